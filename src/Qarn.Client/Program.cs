@@ -1,0 +1,6 @@
+namespace Qarn.Client;
+
+static class Program
+{
+    static int Main() => 0;
+}

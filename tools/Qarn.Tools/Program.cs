@@ -1,0 +1,19 @@
+namespace Qarn.Tools;
+
+static class Program
+{
+    record Tool(string Name, string Arguments, string Purpose, Func<string[], int> Run);
+
+    static readonly Tool[] Tools = [];
+
+    static int Main(string[] args)
+    {
+        Tool? chosen = Array.Find(Tools, tool => tool.Name == args.FirstOrDefault());
+        if (chosen != null)
+            return chosen.Run(args[1..]);
+
+        foreach (Tool tool in Tools)
+            Console.Error.WriteLine($"{tool.Name + " " + tool.Arguments, -28} {tool.Purpose}");
+        return 2;
+    }
+}
