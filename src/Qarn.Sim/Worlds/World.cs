@@ -1,0 +1,154 @@
+namespace Qarn.Sim;
+
+/// <summary>
+/// The whole shared world. Every client runs the same one from the same seed and commands, so it counts in integers,
+/// walks its lists in order and draws only from its own generator. Checks and commands answer null when all is well,
+/// else a sentence that says why not.
+/// </summary>
+public sealed partial class World
+{
+    /// <summary>The battle camp of neutral garrisons.</summary>
+    public const int GarrisonCamp = 100;
+
+    internal uint rng;
+
+    int wilds = -1;
+    Dictionary<int, List<int>>? ownedCache;
+    long ownedCacheMs = -1;
+    DesignTable? designs;
+
+    /// <summary>The battlefield that a cell's design gives it, if any.</summary>
+    public Func<int, FieldPlan?>? FieldFor;
+
+    public World(WorldMap map, uint seed)
+    {
+        Map = map;
+        Owner = new int[map.Count];
+        Array.Fill(Owner, -1);
+        rng = Math.Max(1, seed);
+    }
+
+    public int Centre => Map.Width * (Map.Height / 2) + Map.Width / 2;
+
+    /// <summary>The player who owns the raiding armies, or -1 before there are any.</summary>
+    public int Wilds => wilds;
+
+    public DesignTable? Designs
+    {
+        get => designs;
+        set
+        {
+            designs = value;
+            FieldFor = value == null ? null : cell => value.For(Map, cell);
+        }
+    }
+
+    /// <summary>The next draw, from 0 to n - 1; all 32 bits of it when n is 0.</summary>
+    public int Rand(int n)
+    {
+        uint state = NextRandom();
+        return (int)(n == 0 ? state : state % (uint)n);
+    }
+
+    /// <summary>Steps the generator once and gives its new state.</summary>
+    internal uint NextRandom()
+    {
+        rng ^= rng << 13;
+        rng ^= rng >> 17;
+        rng ^= rng << 5;
+        return rng;
+    }
+
+    /// <summary>A new player, as yet without capital, realm or army.</summary>
+    public WorldPlayer AddPlayer(string name, bool bot)
+    {
+        var player = new WorldPlayer
+        {
+            Id = Players.Count,
+            Name = name,
+            Bot = bot,
+            Seeing = new short[Map.Count],
+            Seen = new byte[Map.Count],
+        };
+        Players.Add(player);
+        return player;
+    }
+
+    public int EnsureWilds()
+    {
+        if (wilds < 0)
+            wilds = AddPlayer("Outlaws", bot: true).Id;
+        return wilds;
+    }
+
+    public int Outlaws() => EnsureWilds();
+
+    public bool IsPlayer(int player) => (uint)player < (uint)Players.Count;
+
+    public bool IsWild(int player) => player >= 0 && player == wilds;
+
+    public bool Human(int player) => IsPlayer(player) && !Players[player].Bot;
+
+    public bool Allies(int a, int b) =>
+        a != b && IsPlayer(a) && IsPlayer(b) && Players[a].Team != 0 && Players[a].Team == Players[b].Team;
+
+    public bool OnMap(int cell) => (uint)cell < (uint)Map.Count;
+
+    public Realm? RealmOf(int player) => (uint)player < (uint)Realms.Count ? Realms[player] : null;
+
+    /// <summary>The camp in which a player's soldiers fight.</summary>
+    public static int CampOf(int player) => player + 1;
+
+    public static int PlayerOf(int camp) => camp is < 1 or GarrisonCamp ? -1 : camp - 1;
+
+    /// <summary>The army with that id, if it is the player's.</summary>
+    public WorldArmy? ArmyOf(int player, int id)
+    {
+        foreach (WorldArmy army in Armies)
+        {
+            if (army.Id == id)
+                return army.Owner == player ? army : null;
+        }
+        return null;
+    }
+
+    /// <summary>The player's cells in ascending order. The list is shared: only read it.</summary>
+    public List<int> OwnedCells(int player)
+    {
+        if (ownedCache == null || ownedCacheMs != TimeMs)
+        {
+            ownedCache = [];
+            ownedCacheMs = TimeMs;
+        }
+        if (!ownedCache.TryGetValue(player, out List<int>? cells))
+            ownedCache[player] = cells = FindOwnedCells(player);
+        return cells;
+    }
+
+    /// <summary>Gives a cell to a player, whoever owned it.</summary>
+    public void Claim(WorldPlayer player, int cell)
+    {
+        if (Owner[cell] == player.Id)
+            return;
+        if (Owner[cell] >= 0)
+        {
+            WorldPlayer previous = Players[Owner[cell]];
+            previous.Tiles--;
+            AddVision(previous, cell, VisionLand, -1);
+        }
+        ownedCache = null;
+        Owner[cell] = player.Id;
+        player.Tiles++;
+        AddVision(player, cell, VisionLand, +1);
+        OwnerChanges.Add(cell);
+    }
+
+    // A realm is a speck on the map, so this leaps from one of its cells to the next with a vector search.
+    List<int> FindOwnedCells(int player)
+    {
+        List<int> cells = [];
+        for (int cell = Array.IndexOf(Owner, player); cell >= 0; cell = Array.IndexOf(Owner, player, cell + 1))
+            cells.Add(cell);
+        return cells;
+    }
+}
