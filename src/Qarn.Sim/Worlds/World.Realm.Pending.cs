@@ -3,6 +3,8 @@ namespace Qarn.Sim;
 // Stand-ins: delete this file when the economy and the policies land.
 public sealed partial class World
 {
+    public static int KindEra(int kind) => 1;
+
     public static int PlotRate(int level) => level * (5 * level + 95) * 20 / 100;
 
     public static int MarketGoldAt(int level) => 10 + (50 * (Math.Clamp(level, 1, 20) - 1) * 2 + 19) / 38;

@@ -1,0 +1,138 @@
+using static Qarn.Sim.UnitKind;
+
+namespace Qarn.Sim;
+
+public static partial class HeroSkills
+{
+    // Portrait and job, then the active skill, then the passive. The texts give the numbers of rank 1.
+    // csharpier-ignore
+    internal static readonly NewHero[] NewHeroes =
+    [
+        new(1111, "Yorin Steadfast", Knight,
+            "Repay the Nation", Rage: 20, "\"Serve the country with utmost loyalty\": allies within 3 regain 10% of their health and deal +15% for 6 s",
+            "Shake the Mountain", "while he stands, stuns and slows on the soldiers of his troop are lifted each second"),
+        new(1112, "Tomoro the Patient", Knight,
+            "Patience of Edo", Rage: 22, "the turncoats of Sekigahara: 2 enemy soldiers within 4 lay down their arms for 4 s, and the enemies beside them take +20%",
+            "Bide the Time", "takes 30% less for the first 20 s of a battle, then deals +20%"),
+        new(1113, "Rodrec Evermount", Knight,
+            "Champion's Charge", Rage: 20, "charges the enemy hero within 5 (else the strongest): 200% and stun 1 s; riders of his troop deal +15% for 5 s",
+            "Victory After Death", "when he falls, his troop deals +20% and takes 10% less for 10 s"),
+        new(1114, "Admiral Sunho", Guardian,
+            "Turtle Ship", Rage: 22, "the turtle ships: he and allies within 2 take 60% less from arrows and bolts and 10% less from blows for 6 s",
+            "Thirteen Ships", "+3% defence for each enemy more than his troop has, up to +30%"),
+        new(1115, "Publio Swiftlane", Hoplite,
+            "Zama Manoeuvre", Rage: 20, "the lanes at Zama: allies within 3 take 30% less for 4 s, and enemies within 3 are slowed 30% for 6 s",
+            "Bane of Generals", "the soldiers of his troop take 15% less from enemy heroes"),
+        new(1116, "King Aldemar", Crusader,
+            "Oath of the Paladins", Rage: 22, "up to 3 Knights of his troop within 4 deal +30% and regain 5% of their health a second for 5 s",
+            "Banner of Many Lands", "allied soldiers within 3 deal +5%, +8% if his troop holds 3 kinds or more"),
+        new(1117, "Sister Maribel", Paladin,
+            "Lamp in the Night", Rage: 24, "the 3 most hurt allies within 4 heal 30% of their health and can't fall below 1 HP for 3 s (waits for someone hurt)",
+            "Sanitary Reform", "allies within 3 regain 1% of their health a second"),
+        new(1118, "Maelis the Splendid", Sentinel,
+            "Splendid Charge", Rage: 20, "rides through up to 3 enemies in a line, 160% each",
+            "Vengeance of Xiliang", "+25% damage to enemies that have felled someone this battle"),
+        new(1211, "Targun Windrider", Barbarian,
+            "Feigned Retreat", Rage: 20, "the Mongol feigned retreat: his troop moves 30% faster for 4 s, and enemies within 4 take +25% for 4 s",
+            "Endless Horde", "riders of his troop move 15% faster and deal +10%"),
+        new(1212, "Ulzar Grassbane", Barbarian,
+            "Scourge of the Plains", Rage: 18, "enemy soldiers within 3 deal 25% less for 5 s; those under half health are stunned 1.5 s",
+            "Where My Horse Treads", "enemies he strikes heal 50% less for 5 s"),
+        new(1213, "Sigvar Saltbeard", Barbarian,
+            "Viking Raid", Rage: 16, "leaps onto the farthest enemy archer or mage within 6 for 220% and stuns it 1 s",
+            "Shield Wall", "Barbarians of his troop standing beside another of his troop take 10% less damage"),
+        new(1214, "Lorcan Skyspear", Berserker,
+            "Sky Piercer", Rage: 15, "Sky Piercer, his halberd: 180% to every enemy within 1, and the enemy hero within 2 is stunned 1.5 s",
+            "Unrivalled", "+30% damage, but the soldiers of his troop take 5% more"),
+        new(1215, "Fergal Bellow", Reaver,
+            "Roar at Changban Bridge", Rage: 16, "a roar that halts armies: enemies within 3 are stunned 1.5 s, and he takes 30% less for 4 s",
+            "Drunken Fury", "below half health he swings 20% faster"),
+        new(1216, "Brother Gonbei", Skullcrusher,
+            "Gojō Bridge", Rage: 16, "the duel on Gojō Bridge: 120% to every enemy within 1, and he takes 40% less for 6 s",
+            "Standing Death", "once a battle, a blow that would fell him leaves him standing at 1 HP"),
+        new(1217, "Lord Kazuro", Warlord,
+            "Rule by Force", Rage: 18, "the volleys at Nagashino: ranged soldiers of his troop shoot three times as fast for 2.5 s",
+            "Shadow of the Tyrant", "enemies within 2 deal 10% less"),
+        new(1218, "Haldor Boatburner", Bloodreaver,
+            "Break the Cauldrons", Rage: 16, "break the cauldrons, sink the boats: his troop deals +30% and heals 20% of its damage for 6 s",
+            "Mountain Mover", "+3% attack for each enemy he fells, up to +30%"),
+        new(1310, "Jorun Farflight", Ranger,
+            "Farthest Flight", Rage: 10, "an arrow at each of the 3 farthest enemies within reach, 150% each",
+            "Master of the Bow", "Rangers of his troop deal +10%"),
+        new(1311, "Yoshen Wavebow", Ranger,
+            "The Fan at Yashima", Rage: 11, "one shot at the farthest enemy within his reach + 3 for 280%; allies within 3 deal +10% for 5 s",
+            "Steady Breath", "+20% crit chance on targets more than 4 cells away"),
+        new(1312, "Dell Foxcap", Ranger,
+            "Remember the Alamo", Rage: 12, "the last stand at the Alamo: for 6 s he can't fall below 1 HP and shoots twice as fast",
+            "Wild Frontier", "+15% damage against beasts and raiders"),
+        new(1313, "Hayato Nightstep", CrossbowRanger,
+            "Shadow Bolts", Rage: 10, "a ninja's shadow: he takes 90% less for 2 s and fires 4 bolts at the enemy hero (else the strongest) within reach, 80% each",
+            "Iga Escort", "allies within 2 take 10% less from heroes"),
+        new(1314, "Nyssa Smokeleaf", ToxicRanger,
+            "Night Raid", Rage: 11, "smoke on the most crowded enemies within reach: those within 1 are poisoned 25% a second for 4 s and miss 30% more",
+            "Strike Unseen", "+20% damage to enemies that are poisoned or blinded"),
+        new(1315, "Queen Nefaris", ToxicRanger,
+            "The Poisoned Cup", Rage: 12, "the enemy hero (else the strongest) is poisoned 40% a second for 5 s, and its healing halved",
+            "Fatal Charm", "the first enemy hero to strike her each battle is charmed for 2 s"),
+        new(1316, "Colonel Burlap", Hunter,
+            "Rough Riders", Rage: 11, "the charge up San Juan Hill: his troop moves 40% faster and deals +20% for 5 s",
+            "Big Stick", "+25% damage to beasts and to enemies above 80% health"),
+        new(1317, "Yarrow Willowshot", Sniper,
+            "A Hundred Paces", Rage: 12, "the willow leaf at a hundred paces: one arrow at the enemy hero (else the strongest) anywhere on the field, 300%, always a crit",
+            "Willow Leaf", "his arrows can't be dodged"),
+        new(1318, "Captain Jiro Ember", FireRanger,
+            "Mandarin Duck Formation", Rage: 12, "the mandarin duck formation: for 6 s the soldiers of his troop take 25% less and deal +15%",
+            "Bane of Pirates", "+20% damage to raiders and pirates; his shots burn 10% a second for 2 s"),
+        new(1409, "Mirela Glowglass", Mage,
+            "Radiance", Rage: 12, "radiance: enemies within 1 of the target burn 20% a second and deal 15% less for 6 s",
+            "Half-life", "her skill needs 15% less rage"),
+        new(1410, "Niko Stormcoil", Mage,
+            "Chain Lightning", Rage: 12, "lightning leaps between up to 6 enemies within 2 of the target, 110% each, stun 0.5 s",
+            "Alternating Current", "a third of his bolts jump to a second enemy for 60%"),
+        new(1411, "Sage Haneul", Mage,
+            "Hangul", Rage: 14, "Hangul, the alphabet he gave his people: allies within 4 gain 10 rage, and their next skill needs 20% less for 6 s",
+            "Hall of Worthies", "Mages and job soldiers of his troop deal +10%"),
+        new(1412, "Silas Showstone", Wizard,
+            "One More Thing", Rage: 10, "\"one more thing\": allies within 4 deal +20% and swing 10% faster for 5 s",
+            "Reality Distortion Field", "allies within 2 dodge 10% of blows and swing 10% faster"),
+        new(1413, "Seiran Paperfox", Sorcerer,
+            "Onmyōdō", Rage: 12, "his shikigami: allies within 2 take 30% less for 8 s, and the enemies within 1 of the target take 60% three times",
+            "Exorcist", "every 5 s he lifts the stuns, slows and curses from the most hindered ally within 3"),
+        new(1414, "Lady Adelind", Sorcerer,
+            "The First Program", Rage: 12, "the first program, a loop: for 6 s each of her bolts repeats on another enemy beside its target at 70%",
+            "Poetical Science", "each named skill an allied hero lands within 4 gives her 5 rage"),
+        new(1415, "Tobias Lampwright", Archmage,
+            "The Light Bulb", Rage: 15, "the electric light of Menlo Park: allies within 2 of him and of the target deal +15% for 8 s",
+            "99% Perspiration", "+2% damage for each 10 s of battle, up to +20%"),
+        new(1416, "Roal Frostfarer", Cryomancer,
+            "To the South Pole", Rage: 13, "a polar blizzard: enemies within 3 of the target are slowed 50% and take 15% a second for 6 s",
+            "First to the South Pole", "slows on him and his troop are lifted each second"),
+        new(1417, "Zorin Flamesail", Pyromancer,
+            "Fire at Red Cliffs", Rage: 13, "the fire ships: 130% to every enemy on a line of 6 through the target, burning 20% a second for 3 s",
+            "Rivalry", "each enemy named skill landed within 4 gives him 3 rage"),
+        new(1418, "Alfie Shortfuse", Pyromancer,
+            "Dynamite", Rage: 12, "dynamite: 4 sticks on enemies within 2 of the target, 140% each and 50% to their neighbours",
+            "The Prize", "allied heroes in the battle gain 10% more XP"),
+    ];
+
+    /// <summary>Whether the portrait is one of the newer ones, whose signatures are data.</summary>
+    public static bool IsNew(int portrait) =>
+        portrait is (>= 1111 and <= 1118) or (>= 1211 and <= 1218) or (>= 1310 and <= 1318) or (>= 1409 and <= 1418);
+
+    private static void AddNewKits()
+    {
+        foreach (NewHero hero in NewHeroes)
+            K(hero.Portrait, hero.Job, hero.Active, hero.Rage, hero.ActiveText, hero.Passive, hero.PassiveText);
+    }
+
+    internal sealed record NewHero(
+        int Portrait,
+        string Name,
+        int Job,
+        string Active,
+        int Rage,
+        string ActiveText,
+        string Passive,
+        string PassiveText
+    );
+}

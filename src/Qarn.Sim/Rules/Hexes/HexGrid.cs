@@ -1,0 +1,91 @@
+namespace Qarn.Sim;
+
+/// <summary>
+/// A battlefield: the hexagon of cells around the origin, numbered densely (by Q, then by R) so that every per-cell
+/// table of a battle is a flat array.
+/// </summary>
+public sealed class HexGrid
+{
+    private const int Sides = 6;
+    private const int Outside = -1;
+
+    public readonly int Radius;
+    public readonly Hex[] Cells;
+
+    /// <summary>Entry cell * 6 + direction is that neighbour's cell number, or -1 beyond the rim.</summary>
+    public readonly int[] Neighbors;
+
+    private readonly int[] index;
+    private readonly int side;
+
+    public HexGrid(int radius)
+    {
+        Radius = radius;
+        side = 2 * radius + 1;
+        index = new int[side * side];
+        Cells = new Hex[3 * radius * (radius + 1) + 1];
+        Neighbors = new int[Cells.Length * Sides];
+        NumberCells();
+        LinkNeighbors();
+    }
+
+    public int Count => Cells.Length;
+
+    /// <summary>The hex's cell number, or -1 when it lies outside the grid.</summary>
+    public int IndexOf(Hex h) => Within(h.Q) && Within(h.R) ? index[SlotOf(h)] : Outside;
+
+    public int Distance(int a, int b) => Hex.Distance(Cells[a], Cells[b]);
+
+    /// <summary>
+    /// The cells along the side between the corners in directions edge and edge + 1: the outermost ring first, and
+    /// each ring from its middle to its corners.
+    /// </summary>
+    public List<int> EdgeCells(int edge, int depth)
+    {
+        var cells = new List<int>();
+        for (int row = 0; row < depth && row < Radius; row++)
+            AddSide(cells, edge, ring: Radius - row);
+        return cells;
+    }
+
+    private void AddSide(List<int> cells, int edge, int ring)
+    {
+        Hex corner = Hex.Directions[edge] * ring;
+        Hex along = Hex.Directions[(edge + 1) % Sides] - Hex.Directions[edge];
+        var row = new (int OffMiddle, int Cell)[ring + 1];
+        for (int step = 0; step <= ring; step++)
+            row[step] = (Math.Abs(2 * step - ring), IndexOf(corner + along * step));
+
+        Array.Sort(row);
+        foreach (var (_, cell) in row)
+            cells.Add(cell);
+    }
+
+    private void NumberCells()
+    {
+        Array.Fill(index, Outside);
+        int next = 0;
+        for (int q = -Radius; q <= Radius; q++)
+        {
+            for (int r = Math.Max(-Radius, -Radius - q); r <= Math.Min(Radius, Radius - q); r++)
+            {
+                Cells[next] = new Hex(q, r);
+                index[SlotOf(Cells[next])] = next;
+                next++;
+            }
+        }
+    }
+
+    private void LinkNeighbors()
+    {
+        for (int cell = 0; cell < Cells.Length; cell++)
+        {
+            for (int direction = 0; direction < Sides; direction++)
+                Neighbors[cell * Sides + direction] = IndexOf(Cells[cell].Neighbor(direction));
+        }
+    }
+
+    private bool Within(int coordinate) => coordinate >= -Radius && coordinate <= Radius;
+
+    private int SlotOf(Hex hex) => (hex.Q + Radius) * side + hex.R + Radius;
+}

@@ -1,0 +1,118 @@
+namespace Qarn.Sim;
+
+/// <summary>The monsters that defend designed tiles and come out of lairs, in three families.</summary>
+public static class Monsters
+{
+    public const int FirstId = 7101;
+
+    private const int MaxLevel = 10;
+    private const int PercentPerLevel = 40;
+    private const int AttackSpeed = 6;
+
+    // csharpier-ignore
+    public static readonly string[] Big =
+    [
+        "Alien", "Birb", "BlueDemon", "Bunny", "Cactoro", "Demon", "Dino", "Fish", "Frog", "Monkroose",
+        "MushroomKing", "Ninja", "Orc", "Orc_Skull", "Tribal", "Yeti",
+    ];
+
+    // csharpier-ignore
+    public static readonly string[] Blob =
+    [
+        "Alien", "Birb", "Cactoro", "Cat", "Chicken", "Dog", "Fish", "GreenBlob", "GreenSpikyBlob", "Mushnub",
+        "Mushnub_Evolved", "Ninja", "Orc", "Pigeon", "PinkBlob", "Wizard", "Yeti",
+    ];
+
+    // csharpier-ignore
+    public static readonly string[] Flying =
+    [
+        "Alpaking", "Alpaking_Evolved", "Armabee", "Armabee_Evolved", "Demon", "Dragon", "Dragon_Evolved", "Ghost",
+        "Ghost_Skull", "Glub", "Glub_Evolved", "Goleling", "Goleling_Evolved", "Hywirl", "Pigeon", "Squidle",
+        "Tribal",
+    ];
+
+    // csharpier-ignore
+    private static readonly HashSet<string> Bosses =
+    [
+        "Big MushroomKing", "Big Demon", "Big Yeti", "Big Orc_Skull", "Blob Mushnub_Evolved", "Blob GreenSpikyBlob",
+        "Flying Dragon_Evolved", "Flying Goleling_Evolved", "Flying Ghost_Skull", "Flying Armabee_Evolved",
+        "Flying Alpaking_Evolved", "Flying Glub_Evolved",
+    ];
+
+    // csharpier-ignore-start
+    //                                              vel   hp  atk  rng  swing  hit  shot  bullet
+    private static readonly Stats BigStats    = new( 75, 600,  25,   1,  1100, 650,    0, 0);
+    private static readonly Stats BlobStats   = new(100,  90,   8,   1,   800, 500,    0, 0);
+    private static readonly Stats WizardStats = new(100,  80,   9,   3,     0, 500,  400, Bullets.Bolt);
+    private static readonly Stats FlyingStats = new(130, 220,  14,   1,   900, 520,    0, 0);
+    // csharpier-ignore-end
+
+    private static readonly PawnDef[] Rows = Make();
+
+    /// <summary>The level-1 rows in id order.</summary>
+    public static IReadOnlyList<PawnDef> All => Rows;
+
+    public static bool IsMonster(int id) => id >= FirstId && id < FirstId + Rows.Length;
+
+    /// <summary>The shared row at level 1, a new record above it; any level is clamped to 1 to 10.</summary>
+    public static PawnDef? Get(int id, int level)
+    {
+        if (!IsMonster(id))
+            return null;
+        PawnDef row = Rows[id - FirstId];
+        level = Math.Clamp(level, 1, MaxLevel);
+        if (level == 1)
+            return row;
+        int percent = 100 + PercentPerLevel * (level - 1);
+        return row.With(level: level, hp: row.Hp * percent / 100, attack: row.Attack * percent / 100);
+    }
+
+    /// <summary>The id of a full name such as "Big Alien", or 0.</summary>
+    public static int IdOf(string? name) => Array.Find(Rows, row => row.Name == name)?.Id ?? 0;
+
+    private static PawnDef[] Make()
+    {
+        (string Name, Stats Stats)[] monsters =
+        [
+            .. Big.Select(name => ($"Big {name}", BigStats)),
+            .. Blob.Select(name => ($"Blob {name}", name == "Wizard" ? WizardStats : BlobStats)),
+            .. Flying.Select(name => ($"Flying {name}", FlyingStats)),
+        ];
+        return [.. monsters.Select((monster, place) => monster.Stats.Row(FirstId + place, monster.Name))];
+    }
+
+    private sealed record Stats(
+        int Velocity,
+        int Hp,
+        int Attack,
+        int Range,
+        int SwingMs,
+        int HitMs,
+        int BulletSpeed,
+        int BulletId
+    )
+    {
+        public PawnDef Row(int id, string name)
+        {
+            var row = new PawnDef(
+                id,
+                level: 1,
+                name,
+                PawnType.Monster,
+                Velocity,
+                AttackSpeed,
+                Hp,
+                Attack,
+                Range,
+                SwingMs,
+                HitMs,
+                BulletSpeed,
+                BulletId,
+                attackRestrain: [],
+                defenseRestrain: [],
+                mounted: false
+            );
+            return Bosses.Contains(name) ? row.With(hp: Hp * 3 / 2, attack: Attack * 3 / 2) : row;
+        }
+    }
+}
