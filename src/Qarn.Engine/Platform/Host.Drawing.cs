@@ -1,0 +1,47 @@
+using Qarn.Engine.Assets;
+using Qarn.Engine.Rendering;
+using Qarn.Engine.Scenes;
+
+namespace Qarn.Engine.Platform;
+
+public abstract partial class Host
+{
+    readonly List<Action<Texture>> screenshots = [];
+
+    /// <summary>Null until something has needed the graphics card.</summary>
+    public GraphicsDevice? Graphics { get; protected set; }
+
+    protected bool HasPendingScreenshots => screenshots.Count > 0;
+
+    /// <summary>The graphics card, started if need be; null for a headless host on a machine without one.</summary>
+    public virtual GraphicsDevice? TryGetGraphics() => Graphics;
+
+    /// <summary>Hands over the picture drawn at the end of this frame.</summary>
+    public void Capture(Action<Texture> receive) => screenshots.Add(receive);
+
+    /// <summary>Writes the picture drawn at the end of this frame to a PNG file.</summary>
+    public void Screenshot(string path) => Capture(picture => Png.Save(picture, path));
+
+    protected void Draw()
+    {
+        if (TryGetGraphics() is not { } graphics)
+        {
+            Log.Error("No picture can be taken: OpenGL 3.3 is not available.");
+            screenshots.Clear();
+            return;
+        }
+        bool captured = screenshots.Count > 0;
+        Log.Guard(
+            (graphics, Display, captured),
+            static frame => frame.graphics.DrawFrame(frame.Display.Width, frame.Display.Height, frame.captured)
+        );
+        Log.Raise(DrawOverlay, graphics);
+        if (!captured)
+            return;
+        Texture picture = graphics.ReadFrame();
+        Action<Texture>[] receivers = [.. screenshots];
+        screenshots.Clear();
+        foreach (Action<Texture> receive in receivers)
+            Log.Guard(picture, receive);
+    }
+}

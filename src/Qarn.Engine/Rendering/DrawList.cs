@@ -1,0 +1,76 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Qarn.Engine.Maths;
+
+namespace Qarn.Engine.Rendering;
+
+/// <summary>One submesh to be drawn some number of times.</summary>
+public readonly record struct DrawCall(
+    Mesh Mesh,
+    int Submesh,
+    Material Material,
+    int Count,
+    int Layer,
+    bool CastsShadows
+)
+{
+    internal int FirstInstance { get; init; }
+    internal int FirstBone { get; init; }
+    internal int BoneCount { get; init; }
+}
+
+/// <summary>Draws and their instances, kept in lists that are reused from frame to frame.</summary>
+public sealed class DrawList
+{
+    readonly List<DrawCall> calls = [];
+    readonly List<Instance> instances = [];
+    readonly List<Mat4> bones = [];
+
+    public IReadOnlyList<DrawCall> Calls => calls;
+
+    /// <summary>Where one instance of a call stands.</summary>
+    public Mat4 MatrixOf(in DrawCall call, int instance) => InstancesOf(call)[instance].World;
+
+    internal ReadOnlySpan<Instance> InstancesOf(in DrawCall call) =>
+        CollectionsMarshal.AsSpan(instances).Slice(call.FirstInstance, call.Count);
+
+    internal ReadOnlySpan<Mat4> BonesOf(in DrawCall call) =>
+        CollectionsMarshal.AsSpan(bones).Slice(call.FirstBone, call.BoneCount);
+
+    internal void Add(DrawCall call, ReadOnlySpan<Mat4> matrices, ReadOnlySpan<float> rows, ReadOnlySpan<Vector4> tints)
+    {
+        if (matrices.IsEmpty)
+            return;
+        int first = instances.Count;
+        calls.Add(call with { FirstInstance = first });
+        CollectionsMarshal.SetCount(instances, first + matrices.Length);
+        Span<Instance> added = CollectionsMarshal.AsSpan(instances)[first..];
+        for (int index = 0; index < added.Length; index++)
+            added[index] = new Instance(
+                matrices[index],
+                tints.IsEmpty ? default : tints[index],
+                rows.IsEmpty ? 0 : rows[index]
+            );
+    }
+
+    internal void Add(Renderer renderer, in Mat4 world, ReadOnlySpan<Mat4> skin)
+    {
+        if (renderer.Mesh is not { } mesh)
+            return;
+        for (int submesh = 0; submesh < Math.Min(mesh.SubmeshCount, renderer.Materials.Length); submesh++)
+        {
+            if (renderer.Materials[submesh] is not { } material)
+                continue;
+            var call = new DrawCall(mesh, submesh, material, 1, renderer.Node.Layer, renderer.CastsShadows);
+            Add(call with { FirstBone = bones.Count, BoneCount = skin.Length }, [world], [], []);
+        }
+        bones.AddRange(skin);
+    }
+
+    internal void Clear()
+    {
+        calls.Clear();
+        instances.Clear();
+        bones.Clear();
+    }
+}

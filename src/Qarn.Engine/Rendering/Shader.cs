@@ -1,0 +1,45 @@
+using Qarn.Engine.Maths;
+
+namespace Qarn.Engine.Rendering;
+
+/// <summary>
+/// How a surface is drawn. For <see cref="Prop"/>, <see cref="Crowd"/> and <see cref="Lit"/> the alpha of "_BaseMap"
+/// is no opacity: texels shine by themselves, and bloom, as it falls from 1 to 0.
+/// </summary>
+public sealed class Shader
+{
+    Shader(string name, Blend blend, bool textured)
+    {
+        Name = name;
+        Blend = blend;
+        Defaults.SetColor("_BaseColor", Color.White);
+        Defaults.SetColor("_EmissionColor", Color.Black);
+        Defaults.SetColor("_Tint", Color.White);
+        if (textured)
+            Defaults.SetTexture("_BaseMap", null);
+    }
+
+    /// <summary>Land in linear vertex colours, where alpha 1 marks moving water. Takes the fog of war.</summary>
+    public static Shader Ground { get; } = new("ground", Blend.Opaque, textured: false);
+
+    /// <summary>Scenery: "_BaseMap" × "_BaseColor" × "_Tint" × the vertex colours. Takes the fog of war.</summary>
+    public static Shader Prop { get; } = new("prop", Blend.Opaque, textured: true);
+
+    /// <summary>Unlit, two-sided sRGB vertex colours, blended by their alpha. Takes the fog of war.</summary>
+    public static Shader Overlay { get; } = new("overlay", Blend.Alpha, textured: false);
+
+    /// <summary>Figures posed from "_BoneTex" by each instance's row, and washed towards its tint by the tint's alpha.</summary>
+    public static Shader Crowd { get; } = new("crowd", Blend.Opaque, textured: true);
+
+    /// <summary>Like <see cref="Prop"/>, with a rim light and no fog of war: figures and whatever is shown off the map.</summary>
+    public static Shader Lit { get; } = new("lit", Blend.Opaque, textured: true);
+
+    /// <summary>Unlit, two-sided "_BaseMap" × sRGB vertex colours. It blooms by its colour × "_EmissionColor".</summary>
+    public static Shader Particle { get; } = new("particle", Blend.Alpha, textured: true);
+
+    public string Name { get; }
+
+    internal Blend Blend { get; }
+    internal bool IsUnlit => Blend != Blend.Opaque;
+    internal ShaderProperties Defaults { get; } = new();
+}
