@@ -4,7 +4,10 @@ static class Program
 {
     record Tool(string Name, string Arguments, string Purpose, Func<string[], int> Run);
 
-    static readonly Tool[] Tools = [];
+    static readonly Tool[] Tools =
+    [
+        new("map", "FILE [SEED]", "generates a continent and writes it as a world map file", MapTool.Run),
+    ];
 
     static int Main(string[] args)
     {
