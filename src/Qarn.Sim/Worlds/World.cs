@@ -13,8 +13,7 @@ public sealed partial class World
     internal uint rng;
 
     int wilds = -1;
-    Dictionary<int, List<int>>? ownedCache;
-    long ownedCacheMs = -1;
+    readonly Dictionary<int, List<int>> ownedCache = [];
     DesignTable? designs;
 
     /// <summary>The battlefield that a cell's design gives it, if any.</summary>
@@ -115,11 +114,6 @@ public sealed partial class World
     /// <summary>The player's cells in ascending order. The list is shared: only read it.</summary>
     public List<int> OwnedCells(int player)
     {
-        if (ownedCache == null || ownedCacheMs != TimeMs)
-        {
-            ownedCache = [];
-            ownedCacheMs = TimeMs;
-        }
         if (!ownedCache.TryGetValue(player, out List<int>? cells))
             ownedCache[player] = cells = FindOwnedCells(player);
         return cells;
@@ -136,11 +130,19 @@ public sealed partial class World
             previous.Tiles--;
             AddVision(previous, cell, VisionLand, -1);
         }
-        ownedCache = null;
-        Owner[cell] = player.Id;
+        SetOwner(cell, player.Id);
         player.Tiles++;
         AddVision(player, cell, VisionLand, +1);
         OwnerChanges.Add(cell);
+    }
+
+    /// <summary>The one way to write <see cref="Owner"/> in a running world: it drops what was derived from it.</summary>
+    void SetOwner(int cell, int player)
+    {
+        ownedCache.Remove(Owner[cell]);
+        ownedCache.Remove(player);
+        buildingsByOwnerStale |= BuildingAt(cell).Type != 0;
+        Owner[cell] = player;
     }
 
     // A realm is a speck on the map, so this leaps from one of its cells to the next with a vector search.

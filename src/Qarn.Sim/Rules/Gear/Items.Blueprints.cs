@@ -5,8 +5,8 @@ namespace Qarn.Sim;
 public static partial class Items
 {
     /// <summary>The folders of the two kits of weapon models. Icons are picked by words in a model's name, so they name no weapon.</summary>
-    public const string WeaponKit = "Weapons/";
-    public const string PropKit = "Adventurers/";
+    public const string WeaponKit = ModelPacks.Fantasy + "/";
+    public const string PropKit = ModelPacks.Adventurer + "/";
 
     /// <summary>By kind: the stat that every blueprint has.</summary>
     private static readonly Stat[] BasicStat = [Atk, Hp, Def, Def];

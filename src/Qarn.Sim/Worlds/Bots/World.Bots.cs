@@ -1,0 +1,84 @@
+namespace Qarn.Sim;
+
+// Computer players step inside the world on every client, so each draw below is part of the lockstep.
+public sealed partial class World
+{
+    const int BotThinkMs = 1500;
+    const int BotReach = 4;
+
+    /// <summary>A troop of this size or less walks home rather than attacking.</summary>
+    const int BotRetreatSize = 7;
+
+    // A target's score: the lowest wins.
+    const int ScorePerLandLevel = 3;
+    const int ScorePerStepFromHome = 10;
+    const int ScoreJitter = 3;
+    const int CapitalScore = -30;
+    const int RivalPlotScore = 40;
+
+    // Not the shared scratch list: the attack rules refill that one while this is walked.
+    readonly List<int> botTargets = [];
+
+    /// <summary>One turn of a computer player: build one thing, then give each idle troop an order.</summary>
+    public void BotThink(WorldPlayer bot)
+    {
+        bot.NextThinkMs = TimeMs + BotThinkMs + Rand(BotThinkMs);
+        if (bot.Capital < 0)
+            return;
+        BotBuild(bot);
+        for (int index = 0; index < Armies.Count; index++)
+        {
+            var troop = Armies[index];
+            if (troop.Owner == bot.Id && !troop.Marching && troop.BattleId == 0 && !troop.Posted)
+                BotMove(bot, troop);
+        }
+    }
+
+    // A refused march is simply tried again at the next think.
+    void BotMove(WorldPlayer bot, WorldArmy troop)
+    {
+        bool away = troop.Cell != bot.Capital;
+        int target = away && troop.Size <= BotRetreatSize ? -1 : BotTarget(bot, troop);
+        if (target >= 0)
+            Send(troop, target);
+        else if (away)
+            Send(troop, bot.Capital);
+    }
+
+    /// <summary>The best cell in reach that the troop dares attack, -1 for none.</summary>
+    int BotTarget(WorldPlayer bot, WorldArmy troop)
+    {
+        Map.Around(troop.Cell, BotReach, botTargets);
+        long power = troop.Power;
+        int best = -1;
+        int bestScore = int.MaxValue;
+        foreach (int cell in botTargets)
+        {
+            if (CanAttack(bot.Id, cell) != null || Targeted(cell) || CampAt(cell) != null)
+                continue;
+            int capitalOwner = CapitalOwner(cell);
+            int score =
+                ScorePerLandLevel * Map.Level[cell]
+                + ScorePerStepFromHome * Map.Distance(cell, bot.Capital)
+                + Rand(ScoreJitter);
+            if (Owner[cell] >= 0 || capitalOwner >= 0)
+                score += capitalOwner >= 0 ? CapitalScore : RivalPlotScore;
+
+            // Sizing up the defenders is the dear part, so it is left to the cells that could win.
+            if (score < bestScore && BotDares(power, cell, capitalOwner))
+            {
+                best = cell;
+                bestScore = score;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>A capital takes one and a half times its defence, a neutral plot twice its garrison.</summary>
+    bool BotDares(long power, int cell, int capitalOwner)
+    {
+        if (capitalOwner >= 0)
+            return 2 * power >= 3 * CapitalStrength(capitalOwner);
+        return Owner[cell] >= 0 || power >= 2 * Garrisons.GarrisonPower(GarrisonOf(cell));
+    }
+}

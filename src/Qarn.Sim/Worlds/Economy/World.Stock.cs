@@ -1,0 +1,67 @@
+namespace Qarn.Sim;
+
+// Paying, refunding and storing. Costs are in whole units, a realm's stock in thousandths of one.
+public sealed partial class World
+{
+    const long StockUnit = 1000;
+    const string NoRealm = "no realm";
+
+    /// <summary>The first resource that the realm is short of, as a sentence; null when it can pay.</summary>
+    public static string? Afford(Realm realm, int[] cost)
+    {
+        for (int res = 0; res < Math.Min(Res.Count, cost.Length); res++)
+            if (realm.Amount(res) < cost[res])
+                return $"needs {cost[res] - realm.Amount(res)} more {Res.Names[res].ToLowerInvariant()}";
+        return null;
+    }
+
+    /// <summary>Takes a cost that <see cref="Afford"/> has allowed.</summary>
+    public static void Pay(Realm realm, int[] cost) => AddToStock(realm, cost, -StockUnit);
+
+    /// <summary>Gives a paid cost back, whatever the storage holds.</summary>
+    public static void Refund(Realm realm, int[]? paid) => AddToStock(realm, paid ?? [], StockUnit);
+
+    /// <summary>How much of each capped resource the realm can store, in whole units.</summary>
+    public int StorageOf(Realm realm) =>
+        MorePercent(
+            HallStorage[realm.HallLevel] * EraStorage[realm.Era],
+            PolicyValue(Realms.IndexOf(realm), Policies.HiddenProwess)
+        );
+
+    /// <summary>Adds thousandths of a resource as far as there is room, and returns how many went in.</summary>
+    public long Gain(Realm realm, int res, long amount)
+    {
+        if (Res.Capped(res))
+            amount = Math.Min(amount, StorageOf(realm) * StockUnit - realm.Stock[res]);
+        if (amount < 1)
+            return 0;
+        realm.Stock[res] += amount;
+        return amount;
+    }
+
+    /// <summary>A full cost vector of the four common resources.</summary>
+    static int[] Price(int food = 0, int wood = 0, int stone = 0, int gold = 0)
+    {
+        var cost = new int[Res.Count];
+        cost[Res.Food] = food;
+        cost[Res.Wood] = wood;
+        cost[Res.Stone] = stone;
+        cost[Res.Gold] = gold;
+        return cost;
+    }
+
+    /// <summary>Pays the cost, or says what is short.</summary>
+    static string? Charge(Realm realm, int[] cost)
+    {
+        if (Afford(realm, cost) is { } shortage)
+            return shortage;
+        Pay(realm, cost);
+        return null;
+    }
+
+    static void AddToStock(Realm realm, int[] amounts, long factor)
+    {
+        for (int res = 0; res < Math.Min(Res.Count, amounts.Length); res++)
+            realm.Stock[res] += amounts[res] * factor;
+    }
+}
