@@ -4,6 +4,7 @@ namespace Qarn.Sim;
 public sealed partial class Battle
 {
     public readonly List<Fighter> Fighters = [];
+    public int HorsesLost;
 }
 
 public sealed class Fighter
@@ -16,6 +17,10 @@ public sealed class Fighter
     public bool IsDoor;
     public bool IsTower;
     public int Xp;
+    public bool Carries;
+    public int SecondKind;
+    public int ThirdKind;
+    public int[]? Gear;
 }
 
 public static class Scenarios

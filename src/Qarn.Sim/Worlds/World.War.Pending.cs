@@ -38,6 +38,8 @@ public sealed partial class World
 
     public void Settle(WorldArmy army, int unit, int job) { }
 
+    public static int CarrierOf(WorldArmy army) => army.Exclusive is null ? -1 : army.ExclusiveUnit;
+
     public static void FitHealth(WorldArmy army) { }
 
     public void TickMasons() { }

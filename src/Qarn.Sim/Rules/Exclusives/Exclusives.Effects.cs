@@ -14,15 +14,15 @@ public static partial class Exclusives
     public const int FxVsRanger = 9;
     public const int FxVsMage = 10;
 
-    private const int EffectKinds = FxVsMage;
-    private const int EffectsPerRoll = 2;
+    const int EffectKinds = FxVsMage;
+    const int EffectsPerRoll = 2;
 
     /// <summary>By tier: per mille of a rolled value that the weapon has.</summary>
-    private static readonly int[] Scale = [0, 1000, 1250, 1500, 2000];
+    static readonly int[] Scale = [0, 1000, 1250, 1500, 2000];
 
     /// <summary>By effect kind: what a roll gives before it is scaled.</summary>
     // csharpier-ignore
-    private static readonly (int Min, int Max, string Text)[] Range =
+    static readonly (int Min, int Max, string Text)[] Range =
     [
         ( 0,   0, ""),
         (40,  80, " attack"),
@@ -137,10 +137,9 @@ public static partial class Exclusives
     public static string EffectText(int kind, int value) =>
         IsEffect(kind) ? $"{(kind == FxGuard ? '-' : '+')}{Decimals.Tenths(value)}%{Range[kind].Text}" : "";
 
-    private static bool IsEffect(int kind) => kind is >= FxAttack and <= EffectKinds;
+    static bool IsEffect(int kind) => kind is >= FxAttack and <= EffectKinds;
 
-    private static bool HasPair(int[] effects, int pair) => pair >= 0 && pair < effects.Length / 2;
+    static bool HasPair(int[] effects, int pair) => pair >= 0 && pair < effects.Length / 2;
 
-    private static int Rescaled(int value, int from, int to) =>
-        value * Scale[Math.Max(1, to)] / Scale[Math.Max(1, from)];
+    static int Rescaled(int value, int from, int to) => value * Scale[Math.Max(1, to)] / Scale[Math.Max(1, from)];
 }

@@ -3,7 +3,7 @@ namespace Qarn.Sim;
 // How an account raises a weapon from fragments.
 public static partial class Exclusives
 {
-    private const int Certain = 100000;
+    const int Certain = 100000;
 
     /// <summary>By tier: the fragments that the next repair or redraw costs.</summary>
     public static readonly int[] Cost = [5, 5, 8, 12];
@@ -45,9 +45,9 @@ public static partial class Exclusives
     /// <summary>Redraws left until a rise is certain; 0 when the weapon cannot be redrawn.</summary>
     public static int GuaranteedIn(ExclusiveRecord e) => CanRedraw(e) ? Math.Max(1, PityAt[e.Tier - 1] - e.Pity) : 0;
 
-    private static bool CanRedraw(ExclusiveRecord weapon) => weapon.Tier is >= 1 and < MaxTier;
+    static bool CanRedraw(ExclusiveRecord weapon) => weapon.Tier is >= 1 and < MaxTier;
 
-    private static void Redraw(ExclusiveRecord weapon, Func<int, int> random)
+    static void Redraw(ExclusiveRecord weapon, Func<int, int> random)
     {
         weapon.Redraws++;
         if (random(Certain) < ChanceNow(weapon) || GuaranteedIn(weapon) == 1)
@@ -56,7 +56,7 @@ public static partial class Exclusives
             weapon.Pity++;
     }
 
-    private static void Rise(ExclusiveRecord weapon, int[] effects)
+    static void Rise(ExclusiveRecord weapon, int[] effects)
     {
         weapon.Tier++;
         weapon.Pity = 0;

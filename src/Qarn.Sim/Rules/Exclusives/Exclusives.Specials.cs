@@ -5,10 +5,10 @@ namespace Qarn.Sim;
 // From its second tier a weapon adds a special that belongs to its unit kind, and at the top tier a second one.
 public static partial class Exclusives
 {
-    private const int SpecialTier = 2;
+    const int SpecialTier = 2;
 
     // csharpier-ignore
-    private static readonly (int Kind, WeaponMods Level1, WeaponMods Level2)[] Specials =
+    static readonly (int Kind, WeaponMods Level1, WeaponMods Level2)[] Specials =
     [
         (Barbarian,      new() { Bonus = 100 },                 new() { Bonus = 200 }),
         (Berserker,      new() { Lifesteal = 100 },             new() { Lifesteal = 150, Bonus = 100 }),
@@ -37,7 +37,7 @@ public static partial class Exclusives
     ];
 
     // csharpier-ignore
-    private static readonly (int Kind, WeaponMods Gift)[] SecondSpecials =
+    static readonly (int Kind, WeaponMods Gift)[] SecondSpecials =
     [
         (Barbarian,      new() { KillHeal = 80 }),
         (Berserker,      new() { Execute = 300 }),
@@ -85,9 +85,9 @@ public static partial class Exclusives
         }
     }
 
-    private static int SpecialLevel(int tier) => tier > SpecialTier ? 2 : 1;
+    static int SpecialLevel(int tier) => tier > SpecialTier ? 2 : 1;
 
-    private static void Grant(WeaponMods mods, WeaponMods gift)
+    static void Grant(WeaponMods mods, WeaponMods gift)
     {
         mods.Bonus += gift.Bonus;
         mods.Beast += gift.Beast;

@@ -2,7 +2,7 @@ namespace Qarn.Sim;
 
 public static partial class Exclusives
 {
-    private const int WildHigh = JobSkills.WildLow + JobSkills.WildSpread - 1;
+    const int WildHigh = JobSkills.WildLow + JobSkills.WildSpread - 1;
 
     /// <summary>The specials of a kind's weapon at a tier, in words; null below the tier that has the first.</summary>
     public static string? SpecialText(int id, int tier)
@@ -47,7 +47,7 @@ public static partial class Exclusives
         p.AddRange(rows.Where(row => row.Value > 0).Select(row => row.Phrase));
     }
 
-    private static string SecondText(int id)
+    static string SecondText(int id)
     {
         var second = new WeaponMods();
         Second(second, id);
@@ -56,5 +56,5 @@ public static partial class Exclusives
         return string.Join(", ", phrases);
     }
 
-    private static string Longer(int ms) => ms > 0 ? $", {Decimals.Seconds(ms)} s longer" : "";
+    static string Longer(int ms) => ms > 0 ? $", {Decimals.Seconds(ms)} s longer" : "";
 }

@@ -13,9 +13,9 @@ public static partial class Exclusives
     /// <summary>Per mille that a Chosen weapon adds against the line that its own line beats.</summary>
     public const int ChosenCounter = 350;
 
-    private const int ShortestTiming = 500;
-    private const int GuardianSpeed = 1111;
-    private const int SorcererHaste = 100;
+    const int ShortestTiming = 500;
+    const int GuardianSpeed = 1111;
+    const int SorcererHaste = 100;
 
     /// <summary>By tier. Tiers count up in worth while their names count down.</summary>
     public static readonly string[] TierName = ["Damaged", "Tier 3", "Tier 2", "Tier 1", "Chosen"];

@@ -65,7 +65,7 @@ public static partial class SmithExclusives
 
     /// <summary>Puts a kind's fixed effect to work. The Hoplite's and the Wizard's change the unit itself instead.</summary>
     // csharpier-ignore
-    private static void AddFixed(WeaponMods mods, int job, int tenths)
+    static void AddFixed(WeaponMods mods, int job, int tenths)
     {
         const int MsPerTenth = 100;
         switch (job)

@@ -25,9 +25,9 @@ public static partial class SmithExclusives
     /// <summary>Whatever gives a forged weapon a chance to stun also gives the stun this much more time.</summary>
     internal const int LeastStunMs = 1000;
 
-    private const int LeastSlowMs = 2000;
-    private const int DoubleBlow = 2000;
-    private const int ExtraStatFactor = 10000;
+    const int LeastSlowMs = 2000;
+    const int DoubleBlow = 2000;
+    const int ExtraStatFactor = 10000;
 
     public static ExclusiveGear Make(int job, int study, int extra, int merge1, int merge2)
     {
@@ -130,16 +130,16 @@ public static partial class SmithExclusives
         return mods;
     }
 
-    private static int FixedAt(int job, int study) =>
+    static int FixedAt(int job, int study) =>
         Fixed.TryGetValue(job, out var effect) ? Tenths(effect.Min, effect.Max, study) : 0;
 
-    private static int BasicAmount(ExclusiveGear weapon, Items.Stat stat) =>
+    static int BasicAmount(ExclusiveGear weapon, Items.Stat stat) =>
         Basic(weapon.Id).Stat == stat ? BasicAt(weapon.Id, StudyOf(weapon)) : 0;
 
-    private static int ExtraAmount(ExclusiveGear weapon, Items.Stat stat) =>
+    static int ExtraAmount(ExclusiveGear weapon, Items.Stat stat) =>
         ExtraOf(weapon) is { } extra && extra.Stat == stat ? extra.Amount : 0;
 
-    private static int? FirstValue(ExclusiveGear weapon, int kind)
+    static int? FirstValue(ExclusiveGear weapon, int kind)
     {
         for (int at = 0; at + 1 < weapon.Effects.Length; at += 2)
         {

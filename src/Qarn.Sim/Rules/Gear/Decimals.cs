@@ -11,5 +11,5 @@ internal static class Decimals
     /// <summary>1500 ms is "1.5".</summary>
     public static string Seconds(int ms) => OneDecimal(ms / 1000m);
 
-    private static string OneDecimal(decimal value) => value.ToString("0.#", CultureInfo.InvariantCulture);
+    static string OneDecimal(decimal value) => value.ToString("0.#", CultureInfo.InvariantCulture);
 }

@@ -6,10 +6,9 @@ internal static class ForgePrices
     public const int WeaponSeconds = 6;
     public const int ArmourSeconds = 10;
 
-    public static int[] Weapon(int tier) => Of(wood: 15, stone: 10, gold: 8, times: tier);
+    public static int[] Weapon(int tier) => Times(Res.Price(wood: 15, stone: 10, gold: 8), tier);
 
-    public static int[] Armour(int tier) => Of(wood: 12, stone: 6, gold: 10, times: tier);
+    public static int[] Armour(int tier) => Times(Res.Price(wood: 12, stone: 6, gold: 10), tier);
 
-    public static int[] Of(int wood, int stone, int gold, int times) =>
-        Res.Of([0, wood * times, stone * times, gold * times]);
+    public static int[] Times(int[] price, int count) => Array.ConvertAll(price, amount => amount * count);
 }

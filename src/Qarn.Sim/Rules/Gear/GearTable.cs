@@ -10,7 +10,7 @@ public static class GearTable
     public const int FirstId = 90000;
     public const int CapeSpeed = 50;
 
-    private const int IdBand = 1000;
+    const int IdBand = 1000;
 
     public static readonly string[] SlotNames = ["", "Head", "Body", "Cape"];
 
@@ -20,10 +20,10 @@ public static class GearTable
     public static readonly int[] CapeDodge = [0, 30, 50, 80];
 
     /// <summary>By the last digit of an id: the line that wears it.</summary>
-    private static readonly int[] Lines = [0, .. Jobs.Basics];
+    static readonly int[] Lines = [0, .. Jobs.Basics];
 
     // csharpier-ignore
-    private static readonly (int Tier, int LineDigit, string[] BySlot)[] Names =
+    static readonly (int Tier, int LineDigit, string[] BySlot)[] Names =
     [
         (1, 0, ["Leather Cap",    "Padded Jerkin",       "Wool Cape"]),
         (2, 1, ["Horned Helm",    "Hide Vest",           "Fur Cloak"]),
@@ -76,7 +76,7 @@ public static class GearTable
 
     public static int Seconds(GearDef g) => ForgePrices.ArmourSeconds * g.Tier;
 
-    private static GearDef Piece(int slot, int tier, int lineDigit, string name) =>
+    static GearDef Piece(int slot, int tier, int lineDigit, string name) =>
         new()
         {
             Id = FirstId + slot * 100 + tier * 10 + lineDigit,

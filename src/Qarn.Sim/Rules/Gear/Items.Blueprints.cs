@@ -9,11 +9,11 @@ public static partial class Items
     public const string PropKit = ModelPacks.Adventurer + "/";
 
     /// <summary>By kind: the stat that every blueprint has.</summary>
-    private static readonly Stat[] BasicStat = [Atk, Hp, Def, Def];
+    static readonly Stat[] BasicStat = [Atk, Hp, Def, Def];
 
     /// <summary>By kind and tier - 1: the range of that stat.</summary>
     // csharpier-ignore
-    private static readonly (int Min, int Max)[][] Basic =
+    static readonly (int Min, int Max)[][] Basic =
     [
         [( 2, 10), ( 6, 18), (12,  30)],
         [(20, 50), (40, 90), (70, 150)],
@@ -60,7 +60,7 @@ public static partial class Items
         Row(28, "mantle",     "Mantle of the Void", Cape,      3, "Item_Flag_02_Purple",      [new(Speed, 3, 8), new(Dodge, 3, 8)]),
     ];
 
-    private static Blueprint Row(int id, string key, string name, int kind, int tier, string model, StatRange[] own)
+    static Blueprint Row(int id, string key, string name, int kind, int tier, string model, StatRange[] own)
     {
         var (min, max) = Basic[kind][tier - 1];
         bool weapon = kind == Weapon;

@@ -3,15 +3,15 @@ namespace Qarn.Sim;
 public static partial class Items
 {
     // A gem raises the stats of its own side: the side's number is the gem's.
-    private const int Neither = NoGem;
-    private const int Defence = Diamond;
-    private const int Offence = Emerald;
+    const int Neither = NoGem;
+    const int Defence = Diamond;
+    const int Offence = Emerald;
 
-    private const int DiamondFactor = 1200;
-    private const int EmeraldFactor = 1300;
+    const int DiamondFactor = 1200;
+    const int EmeraldFactor = 1300;
 
     // csharpier-ignore
-    private static readonly (Stat Stat, string Name, int Side)[] StatRows =
+    static readonly (Stat Stat, string Name, int Side)[] StatRows =
     [
         (Stat.Atk,             "ATK",              Offence),
         (Stat.Hp,              "HP",               Defence),
@@ -90,9 +90,9 @@ public static partial class Items
         return Flat(s) ? $"{name} {sign}{value}" : $"{name} {sign}{Decimals.Tenths(value)}%";
     }
 
-    private static bool IsKnown(Stat stat) => (uint)stat < StatRows.Length;
+    static bool IsKnown(Stat stat) => (uint)stat < StatRows.Length;
 
-    private static int GemFactor(Stat stat, int gem) =>
+    static int GemFactor(Stat stat, int gem) =>
         (gem, SideOf(stat)) switch
         {
             (Diamond, Defence) => DiamondFactor,

@@ -19,7 +19,7 @@ public static partial class Items
 
     internal const string NoSuchGem = "no such gem";
 
-    private const int RestudyStepSeconds = 30;
+    const int RestudyStepSeconds = 30;
 
     public static readonly string[] KindNames = ["Weapon", "Head gear", "Body armour", "Cape"];
     public static readonly string[] GemNames = ["", "Diamond", "Emerald"];
@@ -70,7 +70,7 @@ public static partial class Items
 
     /// <summary>The price of the restudy that leads from study <paramref name="step"/> to the next.</summary>
     public static int[] RestudyCost(Blueprint b, int step) =>
-        ForgePrices.Of(wood: 40, stone: 30, gold: 30, times: b.Tier * (step + 1));
+        ForgePrices.Times(Res.Price(wood: 40, stone: 30, gold: 30), b.Tier * (step + 1));
 
     public static int RestudySeconds(Blueprint b, int step) => RestudyStepSeconds * b.Tier * (step + 1);
 }

@@ -57,7 +57,7 @@ public static partial class HeroKit
     public const int TwinStars = 560;
 
     // csharpier-ignore
-    private static readonly (int Id, string Name, string Text)[] CommonRows =
+    static readonly (int Id, string Name, string Text)[] CommonRows =
     [
         (SpearWall,      "War Paint",       "Barbarians in the hero's troop deal +10% damage."),
         (ShieldLine,     "Shield Line",     "Knights in the hero's troop take 10% less damage."),
@@ -85,7 +85,7 @@ public static partial class HeroKit
     ];
 
     // csharpier-ignore
-    private static readonly (int Id, string Name, int Job, string Text)[] JobRows =
+    static readonly (int Id, string Name, int Job, string Text)[] JobRows =
     [
         (BloodFrenzy,     "Blood Frenzy",     UnitKind.Berserker,      "Berserkers' Frenzy lasts 2 s longer."),
         (LongSpears,      "Long Spears",      UnitKind.Reaver,         "Reavers' Impale hits the second enemy for 150% (from 120%)."),
@@ -116,7 +116,7 @@ public static partial class HeroKit
         .. JobRows.Select(row => (row.Id, row.Name, row.Job)),
     ];
 
-    private static readonly FrozenDictionary<int, (string Name, string Text)> OpenExpertise = CommonRows
+    static readonly FrozenDictionary<int, (string Name, string Text)> OpenExpertise = CommonRows
         .Concat(JobRows.Select(row => (row.Id, row.Name, row.Text)))
         .ToFrozenDictionary(row => row.Id, row => (row.Name, row.Text));
 
@@ -151,11 +151,11 @@ public static partial class HeroKit
     /// <summary>Whether any hero may take it: a common or a job Expertise.</summary>
     internal static bool IsOpenExpertise(int id) => OpenExpertise.ContainsKey(id);
 
-    private static string TroopExpertiseName(int id) =>
+    static string TroopExpertiseName(int id) =>
         OpenExpertise.TryGetValue(id, out var open)
             ? open.Name
             : PortraitOfSignature(id)?.SignatureName ?? $"Expertise {id}";
 
-    private static string TroopExpertiseText(int id) =>
+    static string TroopExpertiseText(int id) =>
         OpenExpertise.TryGetValue(id, out var open) ? open.Text : HeroSkills.SigById(id)?.Text ?? SignatureText(id);
 }

@@ -4,7 +4,7 @@ public static partial class HeroKit
 {
     /// <summary>The texts of the signatures whose effects the battle spells out one by one.</summary>
     // csharpier-ignore
-    private static string SignatureText(int id) => id switch
+    static string SignatureText(int id) => id switch
     {
         601 => "Crusaders in the troop get +10% HP and splash 10% more; the hero +10% attack.",
         602 => "The troop moves 20% faster and deals +10% damage for 12 seconds after entering.",

@@ -117,12 +117,12 @@ public static partial class HeroKit
 
         public int At2(int rank) => AtRank(Value2, rank);
 
-        private static int AtRank(int[]? values, int rank) =>
+        static int AtRank(int[]? values, int rank) =>
             rank < 1 || values is null ? 0 : values[Math.Min(rank, MaxRank) - 1];
     }
 
     /// <summary>The battle asks for skills with every blow. Built apart, since it needs both tables finished.</summary>
-    private static class SkillIndex
+    static class SkillIndex
     {
         public static readonly FrozenDictionary<int, Skill> ById = Skills
             .Concat(HeroSkills.Named)

@@ -16,7 +16,7 @@ public sealed partial class HeroLoadout
             ?? CheckExpertise(owned);
     }
 
-    private string? CheckSkills(int heroClass)
+    string? CheckSkills(int heroClass)
     {
         if (!IsSkill(Active, heroClass, active: true))
             return "active skill not of this class";
@@ -29,7 +29,7 @@ public sealed partial class HeroLoadout
         return null;
     }
 
-    private string? CheckPlan()
+    string? CheckPlan()
     {
         if (Plan is null)
             return "no plan";
@@ -46,7 +46,7 @@ public sealed partial class HeroLoadout
         return null;
     }
 
-    private string? CheckEquipment()
+    string? CheckEquipment()
     {
         if (!HeroKit.Weapons.Any(weapon => weapon.Id == Weapon))
             return "no such weapon";
@@ -57,7 +57,7 @@ public sealed partial class HeroLoadout
         return null;
     }
 
-    private string? CheckPortrait(int heroClass, ICollection<int>? owned)
+    string? CheckPortrait(int heroClass, ICollection<int>? owned)
     {
         if (PortraitId == 0)
             return null;
@@ -68,7 +68,7 @@ public sealed partial class HeroLoadout
         return null;
     }
 
-    private string? CheckExpertise(ICollection<int>? owned)
+    string? CheckExpertise(ICollection<int>? owned)
     {
         if (Expertise is null or [] || Expertise.Length > ExpertiseSlots)
             return $"1 to {ExpertiseSlots} Expertise";
@@ -87,7 +87,7 @@ public sealed partial class HeroLoadout
         return null;
     }
 
-    private string? CheckFieldSignature(int signature)
+    string? CheckFieldSignature(int signature)
     {
         if (HeroKit.GetPortrait(PortraitId)?.Signature != signature)
             return "a field signature must be the portrait's own";
@@ -98,7 +98,7 @@ public sealed partial class HeroLoadout
         return null;
     }
 
-    private static string? CheckSignature(int signature, ICollection<int>? owned)
+    static string? CheckSignature(int signature, ICollection<int>? owned)
     {
         if (HeroKit.PortraitOfSignature(signature) is not { } portrait)
             return "no such Expertise";
@@ -107,6 +107,6 @@ public sealed partial class HeroLoadout
         return null;
     }
 
-    private static bool IsSkill(int id, int heroClass, bool active) =>
+    static bool IsSkill(int id, int heroClass, bool active) =>
         HeroKit.GetSkill(id) is { } skill && skill.Active == active && skill.Class == heroClass;
 }

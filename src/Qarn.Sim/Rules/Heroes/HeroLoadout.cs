@@ -53,5 +53,5 @@ public sealed partial class HeroLoadout
     }
 
     // A loadout that came from outside may lack an array until Check has refused it.
-    private static int[] CopyOf(int[]? ids) => (int[])ids?.Clone()!;
+    static int[] CopyOf(int[]? ids) => (int[])ids?.Clone()!;
 }

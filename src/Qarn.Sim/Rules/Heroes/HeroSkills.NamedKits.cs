@@ -6,7 +6,7 @@ public static partial class HeroSkills
 {
     // Portrait and job, then the active skill, then the passive. The texts give the numbers of rank 1.
     // csharpier-ignore
-    private static void AddNamedKits()
+    static void AddNamedKits()
     {
         K(1101, Crusader,
             "Green Dragon Crescent Chop", rage: 22, "a huge chop: 250% to the target, always a crit, stunned 1.5 s; 80% to the enemies beside it",

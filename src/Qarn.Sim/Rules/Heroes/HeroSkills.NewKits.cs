@@ -119,7 +119,7 @@ public static partial class HeroSkills
     public static bool IsNew(int portrait) =>
         portrait is (>= 1111 and <= 1118) or (>= 1211 and <= 1218) or (>= 1310 and <= 1318) or (>= 1409 and <= 1418);
 
-    private static void AddNewKits()
+    static void AddNewKits()
     {
         foreach (NewHero hero in NewHeroes)
             K(hero.Portrait, hero.Job, hero.Active, hero.Rage, hero.ActiveText, hero.Passive, hero.PassiveText);

@@ -7,7 +7,7 @@ public static partial class HeroSkills
 {
     public const int FirstNewSig = 638;
 
-    private static readonly List<Sig> sigs = [];
+    static readonly List<Sig> sigs = [];
 
     /// <summary>Which soldiers of the hero's troop a term touches.</summary>
     public enum SigWho
@@ -59,7 +59,7 @@ public static partial class HeroSkills
 
     // Ids follow the order of these rows.
     // csharpier-ignore
-    private static void AddSigs()
+    static void AddSigs()
     {
         S(1111, "Loyal to the Last", "Knights in the troop take 10% less damage and deal +5%.",
             (Line, PawnType.Peltast, Taken, 100), (Line, PawnType.Peltast, Damage, 50));
@@ -133,7 +133,7 @@ public static partial class HeroSkills
             (Line, PawnType.Machine, Damage, 200));
     }
 
-    private static void S(int portrait, string name, string text, params (SigWho, int, SigWhat, int)[] effects) =>
+    static void S(int portrait, string name, string text, params (SigWho, int, SigWhat, int)[] effects) =>
         sigs.Add(
             new Sig
             {

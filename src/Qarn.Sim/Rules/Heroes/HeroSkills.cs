@@ -6,13 +6,13 @@ namespace Qarn.Sim;
 public static partial class HeroSkills
 {
     /// <summary>Per mille of its numbers that every kit skill has at ranks 1, 2 and 3.</summary>
-    private static readonly int[] Scale = [1000, 1250, 1500];
+    static readonly int[] Scale = [1000, 1250, 1500];
 
-    private static readonly Dictionary<int, Kit> kits = [];
-    private static readonly Dictionary<int, string> texts = [];
-    private static readonly List<HeroKit.Skill> named = [];
+    static readonly Dictionary<int, Kit> kits = [];
+    static readonly Dictionary<int, string> texts = [];
+    static readonly List<HeroKit.Skill> named = [];
 
-    private static readonly Dictionary<int, int> classRage = new()
+    static readonly Dictionary<int, int> classRage = new()
     {
         [HeroKit.ShieldWall] = 24,
         [HeroKit.Charge] = 20,
@@ -83,7 +83,7 @@ public static partial class HeroSkills
         return loadout;
     }
 
-    private static int SecondPassive(HeroLoadout loadout, int heroClass, Kit kit)
+    static int SecondPassive(HeroLoadout loadout, int heroClass, Kit kit)
     {
         int chosen = loadout.Passives is [_, int second] ? second : 0;
         bool stays =
@@ -92,7 +92,7 @@ public static partial class HeroSkills
     }
 
     // csharpier-ignore
-    private static (int Line, int Type, int DefaultJob) SoldiersOf(int heroClass) => heroClass switch
+    static (int Line, int Type, int DefaultJob) SoldiersOf(int heroClass) => heroClass switch
     {
         HeroKit.KnightClass    => (UnitKind.Knight,    PawnType.Peltast, UnitKind.Sentinel),
         HeroKit.BarbarianClass => (UnitKind.Barbarian, PawnType.Pikeman, UnitKind.Berserker),
@@ -101,15 +101,7 @@ public static partial class HeroSkills
     };
 
     /// <summary>Registers one portrait's kit.</summary>
-    private static void K(
-        int portrait,
-        int job,
-        string active,
-        int rage,
-        string activeText,
-        string passive,
-        string passiveText
-    )
+    static void K(int portrait, int job, string active, int rage, string activeText, string passive, string passiveText)
     {
         int heroClass = HeroKit.Portrait.ClassOfId(portrait);
         var kit = new Kit(portrait, job, ActiveOf(portrait), PassiveOf(portrait));

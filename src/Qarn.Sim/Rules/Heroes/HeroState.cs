@@ -3,22 +3,22 @@ namespace Qarn.Sim;
 /// <summary>A hero inside one battle: its level, its skill ranks and the unit it fights as.</summary>
 public sealed class HeroState
 {
-    private const int LastPlannedLevel = 9;
-    private const int ShortestCooldown = 300;
-    private const int HourglassCut = 200;
-    private const int SlowestVelocity = 40;
-    private const int SpearReach = 2;
+    const int LastPlannedLevel = 9;
+    const int ShortestCooldown = 300;
+    const int HourglassCut = 200;
+    const int SlowestVelocity = 40;
+    const int SpearReach = 2;
 
     // The passives of portrait kits that change the unit itself.
-    private const int OldYetStrong = 13012;
-    private const int LightFeet = 13022;
-    private const int EngineersEye = 14062;
-    private const int LightFeetVelocity = 15;
+    const int OldYetStrong = 13012;
+    const int LightFeet = 13022;
+    const int EngineersEye = 14062;
+    const int LightFeetVelocity = 15;
 
     // What signatures add, as (signature, amount): per mille of cooldown cut and of attack, and cells of reach.
-    private static readonly (int, int)[] CooldownSignatures = [(611, 250), (622, 150), (637, 200)];
-    private static readonly (int, int)[] AttackSignatures = [(601, 100), (617, 200), (621, 100)];
-    private static readonly (int, int)[] ReachSignatures = [(607, 1), (621, 1)];
+    static readonly (int, int)[] CooldownSignatures = [(611, 250), (622, 150), (637, 200)];
+    static readonly (int, int)[] AttackSignatures = [(601, 100), (617, 200), (621, 100)];
+    static readonly (int, int)[] ReachSignatures = [(607, 1), (621, 1)];
 
     /// <summary>The ranks of the active skill and the two passives.</summary>
     public readonly int[] Rank = new int[3];
@@ -102,13 +102,13 @@ public sealed class HeroState
         );
     }
 
-    private int Growth() =>
+    int Growth() =>
         Jobs.Growth[Math.Clamp(Level - 1, 0, Jobs.MaxLevel)] + (Level >= HeroKit.MaxLevel ? HeroKit.MasteryBonus : 0);
 
-    private int WithPortrait(int factor) =>
+    int WithPortrait(int factor) =>
         Loadout.PortraitId == 0 ? factor : factor * (100 + Portraits.StatBonus(Loadout.Tier)) / 100;
 
-    private int Reach()
+    int Reach()
     {
         int reach = BaseDef.Range + PassiveValue(HeroKit.EagleEye) + FromSignatures(ReachSignatures);
         if (Loadout.Job is UnitKind.Reaver or UnitKind.Hoplite)
@@ -120,7 +120,7 @@ public sealed class HeroState
         return reach;
     }
 
-    private int Velocity(int fromArmour)
+    int Velocity(int fromArmour)
     {
         int velocity = BaseDef.Velocity + fromArmour + PassiveValue(HeroKit.Vanguard);
         if (PassiveValue(LightFeet) > 0)
@@ -128,7 +128,7 @@ public sealed class HeroState
         return Math.Max(SlowestVelocity, velocity);
     }
 
-    private int FromSignatures((int Signature, int Amount)[] bonuses)
+    int FromSignatures((int Signature, int Amount)[] bonuses)
     {
         int sum = 0;
         foreach (var (signature, amount) in bonuses)
@@ -139,7 +139,7 @@ public sealed class HeroState
         return sum;
     }
 
-    private static (int Attack, int Timing) WeaponEffect(int weapon) =>
+    static (int Attack, int Timing) WeaponEffect(int weapon) =>
         weapon switch
         {
             HeroKit.Heavy => (250, 1200),
@@ -147,7 +147,7 @@ public sealed class HeroState
             _ => (0, 1000),
         };
 
-    private static (int Health, int Velocity) ArmourEffect(int armour) =>
+    static (int Health, int Velocity) ArmourEffect(int armour) =>
         armour switch
         {
             HeroKit.Plate => (300, -15),

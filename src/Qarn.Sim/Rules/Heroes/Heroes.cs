@@ -12,7 +12,7 @@ public static class Heroes
     public static readonly int[] All = [Knight, Barbarian, Ranger, Mage];
 
     // csharpier-ignore
-    private static readonly PawnDef[] Rows =
+    static readonly PawnDef[] Rows =
     [
         //   id         name         vel  as    hp  atk  rng  swing  hit  shot  bullet
         Hero(Knight,    "Knight",    100,  8, 1500,  30,   1,  1000, 520,    0, 0),
@@ -23,7 +23,7 @@ public static class Heroes
 
     public static PawnDef? Get(int id) => id is >= Knight and <= Mage ? Rows[id - Knight] : null;
 
-    private static PawnDef Hero(
+    static PawnDef Hero(
         int id,
         string name,
         int velocity,

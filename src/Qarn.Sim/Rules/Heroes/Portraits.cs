@@ -8,10 +8,10 @@ public static class Portraits
 {
     public const int MaxTier = 8;
 
-    private const int Certain = 100000;
-    private const int FirstTierOfThreeSlots = 6;
-    private const int PercentPerTier = 5;
-    private const int FragmentsPerExchange = 3;
+    const int Certain = 100000;
+    const int FirstTierOfThreeSlots = 6;
+    const int PercentPerTier = 5;
+    const int FragmentsPerExchange = 3;
 
     /// <summary>By tier. Tiers count up in worth while their names count down.</summary>
     public static readonly string[] TierName =
@@ -48,7 +48,7 @@ public static class Portraits
 
     /// <summary>By the present tier: the tiers that a roll can give, each with its weight out of 100000.</summary>
     // csharpier-ignore
-    private static readonly (int Tier, int Weight)[][] Weights =
+    static readonly (int Tier, int Weight)[][] Weights =
     [
         [(7, 5), (6, 10), (5, 20), (4, 45), (3, 920), (2, 24000), (1, 75000)],
         [(8, 5), (7, 10), (6, 20), (5, 50), (4, 500), (3, 10000), (2, 70000)],
@@ -141,7 +141,7 @@ public static class Portraits
     }
 
     /// <summary>Whether a failed redraw rises all the same: by a chance that grows with each failure, at last for certain.</summary>
-    private static bool TakesPity(PortraitRecord portrait, Func<int, int> random)
+    static bool TakesPity(PortraitRecord portrait, Func<int, int> random)
     {
         int certainAt = PityAt[portrait.Tier - 1];
         if (portrait.Pity + 1 >= certainAt)
@@ -149,6 +149,5 @@ public static class Portraits
         return portrait.Pity > 0 && random(Certain) < portrait.Pity * Certain / (2 * certainAt);
     }
 
-    private static (int Tier, int Weight)[] WeightsOf(int tier) =>
-        tier >= 0 && tier < Weights.Length ? Weights[tier] : [];
+    static (int Tier, int Weight)[] WeightsOf(int tier) => tier >= 0 && tier < Weights.Length ? Weights[tier] : [];
 }

@@ -6,7 +6,7 @@ public readonly struct Hex(int q, int r) : IEquatable<Hex>
     /// <summary>The six unit steps. Directions d and d + 3 are opposite; edges and formations rely on the order.</summary>
     public static readonly Hex[] Directions = [new(1, 0), new(0, 1), new(-1, 1), new(-1, 0), new(0, -1), new(1, -1)];
 
-    private const int HashPrime = 7919;
+    const int HashPrime = 7919;
 
     public readonly int Q = q;
     public readonly int R = r;

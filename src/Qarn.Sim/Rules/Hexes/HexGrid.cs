@@ -6,8 +6,8 @@ namespace Qarn.Sim;
 /// </summary>
 public sealed class HexGrid
 {
-    private const int Sides = 6;
-    private const int Outside = -1;
+    const int Sides = 6;
+    const int Outside = -1;
 
     public readonly int Radius;
     public readonly Hex[] Cells;
@@ -15,8 +15,8 @@ public sealed class HexGrid
     /// <summary>Entry cell * 6 + direction is that neighbour's cell number, or -1 beyond the rim.</summary>
     public readonly int[] Neighbors;
 
-    private readonly int[] index;
-    private readonly int side;
+    readonly int[] index;
+    readonly int side;
 
     public HexGrid(int radius)
     {
@@ -48,7 +48,7 @@ public sealed class HexGrid
         return cells;
     }
 
-    private void AddSide(List<int> cells, int edge, int ring)
+    void AddSide(List<int> cells, int edge, int ring)
     {
         Hex corner = Hex.Directions[edge] * ring;
         Hex along = Hex.Directions[(edge + 1) % Sides] - Hex.Directions[edge];
@@ -61,7 +61,7 @@ public sealed class HexGrid
             cells.Add(cell);
     }
 
-    private void NumberCells()
+    void NumberCells()
     {
         Array.Fill(index, Outside);
         int next = 0;
@@ -76,7 +76,7 @@ public sealed class HexGrid
         }
     }
 
-    private void LinkNeighbors()
+    void LinkNeighbors()
     {
         for (int cell = 0; cell < Cells.Length; cell++)
         {
@@ -85,7 +85,7 @@ public sealed class HexGrid
         }
     }
 
-    private bool Within(int coordinate) => coordinate >= -Radius && coordinate <= Radius;
+    bool Within(int coordinate) => coordinate >= -Radius && coordinate <= Radius;
 
-    private int SlotOf(Hex hex) => (hex.Q + Radius) * side + hex.R + Radius;
+    int SlotOf(Hex hex) => (hex.Q + Radius) * side + hex.R + Radius;
 }

@@ -10,11 +10,11 @@ public static class EraPawns
     public const int Ball = Bullets.Ball;
     public const int Laser = Bullets.Laser;
 
-    private const int SiegeDealt = 3000;
+    const int SiegeDealt = 3000;
 
     // The stats are those of level 0.
     // csharpier-ignore
-    private static readonly PawnDef[] Recruits =
+    static readonly PawnDef[] Recruits =
     [
         //     id  name             type     vel  as   hp  atk  rng  swing  hit  shot  bullet
         Kind(3501, "Catapult",      Machine,  60,  4,  50,  15,   5,     0, 300,  500, Boulder),
@@ -32,7 +32,7 @@ public static class EraPawns
         Kind(8401, "Drone",         Sowar,   190,  6, 220,  18,   4,     0, 250, 1400, Laser),
     ];
 
-    private static readonly FrozenSet<int> Kinds = Recruits.Select(recruit => recruit.Id).ToFrozenSet();
+    static readonly FrozenSet<int> Kinds = Recruits.Select(recruit => recruit.Id).ToFrozenSet();
 
     /// <summary>Kind by kind, levels 0 to 10.</summary>
     public static IReadOnlyList<PawnDef> Rows { get; } = [.. Recruits.SelectMany(Jobs.AllLevels)];
@@ -40,7 +40,7 @@ public static class EraPawns
     internal static bool Has(int kind) => Kinds.Contains(kind);
 
     /// <summary>Machines batter walls; the others counter as their soldier line does.</summary>
-    private static PawnDef Kind(
+    static PawnDef Kind(
         int id,
         string name,
         int type,

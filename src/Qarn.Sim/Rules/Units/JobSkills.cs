@@ -7,7 +7,7 @@ namespace Qarn.Sim;
 public static partial class JobSkills
 {
     // csharpier-ignore
-    private static readonly FrozenDictionary<int, Row> Rows = new Dictionary<int, Row>
+    static readonly FrozenDictionary<int, Row> Rows = new Dictionary<int, Row>
     {
         [Berserker] = new(Rage: 15,
             "Frenzy",          "its blow, then it swings 50% faster for 5 s and heals 10% of the damage it deals",
@@ -85,7 +85,7 @@ public static partial class JobSkills
 
     public static string? PassiveText(int kind) => RowOf(kind).PassiveText;
 
-    private static Row RowOf(int kind) => Rows.TryGetValue(kind, out Row row) ? row : default;
+    static Row RowOf(int kind) => Rows.TryGetValue(kind, out Row row) ? row : default;
 
     public readonly record struct Row(int Rage, string? Active, string? ActiveText, string Passive, string PassiveText);
 }

@@ -29,10 +29,10 @@ public static class Jobs
     public const int UnlockSeconds = 120;
 
     // A kind's last two digits are its place in its line: 1 for the base unit, then the jobs.
-    private const int LineSpan = 100;
-    private const int KindsPerLine = 6;
-    private const int LevelsPerEra = 2;
-    private const int LastEra = 5;
+    const int LineSpan = 100;
+    const int KindsPerLine = 6;
+    const int LevelsPerEra = 2;
+    const int LastEra = 5;
 
     /// <summary>By level: per mille of the level-0 hit points and attack.</summary>
     public static readonly int[] Growth = [1000, 1114, 1240, 1381, 1537, 1713, 1905, 2124, 2362, 2634, 2928];
@@ -98,13 +98,7 @@ public static class Jobs
     /// <summary>Whether the unit is at its kind's lowest level.</summary>
     public static bool Fresh([NotNullWhen(true)] PawnDef? d) => d is not null && d.Level == (NewScale(d.Id) ? 0 : 1);
 
-    public static int[] UnlockCost(int n)
-    {
-        int[] cost = Res.Of([]);
-        cost[Res.Food] = n * UnlockFood;
-        cost[Res.Gold] = n * UnlockGold;
-        return cost;
-    }
+    public static int[] UnlockCost(int n) => Res.Price(food: n * UnlockFood, gold: n * UnlockGold);
 
     /// <summary>The rows of levels 0 to 10 that grow from a kind's level-0 stats.</summary>
     internal static IEnumerable<PawnDef> AllLevels(PawnDef recruit) =>

@@ -5,9 +5,9 @@ public static class Monsters
 {
     public const int FirstId = 7101;
 
-    private const int MaxLevel = 10;
-    private const int PercentPerLevel = 40;
-    private const int AttackSpeed = 6;
+    const int MaxLevel = 10;
+    const int PercentPerLevel = 40;
+    const int AttackSpeed = 6;
 
     // csharpier-ignore
     public static readonly string[] Big =
@@ -32,7 +32,7 @@ public static class Monsters
     ];
 
     // csharpier-ignore
-    private static readonly HashSet<string> Bosses =
+    static readonly HashSet<string> Bosses =
     [
         "Big MushroomKing", "Big Demon", "Big Yeti", "Big Orc_Skull", "Blob Mushnub_Evolved", "Blob GreenSpikyBlob",
         "Flying Dragon_Evolved", "Flying Goleling_Evolved", "Flying Ghost_Skull", "Flying Armabee_Evolved",
@@ -41,13 +41,13 @@ public static class Monsters
 
     // csharpier-ignore-start
     //                                              vel   hp  atk  rng  swing  hit  shot  bullet
-    private static readonly Stats BigStats    = new( 75, 600,  25,   1,  1100, 650,    0, 0);
-    private static readonly Stats BlobStats   = new(100,  90,   8,   1,   800, 500,    0, 0);
-    private static readonly Stats WizardStats = new(100,  80,   9,   3,     0, 500,  400, Bullets.Bolt);
-    private static readonly Stats FlyingStats = new(130, 220,  14,   1,   900, 520,    0, 0);
+    static readonly Stats BigStats    = new( 75, 600,  25,   1,  1100, 650,    0, 0);
+    static readonly Stats BlobStats   = new(100,  90,   8,   1,   800, 500,    0, 0);
+    static readonly Stats WizardStats = new(100,  80,   9,   3,     0, 500,  400, Bullets.Bolt);
+    static readonly Stats FlyingStats = new(130, 220,  14,   1,   900, 520,    0, 0);
     // csharpier-ignore-end
 
-    private static readonly PawnDef[] Rows = Make();
+    static readonly PawnDef[] Rows = Make();
 
     /// <summary>The level-1 rows in id order.</summary>
     public static IReadOnlyList<PawnDef> All => Rows;
@@ -70,7 +70,7 @@ public static class Monsters
     /// <summary>The id of a full name such as "Big Alien", or 0.</summary>
     public static int IdOf(string? name) => Array.Find(Rows, row => row.Name == name)?.Id ?? 0;
 
-    private static PawnDef[] Make()
+    static PawnDef[] Make()
     {
         (string Name, Stats Stats)[] monsters =
         [
@@ -81,7 +81,7 @@ public static class Monsters
         return [.. monsters.Select((monster, place) => monster.Stats.Row(FirstId + place, monster.Name))];
     }
 
-    private sealed record Stats(
+    sealed record Stats(
         int Velocity,
         int Hp,
         int Attack,

@@ -5,10 +5,10 @@ namespace Qarn.Sim;
 /// <summary>The one lookup of units by kind and level. Heroes are not in it.</summary>
 public static class PawnTable
 {
-    private static readonly int HighestLevel = UnitTable.Rows.Max(row => row.Level);
+    static readonly int HighestLevel = UnitTable.Rows.Max(row => row.Level);
 
     // The era table's Catapult stands in for the unit table's.
-    private static readonly FrozenDictionary<long, PawnDef> RowsByKey = UnitTable
+    static readonly FrozenDictionary<long, PawnDef> RowsByKey = UnitTable
         .Rows.Where(row => !Jobs.NewScale(row.Id))
         .Concat(SoldierLines.Rows)
         .Concat(EraPawns.Rows)

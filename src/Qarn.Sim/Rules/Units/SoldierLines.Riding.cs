@@ -8,7 +8,7 @@ public static partial class SoldierLines
     /// <summary>Per mille of its shots that a mounted Ranger misses from an ordinary saddle.</summary>
     public const int HorseMiss = 150;
 
-    private const int FirstEraOnFoot = 4;
+    const int FirstEraOnFoot = 4;
 
     /// <summary>Per mille of speed that a horse adds.</summary>
     public static int HorseSpeed(int type) =>
@@ -38,7 +38,7 @@ public static partial class SoldierLines
     [return: NotNullIfNotNull(nameof(d))]
     public static PawnDef? OnFoot(PawnDef? d) => d is { Mounted: true } ? PawnTable.Get(d.Id, d.Level) ?? d : d;
 
-    private static PawnDef OnHorse(PawnDef unit) =>
+    static PawnDef OnHorse(PawnDef unit) =>
         unit.With(
             velocity: (1000 + HorseSpeed(unit.Type)) * unit.Velocity / 1000,
             attack: Math.Max(1, (1000 - HorseAttackCut(unit.Type)) * unit.Attack / 1000),
@@ -46,7 +46,7 @@ public static partial class SoldierLines
         );
 
     /// <summary>Built whole from the table rows, so that no world sees a rider that another world asked for first.</summary>
-    private static class Riders
+    static class Riders
     {
         public static readonly FrozenDictionary<long, PawnDef> ByKey = Rows.Concat(EraPawns.Rows)
             .ToFrozenDictionary(row => PawnDef.KeyOf(row.Id, row.Level), OnHorse);

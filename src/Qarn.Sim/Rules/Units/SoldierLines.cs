@@ -13,11 +13,11 @@ public static partial class SoldierLines
     /// <summary>Per mille of the damage that a line takes from the line it beats.</summary>
     public const int CounterTaken = 550;
 
-    private const int BeastBaneDealt = 1300;
+    const int BeastBaneDealt = 1300;
 
     // The stats are those of level 0.
     // csharpier-ignore
-    private static readonly Kind[] Kinds =
+    static readonly Kind[] Kinds =
     [
         //    id  name               type     vel  as   hp  atk  rng  swing   hit  shot  bullet     special
         new(3101, "Barbarian",       Pikeman,  90,  6, 150,  12,   1,   900,  560,    0, 0,         None),
@@ -46,7 +46,7 @@ public static partial class SoldierLines
         new(3406, "Pyromancer",      Sowar,    95,  6,  85,   8,   3,     0,  560,  450, FireArrow, Firestorm),
     ];
 
-    private static readonly FrozenDictionary<int, int> Specials = Kinds.ToFrozenDictionary(
+    static readonly FrozenDictionary<int, int> Specials = Kinds.ToFrozenDictionary(
         kind => kind.Id,
         kind => kind.Special
     );
@@ -66,7 +66,7 @@ public static partial class SoldierLines
 
     public static int Beats(int type) => BeatsType(type);
 
-    private sealed record Kind(
+    sealed record Kind(
         int Id,
         string Name,
         int Type,

@@ -7,7 +7,7 @@ namespace Qarn.Sim;
 internal static class UnitTable
 {
     // csharpier-ignore
-    private static readonly Kind[] Kinds =
+    static readonly Kind[] Kinds =
     [
         //    id  name               type     vel  as  rng  swing  hit  shot  bullet        dealt            taken
         new(3501, "Catapult",        Machine,  60,  4,   5,     0, 300,  500, Boulder,      [Build, 3000],   []),
@@ -44,7 +44,7 @@ internal static class UnitTable
 
     // Tuned by hand, level by level from the first: a kind need not grow stronger with each one.
     // csharpier-ignore
-    private static readonly Strength[] Strengths =
+    static readonly Strength[] Strengths =
     [
         //    id  first  hit points                                          attack
         new(3501,     1, [ 50],                                              [15]),
@@ -82,7 +82,7 @@ internal static class UnitTable
     /// <summary>Every kind's rows, by ascending level.</summary>
     public static readonly PawnDef[] Rows = [.. Kinds.SelectMany(RowsOf)];
 
-    private static IEnumerable<PawnDef> RowsOf(Kind kind)
+    static IEnumerable<PawnDef> RowsOf(Kind kind)
     {
         Strength strength = Strengths.Single(row => row.Id == kind.Id);
         for (int step = 0; step < strength.Hp.Length; step++)
@@ -108,10 +108,10 @@ internal static class UnitTable
         }
     }
 
-    private static int[] Linear(int start, int perLevel, int levels) =>
+    static int[] Linear(int start, int perLevel, int levels) =>
         [.. Enumerable.Range(1, levels).Select(level => start + perLevel * level)];
 
-    private sealed record Kind(
+    sealed record Kind(
         int Id,
         string Name,
         int Type,
@@ -126,5 +126,5 @@ internal static class UnitTable
         int[] DefenseRestrain
     );
 
-    private sealed record Strength(int Id, int FirstLevel, int[] Hp, int[] Attack);
+    sealed record Strength(int Id, int FirstLevel, int[] Hp, int[] Attack);
 }

@@ -30,7 +30,7 @@ internal struct GearTotals
     public readonly int Hastened(int ms) => Haste > 0 ? Math.Max(1, ms * 1000 / (1000 + Haste)) : ms;
 
     // csharpier-ignore
-    private void AddPiece(int piece)
+    void AddPiece(int piece)
     {
         foreach (var (stat, value) in Items.StatsOf(piece))
         {
@@ -47,7 +47,7 @@ internal struct GearTotals
         }
     }
 
-    private void AddPlain(GearDef gear)
+    void AddPlain(GearDef gear)
     {
         switch (gear.Slot)
         {

@@ -15,7 +15,7 @@ public sealed partial class World
         if (d is null || gear is null)
             return d;
 
-        PawnDef unit = WithHorse(d, MarkedHorse(gear));
+        PawnDef unit = WithHorse(d, HorseQ(gear));
         var totals = new GearTotals(gear);
         if (!totals.ChangesRow)
             return unit;
@@ -32,15 +32,15 @@ public sealed partial class World
     [return: NotNullIfNotNull(nameof(d))]
     public static PawnDef? WithHorse(PawnDef? d, int q)
     {
-        if (d is not { Mounted: true } || q == 0)
+        if (d is not { Mounted: true } || q == HorseLow)
             return d;
 
         // csharpier-ignore
         var (attack, pace, health) = q switch
         {
-            1 => (1000 - SoldierLines.HorseAttackCut(d.Type) / 2, 1250, 1050),
-            2 => (1050,                                           1500, 1100),
-            _ => (1000,                                           1500, 1100),
+            HorseMid  => (1000 - SoldierLines.HorseAttackCut(d.Type) / 2, 1250, 1050),
+            HorseHigh => (1050,                                           1500, 1100),
+            _         => (1000,                                           1500, 1100),
         };
         PawnDef onFoot = SoldierLines.OnFoot(d);
         return d.With(
@@ -148,12 +148,5 @@ public sealed partial class World
         );
     }
 
-    private static int WithSecondBonus(int stat) => stat + Math.Max(1, stat * SecondBonus / 1000);
-
-    /// <summary>The quality of the horse that a unit's third gear entry marks; 0 without a mark.</summary>
-    private static int MarkedHorse(int[]? gear)
-    {
-        const int MarkBase = 99000;
-        return gear is [_, _, MarkBase + 1 or MarkBase + 2, ..] ? gear[2] - MarkBase : 0;
-    }
+    static int WithSecondBonus(int stat) => stat + Math.Max(1, stat * SecondBonus / 1000);
 }

@@ -5,7 +5,6 @@ public sealed partial class World
 {
     public const int HorseMark = 99000;
 
-    const int GearEntriesPerUnit = 3;
     const int HorseMarkEntry = 2;
 
     /// <summary>The quality of the horse marked in a unit's three gear ids.</summary>
@@ -23,15 +22,8 @@ public sealed partial class World
             _ => 150,
         };
 
-    public static void MarkHorse(WorldArmy army, int unit, int quality)
-    {
-        if (quality == HorseLow && army.Gear == null)
-            return;
-        army.Gear ??= [];
-        army.Gear.PadTo(GearEntriesPerUnit * army.Troops.Count, 0);
-        army.Gear[GearEntriesPerUnit * unit + HorseMarkEntry] = quality == HorseLow ? 0 : HorseMark + quality;
-        FitGear(army);
-    }
+    public static void MarkHorse(WorldArmy army, int unit, int quality) =>
+        SetGear(army, unit, slot: HorseMarkEntry + 1, quality == HorseLow ? 0 : HorseMark + quality);
 
     /// <summary>
     /// Mounts or dismounts a unit, or with a negative unit the whole troop. Without a valid quality, the worst
