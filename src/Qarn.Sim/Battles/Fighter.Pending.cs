@@ -17,6 +17,10 @@ public sealed class Fighter
     public bool IsDoor;
     public bool IsTower;
     public int Xp;
+    public int Camp;
+    public int Kills;
+    public int Hp;
+    public int MaxHp;
     public bool Carries;
     public int SecondKind;
     public int ThirdKind;

@@ -1,0 +1,196 @@
+namespace Qarn.Sim;
+
+public sealed partial class World
+{
+    // A unit's experience for one battle.
+    const int WinnerUnitXp = 6;
+    const int LoserUnitXp = 3;
+    const int KillUnitXp = 2;
+    const int MostUnitXp = 20;
+    const int WaitingUnitXp = 1;
+
+    /// <summary>The hero's expertise that teaches the troop three tenths more.</summary>
+    const int TeachingExpertise = 623;
+
+    /// <summary>What one unit brings back from a battle.</summary>
+    readonly record struct Survivor(
+        PawnDef Unit,
+        int Health,
+        int Second,
+        int Third,
+        int[]? Gear,
+        int Xp,
+        int Gain,
+        bool Carries
+    );
+
+    public static short HealthAfter(Fighter f) =>
+        (short)(f.MaxHp < 1 ? FullHealth : Math.Clamp((long)f.Hp * FullHealth / f.MaxHp, 1, FullHealth));
+
+    /// <summary>The experience of a troop that waited in the queue until the battle was over.</summary>
+    public void WaitedXp(WorldArmy a)
+    {
+        if (!Human(a.Owner))
+            return;
+        for (int unit = 0; unit < a.Troops.Count; unit++)
+            GainXp(a, unit, WaitingUnitXp, BattleLimit(a, unit), 0);
+    }
+
+    public void BattleXpFor(WorldArmy a, List<int> gains)
+    {
+        if (!Human(a.Owner))
+            return;
+        for (int unit = 0; unit < a.Troops.Count; unit++)
+        {
+            Normalize(a, unit);
+            if (unit < gains.Count && gains[unit] > 0 && a.Troops[unit].Type != PawnType.Hero)
+                GainXp(a, unit, gains[unit], BattleLimit(a, unit), 0);
+        }
+        FitXp(a);
+    }
+
+    /// <summary>Keeps a human player's fallen hero for the altar to bring back.</summary>
+    public void HeroFell(WorldArmy a)
+    {
+        if (a.Hero != null && Human(a.Owner) && !IsWild(a.Owner))
+            RealmOf(a.Owner)?.FallenHeroes.Add(a.Hero);
+    }
+
+    /// <summary>Lets the survivors keep the places or slots of the troop's own formation.</summary>
+    public static void KeepSlots(WorldArmy a, List<PawnDef> before, byte[]? slots, short[]? places)
+    {
+        bool custom = a.Formation == FormCustom;
+        int[]? former = FormerIndexes(a.Troops, before);
+        if (custom && places != null && places.Length == 2 * before.Count)
+        {
+            a.Places = former == null ? null : PackPlaces(former.Select(unit => PlaceAt(places, unit)));
+            return;
+        }
+        a.Places = null;
+        bool keepsSlots = custom && slots != null && former != null && former.All(unit => unit < slots.Length);
+        a.Slots = keepsSlots ? Array.ConvertAll(former!, unit => slots![unit]) : null;
+    }
+
+    /// <summary>Finds the captain again after the units were renumbered, or the nearest thing to it.</summary>
+    public static void KeepCaptain(WorldArmy a, PawnDef? was)
+    {
+        int same = a.Troops.FindIndex(unit => unit.Id == was?.Id && unit.Level == was.Level);
+        a.Captain = same >= 0 ? same : a.Troops.FindIndex(unit => unit.Id == was?.Id);
+    }
+
+    /// <summary>Where each unit stood in the earlier list; null when one of them was not in it.</summary>
+    static int[]? FormerIndexes(List<PawnDef> units, List<PawnDef> before)
+    {
+        var unmatched = new List<PawnDef?>(before);
+        var former = new int[units.Count];
+        for (int unit = 0; unit < units.Count; unit++)
+        {
+            former[unit] = unmatched.IndexOf(units[unit]);
+            if (former[unit] < 0)
+                return null;
+            unmatched[former[unit]] = null;
+        }
+        return former;
+    }
+
+    /// <summary>Rewrites a troop as the battle left it.</summary>
+    void BringBack(Battle battle, Army army, WorldArmy troop, int winner)
+    {
+        var before = troop.Troops.ToList();
+        var captain = CaptainOf(troop) >= 0 ? before[CaptainOf(troop)] : null;
+        var survivors = new List<Survivor>();
+        bool heroStands = GatherFromField(battle, army, troop, troop.Owner == winner, survivors);
+        bool heroWaits = GatherWaiting(battle, army, survivors);
+
+        troop.BattleId = 0;
+        SetUnits(troop, survivors);
+        if (!heroStands && !heroWaits)
+        {
+            HeroFell(troop);
+            troop.Hero = null;
+        }
+        KeepSlots(troop, before, troop.Slots, troop.Places);
+        if (troop.Hero == null)
+            KeepCaptain(troop, captain);
+        if (troop.Size > 0)
+            BattleXpFor(troop, survivors.ConvertAll(survivor => survivor.Gain));
+    }
+
+    /// <returns>Whether the hero is among the living.</returns>
+    static bool GatherFromField(Battle battle, Army army, WorldArmy troop, bool won, List<Survivor> survivors)
+    {
+        bool heroStands = false;
+        foreach (var fighter in battle.Fighters.Where(fighter => fighter.Army == army && !fighter.Dead))
+        {
+            if (fighter.Hero != null)
+            {
+                heroStands = true;
+                troop.Hero?.Xp = fighter.Hero.Xp;
+                continue;
+            }
+            int gain = Math.Min(MostUnitXp, (won ? WinnerUnitXp : LoserUnitXp) + KillUnitXp * fighter.Kills);
+            survivors.Add(
+                new Survivor(
+                    fighter.Unit ?? fighter.Def,
+                    HealthAfter(fighter),
+                    fighter.SecondKind,
+                    fighter.ThirdKind,
+                    fighter.Gear,
+                    fighter.Xp,
+                    troop.Hero?.Has(TeachingExpertise) == true ? gain * 13 / 10 : gain,
+                    fighter.Carries
+                )
+            );
+        }
+        return heroStands;
+    }
+
+    /// <returns>Whether the hero is among those who never reached the field.</returns>
+    static bool GatherWaiting(Battle battle, Army army, List<Survivor> survivors)
+    {
+        bool heroWaits = false;
+        foreach (var unit in battle.Waiting(army))
+        {
+            if (unit.Type == PawnType.Hero)
+            {
+                heroWaits = true;
+                continue;
+            }
+            bool carries = !army.CarrierGiven && unit == army.CarrierDef;
+            army.CarrierGiven |= carries;
+            survivors.Add(
+                new Survivor(
+                    unit,
+                    Army.Take(army.Wounded, unit, FullHealth),
+                    Army.Take(army.Seconds, unit),
+                    Army.Take(army.Thirds, unit),
+                    Army.Take(army.Gears, unit),
+                    Army.Take(army.Xps, unit),
+                    WaitingUnitXp,
+                    carries
+                )
+            );
+        }
+        return heroWaits;
+    }
+
+    void SetUnits(WorldArmy troop, List<Survivor> survivors)
+    {
+        troop.Troops.Clear();
+        troop.Troops.AddRange(survivors.Select(survivor => survivor.Unit));
+        troop.Health = survivors.ConvertAll(survivor => (short)survivor.Health);
+        troop.Second = survivors.ConvertAll(survivor => survivor.Second);
+        troop.Third = survivors.ConvertAll(survivor => survivor.Third);
+        troop.Gear = [.. survivors.SelectMany(survivor => GearRow(survivor.Gear))];
+        FitHealth(troop);
+        FitSecond(troop);
+        FitThird(troop);
+        FitGear(troop);
+        troop.ExclusiveUnit = survivors.FindLastIndex(survivor => survivor.Carries);
+        bool learns = IsPlayer(troop.Owner) && !IsWild(troop.Owner);
+        troop.Xp = learns ? survivors.ConvertAll(survivor => survivor.Xp) : null;
+    }
+
+    static IEnumerable<int> GearRow(int[]? gear) =>
+        Enumerable.Range(0, GearPerUnit).Select(slot => gear?.ElementAtOrDefault(slot) ?? 0);
+}

@@ -1,0 +1,81 @@
+namespace Qarn.Sim;
+
+public sealed partial class World
+{
+    const int BotTradeRoundMs = 60000;
+
+    /// <summary>Each computer player trades in one round out of this many, staggered by its id.</summary>
+    const int BotTradeTurns = 3;
+
+    // How full a store is, in per cent.
+    const int BotStoreFull = 95;
+    const int BotStoreSurplus = 60;
+    const int BotStoreKept = 50;
+
+    const int BotTopPricePct = 120;
+    const int BotSmallestLot = 50;
+    const int BotLargestLot = 1000;
+
+    public void TickTradeBots()
+    {
+        if (TimeMs % BotTradeRoundMs >= TickMs || !MatchModes.AllowsTrade(Mode))
+            return;
+        foreach (var player in Players)
+        {
+            bool due = player.Bot && (TimeMs / BotTradeRoundMs + player.Id) % BotTradeTurns == 0;
+            if (due && !IsWild(player.Id) && HasCastle(player.Id) && MerchantsIdle(player.Id) > 0)
+                BotTrade(player.Id, RealmOf(player.Id)!);
+        }
+    }
+
+    void BotTrade(int bot, Realm realm)
+    {
+        var bargain = Orders
+            .Where(order => order.Seller != bot && BotWouldBuy(realm, order))
+            .MinBy(order => StoreShare(realm, order.SellType));
+        if (bargain != null)
+            BuyOrder(bot, bargain.Id, 0);
+        else if (!Orders.Exists(order => order.Seller == bot))
+            BotSellSurplus(bot, realm);
+    }
+
+    /// <summary>How full the store of a staple is, in per cent. Other goods count as half full.</summary>
+    long StoreShare(Realm realm, int goods) =>
+        IsStaple(goods) ? realm.Amount(goods) * 100L / Math.Max(1, StorageOf(realm)) : BotStoreKept;
+
+    bool BotWouldBuy(Realm realm, TradeOrder order)
+    {
+        if (!IsResourceGoods(order.BuyType))
+            return false;
+        long price = order.BuyCount;
+        bool goldRich = order.BuyType == Res.Gold && realm.Amount(Res.Gold) > 20 * price;
+        long worth = (long)order.SellCount * FairValueOf(order.SellType);
+        return (StoreShare(realm, order.SellType) < BotStoreFull || goldRich)
+            && realm.Amount(order.BuyType) >= 2 * price
+            && price * FairValueOf(order.BuyType) * 100 <= worth * BotTopPricePct;
+    }
+
+    /// <summary>Offers the fullest staple at its fair value, for the emptiest one or else for gold.</summary>
+    void BotSellSurplus(int bot, Realm realm)
+    {
+        int sold = Res.Food;
+        int wanted = Res.Gold;
+        for (int staple = Res.Food; staple <= Res.Stone; staple++)
+        {
+            if (StoreShare(realm, staple) > StoreShare(realm, sold))
+                sold = staple;
+            if (StoreShare(realm, staple) < StoreShare(realm, wanted))
+                wanted = staple;
+        }
+        if (StoreShare(realm, sold) <= BotStoreSurplus)
+            return;
+
+        int surplus = realm.Amount(sold) - Math.Max(1, StorageOf(realm)) * BotStoreKept / 100;
+        int carried = LoadAt(MarketLevel(bot)) * MerchantsIdle(bot) / TradeWeight[sold];
+        int lot = Math.Min(Math.Min(surplus, carried), BotLargestLot) / 10 * 10;
+        if (lot < BotSmallestLot)
+            return;
+        int price = Math.Max(1, FairValue[sold] * lot / FairValue[wanted]);
+        PostOrder(bot, sold, lot, wanted, price, scope: 0, life: ListingMs.Length - 1);
+    }
+}

@@ -1,0 +1,100 @@
+namespace Qarn.Sim;
+
+public sealed partial class World
+{
+    const int SmallestWallFieldRadius = 10;
+
+    /// <summary>Opens a wall fight when the army's last step crossed a hostile wall; false when it did not.</summary>
+    public bool WallFight(WorldArmy a, int from)
+    {
+        int cell = a.Cell;
+        if (from < 0 || WallCross(from, cell, a.Owner) <= 0)
+            return false;
+        if (!WallEdge(from, DirTo(from, cell), out var ring, out int edge))
+            return false;
+
+        var defenders = IdleArmiesOn(cell).FindAll(army => army.Owner == ring.Owner);
+        int soldiers = a.Size + GateGuards(ring, edge) + defenders.Sum(army => army.Size);
+        int radius = FieldRadius(soldiers, margin: 5, SmallestWallFieldRadius);
+        var wb = new WorldBattle
+        {
+            Id = nextBattleId++,
+            Cell = cell,
+            StartMs = TimeMs,
+            Wall = true,
+            WallEdge = edge,
+            Gate = ring.IsGate(edge),
+            Defender = ring.Owner,
+            Battle = new Battle(radius, PlotKind.Door, CampOf(ring.Owner), BattleSeed()),
+        };
+        wb.Battle.Weather = BattleWeatherAt(cell);
+
+        int approach = WallApproach(EdgeFacing(cell, from, commit: true));
+        var archer = WallArcher((2 * ClampRingLevel(ring.Level) - 2) / 19 + 1);
+        wb.Battle.SetupWall(WallHp(ring, edge), archer, WallArchers(ring), openSide: Hex.Directions[approach].R);
+        wb.Players.Add(ring.Owner);
+        ManTheWall(wb, ring, defenders);
+
+        string closedField = wb.Gate ? ZoneTable.Gate : ZoneTable.RingWall;
+        ArriveArmy(wb.Battle, Enlist(wb, a, commit: true), a, approach, 0, ring.Closed ? closedField : ZoneTable.Wall);
+        Battles.Add(wb);
+        return true;
+    }
+
+    /// <summary>Breaks the wall if it fell, sends the attackers on to their goals, and returns the news.</summary>
+    public string WallBattleEnd(WorldBattle wb, int winner)
+    {
+        var ring = RingOf(wb.Defender);
+        string piece = $"{(wb.Gate ? "gate" : "wall")} at {Coordinates(wb.Cell)}";
+        if (ring == null || wb.Battle.Winner == CampOf(wb.Defender) || wb.Battle.Winner == Battle.NoWinner)
+            return $"The {piece} held";
+
+        Breach(ring, wb.WallEdge);
+        foreach (var army in wb.Sides.Values)
+        {
+            bool goesFurther = army.Owner != ring.Owner && army.Goal >= 0 && army.Goal != wb.Cell;
+            if (goesFurther && army.Size > 0 && Armies.Contains(army))
+                Send(army, army.Goal);
+        }
+        return $"{(winner >= 0 ? Players[winner].Name : "Raiders")} broke through the {piece}";
+    }
+
+    /// <summary>The wall runs from edge 0 to edge 3, so attackers facing either of those come in beside it.</summary>
+    static int WallApproach(int facing) => Hex.Directions[facing].R != 0 ? facing : (facing + 5) % 6;
+
+    void ManTheWall(WorldBattle wb, WallRing ring, List<WorldArmy> defenders)
+    {
+        var standing = new List<(Army, PawnDef)>();
+        int era = RealmOf(ring.Owner)?.Era ?? 1;
+        var guards = Enumerable
+            .Range(0, GateGuards(ring, wb.WallEdge))
+            .Select(guard => PawnTable.Old(EraKind(ring.Owner, guard % RecruitKinds.Length), era)!);
+        StandInRings(standing, new Army(GateGuardArmyId, CampOf(ring.Owner), null, null), guards);
+
+        foreach (var defender in defenders)
+        {
+            var army = Enlist(wb, defender, commit: true);
+            var soldiers = defender.Muster();
+            if (WallArchers(ring) > 0)
+            {
+                var ranged = soldiers.FindAll(Battle.Ranged);
+                foreach (var posted in ranged.Take(wb.Battle.PlaceOnWall(army, ranged, respawns: false)))
+                    soldiers.Remove(posted);
+            }
+            StandInRings(standing, army, soldiers);
+        }
+        PlaceRound(wb.Battle, standing, firstRing: 1);
+    }
+
+    void Breach(WallRing ring, int edge)
+    {
+        // A fight outside the ring does not stop its owner from replacing it with one that has fewer pieces.
+        if (edge < 0 || edge >= ring.Edges.Count)
+            return;
+        ring.Broken.Add(edge);
+        RecomputeWalls();
+        int minutes = PolicyValue(ring.Owner, Policies.MasonsGuild);
+        if (minutes > 0)
+            Masons.Add((EdgeKey(ring.Edges[edge]), ring.Owner, TimeMs + minutes * 60000L));
+    }
+}
