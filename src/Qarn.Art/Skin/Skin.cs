@@ -1,0 +1,22 @@
+using Qarn.Engine.Canvas;
+
+namespace Qarn.Art;
+
+/// <summary>
+/// A ready-made part of the interface. <paramref name="Build"/> fills an empty rectangle with its graphics and children
+/// and gives it its natural size; it runs for every copy, so it must share its sprites.
+/// </summary>
+public sealed record SkinPiece(string Name, Action<RectNode> Build);
+
+/// <summary>Everything that the interface asks for by name. Each list is read once, at the first lookup.</summary>
+public static partial class Skin
+{
+    /// <summary>Frames, buttons, ribbons and bars.</summary>
+    public static IEnumerable<SkinPiece> Pieces() => PlainPieces();
+
+    /// <summary>The pictures of the interface pack, under their <see cref="Sprite.Name"/>.</summary>
+    public static IEnumerable<Sprite> Sprites() => [];
+
+    /// <summary>The theme's own icons, which the rule tables name.</summary>
+    public static IEnumerable<Sprite> Icons() => [];
+}
