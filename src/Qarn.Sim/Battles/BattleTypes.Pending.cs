@@ -3,6 +3,14 @@ namespace Qarn.Sim;
 // Stand-ins: delete this file when the battle lands.
 public sealed partial class Battle(int radius, PlotKind kind, int holderCamp, uint seed)
 {
+    public List<Army> Armies = [];
+
+    public ulong Hash() => 0;
+
+    public void WriteTo(BinaryWriter writer) { }
+
+    public static Battle ReadFrom(BinaryReader reader, int version) => throw new InvalidDataException();
+
     public const byte Blocked = 1;
     public const int NoWinner = -2;
     public readonly HexGrid Grid = new(radius);
@@ -86,6 +94,8 @@ public sealed class Army(int id, int camp, int[]? priority, HeroLoadout? hero)
 
 public sealed class FieldPlan
 {
+    public List<(Hex, byte)> Cells = [];
+    public List<(int, int, int)> Defenders = [];
     public int Radius;
     public bool HasBlocked => false;
 

@@ -17,6 +17,28 @@ internal static class Lists
     public static void WriteInts(this BinaryWriter writer, IReadOnlyCollection<int>? values) =>
         writer.WriteList(values, static (to, value) => to.Write(value));
 
+    /// <summary>Writes the numbers one after another, with no count.</summary>
+    public static void WriteEach(this BinaryWriter writer, params ReadOnlySpan<int> values)
+    {
+        foreach (int value in values)
+            writer.Write(value);
+    }
+
+    /// <summary>Reads an index into a list that was read before, and gives what stands there.</summary>
+    public static T ReadIndexInto<T>(this BinaryReader reader, List<T> items) =>
+        items[reader.ReadInRange(0, items.Count - 1)];
+
+    /// <summary>
+    /// Reads a count, and gives the item that each entry belongs to. An entry that has none gets a throwaway, so that
+    /// it is still read past.
+    /// </summary>
+    public static IEnumerable<T> ReadPositions<T>(this BinaryReader reader, IReadOnlyList<T?> items)
+        where T : class, new()
+    {
+        var throwaway = new T();
+        return Enumerable.Range(0, reader.ReadCount()).Select(index => items.ElementAtOrDefault(index) ?? throwaway);
+    }
+
     public static void WriteSorted(this BinaryWriter writer, IEnumerable<int> values) =>
         writer.WriteInts([.. values.Order()]);
 

@@ -28,7 +28,8 @@ public static class SafeRead
     public static int CheckCount(this BinaryReader reader, long count, int bytesPerItem = 1)
     {
         Require(count >= 0, "a count is negative");
-        Require(count <= int.MaxValue && count * bytesPerItem <= reader.BytesLeft(), "a count is larger than its data");
+        if (count > int.MaxValue || count * bytesPerItem > reader.BytesLeft())
+            throw new InvalidDataException("a count is larger than its data", new EndOfStreamException());
         return (int)count;
     }
 

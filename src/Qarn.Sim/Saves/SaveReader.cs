@@ -13,6 +13,4 @@ public sealed class SaveReader(Stream stream, int version) : BinaryReader(stream
 
     /// <summary>The drill marks of an old world's armies, kept for its conversion.</summary>
     internal Dictionary<WorldArmy, int> OldMarks { get; } = [];
-
-    public static int VersionOf(BinaryReader reader) => reader is SaveReader save ? save.Version : World.SaveVersion;
 }

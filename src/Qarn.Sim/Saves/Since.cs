@@ -3,6 +3,7 @@ namespace Qarn.Sim;
 /// <summary>The version of the saved world that first held each thing.</summary>
 internal static class Since
 {
+    public const int First = 1;
     public const int Weather = 2;
     public const int Wind = 3;
     public const int Eras = 4;
@@ -38,4 +39,8 @@ internal static class Since
     public const int Planks = 30;
     public const int Recruits = 31;
     public const int Forge = 32;
+
+    /// <summary>Whether what is being read is of that version or a later one.</summary>
+    public static bool Holds(this BinaryReader reader, int since) =>
+        reader is not SaveReader save || save.Version >= since;
 }

@@ -65,7 +65,7 @@ public sealed partial class World
         ReadMap(reader, into, () => ReadTime(reader));
 
     public static long ReadTime(BinaryReader reader) =>
-        SaveReader.VersionOf(reader) >= Since.LongTimes ? reader.ReadInt64() : reader.ReadInt32();
+        reader.Holds(Since.LongTimes) ? reader.ReadInt64() : reader.ReadInt32();
 
     static void WriteRuns<T>(BinaryWriter writer, T[] values, Action<T> writeValue)
         where T : IEquatable<T>

@@ -64,7 +64,7 @@ public sealed partial class World
 
     /// <summary>What story actions have done: the lords seated, the camps spawned and the gifts given.</summary>
     public readonly Dictionary<string, int> StoryPlaces = [];
-    public readonly Dictionary<int, List<PawnDef>> StoryGarrisons = [];
+    public readonly OrderedDictionary<int, List<PawnDef>> StoryGarrisons = [];
 
     /// <summary>Filled only while <see cref="RecordXp"/> is set.</summary>
     public readonly List<XpGain> XpGains = [];

@@ -9,7 +9,7 @@ public sealed class WorldBattle
     public required Battle Battle;
 
     /// <summary>The world army behind each army of the battle.</summary>
-    public readonly Dictionary<Army, WorldArmy> Sides = [];
+    public readonly OrderedDictionary<Army, WorldArmy> Sides = [];
 
     /// <summary>Armies waiting to enter, each with the cell that it came from.</summary>
     public readonly List<(WorldArmy Army, int From)> Queue = [];
