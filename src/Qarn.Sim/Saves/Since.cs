@@ -11,6 +11,7 @@ internal static class Since
     public const int Armoury = 5;
     public const int Formations = 5;
     public const int SmallTroops = 5;
+    public const int WallArchers = 6;
     public const int Horses = 7;
     public const int Teams = 8;
     public const int Exclusives = 9;

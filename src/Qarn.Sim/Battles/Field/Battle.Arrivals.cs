@@ -1,0 +1,59 @@
+namespace Qarn.Sim;
+
+public sealed partial class Battle
+{
+    const int EntryRows = 3;
+
+    readonly List<Arrival> arrivals = [];
+
+    /// <summary>The soldiers still queued to enter.</summary>
+    public int PendingArrivals => arrivals.Sum(arrival => arrival.Left.Count);
+
+    /// <summary>Queues soldiers to enter from an edge, from battle time <paramref name="atMs"/> on.</summary>
+    public void Arrive(Army army, IEnumerable<PawnDef> soldiers, int edge, int atMs)
+    {
+        Enlist(army);
+        arrivals.Add(
+            new Arrival
+            {
+                Army = army,
+                Edge = edge,
+                AtMs = atMs,
+                Left = new Queue<PawnDef>(soldiers),
+                Cells = Grid.EdgeCells(edge, EntryRows),
+            }
+        );
+    }
+
+    /// <summary>The army's soldiers that have not entered yet.</summary>
+    public List<PawnDef> Waiting(Army army) =>
+        [.. arrivals.Where(arrival => arrival.Army == army).SelectMany(arrival => arrival.Left)];
+
+    /// <summary>Lets in as many of the soldiers that are due as find a free entry cell.</summary>
+    public void SpawnArrivals()
+    {
+        foreach (Arrival arrival in arrivals)
+        {
+            if (arrival.AtMs > TimeMs || arrival.Cells == null)
+                continue;
+            foreach (int cell in arrival.Cells)
+            {
+                while (IsFree(cell) && arrival.Left.TryDequeue(out PawnDef? soldier))
+                    Spawn(arrival.Army, arrival.Army.Camp, soldier, cell);
+            }
+        }
+        arrivals.RemoveAll(static arrival => arrival.Left.Count == 0);
+    }
+
+    /// <summary>Reinforcements waiting to enter.</summary>
+    public sealed class Arrival
+    {
+        public required Army Army;
+        public int Edge;
+        public int AtMs;
+        public required Queue<PawnDef> Left;
+
+        /// <summary>The entry cells in order of preference.</summary>
+        public List<int>? Cells;
+    }
+}
