@@ -72,7 +72,16 @@ public sealed partial class Battle
         foreach (Fighter enemy in EnemiesAround(blow.Target, attacker.Camp))
         {
             if (enemy != blow.Target)
-                ApplyHit(attacker, attacker.Id, attacker.Camp, enemy, damage, blow.Ranged, fromSkill: true, crit: false);
+                ApplyHit(
+                    attacker,
+                    attacker.Id,
+                    attacker.Camp,
+                    enemy,
+                    damage,
+                    blow.Ranged,
+                    fromSkill: true,
+                    crit: false
+                );
         }
     }
 

@@ -57,7 +57,11 @@ public sealed partial class Battle
         if (ranged)
             buffed = PerMille(buffed, Mult(target, BuffKind.RangedTaken));
         int pierce = attacker?.Mods?.ArmourPierce ?? 0;
-        int through = Math.Clamp(1000 - DamageCut(attacker, attackerId, target, ranged) + pierce, LeastTaken, MostTaken);
+        int through = Math.Clamp(
+            1000 - DamageCut(attacker, attackerId, target, ranged) + pierce,
+            LeastTaken,
+            MostTaken
+        );
 
         damage = PerMille(damage, buffed);
         damage = PerMille(damage, through);
@@ -128,7 +132,12 @@ public sealed partial class Battle
     {
         foreach (Fighter hero in heroes)
         {
-            if (!hero.Dead && hero.Camp == soldier.Camp && Distance(hero, soldier) == 1 && hero.Has(SignatureId.Bodyguard))
+            if (
+                !hero.Dead
+                && hero.Camp == soldier.Camp
+                && Distance(hero, soldier) == 1
+                && hero.Has(SignatureId.Bodyguard)
+            )
                 return true;
         }
         return false;

@@ -73,5 +73,6 @@ public sealed partial class Battle
     /// <summary>Rounds up.</summary>
     static int CutRage(int need, int cut) => Math.Max(1, (Math.Max(RageFloor, 1000 - cut) * need + 999) / 1000);
 
-    bool RageIsFull(Fighter fighter) => fighter.Rage > 0 && RageNeeded(fighter) is > 0 and int need && fighter.Rage >= need;
+    bool RageIsFull(Fighter fighter) =>
+        fighter.Rage > 0 && RageNeeded(fighter) is > 0 and int need && fighter.Rage >= need;
 }

@@ -92,7 +92,8 @@ public sealed partial class Battle
         && Chance(CoverMissPer1000);
 
     public bool SaddleMiss(Fighter shooter) =>
-        shooter.Def is { Mounted: true, Type: PawnType.Archer } && Chance(World.SaddleMissOf(World.HorseQ(shooter.Gear)));
+        shooter.Def is { Mounted: true, Type: PawnType.Archer }
+        && Chance(World.SaddleMissOf(World.HorseQ(shooter.Gear)));
 
     public bool MissMore(Fighter attacker) => Chance(Sum(attacker, BuffKind.MissMore));
 
@@ -161,7 +162,16 @@ public sealed partial class Battle
         }
         else
         {
-            ApplyHit(shooter, shot.AttackerId, shot.AttackerCamp, target, shot.Damage, ranged: true, fromSkill: false, shot.Crit);
+            ApplyHit(
+                shooter,
+                shot.AttackerId,
+                shot.AttackerCamp,
+                target,
+                shot.Damage,
+                ranged: true,
+                fromSkill: false,
+                shot.Crit
+            );
             if (shot.Jolt)
                 Jolt(shooter, target);
         }

@@ -45,7 +45,9 @@ public sealed partial class Battle
     public static PawnDef Armed(PawnDef unit, ExclusiveGear? exclusive, int second, int third, int[]? gear)
     {
         PawnDef armed =
-            exclusive != null ? Exclusives.Boost(unit, exclusive) : World.WithSecond(World.WithSecond(unit, second), third);
+            exclusive != null
+                ? Exclusives.Boost(unit, exclusive)
+                : World.WithSecond(World.WithSecond(unit, second), third);
         return World.WithGear(armed, gear);
     }
 
@@ -98,7 +100,13 @@ public sealed partial class Battle
     }
 
     static PawnDef ArmedAs(Fighter fighter, PawnDef unit) =>
-        Armed(unit, fighter.Carries ? fighter.Army?.Exclusive : null, fighter.SecondKind, fighter.ThirdKind, fighter.Gear);
+        Armed(
+            unit,
+            fighter.Carries ? fighter.Army?.Exclusive : null,
+            fighter.SecondKind,
+            fighter.ThirdKind,
+            fighter.Gear
+        );
 
     void Enter(Fighter fighter)
     {
@@ -132,7 +140,8 @@ public sealed partial class Battle
     void SetUpHero(Fighter hero)
     {
         HeroLoadout? chosen = hero.Army?.Hero;
-        HeroLoadout loadout = chosen != null && chosen.HeroId == hero.Def.Id ? chosen : HeroLoadout.Default(hero.Def.Id);
+        HeroLoadout loadout =
+            chosen != null && chosen.HeroId == hero.Def.Id ? chosen : HeroLoadout.Default(hero.Def.Id);
         hero.Hero = new HeroState(loadout, hero.Def);
         hero.Def = hero.Hero.BuildDef();
         hero.Hp = hero.MaxHp = HeroMaxHp(hero);

@@ -62,7 +62,8 @@ public sealed partial class Battle
 
     /// <summary>Whether the hero has used her one charm of the battle.</summary>
     public bool Spent(Fighter hero) =>
-        hero.Buffs?.Exists(static buff => buff is { Kind: BuffKind.RageCut, Value: CharmMarker, UntilMs: Buff.Never }) == true;
+        hero.Buffs?.Exists(static buff => buff is { Kind: BuffKind.RageCut, Value: CharmMarker, UntilMs: Buff.Never })
+        == true;
 
     /// <summary>Whether the hero's bolts repeat just now.</summary>
     public bool Looping(Fighter hero)

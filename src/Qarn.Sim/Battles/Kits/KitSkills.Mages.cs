@@ -54,7 +54,8 @@ static partial class KitSkills
     static void PatientFrost(HeroCast cast) =>
         Blast(cast, cast.Enemies(cast.Target, 2), power: 1000, (Stun, 0, 1500), (Velocity, 600, 5500));
 
-    static void BlindingLight(HeroCast cast) => Blast(cast, cast.Enemies(cast.Target, 2), power: 1000, (MissMore, 300, 3000));
+    static void BlindingLight(HeroCast cast) =>
+        Blast(cast, cast.Enemies(cast.Target, 2), power: 1000, (MissMore, 300, 3000));
 
     static void Gravity(HeroCast cast)
     {

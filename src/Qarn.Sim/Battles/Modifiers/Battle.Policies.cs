@@ -30,7 +30,8 @@ public sealed partial class Battle
 
     /// <summary>Whether the fighter counts as a beast, a monster or a bandit.</summary>
     public static bool WildFoe(Fighter? fighter) =>
-        fighter != null && (fighter.Camp == World.GarrisonCamp || fighter.Army is { Wild: true } || IsCreature(fighter));
+        fighter != null
+        && (fighter.Camp == World.GarrisonCamp || fighter.Army is { Wild: true } || IsCreature(fighter));
 
     /// <summary>The per-mille attack bonus of policies. It also lengthens the attacker's chain on the target.</summary>
     public int PolicyBonus(Fighter attacker, Fighter target, PolicyMods policy)

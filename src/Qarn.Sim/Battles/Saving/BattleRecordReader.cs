@@ -192,7 +192,8 @@ sealed class BattleRecordReader(BinaryReader reader, int version, Battle battle)
 
     int ReadCell() => reader.ReadInRange(0, battle.Grid.Count - 1);
 
-    Army? ReadArmyIndex() => reader.ReadInRange(-1, battle.Armies.Count - 1) is >= 0 and int index ? battle.Armies[index] : null;
+    Army? ReadArmyIndex() =>
+        reader.ReadInRange(-1, battle.Armies.Count - 1) is >= 0 and int index ? battle.Armies[index] : null;
 
     PawnDef ReadUnit() => World.ReadDef(reader) ?? throw Corrupt("a unit is missing");
 

@@ -9,10 +9,9 @@ public sealed partial class Battle
             return false;
         int targetId = Nobody;
         int cell = NoCell;
-        bool ready =
-            ClassSkills.Of(hero.Loadout.Active) is { } skill
-                ? TryAim(fighter, skill.Aim, ref targetId, ref cell)
-                : TryNamed(fighter, hero.Loadout.Active, ref targetId, ref cell);
+        bool ready = ClassSkills.Of(hero.Loadout.Active) is { } skill
+            ? TryAim(fighter, skill.Aim, ref targetId, ref cell)
+            : TryNamed(fighter, hero.Loadout.Active, ref targetId, ref cell);
         if (!ready)
             return false;
 
@@ -35,10 +34,9 @@ public sealed partial class Battle
         int rank = hero.Rank[0];
         int centre = fighter.TargetCell;
         int radius = 0;
-        bool landed =
-            ClassSkills.Of(skill.Id) is { } rule
-                ? new HeroCast(this, fighter, skill.At(rank), skill.At2(rank)).Land(rule, ref centre, ref radius)
-                : LandNamed(fighter, skill.Id, rank, ref centre, ref radius);
+        bool landed = ClassSkills.Of(skill.Id) is { } rule
+            ? new HeroCast(this, fighter, skill.At(rank), skill.At2(rank)).Land(rule, ref centre, ref radius)
+            : LandNamed(fighter, skill.Id, rank, ref centre, ref radius);
         if (landed)
             Casts.Add(new SkillEvent(fighter.Id, skill.Id, centre, fighter.TargetId, radius));
     }

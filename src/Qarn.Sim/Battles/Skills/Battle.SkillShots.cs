@@ -55,7 +55,8 @@ public sealed partial class Battle
         Casts.Add(new SkillEvent(shot.AttackerId, shot.Skill, target.Cell, target.Id, radius));
     }
 
-    static int FireOf(in Projectile shot, Fighter? shooter, int share) => PerMille(shooter?.Def.Attack ?? shot.Damage, share);
+    static int FireOf(in Projectile shot, Fighter? shooter, int share) =>
+        PerMille(shooter?.Def.Attack ?? shot.Damage, share);
 
     void LaunchSkillShot(Fighter shooter, Fighter target)
     {
@@ -66,7 +67,16 @@ public sealed partial class Battle
 
     void ShotHit(in Projectile shot, Fighter? shooter, Fighter enemy, int damage)
     {
-        ApplyHit(shooter, shot.AttackerId, shot.AttackerCamp, enemy, damage, ranged: true, fromSkill: true, crit: false);
+        ApplyHit(
+            shooter,
+            shot.AttackerId,
+            shot.AttackerCamp,
+            enemy,
+            damage,
+            ranged: true,
+            fromSkill: true,
+            crit: false
+        );
         HitRage(enemy);
     }
 
@@ -99,7 +109,11 @@ public sealed partial class Battle
 
     int HuntersMark(Fighter? shooter, Fighter target)
     {
-        int more = JobSkills.MarkTaken - 1000 + JobEx(shooter, HeroKit.ThePrey, 50) + ExV(shooter, SignatureId.HeroHunter, 100);
+        int more =
+            JobSkills.MarkTaken
+            - 1000
+            + JobEx(shooter, HeroKit.ThePrey, 50)
+            + ExV(shooter, SignatureId.HeroHunter, 100);
         int ms = JobSkills.MarkMs + JobEx(shooter, HeroKit.ThePrey, 2000);
         AddBuff(target, BuffKind.DamageTaken, 1000 + PerMille(more, SkillPower(shooter)), ms, shooter);
         return 0;
@@ -107,7 +121,10 @@ public sealed partial class Battle
 
     int FireRain(in Projectile shot, Fighter? shooter, Fighter target)
     {
-        int burn = ShareOf(FireOf(shot, shooter, JobSkills.FireRainBurn), 1000 + JobEx(shooter, HeroKit.PitchArrows, 500));
+        int burn = ShareOf(
+            FireOf(shot, shooter, JobSkills.FireRainBurn),
+            1000 + JobEx(shooter, HeroKit.PitchArrows, 500)
+        );
         foreach (Fighter enemy in EnemiesAround(target, shot.AttackerCamp))
         {
             if (enemy == target)

@@ -48,7 +48,10 @@ static class ClassSkills
         var best = new BestFighter();
         foreach (Fighter enemy in battle.Enemies(hero, JumpRange))
         {
-            if (Beside(battle, hero, enemy) != null && battle.EnemiesAround(enemy, hero.Camp).Count() is > 1 and int knot)
+            if (
+                Beside(battle, hero, enemy) != null
+                && battle.EnemiesAround(enemy, hero.Camp).Count() is > 1 and int knot
+            )
                 best.Offer(enemy, knot);
         }
         return Beside(battle, hero, best.Fighter);
@@ -64,13 +67,15 @@ static class ClassSkills
 
     /// <summary>The hero waits for its preferred target to come in range rather than shoot at another.</summary>
     static Mark? AimShot(Battle battle, Fighter hero) =>
-        battle.PickTarget(hero, inReach: false) is { IsDoor: false } target && battle.Distance(hero, target) <= hero.Def.Range
+        battle.PickTarget(hero, inReach: false) is { IsDoor: false } target
+        && battle.Distance(hero, target) <= hero.Def.Range
             ? On(target)
             : null;
 
     static Mark? AimMark(Battle battle, Fighter hero) => On(battle.EnemyHeroInRange(hero)) ?? AimShot(battle, hero);
 
-    static Mark? AimMending(Battle battle, Fighter hero) => On(battle.MostHurtBelow(hero, radius: 4, healthPerMille: 600));
+    static Mark? AimMending(Battle battle, Fighter hero) =>
+        On(battle.MostHurtBelow(hero, radius: 4, healthPerMille: 600));
 
     static void ShieldWall(HeroCast cast)
     {
