@@ -1,0 +1,90 @@
+using System.Numerics;
+using Qarn.Engine.Maths;
+using Qarn.Engine.Rendering;
+
+namespace Qarn.Art;
+
+/// <summary>
+/// A texture of swatches that a model's faces point into. Add every swatch before asking for the texture; a
+/// <see cref="Variant"/> shares the layout, so one mesh can wear any of them.
+/// </summary>
+public sealed class Palette(string name)
+{
+    public const int Capacity = Columns * Rows;
+
+    const int Columns = 16;
+    const int Rows = 8;
+    const int CellWidth = 8;
+    const int CellHeight = 32;
+
+    /// <summary>Texels at a swatch's top and foot that no face points at, so that filtering stays inside it.</summary>
+    const int Margin = 3;
+
+    readonly List<(Color Top, Color Foot)> cells = [];
+    Texture? texture;
+
+    public string Name => name;
+
+    public Texture Texture => texture ??= Texture.Paint(name, Columns * CellWidth, Rows * CellHeight, TexelAt);
+
+    /// <summary>Adds a swatch from two 0xRRGGBB colours.</summary>
+    public Swatch Add(uint top, uint foot) => Add(Color.Hex(top), Color.Hex(foot));
+
+    /// <summary>Adds a swatch whose foot is the <see cref="ShadeOf"/> its 0xRRGGBB top.</summary>
+    public Swatch Add(uint top) => Add(Color.Hex(top), ShadeOf(Color.Hex(top)));
+
+    /// <summary>Adds a swatch that shines by itself; the shaders read that from its lack of alpha.</summary>
+    public Swatch AddGlowing(uint top, uint foot, float glow = 0.8f) =>
+        Add(Color.Hex(top, 1 - glow), Color.Hex(foot, 1 - glow));
+
+    public Swatch Add(Color top, Color foot)
+    {
+        if (texture != null || cells.Count == Capacity)
+            throw new InvalidOperationException($"The palette \"{name}\" is full or already painted.");
+        cells.Add((top, foot));
+        return new Swatch(cells.Count - 1);
+    }
+
+    /// <summary>A copy in which some swatches have another 0xRRGGBB top, each with a foot to match.</summary>
+    public Palette Variant(string variantName, params (Swatch Swatch, uint Top)[] changes)
+    {
+        var variant = new Palette(variantName);
+        variant.cells.AddRange(cells);
+        foreach (var (swatch, top) in changes)
+        {
+            var colour = Color.Hex(top, cells[swatch.Cell].Top.A);
+            variant.cells[swatch.Cell] = (colour, ShadeOf(colour));
+        }
+        return variant;
+    }
+
+    /// <summary>A new material that shows this palette.</summary>
+    public Material MakeMaterial(string materialName, Shader shader) => new(materialName, shader) { BaseMap = Texture };
+
+    /// <summary>Darker and a little richer, since plain darkening looks muddy.</summary>
+    public static Color ShadeOf(Color colour)
+    {
+        var (hue, saturation, value) = colour.ToHsv();
+        return Color.FromHsv(hue, MathF.Min(saturation * 1.18f, 1), value * 0.76f).WithAlpha(colour.A);
+    }
+
+    /// <summary>Where a swatch lies in every palette; tone 0 is its foot and 1 its top.</summary>
+    public static Vector2 UvOf(Swatch swatch, float tone) =>
+        new(
+            (swatch.Cell % Columns + 0.5f) / Columns,
+            (swatch.Cell / Columns * CellHeight + Margin + tone * (CellHeight - 2 * Margin)) / (Rows * CellHeight)
+        );
+
+    Color TexelAt(int x, int y)
+    {
+        var cell = x / CellWidth + y / CellHeight * Columns;
+        if (cell >= cells.Count)
+            return Color.Gray;
+        var (column, row) = (x % CellWidth, y % CellHeight);
+        var colour = Color.Lerp(cells[cell].Foot, cells[cell].Top, (row + 0.5f - Margin) / (CellHeight - 2 * Margin));
+        // Skin is repainted by a flood fill, which this rim keeps out of a neighbour of much the same colour.
+        const float RimStep = 0.2f;
+        var isRim = column is 0 or CellWidth - 1 || row is 0 or CellHeight - 1;
+        return isRim ? colour with { G = colour.G + (colour.G > 0.5f ? -RimStep : RimStep) } : colour;
+    }
+}

@@ -1,0 +1,51 @@
+using static Qarn.Art.Forms;
+using static Qarn.Art.Paints;
+
+namespace Qarn.Art;
+
+/// <summary>Pointy-top hex tiles, 2 units from flat to flat with their top at y = 0, and the clouds above them.</summary>
+static class Tiles
+{
+    const float CornerRadius = 1.1547f;
+    const float Depth = 0.6f;
+    const float WaterLevel = -0.16f;
+
+    public static Shape Land(Swatch top) =>
+        Hexagon(top, (1, -0.2f), (1, -0.05f), (0.955f, 0), (0, 0)).Crease(50)
+        + Hexagon(Soil, (0.9f, -Depth), (0.985f, -0.2f));
+
+    public static Shape Sea()
+    {
+        var ripple = Plate(Foam, (-0.2f, 0), (0, 0.03f), (0.2f, 0), (0, 0.075f)).Pitch(-90).Tone(0.5f);
+        return Hexagon(Water, (0.92f, -Depth), (1, WaterLevel - 0.03f), (0.98f, WaterLevel), (0, WaterLevel)).Crease(50)
+            + (ripple.At(-0.35f, 0, 0.4f) + ripple.At(0.4f, 0, 0.05f) + ripple.Scale(0.7f).At(-0.15f, 0, -0.5f)).Up(
+                WaterLevel + 0.005f
+            );
+    }
+
+    public static Shape Road() =>
+        Land(Turf)
+        + Box(1.94f, 0.01f, 0.5f, Sand).Tone(0.7f)
+        + Box(0.14f, 0.02f, 0.1f, PaleStone).Scatter(7, 0.8f, 2).Scale(1.1f, 1, 0.25f);
+
+    public static Shape Pond() =>
+        Masonry.Yard(0.62f, Sand)
+        + Masonry.Yard(0.52f, Water).Up(0.01f)
+        + Plants.Lilies().Up(0.02f)
+        + Plants.Reeds().At(0.48f, 0, 0.2f);
+
+    public static Shape SmallCloud() =>
+        Puff(0.5f) + Puff(0.36f).At(0.5f, -0.08f, 0.05f) + Puff(0.33f).At(-0.48f, -0.1f, -0.05f);
+
+    public static Shape BigCloud() =>
+        Puff(0.68f)
+        + Puff(0.52f).At(0.72f, -0.1f, 0.12f)
+        + Puff(0.5f).At(-0.7f, -0.1f, -0.1f)
+        + Puff(0.33f).At(1.22f, -0.2f, 0)
+        + Puff(0.42f).At(-0.15f, -0.16f, 0.58f);
+
+    static Shape Puff(float radius) => Ball(radius, Snow, 9, 5).Scale(1, 0.72f, 0.95f);
+
+    static Shape Hexagon(Swatch swatch, params (float Share, float Y)[] profile) =>
+        Sleeve(6, swatch, [.. profile.Select(step => (step.Share * CornerRadius, step.Y))]).Turn(30);
+}
