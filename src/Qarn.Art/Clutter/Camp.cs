@@ -142,10 +142,10 @@ static class Camp
         var side =
             Box(0.048f, 0.045f, 0.08f, DarkWood).Taper(0.8f).At(0.035f, 0, 0.012f)
             + Tube(5, livery.Pale, (P(0.05f, 0.175f, 0), 0.026f), (P(0.1f, 0.13f, 0.015f), 0.02f))
-            + Boulder(0.026f, Skin, 1, 8).Smooth().At(0.11f, 0.12f, 0.02f)
+            + Boulder(0.026f, Complexion, 1, 8).Smooth().At(0.11f, 0.12f, 0.02f)
             + Disc(0.009f, Soot, 5).Scale(1, 1.4f, 1).Turn(15).At(0.023f, 0.245f, 0.06f);
         var head =
-            Ball(0.066f, Skin, 8, 4).Up(0.245f)
+            Ball(0.066f, Complexion, 8, 4).Up(0.245f)
             + Dome(0.07f, livery.Pale, 8, 2).Scale(1, 0.8f, 1).Pitch(-16).Up(0.258f);
         return body + side.MirrorX() + head;
     }

@@ -44,7 +44,7 @@ public static class Paints
     public static readonly Swatch Apple = Palette.Add(0xF4543E, 0xB42A2A);
     public static readonly Swatch Pumpkin = Palette.Add(0xFFA238, 0xDB6418);
     public static readonly Swatch Plum = Palette.Add(0xB078E0, 0x66409E);
-    public static readonly Swatch Skin = Palette.Add(0xFFD2A8, 0xE8A47C);
+    public static readonly Swatch Complexion = Palette.Add(0xFFD2A8, 0xE8A47C);
     public static readonly Swatch Bone = Palette.Add(0xFBF3DC, 0xC4B594);
     public static readonly Swatch DeadWood = Palette.Add(0x7E6C70, 0x453A48);
     public static readonly Swatch Blue = Palette.Add(0x4A9CF5, 0x2558BC);
