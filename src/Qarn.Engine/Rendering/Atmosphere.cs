@@ -12,10 +12,10 @@ public sealed class Atmosphere
     public static ShaderProperties Globals => Host.Current.Visuals.Globals;
 
     /// <summary>The light on what faces up, and so the colour of shadows.</summary>
-    public Color SkyLight { get; set; } = new(0.66f, 0.73f, 0.86f);
+    public Color SkyLight { get; set; } = new(0.65f, 0.76f, 0.89f);
 
     /// <summary>The light that the ground throws back on what faces down.</summary>
-    public Color GroundLight { get; set; } = new(0.62f, 0.57f, 0.5f);
+    public Color GroundLight { get; set; } = new(0.68f, 0.63f, 0.58f);
 
     public Color FogColor { get; set; } = new(0.74f, 0.84f, 0.93f);
 

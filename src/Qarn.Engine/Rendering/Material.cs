@@ -13,6 +13,10 @@ public enum Blend
 public sealed class Material : ShaderProperties
 {
     public const int OpaqueQueue = 2000;
+
+    /// <summary>Where overlays start out: in the order of submission, under clouds and smoke.</summary>
+    public const int OverlayQueue = 2900;
+
     public const int TransparentQueue = 3000;
 
     // The values of "_SrcBlend", "_DstBlend" and "_ZTest".
@@ -31,6 +35,8 @@ public sealed class Material : ShaderProperties
         Shader = shader;
         CopyFrom(shader.Defaults);
         Blend = shader.Blend;
+        if (shader == Shader.Overlay)
+            Queue = OverlayQueue;
         DepthTest = true;
         TwoSided = shader.IsUnlit;
     }

@@ -8,9 +8,10 @@ namespace Qarn.Engine.Rendering;
 /// </summary>
 public sealed class Shader
 {
-    Shader(string name, Blend blend, bool textured)
+    Shader(string name, string fragmentFile, Blend blend, bool textured)
     {
         Name = name;
+        FragmentFile = fragmentFile;
         Blend = blend;
         Defaults.SetColor("_BaseColor", Color.White);
         Defaults.SetColor("_EmissionColor", Color.Black);
@@ -20,25 +21,26 @@ public sealed class Shader
     }
 
     /// <summary>Land in linear vertex colours, where alpha 1 marks moving water. Takes the fog of war.</summary>
-    public static Shader Ground { get; } = new("ground", Blend.Opaque, textured: false);
+    public static Shader Ground { get; } = new("ground", "ground.frag", Blend.Opaque, textured: false);
 
     /// <summary>Scenery: "_BaseMap" × "_BaseColor" × "_Tint" × the vertex colours. Takes the fog of war.</summary>
-    public static Shader Prop { get; } = new("prop", Blend.Opaque, textured: true);
+    public static Shader Prop { get; } = new("prop", "model.frag", Blend.Opaque, textured: true);
 
     /// <summary>Unlit, two-sided sRGB vertex colours, blended by their alpha. Takes the fog of war.</summary>
-    public static Shader Overlay { get; } = new("overlay", Blend.Alpha, textured: false);
+    public static Shader Overlay { get; } = new("overlay", "overlay.frag", Blend.Alpha, textured: false);
 
     /// <summary>Figures posed from "_BoneTex" by each instance's row, and washed towards its tint by the tint's alpha.</summary>
-    public static Shader Crowd { get; } = new("crowd", Blend.Opaque, textured: true);
+    public static Shader Crowd { get; } = new("crowd", "model.frag", Blend.Opaque, textured: true);
 
     /// <summary>Like <see cref="Prop"/>, with a rim light and no fog of war: figures and whatever is shown off the map.</summary>
-    public static Shader Lit { get; } = new("lit", Blend.Opaque, textured: true);
+    public static Shader Lit { get; } = new("lit", "model.frag", Blend.Opaque, textured: true);
 
     /// <summary>Unlit, two-sided "_BaseMap" × sRGB vertex colours. It blooms by its colour × "_EmissionColor".</summary>
-    public static Shader Particle { get; } = new("particle", Blend.Alpha, textured: true);
+    public static Shader Particle { get; } = new("particle", "particle.frag", Blend.Alpha, textured: true);
 
     public string Name { get; }
 
+    internal string FragmentFile { get; }
     internal Blend Blend { get; }
     internal bool IsUnlit => Blend != Blend.Opaque;
     internal ShaderProperties Defaults { get; } = new();

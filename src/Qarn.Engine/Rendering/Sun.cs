@@ -14,7 +14,7 @@ public sealed class Sun : Component
     /// <summary>The way the light travels: from the south-west, so that what faces a camera looking north is lit.</summary>
     public Vector3 Direction { get; set; } = Rotation.Euler(50, 52, 0).Rotate(Vector3.UnitZ);
 
-    public Color Color { get; set; } = new(1, 0.95f, 0.84f);
+    public Color Color { get; set; } = new(1, 0.93f, 0.8f);
     public float Intensity { get; set; } = 1;
 
     /// <summary>Shadows end this far from the camera; 0 for none.</summary>

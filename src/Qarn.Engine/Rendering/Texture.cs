@@ -9,6 +9,9 @@ public enum TextureFormat
     /// <summary>Four bytes a texel: sRGB colour and straight alpha.</summary>
     Srgb,
 
+    /// <summary>Four linear bytes a texel.</summary>
+    Linear,
+
     /// <summary>One linear byte a texel.</summary>
     R8,
 

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Qarn.Engine.Maths;
+using Silk.NET.OpenGL;
+
+namespace Qarn.Engine.Rendering;
+
+/// <summary>Draws a view's meshes into the bound target.</summary>
+sealed class MeshPass(GL gl, GpuStore store) : IDisposable
+{
+    readonly uint instanceBuffer = gl.GenBuffer();
+    readonly uint viewBuffer = gl.GenBuffer();
+    readonly uint boneBuffer = gl.GenBuffer();
+    readonly Mat4[] boneBlock = new Mat4[SkinnedRenderer.MaxBones];
+
+    public void Draw(VisibleDraws draws, in ViewBlock view, ShaderFeatures features, ShaderProperties? globals)
+    {
+        if (draws.Entries.IsEmpty)
+            return;
+        UploadBlock(GpuProgram.ViewBinding, viewBuffer, new ReadOnlySpan<ViewBlock>(in view));
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, draws.Instances, BufferUsageARB.StreamDraw);
+        store.BindTexture(GpuProgram.NoiseUnit, TilingNoise.Texture);
+        gl.Enable(GLEnum.DepthTest);
+
+        (Material?, bool) applied = default;
+        foreach (ref readonly VisibleDraws.Entry entry in draws.Entries)
+        {
+            DrawCall call = entry.Call;
+            ReadOnlySpan<Mat4> bones = entry.List.BonesOf(call);
+            bool skinned = !bones.IsEmpty && call.Material.Shader != Shader.Crowd;
+            if (applied != (call.Material, skinned))
+                Apply(call.Material, skinned ? features | ShaderFeatures.Skinned : features, globals);
+            applied = (call.Material, skinned);
+            if (skinned)
+            {
+                bones.CopyTo(boneBlock);
+                UploadBlock<Mat4>(GpuProgram.BonesBinding, boneBuffer, boneBlock);
+            }
+
+            // One call has one winding, so its first instance speaks for all.
+            gl.FrontFace((skinned ? bones[0] : draws.Instances[entry.First].World).Mirrors ? GLEnum.Ccw : GLEnum.CW);
+            GpuMesh mesh = store.Meshes.Get(call.Mesh);
+            mesh.Bind(call.Mesh);
+            GpuMesh.SetMissingChannels(gl, alpha: call.Material.Shader == Shader.Ground ? 0 : 1);
+            mesh.Draw(call.Submesh, instanceBuffer, entry.First, entry.Count);
+        }
+    }
+
+    public void Dispose() => gl.DeleteBuffers([instanceBuffer, viewBuffer, boneBuffer]);
+
+    void UploadBlock<T>(uint binding, uint buffer, ReadOnlySpan<T> data)
+        where T : unmanaged
+    {
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, binding, buffer);
+        gl.BufferData(BufferTargetARB.UniformBuffer, data, BufferUsageARB.StreamDraw);
+    }
+
+    void Apply(Material material, ShaderFeatures features, ShaderProperties? globals)
+    {
+        GpuProgram program = store.Program(material.Shader, features);
+        program.Use();
+        foreach ((string name, int location) in program.Values)
+            gl.Uniform4(location, ValueOf(material, name, globals));
+        foreach ((string name, int unit) in program.Textures)
+            store.BindTexture(unit, material.GetTexture(name) ?? globals?.GetTexture(name));
+
+        gl.DepthMask(material.DepthWrite);
+        gl.DepthFunc(material.DepthTest ? GLEnum.Lequal : GLEnum.Always);
+        Switch(GLEnum.CullFace, !material.TwoSided);
+        Switch(GLEnum.Blend, material.Blend != Blend.Opaque);
+        if (material.Blend == Blend.Additive)
+            gl.BlendFuncSeparate(GLEnum.SrcAlpha, GLEnum.One, GLEnum.Zero, GLEnum.One);
+        else
+            gl.BlendFuncSeparate(GLEnum.SrcAlpha, GLEnum.OneMinusSrcAlpha, GLEnum.One, GLEnum.OneMinusSrcAlpha);
+
+        // Overlays lie just above the ground, and must win where depth cannot tell the two apart.
+        Switch(GLEnum.PolygonOffsetFill, material.Shader == Shader.Overlay);
+        gl.PolygonOffset(-1, -2);
+    }
+
+    static Vector4 ValueOf(Material material, string name, ShaderProperties? globals)
+    {
+        if (!material.Values.TryGetValue(name, out Vector4 value))
+            return globals?.GetVector(name) ?? default;
+        bool isLitColor = !material.Shader.IsUnlit && name is "_BaseColor" or "_Tint" or "_EmissionColor";
+        return isLitColor ? Color.FromVector(value).ToLinear().ToVector() : value;
+    }
+
+    void Switch(GLEnum capability, bool on)
+    {
+        if (on)
+            gl.Enable(capability);
+        else
+            gl.Disable(capability);
+    }
+}

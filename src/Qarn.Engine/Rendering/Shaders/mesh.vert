@@ -1,0 +1,89 @@
+// Places every kind of mesh: rigid, SKINNED from a block of bones, or a CROWD figure posed from a texture.
+#include "view.glsl"
+
+layout(location = 0) in vec3 position;
+layout(location = 1) in vec3 normal;
+layout(location = 2) in vec4 color;
+layout(location = 3) in vec2 uv;
+layout(location = 4) in vec4 boneSlots;
+layout(location = 5) in vec4 boneWeights;
+layout(location = 6) in mat4 world;
+layout(location = 10) in vec4 instanceTint;
+layout(location = 11) in float instanceRow;
+
+#ifndef DEPTH
+out vec3 worldPosition;
+out vec3 worldNormal;
+out vec2 surfaceUv;
+out vec4 vertexColor; // a crowd figure's tint, as it has no colours of its own
+#endif
+
+#ifdef SKINNED
+layout(std140) uniform Bones
+{
+    mat4 bones[64];
+};
+
+mat3x4 boneRows(float slot)
+{
+    return transpose(mat4x3(bones[int(slot)]));
+}
+#endif
+
+#ifdef CROWD
+uniform sampler2D _BoneTex;
+
+mat3x4 fetchBone(float slot, int row)
+{
+    int column = 3 * int(slot);
+    return mat3x4(
+        texelFetch(_BoneTex, ivec2(column, row), 0),
+        texelFetch(_BoneTex, ivec2(column + 1, row), 0),
+        texelFetch(_BoneTex, ivec2(column + 2, row), 0));
+}
+
+mat3x4 boneRows(float slot)
+{
+#ifdef FINE
+    int row = int(instanceRow);
+    int next = min(row + 1, textureSize(_BoneTex, 0).y - 1);
+    float share = fract(instanceRow);
+    return fetchBone(slot, row) * (1.0 - share) + fetchBone(slot, next) * share;
+#else
+    return fetchBone(slot, int(instanceRow + 0.5));
+#endif
+}
+#endif
+
+void main()
+{
+    vec3 point = position;
+    vec3 facing = normal;
+#if defined(SKINNED) || defined(CROWD)
+    mat3x4 skin = boneRows(boneSlots.x) * boneWeights.x;
+    if (boneWeights.y + boneWeights.z + boneWeights.w > 0.0)
+    {
+        skin += boneRows(boneSlots.y) * boneWeights.y;
+        if (boneWeights.z + boneWeights.w > 0.0)
+            skin += boneRows(boneSlots.z) * boneWeights.z + boneRows(boneSlots.w) * boneWeights.w;
+    }
+    point = vec4(point, 1.0) * skin;
+    facing = vec4(facing, 0.0) * skin;
+#endif
+    vec4 placed = world * vec4(point, 1.0);
+    gl_Position = viewProjection * placed;
+
+#ifndef DEPTH
+    // Dividing by the squared scale keeps normals true on stretched shapes.
+    mat3 axes = mat3(world);
+    vec3 squaredScale = vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]));
+    worldNormal = axes * (facing / max(squaredScale, 1e-12));
+    worldPosition = placed.xyz;
+    surfaceUv = uv;
+#ifdef CROWD
+    vertexColor = instanceTint;
+#else
+    vertexColor = color;
+#endif
+#endif
+}

@@ -1,0 +1,46 @@
+// Serves the PROP, CROWD and LIT shaders.
+#include "surface.glsl"
+#include "light.glsl"
+#ifdef PROP
+#include "fog.glsl"
+#endif
+
+uniform sampler2D _BaseMap;
+
+// A cool edge that parts a figure from the ground behind it, and a soft sheen as on a painted toy.
+vec3 figureLight(vec3 albedo, vec3 normal, float inSun)
+{
+    vec3 toEye = normalize(eye.xyz - worldPosition);
+    float edge = 1.0 - clamp(dot(normal, toEye), 0.0, 1.0);
+    vec3 rim = (albedo + 0.2) * skyLight.rgb * edge * edge * edge * (0.55 + 0.4 * normal.y);
+    float sheen = clamp(dot(normal, normalize(toEye + toSun.xyz)) * 8.0 - 7.0, 0.0, 1.0);
+    return rim + sunLight.rgb * (albedo + 0.25) * sheen * sheen * 0.14 * inSun;
+}
+
+void main()
+{
+    vec4 texel = texture(_BaseMap, surfaceUv);
+    vec4 paint = _BaseColor * _Tint;
+    vec3 albedo = texel.rgb * paint.rgb;
+#ifndef CROWD
+    albedo *= vertexColor.rgb;
+#endif
+    vec3 normal = normalize(gl_FrontFacing ? worldNormal : -worldNormal);
+    float inSun = sunlit(normal);
+    vec3 color = albedo * daylight(normal, inSun);
+#ifndef PROP
+    color += figureLight(albedo, normal, inSun);
+#endif
+    float ownLight = 1.0 - texel.a;
+    color = tone(mix(color, albedo * 1.25, ownLight) + _EmissionColor.rgb);
+    vec3 shine = color * ownLight + _EmissionColor.rgb;
+#ifdef CROWD
+    color = mix(color, vertexColor.rgb, vertexColor.a);
+#endif
+#ifdef PROP
+    vec4 fogged = fogOfWar(color);
+    color = fogged.rgb;
+    shine *= fogged.a;
+#endif
+    emit(color, shine, paint.a);
+}
