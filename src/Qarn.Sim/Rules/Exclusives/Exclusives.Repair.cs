@@ -14,7 +14,9 @@ public static partial class Exclusives
     /// <summary>By tier - 1: the redraw that is certain to rise.</summary>
     public static readonly int[] PityAt = [4, 8, 15];
 
-    /// <summary>Repairs or redraws the weapon. Null when the fragments were spent, whether or not the tier rose.</summary>
+    /// <summary>
+    /// Repairs or redraws the weapon. Null when the fragments were spent, whether or not the tier rose.
+    /// </summary>
     /// <param name="e">The weapon.</param>
     /// <param name="random">Given n, answers 0 to n - 1.</param>
     public static string? Repair(ExclusiveRecord e, Func<int, int> random)

@@ -63,7 +63,9 @@ public static partial class SmithExclusives
             _ => (Items.Stat.Atk, 12, 32),
         };
 
-    /// <summary>Puts a kind's fixed effect to work. The Hoplite's and the Wizard's change the unit itself instead.</summary>
+    /// <summary>
+    /// Puts a kind's fixed effect to work. The Hoplite's and the Wizard's change the unit itself instead.
+    /// </summary>
     // csharpier-ignore
     static void AddFixed(WeaponMods mods, int job, int tenths)
     {

@@ -1,6 +1,8 @@
 namespace Qarn.Sim;
 
-/// <summary>A slot of the Blacksmith, which deals three choices to pick from. The Barracks' job slots use it too.</summary>
+/// <summary>
+/// A slot of the Blacksmith, which deals three choices to pick from. The Barracks' job slots use it too.
+/// </summary>
 public sealed class SmithSlot
 {
     public const int NoExtra = -1;

@@ -1,6 +1,8 @@
 namespace Qarn.Sim;
 
-/// <summary>What a fighter's exclusive weapon or forged pieces change in battle. Per mille unless said otherwise.</summary>
+/// <summary>
+/// What a fighter's exclusive weapon or forged pieces change in battle. Per mille unless said otherwise.
+/// </summary>
 public sealed class WeaponMods
 {
     public const int NormalCrit = 1500;

@@ -1,6 +1,8 @@
 namespace Qarn.Sim;
 
-/// <summary>Plain gear: fixed head gear, body armour and capes, without study or gem. Older worlds still hold it.</summary>
+/// <summary>
+/// Plain gear: fixed head gear, body armour and capes, without study or gem. Older worlds still hold it.
+/// </summary>
 public static class GearTable
 {
     public const int Head = 1;

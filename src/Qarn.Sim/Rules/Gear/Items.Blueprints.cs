@@ -4,7 +4,10 @@ namespace Qarn.Sim;
 
 public static partial class Items
 {
-    /// <summary>The folders of the two kits of weapon models. Icons are picked by words in a model's name, so they name no weapon.</summary>
+    /// <summary>
+    /// The folders of the two kits of weapon models. Icons are picked by words in a model's name, so they name no
+    /// weapon.
+    /// </summary>
     public const string WeaponKit = ModelPacks.Fantasy + "/";
     public const string PropKit = ModelPacks.Adventurer + "/";
 

@@ -61,7 +61,9 @@ public static partial class HeroSkills
 
     public static bool JobFits(int cls, int job) => Jobs.BasicOf(job) == LineOf(cls);
 
-    /// <summary>The copy of a loadout that a hero fights with: a portrait's kit replaces job, active and first passive.</summary>
+    /// <summary>
+    /// The copy of a loadout that a hero fights with: a portrait's kit replaces job, active and first passive.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(l))]
     public static HeroLoadout? Effective(HeroLoadout? l)
     {

@@ -91,7 +91,9 @@ public static class Portraits
     public static int GuaranteedIn(PortraitRecord p) =>
         p.Tier is >= 1 and < MaxTier ? Math.Max(1, PityAt[p.Tier - 1] - p.Pity) : 0;
 
-    /// <summary>Repairs or redraws the portrait. Null when the fragments were spent, whether or not the tier rose.</summary>
+    /// <summary>
+    /// Repairs or redraws the portrait. Null when the fragments were spent, whether or not the tier rose.
+    /// </summary>
     public static string? Repair(PortraitRecord p, Func<int, int> random)
     {
         if (p.Tier >= MaxTier)
@@ -140,7 +142,9 @@ public static class Portraits
         return null;
     }
 
-    /// <summary>Whether a failed redraw rises all the same: by a chance that grows with each failure, at last for certain.</summary>
+    /// <summary>
+    /// Whether a failed redraw rises all the same: by a chance that grows with each failure, at last for certain.
+    /// </summary>
     static bool TakesPity(PortraitRecord portrait, Func<int, int> random)
     {
         int certainAt = PityAt[portrait.Tier - 1];

@@ -3,7 +3,9 @@ namespace Qarn.Sim;
 /// <summary>An axial hex coordinate.</summary>
 public readonly struct Hex(int q, int r) : IEquatable<Hex>
 {
-    /// <summary>The six unit steps. Directions d and d + 3 are opposite; edges and formations rely on the order.</summary>
+    /// <summary>
+    /// The six unit steps. Directions d and d + 3 are opposite; edges and formations rely on the order.
+    /// </summary>
     public static readonly Hex[] Directions = [new(1, 0), new(0, 1), new(-1, 1), new(-1, 0), new(0, -1), new(1, -1)];
 
     const int HashPrime = 7919;
@@ -23,7 +25,9 @@ public readonly struct Hex(int q, int r) : IEquatable<Hex>
         return (Math.Abs(acrossQ) + Math.Abs(acrossR) + Math.Abs(acrossQ + acrossR)) / 2;
     }
 
-    /// <summary>The hex at step <paramref name="i"/> of the straight line from a to b; it runs on past both ends.</summary>
+    /// <summary>
+    /// The hex at step <paramref name="i"/> of the straight line from a to b; it runs on past both ends.
+    /// </summary>
     public static Hex Lerp(Hex a, Hex b, int i, int steps)
     {
         if (steps < 1)

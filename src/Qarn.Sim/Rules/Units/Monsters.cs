@@ -7,7 +7,6 @@ public static class Monsters
 
     const int MaxLevel = 10;
     const int PercentPerLevel = 40;
-    const int AttackSpeed = 6;
 
     // csharpier-ignore
     public static readonly string[] Big =
@@ -40,11 +39,11 @@ public static class Monsters
     ];
 
     // csharpier-ignore-start
-    //                                              vel   hp  atk  rng  swing  hit  shot  bullet
-    static readonly Stats BigStats    = new( 75, 600,  25,   1,  1100, 650,    0, 0);
-    static readonly Stats BlobStats   = new(100,  90,   8,   1,   800, 500,    0, 0);
-    static readonly Stats WizardStats = new(100,  80,   9,   3,     0, 500,  400, Bullets.Bolt);
-    static readonly Stats FlyingStats = new(130, 220,  14,   1,   900, 520,    0, 0);
+    //                                         id  family    type              vel  as   hp  atk  rng  swing  hit  shot  bullet
+    static readonly BaseStats BigStats    = new(0, "Big",    PawnType.Monster,  75,  6, 600,  25,   1,  1100, 650,    0, 0);
+    static readonly BaseStats BlobStats   = new(0, "Blob",   PawnType.Monster, 100,  6,  90,   8,   1,   800, 500,    0, 0);
+    static readonly BaseStats WizardStats = new(0, "Blob",   PawnType.Monster, 100,  6,  80,   9,   3,     0, 500,  400, Bullets.Bolt);
+    static readonly BaseStats FlyingStats = new(0, "Flying", PawnType.Monster, 130,  6, 220,  14,   1,   900, 520,    0, 0);
     // csharpier-ignore-end
 
     static readonly PawnDef[] Rows = Make();
@@ -72,47 +71,19 @@ public static class Monsters
 
     static PawnDef[] Make()
     {
-        (string Name, Stats Stats)[] monsters =
+        (string Name, BaseStats Family)[] monsters =
         [
-            .. Big.Select(name => ($"Big {name}", BigStats)),
-            .. Blob.Select(name => ($"Blob {name}", name == "Wizard" ? WizardStats : BlobStats)),
-            .. Flying.Select(name => ($"Flying {name}", FlyingStats)),
+            .. Big.Select(name => (name, BigStats)),
+            .. Blob.Select(name => (name, name == "Wizard" ? WizardStats : BlobStats)),
+            .. Flying.Select(name => (name, FlyingStats)),
         ];
-        return [.. monsters.Select((monster, place) => monster.Stats.Row(FirstId + place, monster.Name))];
+        return [.. monsters.Select((monster, place) => Row(FirstId + place, monster.Name, monster.Family))];
     }
 
-    sealed record Stats(
-        int Velocity,
-        int Hp,
-        int Attack,
-        int Range,
-        int SwingMs,
-        int HitMs,
-        int BulletSpeed,
-        int BulletId
-    )
+    static PawnDef Row(int id, string name, BaseStats family)
     {
-        public PawnDef Row(int id, string name)
-        {
-            var row = new PawnDef(
-                id,
-                level: 1,
-                name,
-                PawnType.Monster,
-                Velocity,
-                AttackSpeed,
-                Hp,
-                Attack,
-                Range,
-                SwingMs,
-                HitMs,
-                BulletSpeed,
-                BulletId,
-                attackRestrain: [],
-                defenseRestrain: [],
-                mounted: false
-            );
-            return Bosses.Contains(name) ? row.With(hp: Hp * 3 / 2, attack: Attack * 3 / 2) : row;
-        }
+        BaseStats stats = family with { Id = id, Name = $"{family.Name} {name}" };
+        PawnDef row = stats.Row(level: 1, dealt: [], taken: []);
+        return Bosses.Contains(row.Name) ? row.With(hp: row.Hp * 3 / 2, attack: row.Attack * 3 / 2) : row;
     }
 }

@@ -45,7 +45,9 @@ public static partial class SoldierLines
             mounted: true
         );
 
-    /// <summary>Built whole from the table rows, so that no world sees a rider that another world asked for first.</summary>
+    /// <summary>
+    /// Built whole from the table rows, so that no world sees a rider that another world asked for first.
+    /// </summary>
     static class Riders
     {
         public static readonly FrozenDictionary<long, PawnDef> ByKey = Rows.Concat(EraPawns.Rows)

@@ -97,7 +97,9 @@ public sealed partial class World
         }
     }
 
-    /// <summary>A weapon of the Blacksmith's is destroyed or goes back to the store; an account's is lost or mended.</summary>
+    /// <summary>
+    /// A weapon of the Blacksmith's is destroyed or goes back to the store; an account's is lost or mended.
+    /// </summary>
     void LoseExclusive(Salvage salvage, ExclusiveGear weapon)
     {
         var (_, troop, realm, _) = salvage;
@@ -121,6 +123,8 @@ public sealed partial class World
 
     int BreakChance(int player, int percent) => Math.Max(0, percent - PolicyValue(player, Policies.MasterSmiths));
 
-    /// <summary>One troop's losses being settled; the list of dropped weapons is shared by all troops of the battle.</summary>
+    /// <summary>
+    /// One troop's losses being settled; the list of dropped weapons is shared by all troops of the battle.
+    /// </summary>
     sealed record Salvage(WorldBattle Field, WorldArmy Troop, Realm Home, List<int> Dropped);
 }

@@ -5,7 +5,9 @@ public sealed partial class World
 {
     const int GearPerUnit = 3;
 
-    /// <summary>A unit's entry in slot 1 or 2 (pieces) or 3 (the horse mark); 0 when it is empty or not there.</summary>
+    /// <summary>
+    /// A unit's entry in slot 1 or 2 (pieces) or 3 (the horse mark); 0 when it is empty or not there.
+    /// </summary>
     public static int GearOf(WorldArmy a, int unit, int slot) =>
         slot is >= 1 and <= GearPerUnit ? CarriedList.At(a.Gear, (long)GearPerUnit * unit + slot - 1) : 0;
 

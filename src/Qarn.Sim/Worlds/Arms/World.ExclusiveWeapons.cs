@@ -37,7 +37,9 @@ public sealed partial class World
         return null;
     }
 
-    /// <summary>Puts a weapon of the player's account on a troop, or with weapon 0 takes off whichever it has.</summary>
+    /// <summary>
+    /// Puts a weapon of the player's account on a troop, or with weapon 0 takes off whichever it has.
+    /// </summary>
     public string? SetExclusive(int player, int armyId, int weapon, int tier, string? effects)
     {
         if (HomeArmy(player, armyId, out string? away) is not { } army)

@@ -144,7 +144,9 @@ public sealed partial class World
         return null;
     }
 
-    /// <summary>Why the blueprint of slot <paramref name="from"/> cannot be merged into an exclusive slot, or null.</summary>
+    /// <summary>
+    /// Why the blueprint of slot <paramref name="from"/> cannot be merged into an exclusive slot, or null.
+    /// </summary>
     public string? CanMerge(int player, int slot, int from, int which)
     {
         if (CanWorkOnSlot(player, slot) is { } why)

@@ -8,7 +8,9 @@ public sealed partial class World
     /// <summary>Per mille of attack or hit points that a second weapon adds.</summary>
     public const int SecondBonus = 80;
 
-    /// <summary>The unit with its horse's quality and with those stats of its gear that change the row itself.</summary>
+    /// <summary>
+    /// The unit with its horse's quality and with those stats of its gear that change the row itself.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(d))]
     public static PawnDef? WithGear(PawnDef? d, int[]? gear)
     {
@@ -101,7 +103,9 @@ public sealed partial class World
         return (totals.Guard, totals.Dodge);
     }
 
-    /// <summary>Whether a kind leans to attack at least as much as its line's base unit; otherwise it adds hit points.</summary>
+    /// <summary>
+    /// Whether a kind leans to attack at least as much as its line's base unit; otherwise it adds hit points.
+    /// </summary>
     public static bool SecondAddsAttack(int kind)
     {
         PawnDef? weapon = PawnTable.Top(kind, 0);
@@ -109,7 +113,9 @@ public sealed partial class World
         return weapon is null || basic is null || (long)basic.Hp * weapon.Attack >= (long)basic.Attack * weapon.Hp;
     }
 
-    /// <summary>The unit with a second weapon. A melee weapon adds nothing to a shooter: see <see cref="MeleeOf"/>.</summary>
+    /// <summary>
+    /// The unit with a second weapon. A melee weapon adds nothing to a shooter: see <see cref="MeleeOf"/>.
+    /// </summary>
     [return: NotNullIfNotNull(nameof(d))]
     public static PawnDef? WithSecond(PawnDef? d, int kind)
     {
@@ -123,7 +129,9 @@ public sealed partial class World
         return SecondAddsAttack(kind) ? d.With(attack: WithSecondBonus(d.Attack)) : d.With(hp: WithSecondBonus(d.Hp));
     }
 
-    /// <summary>What a shooter fights as when it draws its melee second weapon; null for any other unit or weapon.</summary>
+    /// <summary>
+    /// What a shooter fights as when it draws its melee second weapon; null for any other unit or weapon.
+    /// </summary>
     public static PawnDef? MeleeOf(PawnDef? d, int kind)
     {
         if (d is not { IsRanged: true } || kind == 0 || PawnTable.Top(kind, d.Level) is not { IsRanged: false } weapon)

@@ -3,7 +3,9 @@ namespace Qarn.Sim;
 // The plain queue of weapon kinds and plain gear, and the study of blueprints, which older worlds still have under way.
 public sealed partial class World
 {
-    /// <summary>An entry of the plain queue that is this plus a smith slot stands for the slot's exclusive weapon.</summary>
+    /// <summary>
+    /// An entry of the plain queue that is this plus a smith slot stands for the slot's exclusive weapon.
+    /// </summary>
     public const int ExclusiveForge = 80000;
 
     const int ExclusiveForgeBand = 100;

@@ -88,7 +88,9 @@ public sealed partial class World
     public bool SmithResetIsPaid(int player, int slot) =>
         RealmOf(player) is { } realm && SmithSlotAt(realm, slot) is { Resets: > 0 };
 
-    /// <summary>Picks one of a slot's offers or, with a pick of 0, deals it again. The server takes the coins.</summary>
+    /// <summary>
+    /// Picks one of a slot's offers or, with a pick of 0, deals it again. The server takes the coins.
+    /// </summary>
     public string? SmithSlotCommand(int player, int slot, int pick, int paid)
     {
         if (CanChooseInSlot(player, slot) is { } why)

@@ -58,7 +58,7 @@ public sealed partial class World
                     if (Rand(100) < weaponChance)
                     {
                         int kind = weapons[Rand(weapons.Count)];
-                        realm.Armoury[kind] = realm.Armoury.GetValueOrDefault(kind) + 1;
+                        AddCount(realm.Armoury, kind, 1);
                     }
                     break;
             }

@@ -96,7 +96,7 @@ public sealed partial class World
         for (int found = 0; found < count; found++)
         {
             int piece = Items.PieceId(pool[Rand(pool.Count)].Id, 0, 0);
-            realm.Armoury[piece] = realm.Armoury.GetValueOrDefault(piece) + 1;
+            Give(realm, piece);
         }
     }
 
