@@ -1,3 +1,4 @@
+using System.Numerics;
 using static Qarn.Art.Forms;
 using static Qarn.Art.Paints;
 
@@ -9,7 +10,7 @@ static class Camp
     public static Shape Tent(Livery livery)
     {
         const int Panels = 10;
-        bool IsStripe(System.Numerics.Vector3 centre, System.Numerics.Vector3 _) =>
+        bool IsStripe(Vector3 centre, Vector3 _) =>
             (int)MathF.Round(MathF.Atan2(centre.X, centre.Z) / MathF.Tau * Panels) % 2 != 0;
         var canvas =
             Sleeve(Panels, Linen, (0.24f, 0), (0.21f, 0.2f))

@@ -23,7 +23,7 @@ static class ContactSheets
         Directory.CreateDirectory(folder);
         var filter = arguments.ElementAtOrDefault(1) ?? "";
         var studio = new Studio();
-        var shots = Chosen(filter).SelectMany(sheet => Draw(studio, sheet, folder)).ToList();
+        var shots = Chosen(filter).SelectMany(sheet => Draw(host, studio, sheet, folder)).ToList();
         var overBudget = shots.FindAll(shot => shot.IsOverBudget);
         foreach (var shot in overBudget)
             Console.Error.WriteLine(
@@ -51,13 +51,13 @@ static class ContactSheets
             CellHeight = sheet.CellHeight * 2,
         };
 
-    static List<Shot> Draw(Studio studio, Sheet sheet, string folder)
+    static List<Shot> Draw(HeadlessHost host, Studio studio, Sheet sheet, string folder)
     {
         var shots = sheet.Exhibits.Select(exhibit => studio.Photograph(sheet, exhibit)).ToList();
         if (shots.Count > 0)
         {
             var path = Path.Combine(folder, $"{sheet.Name}.png");
-            SheetPage.Save(sheet, shots, path);
+            SheetPage.Save(host, sheet, shots, path);
             Console.WriteLine(path);
         }
         return shots;

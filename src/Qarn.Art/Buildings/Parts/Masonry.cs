@@ -1,3 +1,4 @@
+using System.Numerics;
 using static Qarn.Art.Forms;
 using static Qarn.Art.Paints;
 
@@ -113,7 +114,7 @@ static class Masonry
         );
     }
 
-    static System.Numerics.Vector3 Wobble(System.Numerics.Vector3 point)
+    static Vector3 Wobble(Vector3 point)
     {
         var reach = 1 + 0.06f * MathF.Sin(3 * MathF.Atan2(point.X, point.Z));
         return P(reach, 1, reach);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using static Qarn.Art.Forms;
 using static Qarn.Art.Paints;
 
@@ -29,7 +30,7 @@ static class Roofs
         );
         return roof + Hull(gable, [.. Gable(depth / 2), .. Gable(-depth / 2)]).Tone(0.9f);
 
-        System.Numerics.Vector3[] Gable(float z) => [P(-width / 2, 0, z), P(width / 2, 0, z), P(0, rise, z)];
+        Vector3[] Gable(float z) => [P(-width / 2, 0, z), P(width / 2, 0, z), P(0, rise, z)];
     }
 
     /// <summary>One tiled slope that is highest at z = 0 and falls towards +z.</summary>
