@@ -89,7 +89,7 @@ public sealed partial class World
             if (Map.Distance(camp.Cell, cell) > reach)
                 continue;
             Camps.RemoveAt(index);
-            NoteCampCleared(camp);
+            RedrawCampGround(camp);
             if (IsPlayer(camp.Target))
                 AddVision(Players[camp.Target], camp.Cell, CampSight, -1);
             if (camp.Raid != null)
@@ -139,24 +139,10 @@ public sealed partial class World
             NewArmy(bot, BotStartSoldiers, HeroLoadout.Default(Heroes.All[Rand(Heroes.All.Length)]));
     }
 
-    void NoteCampCleared(ThreatCamp camp)
-    {
-        CampChanges.Add(camp.Cell);
-        for (int dir = 0; dir < Hex.Directions.Length; dir++)
-        {
-            if (Map.Neighbor(camp.Cell, dir) is >= 0 and int neighbor)
-                CampChanges.Add(neighbor);
-        }
-        if (camp.Ship >= 0)
-            CampChanges.Add(camp.Ship);
-    }
-
     // Raiders who are fighting fight on without a side: a battle that named a lost army could not be saved.
     void RecallRaid(WorldArmy raid)
     {
-        if (!Armies.Remove(raid))
-            return;
-        AddVision(Players[raid.Owner], raid.Cell, VisionArmy, -1);
+        Disband(raid);
         foreach (WorldBattle battle in Battles)
         {
             battle.Queue.RemoveAll(waiting => waiting.Army == raid);

@@ -12,7 +12,6 @@ public sealed partial class World
 
     const int FirstGateGuards = 6;
     const int WallArcherId = 7010;
-    const int WallArcherModel = 3301;
 
     public int WallHp(WallRing ring, int edge)
     {
@@ -38,7 +37,7 @@ public sealed partial class World
     public static PawnDef WallArcher(int level)
     {
         int oldLevel = Math.Clamp(2 * level - 1, 1, 6);
-        var ranger = PawnTable.Old(WallArcherModel, oldLevel)!;
+        var ranger = PawnTable.Old(UnitKind.Ranger, oldLevel)!;
         return new PawnDef(
             WallArcherId + level,
             oldLevel,
