@@ -8,12 +8,38 @@ public static class SafeFile
     /// <summary>As UTF-8 without a byte order mark.</summary>
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    public static void Write(string path, ReadOnlySpan<byte> bytes) => Replace(path, bytes, ownerOnly: false);
+
+    /// <summary>For secrets: no other user can read the file. On Windows a user's own folders already see to that.</summary>
+    public static void WritePrivate(string path, string text) =>
+        Replace(path, Encoding.UTF8.GetBytes(text), ownerOnly: true);
+
+    /// <summary>Renames a file that would not read, so that the next save does not destroy what it held.</summary>
+    public static void SetAside(string path)
     {
+        string aside = path + ".unreadable";
+        for (int number = 2; File.Exists(aside); number++)
+            aside = $"{path}.unreadable-{number}";
+        try
+        {
+            File.Move(path, aside);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Scenes.Log.Warning($"{path} could not be set aside: {error.Message}");
+        }
+    }
+
+    static void Replace(string path, ReadOnlySpan<byte> bytes, bool ownerOnly)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
         string draft = DraftOf(path);
         try
         {
-            using (FileStream file = File.Create(draft))
+            using (var file = new FileStream(draft, options))
             {
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);

@@ -7,6 +7,9 @@ public static partial class Net
 {
     public const int Version = 43;
 
+    /// <summary>The refusal that only asks for a login.</summary>
+    public const string LoginWanted = "login";
+
     /// <summary>Far above any real snapshot, yet a small hostile one cannot unpack into all of memory.</summary>
     public const int MaxUnzippedBytes = 256 << 20;
 
@@ -20,6 +23,10 @@ public static partial class Net
         body?.Invoke(writer);
         return stream.ToArray();
     }
+
+    /// <summary>A message whose body is the given fields, in order.</summary>
+    public static byte[] Compose(byte code, params WireField[] fields) =>
+        Message(code, writer => Array.ForEach(fields, field => field.Write(writer)));
 
     /// <summary>The commands that every world applies before the given tick.</summary>
     public static byte[] FrameMessage(int tick, IReadOnlyList<Command> commands) =>

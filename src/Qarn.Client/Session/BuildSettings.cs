@@ -1,0 +1,21 @@
+using System.Reflection;
+
+namespace Qarn.Client;
+
+/// <summary>What a build is told of its world: the Qarn* properties of Qarn.Client.csproj.</summary>
+public static class BuildSettings
+{
+    public static readonly string Server = Read("QarnServer");
+    public static readonly string UpdateSite = Read("QarnUpdateSite").TrimEnd('/');
+    public static readonly string StudentHost = Read("QarnStudentHost");
+
+    /// <summary>Who must have signed an installer; when empty, none is ever started.</summary>
+    public static readonly string Publisher = Read("QarnPublisher");
+
+    static string Read(string key) =>
+        typeof(BuildSettings)
+            .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(setting => setting.Key == key)
+            .Value
+        ?? "";
+}

@@ -1,0 +1,148 @@
+using Qarn.Engine.Platform;
+using Qarn.Engine.Scenes;
+using Qarn.Sim;
+
+namespace Qarn.Client;
+
+/// <summary>The one connection to the world server, with all that the server has told. It outlives scene changes.</summary>
+public sealed partial class NetClient : Component
+{
+    public enum State
+    {
+        Connecting,
+        NeedLogin,
+        LoggingIn,
+        Lobby,
+        Loading,
+        Ready,
+        Failed,
+    }
+
+    const int RetryStepSeconds = 2;
+    const int LongestRetrySeconds = 30;
+
+    /// <summary>The room to enter once logged in: 0 for the shared world, -1 to stay in the lobby.</summary>
+    public static int WantRoom;
+
+    /// <summary>Goes up whenever something that the lobby or the login screen shows has changed.</summary>
+    public int Changed;
+
+    readonly Connection connection = new();
+    float retryAt = -1;
+    int retries;
+
+    public NetClient() => lockstep = new Lockstep(() => Send(Net.Message(Net.Resync)));
+
+    public static NetClient? Instance { get; private set; }
+
+    public static string Url => Switches.Value("-server") ?? BuildSettings.Server;
+
+    public State Status { get; private set; }
+
+    /// <summary>The status as a sentence for the player.</summary>
+    public string Message { get; private set; } = "";
+
+    public static NetClient Open()
+    {
+        if (Instance != null)
+        {
+            Instance.Go(WantRoom);
+            return Instance;
+        }
+
+        var node = new Node("Net") { KeepAcrossScenes = true };
+
+        Instance = node.Add<NetClient>();
+        Instance.Connect();
+        return Instance;
+    }
+
+    public static void Close()
+    {
+        if (Instance == null)
+            return;
+        Instance.connection.Dispose();
+        Instance.Enabled = false;
+        Instance.Node.Destroy();
+        Instance = null;
+        WorldSession.Online = WorldSession.Observer = WorldSession.GodView = false;
+        WorldSession.Me = 0;
+    }
+
+    public void Connect()
+    {
+        Become(State.Connecting, "Connecting to the world...");
+        lockstep.Clear();
+        connection.Connect(Url);
+    }
+
+    public void Send(byte[] message) => connection.Send(message);
+
+    internal static void Reset()
+    {
+        WantRoom = 0;
+        RoomEndedText = null;
+        Results.Clear();
+    }
+
+    protected override void OnUpdate()
+    {
+        while (Instance == this && connection.Take() is { } block)
+        {
+            if (block is [Connection.Opened])
+                Greet();
+            else if (block is [Connection.Ended])
+                PlanRetry();
+            else
+                Receive(block);
+        }
+
+        if (retryAt > 0 && GameTime.RealNow >= retryAt)
+        {
+            retryAt = -1;
+            Connect();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        connection.Dispose();
+        if (Instance == this)
+            Instance = null;
+    }
+
+    void Become(State status, string message) => (Status, Message) = (status, message);
+
+    void Greet()
+    {
+        retries = 0;
+        Request(Net.Hello, Net.Version, Profile.Current.session);
+    }
+
+    void PlanRetry()
+    {
+        if (Status == State.Failed)
+            return;
+        retries++;
+        int seconds = Math.Min(RetryStepSeconds * retries, LongestRetrySeconds);
+        retryAt = GameTime.RealNow + seconds;
+        Message =
+            Status == State.Ready
+                ? "Lost the connection: reconnecting..."
+                : $"Can't reach the world server. Trying again in {seconds} s...";
+        if (Status != State.NeedLogin)
+            Status = State.Connecting;
+    }
+
+    void ToLobby()
+    {
+        RoomId = Player = -1;
+        lockstep.Clear();
+        joinSent = Observer = false;
+        WorldSession.GodView = WorldSession.Observer = WorldSession.Online = false;
+        WorldSession.World = null;
+        if (Status is not (State.NeedLogin or State.Failed))
+            Status = State.Lobby;
+        Changed++;
+    }
+}

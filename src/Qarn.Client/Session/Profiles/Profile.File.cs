@@ -1,0 +1,105 @@
+using System.Text.Json;
+using Qarn.Engine.Assets;
+using Qarn.Engine.Platform;
+using Qarn.Engine.Scenes;
+using Qarn.Sim;
+
+namespace Qarn.Client;
+
+public sealed partial class Profile
+{
+    const int FirstCampaignChapter = 2;
+
+    sealed class Loaded
+    {
+        public readonly Profile Profile = Load();
+    }
+
+    public static Profile Current => Host.Current.Service<Loaded>().Profile;
+
+    public static string? GateTest => WordAfter("-gatetest");
+    public static string? LobbyTest => WordAfter("-lobbytest");
+    public static string? OnlineTest => Switches.Value("-onlinetest");
+    public static bool StoryTest => Switches.Has("-storytest");
+    public static bool CampaignTest => Switches.Has("-campaigntest");
+
+    /// <summary>Test runs each have a file of their own, so that they leave the player's alone.</summary>
+    public static string PathOf => Path.Combine(App.DataFolder, FileNames.Plain(FileName));
+
+    static string FileName
+    {
+        get
+        {
+            if (GateTest is { } gate)
+                return $"profile-gate-{gate}.json";
+            if (OnlineTest is { } online)
+                return $"profile-online-{online}.json";
+            if (LobbyTest is { } lobby)
+                return $"profile-lobby-{lobby}.json";
+            if (StoryTest || CampaignTest)
+                return "profile-storytest.json";
+            return Switches.Has("-helptest") ? "profile-helptest.json" : "profile.json";
+        }
+    }
+
+    public void Save()
+    {
+        try
+        {
+            SafeFile.WritePrivate(PathOf, Json.Write(this, indented: true));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("[Qarn] profile would not save: " + error.Message);
+        }
+    }
+
+    static string? WordAfter(string name) => Switches.Value(name) is { } word && !word.StartsWith('-') ? word : null;
+
+    static Profile Load()
+    {
+        if (StoryTest || CampaignTest || GateTest != null)
+            File.Delete(PathOf);
+        if (CampaignTest)
+        {
+            Profile aldric = PastTutorial("Aldric", Heroes.Barbarian, banner: 1);
+            if (int.TryParse(Switches.Value("-campaigntest"), out int chapter))
+                aldric.chapter = chapter;
+            return aldric;
+        }
+
+        if (Read(PathOf) is { } saved)
+            return saved;
+        if (LobbyTest is { } word)
+            return PastTutorial(word, Heroes.Knight, banner: 2);
+        if (OnlineTest is { } name)
+            return PastTutorial(name, Heroes.Ranger, banner: name.Length % 3 + 1);
+        return new Profile();
+    }
+
+    static Profile PastTutorial(string commander, int hero, int banner) =>
+        new()
+        {
+            chapter1 = 1,
+            chapter = FirstCampaignChapter,
+            commander = commander,
+            commanderHero = hero,
+            banner = banner,
+        };
+
+    static Profile? Read(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            return Json.Read<Profile>(File.ReadAllText(path));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning("[Qarn] profile would not read: " + error.Message);
+            SafeFile.SetAside(path);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Qarn.Sim;
+
+namespace Qarn.Client;
+
+public static partial class WorldSession
+{
+    const int MostTicksAFrame = 200;
+    const int MostServerFramesAFrame = 300;
+
+    /// <summary>How fast an offline world runs; 1 is real time.</summary>
+    public static float Speed = 1;
+
+    public static bool Paused;
+
+    static float accMs;
+
+    /// <summary>Milliseconds since the last tick, under 100: moving things are drawn this far along.</summary>
+    public static float AccMs => accMs;
+
+    /// <summary>Moves time on by one frame; the callback runs after every tick.</summary>
+    public static void Advance(float deltaSeconds, Action? onTick = null)
+    {
+        if (World == null)
+            return;
+        if (Online)
+            FollowServer(World, deltaSeconds * 1000, onTick);
+        else if (!Paused)
+            RunOwnTicks(World, deltaSeconds * 1000 * Speed, onTick);
+    }
+
+    static void FollowServer(World world, float elapsedMs, Action? onTick)
+    {
+        int applied = NetClient.Instance?.Pump(world, onTick, NoteRefusal, MostServerFramesAFrame) ?? 0;
+        accMs = applied > 0 ? 0 : MathF.Min(accMs + elapsedMs, World.TickMs - 1);
+    }
+
+    static void RunOwnTicks(World world, float elapsedMs, Action? onTick)
+    {
+        accMs += elapsedMs;
+        int ticks = 0;
+        for (; accMs >= World.TickMs && ticks < MostTicksAFrame; ticks++)
+        {
+            accMs -= World.TickMs;
+            world.Tick();
+            onTick?.Invoke();
+            ForgetCommandChanges();
+        }
+
+        // Catching up later would only make the next frame late as well.
+        if (ticks == MostTicksAFrame)
+            accMs = 0;
+    }
+
+    static void NoteRefusal(string refusal) => Notices.Enqueue("Can't: " + refusal);
+}

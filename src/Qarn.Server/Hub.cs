@@ -1,0 +1,162 @@
+using Qarn.Sim;
+
+namespace Qarn.Server;
+
+/// <summary>Everyone who is logged in, and the room they play in. One lock orders their messages and the frames.</summary>
+sealed class Hub(Database database, AccountStore accounts, RoomStore rooms, ServerSettings settings, ILogger<Room> log)
+{
+    const int SharedRoom = 0;
+    const int LastChapter = 9;
+
+    readonly Lock gate = new();
+    readonly Dictionary<int, Guest> guests = [];
+    readonly Room shared = new(SharedRoom, () => ShippedWorld.Create(settings.Seed), database, accounts, rooms, log);
+
+    public void Step()
+    {
+        lock (gate)
+            shared.Step();
+    }
+
+    public void SaveWorlds()
+    {
+        lock (gate)
+            shared.Save();
+    }
+
+    /// <summary>Looks at or sets up the shared world between two frames.</summary>
+    public T Inspect<T>(Func<World, T> look)
+    {
+        lock (gate)
+            return look(shared.World);
+    }
+
+    public Guest Welcome(Peer peer, Account account, string token)
+    {
+        lock (gate)
+        {
+            if (guests.TryGetValue(account.Uid, out Guest? earlier))
+            {
+                earlier.Peer.TurnAway("This account has logged in somewhere else.");
+                Part(earlier);
+            }
+
+            var guest = guests[account.Uid] = new Guest(peer, account);
+            string name = accounts.ProfileOf(account.Uid).Name;
+            Role role = account.Role;
+            peer.Send(
+                Net.Welcome,
+                token,
+                account.Uid,
+                name,
+                role == Role.Admin,
+                role == Role.Teacher,
+                role == Role.Student
+            );
+            SendFormations(guest);
+            return guest;
+        }
+    }
+
+    public void Part(Guest guest)
+    {
+        lock (gate)
+        {
+            guest.Room?.Remove(guest);
+            if (IsCurrent(guest))
+                guests.Remove(guest.Uid);
+        }
+    }
+
+    /// <summary>The caller has checked the password.</summary>
+    public void Restart(Guest guest, int hero)
+    {
+        lock (gate)
+            guest.Room?.AskRestart(guest, hero);
+    }
+
+    public void Handle(Guest guest, byte code, BinaryReader body)
+    {
+        lock (gate)
+        {
+            if (IsCurrent(guest))
+                Dispatch(guest, code, body);
+        }
+    }
+
+    bool IsCurrent(Guest guest) => guests.GetValueOrDefault(guest.Uid) == guest;
+
+    void Dispatch(Guest guest, byte code, BinaryReader body)
+    {
+        switch (code)
+        {
+            case Net.Do:
+                guest.Room?.Ask(guest, Command.Read(body));
+                break;
+            case Net.Resync:
+                guest.Room?.AskSnapshot(guest);
+                break;
+            case Net.Enter or Net.Watch:
+                Enter(guest, body.ReadInt32(), toWatch: code == Net.Watch);
+                break;
+            case Net.Leave:
+                guest.Room?.Leave(guest);
+                guest.Peer.Send(Net.Left);
+                break;
+            case Net.ProfileAsk when body.ReadInt32() is var uid && (uid == 0 || uid == guest.Uid):
+                guest.Show(accounts.ProfileOf(guest.Uid));
+                break;
+            case Net.FormationSave:
+                SaveFormation(guest, slot: body.ReadByte(), text: body.ReadText());
+                break;
+            case Net.ChapterDone:
+                FinishChapter(guest, body.ReadInt32());
+                break;
+            case Net.Hello or Net.Login:
+                break;
+            default:
+                SafeRead.Require(code is >= Net.Hello and <= Net.FormationSave, "the message has no known code");
+                guest.Peer.Send(Net.Notice, "This server has no lobby yet.");
+                break;
+        }
+    }
+
+    void Enter(Guest guest, int room, bool toWatch)
+    {
+        if (room != SharedRoom)
+            guest.Peer.TurnAway("That room does not exist.");
+        else if (toWatch && !guest.Account.IsStaff)
+            guest.Peer.TurnAway("Only admins and teachers may watch a room.");
+        else if (guest.Room == null)
+            shared.Enter(guest, toWatch);
+    }
+
+    void SaveFormation(Guest guest, int slot, string text)
+    {
+        if (slot < AccountStore.FormationCount)
+            accounts.SaveFormation(guest.Uid, slot, FormationSlots.Clean(text));
+        SendFormations(guest);
+    }
+
+    void SendFormations(Guest guest)
+    {
+        string[] texts = accounts.FormationsOf(guest.Uid);
+        guest.Peer.Send(Net.Formations, [texts.Length, .. texts]);
+    }
+
+    void FinishChapter(Guest guest, int chapter)
+    {
+        if (chapter is < 1 or > LastChapter)
+            return;
+        PlayerProfile profile = accounts.ProfileOf(guest.Uid);
+        database.Atomically(() =>
+        {
+            if (!accounts.FinishChapter(guest.Uid, chapter))
+                return;
+            PlayerLevels.Add(ref profile.Level, ref profile.Xp, PlayerLevels.StoryChapter);
+            accounts.Save(profile);
+        });
+        guest.Show(profile);
+        shared.CheckLevel(guest.Uid);
+    }
+}

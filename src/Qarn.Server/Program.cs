@@ -1,0 +1,54 @@
+namespace Qarn.Server;
+
+static class Program
+{
+    const string Usage = """
+        Qarn.Server [--DataFolder DIR] [--Urls URL]                  runs the world
+        Qarn.Server role EMAIL admin|teacher|student|player [--DataFolder DIR]
+        Qarn.Server password EMAIL [--DataFolder DIR]                reads the new password from standard input
+        """;
+
+    static async Task<int> Main(string[] args)
+    {
+        string[] words = [.. args.TakeWhile(word => !word.StartsWith("--", StringComparison.Ordinal))];
+        string[] options = args[words.Length..];
+        IConfiguration given = new ConfigurationBuilder().AddCommandLine(options).Build();
+        ServerSettings settings = given.Get<ServerSettings>() ?? new ServerSettings();
+
+        return words switch
+        {
+            [] => await Serve(settings, options),
+            ["role", var email, var word] when RoleNamed(word) is { } role => Change(
+                settings,
+                accounts => accounts.SetRole(email, role)
+            ),
+            ["password", var email] => Change(settings, accounts => accounts.SetPassword(email, Console.ReadLine())),
+            _ => Fail(Usage),
+        };
+    }
+
+    static async Task<int> Serve(ServerSettings settings, string[] options)
+    {
+        await using WebApplication server = GameServer.Build(settings, options);
+        await server.StartAsync();
+        Task clock = server.Services.GetRequiredService<FrameClock>().ExecuteTask!;
+        await server.WaitForShutdownAsync();
+        return clock.IsFaulted ? 1 : 0;
+    }
+
+    static int Change(ServerSettings settings, Func<AccountService, string?> change)
+    {
+        using var database = new Database(settings);
+        using var accounts = new AccountService(new AccountStore(database), settings);
+        return change(accounts) is { } refusal ? Fail(refusal) : 0;
+    }
+
+    static Role? RoleNamed(string word) =>
+        word.All(char.IsLetter) && Enum.TryParse(word, ignoreCase: true, out Role role) ? role : null;
+
+    static int Fail(string sentence)
+    {
+        Console.Error.WriteLine(sentence);
+        return 2;
+    }
+}

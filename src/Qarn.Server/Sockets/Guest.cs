@@ -1,0 +1,22 @@
+using Qarn.Sim;
+
+namespace Qarn.Server;
+
+/// <summary>A connection that has logged in. Only the hub's lock may touch what changes here.</summary>
+sealed class Guest(Peer peer, Account account)
+{
+    public Peer Peer => peer;
+    public Account Account => account;
+    public int Uid => account.Uid;
+
+    public Room? Room { get; set; }
+    public bool Watching { get; set; }
+    public bool WantsSnapshot { get; set; }
+
+    /// <summary>The tick of the last snapshot sent to it.</summary>
+    public int SnapshotTick { get; set; }
+
+    public void Refuse(string why) => peer.Send(Net.Notice, "Can't: " + why);
+
+    public void Show(PlayerProfile profile) => peer.Send(Net.Message(Net.ProfileInfo, profile.Write));
+}

@@ -1,0 +1,119 @@
+using System.Net.WebSockets;
+using System.Threading.Channels;
+using System.Threading.RateLimiting;
+using Qarn.Sim;
+
+namespace Qarn.Server;
+
+/// <summary>One client's socket. Sending never waits, and a client that stops reading is dropped.</summary>
+sealed class Peer : IAsyncDisposable
+{
+    const int LargestMessageBytes = 4096;
+
+    // Equipping a whole army is a burst of a few hundred commands.
+    const int MessagesInABurst = 400;
+    const int MessagesASecond = 40;
+
+    /// <summary>A minute of frames.</summary>
+    const int MostUnsentMessages = 600;
+
+    const long MostUnsentBytes = 32 << 20;
+
+    static readonly TimeSpan Farewell = TimeSpan.FromSeconds(2);
+
+    readonly WebSocket socket;
+    readonly CancellationTokenSource life;
+    readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MostUnsentMessages);
+    readonly byte[] buffer = new byte[LargestMessageBytes];
+    readonly Task sending;
+    readonly TokenBucketRateLimiter pace = new(
+        new()
+        {
+            TokenLimit = MessagesInABurst,
+            TokensPerPeriod = MessagesASecond,
+            ReplenishmentPeriod = TimeSpan.FromSeconds(1),
+            QueueLimit = 1,
+        }
+    );
+
+    long unsentBytes;
+    volatile bool closing;
+
+    public Peer(WebSocket socket, string address, CancellationToken stopping)
+    {
+        this.socket = socket;
+        Address = address;
+        life = CancellationTokenSource.CreateLinkedTokenSource(stopping);
+        sending = SendQueued();
+    }
+
+    public string Address { get; }
+
+    public void Send(byte code, params WireField[] fields) => Send(Net.Compose(code, fields));
+
+    public void Send(byte[] message)
+    {
+        if (closing)
+            return;
+        if (Interlocked.Add(ref unsentBytes, message.Length) > MostUnsentBytes || !outbox.Writer.TryWrite(message))
+            Close();
+    }
+
+    /// <summary>Tells the client why, in a way that keeps it from reconnecting, and ends the connection.</summary>
+    public void TurnAway(string reason)
+    {
+        Send(Net.Refused, reason);
+        Close();
+    }
+
+    /// <summary>The next message, or null once the connection has ended. One who sends too fast is made to wait.</summary>
+    public async Task<BinaryReader?> Receive()
+    {
+        (await pace.AcquireAsync(1, life.Token)).Dispose();
+        int length = 0;
+        while (length < buffer.Length)
+        {
+            ValueWebSocketReceiveResult part = await socket.ReceiveAsync(buffer.AsMemory(length), life.Token);
+            if (closing || part.MessageType != WebSocketMessageType.Binary)
+                return null;
+            length += part.Count;
+            if (part.EndOfMessage)
+                return new BinaryReader(new MemoryStream(buffer[..length]));
+        }
+        throw new InvalidDataException("the message is too large");
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Close();
+        await sending;
+        await pace.DisposeAsync();
+        life.Dispose();
+    }
+
+    /// <summary>What is already queued gets a moment to go out.</summary>
+    void Close()
+    {
+        closing = true;
+        if (outbox.Writer.TryComplete())
+            life.CancelAfter(Farewell);
+    }
+
+    async Task SendQueued()
+    {
+        try
+        {
+            await foreach (byte[] message in outbox.Reader.ReadAllAsync(life.Token))
+            {
+                await socket.SendAsync(message, WebSocketMessageType.Binary, true, life.Token);
+                Interlocked.Add(ref unsentBytes, -message.Length);
+            }
+            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, life.Token);
+        }
+        catch (Exception error) when (error is WebSocketException or OperationCanceledException)
+        {
+            // The receiving side meets the same end, and cleans up.
+            socket.Abort();
+        }
+    }
+}

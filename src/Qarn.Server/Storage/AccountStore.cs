@@ -1,0 +1,91 @@
+using Microsoft.Data.Sqlite;
+using Qarn.Sim;
+
+namespace Qarn.Server;
+
+/// <summary>Accounts and what they keep. Nothing is cached, so the operator's commands work beside a running server.</summary>
+sealed class AccountStore(Database database)
+{
+    public const int FormationCount = 4;
+
+    const string SelectAccount = "SELECT uid, role, password_hash FROM accounts";
+
+    /// <summary>False when the email is taken. The user name is given only if it is still free.</summary>
+    public bool Add(string email, string username, string passwordHash, PlayerProfile profile) =>
+        database.Run(
+            """
+            INSERT OR IGNORE INTO accounts (email, username, password_hash, profile)
+            VALUES ($1, (SELECT $2 WHERE NOT EXISTS (SELECT 1 FROM accounts WHERE username = $2)), $3, $4)
+            """,
+            email,
+            username,
+            passwordHash,
+            BytesOf(profile)
+        ) == 1;
+
+    public Account? Find(string emailOrUsername) =>
+        database.Rows($"{SelectAccount} WHERE email = $1 OR username = $1", Read, emailOrUsername).FirstOrDefault();
+
+    public Account Get(int uid) => database.Rows($"{SelectAccount} WHERE uid = $1", Read, uid).Single();
+
+    public void SetRole(int uid, Role role) =>
+        database.Run("UPDATE accounts SET role = $2 WHERE uid = $1", uid, (int)role);
+
+    /// <summary>Also ends the logins that the old password began.</summary>
+    public void SetPassword(int uid, string passwordHash) =>
+        database.Atomically(() =>
+        {
+            database.Run("UPDATE accounts SET password_hash = $2 WHERE uid = $1", uid, passwordHash);
+            database.Run("DELETE FROM tokens WHERE uid = $1", uid);
+        });
+
+    public void AddToken(byte[] hash, int uid) =>
+        database.Run("INSERT INTO tokens VALUES ($1, $2, unixepoch())", hash, uid);
+
+    /// <summary>The account of a token, whose life then starts anew; null for one unknown or unused for too long.</summary>
+    public Account? UseToken(byte[] hash, TimeSpan life)
+    {
+        database.Run("DELETE FROM tokens WHERE used_at < unixepoch() - $1", (long)life.TotalSeconds);
+        return database
+            .Rows("UPDATE tokens SET used_at = unixepoch() WHERE hash = $1 RETURNING uid", row => row.GetInt32(0), hash)
+            .Select(Get)
+            .FirstOrDefault();
+    }
+
+    public PlayerProfile ProfileOf(int uid)
+    {
+        byte[] bytes = database
+            .Rows("SELECT profile FROM accounts WHERE uid = $1", row => (byte[])row[0], uid)
+            .Single();
+        PlayerProfile profile = PlayerProfile.Read(new BinaryReader(new MemoryStream(bytes)));
+        profile.Uid = uid;
+        return profile;
+    }
+
+    public void Save(PlayerProfile profile) =>
+        database.Run("UPDATE accounts SET profile = $2 WHERE uid = $1", profile.Uid, BytesOf(profile));
+
+    public string[] FormationsOf(int uid)
+    {
+        Dictionary<int, string> saved = database
+            .Rows("SELECT slot, text FROM formations WHERE uid = $1", row => (row.GetInt32(0), row.GetString(1)), uid)
+            .ToDictionary();
+        return [.. Enumerable.Range(0, FormationCount).Select(slot => saved.GetValueOrDefault(slot, ""))];
+    }
+
+    public void SaveFormation(int uid, int slot, string text) =>
+        database.Run("INSERT OR REPLACE INTO formations VALUES ($1, $2, $3)", uid, slot, text);
+
+    /// <summary>False when the account had finished it before.</summary>
+    public bool FinishChapter(int uid, int chapter) =>
+        database.Run("INSERT OR IGNORE INTO chapters VALUES ($1, $2)", uid, chapter) == 1;
+
+    static Account Read(SqliteDataReader row) => new(row.GetInt32(0), (Role)row.GetInt32(1), row.GetString(2));
+
+    static byte[] BytesOf(PlayerProfile profile)
+    {
+        using var stream = new MemoryStream();
+        profile.Write(new BinaryWriter(stream));
+        return stream.ToArray();
+    }
+}

@@ -1,0 +1,94 @@
+using Microsoft.Data.Sqlite;
+
+namespace Qarn.Server;
+
+/// <summary>The server's one SQLite file. Any thread may call it; values are bound to $1, $2 and so on.</summary>
+sealed class Database : IDisposable
+{
+    const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = FULL;
+        CREATE TABLE IF NOT EXISTS accounts (
+            uid INTEGER PRIMARY KEY AUTOINCREMENT,
+            email TEXT NOT NULL UNIQUE,
+            username TEXT UNIQUE,
+            password_hash TEXT NOT NULL,
+            role INTEGER NOT NULL DEFAULT 0,
+            profile BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS tokens (hash BLOB PRIMARY KEY, uid INTEGER NOT NULL, used_at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS formations (uid INTEGER, slot INTEGER, text TEXT NOT NULL, PRIMARY KEY (uid, slot));
+        CREATE TABLE IF NOT EXISTS chapters (uid INTEGER, chapter INTEGER, PRIMARY KEY (uid, chapter));
+        CREATE TABLE IF NOT EXISTS rooms (room INTEGER PRIMARY KEY, started_at INTEGER NOT NULL, snapshot BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS frames (room INTEGER, tick INTEGER, message BLOB NOT NULL, PRIMARY KEY (room, tick));
+        CREATE TABLE IF NOT EXISTS seats (room INTEGER, uid INTEGER, player INTEGER NOT NULL, PRIMARY KEY (room, uid));
+        CREATE TABLE IF NOT EXISTS watchers (room INTEGER, uid INTEGER, PRIMARY KEY (room, uid));
+        """;
+
+    readonly Lock gate = new();
+    readonly SqliteConnection connection;
+
+    public Database(ServerSettings settings)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(settings.DataFolder);
+        else
+            Directory.CreateDirectory(
+                settings.DataFolder,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            );
+
+        var address = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(settings.DataFolder, "qarn.db"),
+            Pooling = false,
+        };
+        connection = new SqliteConnection(address.ToString());
+        connection.Open();
+        Run(Schema);
+    }
+
+    /// <summary>Answers how many rows the statement changed.</summary>
+    public int Run(string sql, params object?[] values)
+    {
+        lock (gate)
+        {
+            using SqliteCommand command = Prepare(sql, values);
+            return command.ExecuteNonQuery();
+        }
+    }
+
+    public List<T> Rows<T>(string sql, Func<SqliteDataReader, T> read, params object?[] values)
+    {
+        lock (gate)
+        {
+            using SqliteCommand command = Prepare(sql, values);
+            using SqliteDataReader row = command.ExecuteReader();
+            List<T> rows = [];
+            while (row.Read())
+                rows.Add(read(row));
+            return rows;
+        }
+    }
+
+    /// <summary>All that the work writes is on the disk when this returns, or none of it is.</summary>
+    public void Atomically(Action work)
+    {
+        lock (gate)
+        {
+            using SqliteTransaction transaction = connection.BeginTransaction();
+            work();
+            transaction.Commit();
+        }
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    SqliteCommand Prepare(string sql, object?[] values)
+    {
+        SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        for (int index = 0; index < values.Length; index++)
+            command.Parameters.AddWithValue($"${index + 1}", values[index] ?? DBNull.Value);
+        return command;
+    }
+}
