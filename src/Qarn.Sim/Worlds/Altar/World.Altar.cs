@@ -58,7 +58,9 @@ public sealed partial class World
             NextHire(player, realm);
     }
 
-    /// <summary>Finishes the first job when it is due. A hero who finds no troop waits, and so do those behind.</summary>
+    /// <summary>
+    /// Finishes the first job when it is due. A hero who finds no troop waits, and so do those behind.
+    /// </summary>
     public void TickHire(int player, Realm realm)
     {
         if (realm.HireQueue.Count == 0 || TimeMs < realm.HireReadyMs)

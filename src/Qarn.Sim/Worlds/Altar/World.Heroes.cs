@@ -101,7 +101,9 @@ public sealed partial class World
         return true;
     }
 
-    /// <summary>Changes a troop's hero. The text is its expertise ids, optionally followed by a bar and its job.</summary>
+    /// <summary>
+    /// Changes a troop's hero. The text is its expertise ids, optionally followed by a bar and its job.
+    /// </summary>
     public string? SetHero(int player, int armyId, int portraitId, int tier, string? expertise)
     {
         if (ArmyOf(player, armyId) is not { } army)

@@ -12,7 +12,9 @@ public sealed partial class World
 
     static readonly int[] BotWishes = [LumberCamp, Farm, Quarry, House, Market, Shrine];
 
-    /// <summary>At most one build or upgrade: the Hall, a town's workshops, the wish list, or any other upgrade.</summary>
+    /// <summary>
+    /// At most one build or upgrade: the Hall, a town's workshops, the wish list, or any other upgrade.
+    /// </summary>
     public void BotBuild(WorldPlayer bot)
     {
         if (RealmOf(bot.Id) is not { } realm)

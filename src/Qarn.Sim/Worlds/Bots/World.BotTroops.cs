@@ -20,7 +20,9 @@ public sealed partial class World
             NewArmy(player, FreshArmySize, null);
     }
 
-    /// <summary>A computer player's six jobs, the same in every world: one of each line, and three of its favourite.</summary>
+    /// <summary>
+    /// A computer player's six jobs, the same in every world: one of each line, and three of its favourite.
+    /// </summary>
     public static int[] BotJobs(int player)
     {
         uint hash = unchecked((uint)(player + 1) * BotJobSpread + 8);

@@ -18,6 +18,10 @@ public sealed partial class World
 
     // Not the shared scratch list: the attack rules refill that one while this is walked.
     readonly List<int> botTargets = [];
+    readonly List<int> takenTargets = [];
+
+    // Garrison power by cell, for one think: a bot's troops mostly stand together and size up the same plots.
+    readonly Dictionary<int, long> sizedUpGarrisons = [];
 
     /// <summary>One turn of a computer player: build one thing, then give each idle troop an order.</summary>
     public void BotThink(WorldPlayer bot)
@@ -26,10 +30,11 @@ public sealed partial class World
         if (bot.Capital < 0)
             return;
         BotBuild(bot);
+        sizedUpGarrisons.Clear();
         for (int index = 0; index < Armies.Count; index++)
         {
             var troop = Armies[index];
-            if (troop.Owner == bot.Id && !troop.Marching && troop.BattleId == 0 && !troop.Posted)
+            if (troop.Owner == bot.Id && StandsIdle(troop) && !troop.Posted)
                 BotMove(bot, troop);
         }
     }
@@ -49,12 +54,13 @@ public sealed partial class World
     int BotTarget(WorldPlayer bot, WorldArmy troop)
     {
         Map.Around(troop.Cell, BotReach, botTargets);
+        ListTakenTargets();
         long power = troop.Power;
         int best = -1;
         int bestScore = int.MaxValue;
         foreach (int cell in botTargets)
         {
-            if (CanAttack(bot.Id, cell) != null || Targeted(cell) || CampAt(cell) != null)
+            if (CanAttack(bot.Id, cell) != null || takenTargets.Contains(cell) || CampAt(cell) != null)
                 continue;
             int capitalOwner = CapitalOwner(cell);
             int score =
@@ -74,11 +80,24 @@ public sealed partial class World
         return best;
     }
 
+    // One walk over the world's armies for each troop, where asking Targeted would make one for each cell.
+    void ListTakenTargets()
+    {
+        takenTargets.Clear();
+        foreach (var army in Armies)
+            if (army.Target >= 0)
+                takenTargets.Add(army.Target);
+    }
+
     /// <summary>A capital takes one and a half times its defence, a neutral plot twice its garrison.</summary>
     bool BotDares(long power, int cell, int capitalOwner)
     {
         if (capitalOwner >= 0)
             return 2 * power >= 3 * CapitalStrength(capitalOwner);
-        return Owner[cell] >= 0 || power >= 2 * Garrisons.GarrisonPower(GarrisonOf(cell));
+        if (Owner[cell] >= 0)
+            return true;
+        if (!sizedUpGarrisons.TryGetValue(cell, out long garrison))
+            sizedUpGarrisons[cell] = garrison = Garrisons.GarrisonPower(GarrisonOf(cell));
+        return power >= 2 * garrison;
     }
 }

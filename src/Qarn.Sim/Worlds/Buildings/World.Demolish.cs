@@ -2,10 +2,6 @@ namespace Qarn.Sim;
 
 public sealed partial class World
 {
-    // Older worlds queued an exclusive weapon among the forgings, as this number plus its slot.
-    const int OldExclusiveForging = 80000;
-    const int OldExclusiveSlots = 100;
-
     /// <summary>Empties a plot. The building's cost is lost.</summary>
     public string? Demolish(int player, int cell)
     {
@@ -78,8 +74,8 @@ public sealed partial class World
 
     int[] ForgingCost(int id)
     {
-        if (id is >= OldExclusiveForging and < OldExclusiveForging + OldExclusiveSlots)
-            return ExclusiveForgeCost(id - OldExclusiveForging);
+        if (ExclusiveSlotOf(id) is { } slot)
+            return ExclusiveForgeCost(slot);
         return GearTable.IsGear(id) && GearTable.Get(id) is { } gear ? GearTable.Cost(gear) : ForgeCost(id);
     }
 }

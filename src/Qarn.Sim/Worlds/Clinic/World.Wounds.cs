@@ -22,7 +22,7 @@ public sealed partial class World
 
     /// <summary>Per cent of deaths among fallen levelled units, by their own level.</summary>
     public static int JobDeath(int level) =>
-        100 - JobLight - JobHeavy - 15 * (Math.Clamp(level, 1, TopUnitLevel) - 1) / (TopUnitLevel - 1);
+        100 - JobLight - JobHeavy - 15 * (Math.Clamp(level, 1, Jobs.MaxLevel) - 1) / (Jobs.MaxLevel - 1);
 
     public int ClinicLevel(int player) => BestSpecial(player, Clinic);
 
@@ -31,7 +31,9 @@ public sealed partial class World
 
     public int ClinicsSum(int player, int[] byLevel) => ByBestLevel(player, Clinic, byLevel);
 
-    /// <summary>Rolls one fallen fighter into the ward: 0 when it stays dead, 1 for a light wound, 2 for a heavy one.</summary>
+    /// <summary>
+    /// Rolls one fallen fighter into the ward: 0 when it stays dead, 1 for a light wound, 2 for a heavy one.
+    /// </summary>
     public int WoundRoll(int player, Fighter fighter)
     {
         if (RealmOf(player) is not { } realm || fighter.Hero != null || IsWild(player))
@@ -51,7 +53,9 @@ public sealed partial class World
         return roll < light ? LightWound : HeavyWound;
     }
 
-    /// <summary>Rolls the fallen of every side that has a Clinic. Returns the report's sentence, null if none has.</summary>
+    /// <summary>
+    /// Rolls the fallen of every side that has a Clinic. Returns the report's sentence, null if none has.
+    /// </summary>
     public string? ClinicAfterBattle(WorldBattle battle)
     {
         bool anyClinic = false;

@@ -103,7 +103,7 @@ public sealed partial class World
     static void RaiseHeroLevel(HeroLoadout hero)
     {
         int level = HeroKit.LevelFor(hero.Xp);
-        if (level < TopHeroLevel)
+        if (level < HeroKit.MaxLevel)
             hero.Xp = HeroKit.LevelXp[level + 1];
     }
 }

@@ -88,7 +88,7 @@ public sealed partial class World
         if (DrillQueueWhy(player, realm, army, HeroUnit) is { } queueWhy)
             return queueWhy;
         int level = HeroKit.LevelFor(army.Hero.Xp);
-        if (level >= TopHeroLevel)
+        if (level >= HeroKit.MaxLevel)
             return "it is at its highest level";
         int cap = MaxUnitLevel(player);
         return level < cap ? Afford(realm, TrainCost(level)) : TrainsNoHigher(cap);
@@ -128,10 +128,12 @@ public sealed partial class World
         int cap = MaxUnitLevel(player);
         if (unit.Level < cap)
             return null;
-        return unit.Level >= TopUnitLevel ? "it is at the top level" : TrainsNoHigher(cap);
+        return unit.Level >= Jobs.MaxLevel ? "it is at the top level" : TrainsNoHigher(cap);
     }
 
-    /// <summary>Orders every unit that can train. It is done when any could; otherwise the last refusal answers.</summary>
+    /// <summary>
+    /// Orders every unit that can train. It is done when any could; otherwise the last refusal answers.
+    /// </summary>
     string? DrillTroop(Realm realm, WorldArmy army, int job)
     {
         bool ordered = false;

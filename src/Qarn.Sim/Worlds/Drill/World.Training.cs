@@ -5,22 +5,22 @@ public sealed partial class World
 {
     public const int DrillSecondsPerXp = 6;
 
-    const int TopUnitLevel = 10;
-    const int TopHeroLevel = 10;
     const int DrillLevelsPerUnitLevel = 2;
     const int LastLevelWithoutBooks = 3;
     const int HeroSecondsPerLevel = 30;
     const int HeroFoodPerLevel = 40;
     const int HeroGoldPerLevel = 80;
 
-    /// <summary>Per cent off the time that a workshop of this level takes: the Drill Ground, Clinic, Altar or forge.</summary>
+    /// <summary>
+    /// Per cent off the time that a workshop of this level takes: the Drill Ground, Clinic, Altar or forge.
+    /// </summary>
     public static int DrillDiscount(int level) => ScaleByLevel(level, DrillTop, first: 0, last: 40);
 
     public int DrillLevel(int player) => BestLevel(player, DrillGround);
 
     public int DrillSum(int player, int[] byLevel) => ByBestLevel(player, DrillGround, byLevel);
 
-    public static int TrainCap(int drillLevel) => Math.Clamp(drillLevel / DrillLevelsPerUnitLevel, 1, TopUnitLevel);
+    public static int TrainCap(int drillLevel) => Math.Clamp(drillLevel / DrillLevelsPerUnitLevel, 1, Jobs.MaxLevel);
 
     /// <summary>The highest level of the player's units. Computer players go by their era instead.</summary>
     public int MaxUnitLevel(int player) =>
@@ -39,7 +39,7 @@ public sealed partial class World
     public static int[] TrainLevelCost(int toLevel)
     {
         int[] cost = Price(food: XpStepTo(toLevel));
-        cost[Res.Books] = Math.Clamp(toLevel, LastLevelWithoutBooks, TopUnitLevel) - LastLevelWithoutBooks;
+        cost[Res.Books] = Math.Clamp(toLevel, LastLevelWithoutBooks, Jobs.MaxLevel) - LastLevelWithoutBooks;
         return cost;
     }
 
@@ -87,7 +87,7 @@ public sealed partial class World
 
     static int XpStepTo(int level)
     {
-        level = Math.Clamp(level, 1, TopUnitLevel);
+        level = Math.Clamp(level, 1, Jobs.MaxLevel);
         return Jobs.XpTo[level] - Jobs.XpTo[level - 1];
     }
 
@@ -99,7 +99,9 @@ public sealed partial class World
         return $"level {cap} is the most: a Drill Ground of level {needed} trains to {cap + 1}";
     }
 
-    /// <summary>Why a unit without a job cannot take this one; the caller words the case of a job not yet picked.</summary>
+    /// <summary>
+    /// Why a unit without a job cannot take this one; the caller words the case of a job not yet picked.
+    /// </summary>
     string? TakeJobWhy(int player, PawnDef unit, int job, string notPicked)
     {
         if (job == 0)

@@ -151,7 +151,8 @@ public sealed partial class World
         int nearest = int.MaxValue;
         foreach (var player in Players)
         {
-            if (player.Capital >= 0)
+            // A capital that many rows away cannot be nearer, and this is far cheaper to tell than its distance.
+            if (player.Capital >= 0 && Math.Abs(player.Capital - cell) < (long)nearest * Map.Width)
                 nearest = Math.Min(nearest, Map.Distance(cell, player.Capital));
         }
         return nearest;

@@ -74,9 +74,9 @@ public sealed partial class World
         army.Xp.RemoveRange(army.Troops.Count, army.Xp.Count - army.Troops.Count);
     }
 
-    static int XpOfLevel(int level) => Jobs.XpTo[Math.Clamp(level, 0, TopUnitLevel)];
+    static int XpOfLevel(int level) => Jobs.XpTo[Math.Clamp(level, 0, Jobs.MaxLevel)];
 
-    static bool StandsIdleOn(WorldArmy army, int cell) => army.Cell == cell && !army.Marching && army.BattleId == 0;
+    static bool StandsIdleOn(WorldArmy army, int cell) => army.Cell == cell && StandsIdle(army);
 
     static bool HasFreePlace(WorldArmy army) => army.Troops.Count < MaxUnits;
 

@@ -51,7 +51,9 @@ public sealed partial class World
 
     public int RecruitKind(int player, int line) => IsBasicLine(line) ? RecruitKinds[line] : EraKind(player, line);
 
-    /// <summary>The kind that the player's latest tech puts on a line; else its basic kind, or -1 if it has none.</summary>
+    /// <summary>
+    /// The kind that the player's latest tech puts on a line; else its basic kind, or -1 if it has none.
+    /// </summary>
     public int EraKind(int player, int line)
     {
         int kind = IsBasicLine(line) ? RecruitKinds[line] : -1;

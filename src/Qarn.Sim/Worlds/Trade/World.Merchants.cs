@@ -9,8 +9,7 @@ public sealed partial class World
     public const int TraderCellMs = 5000;
 
     /// <summary>A figure that rises evenly from 0 at level 1 to the span at the top level, rounded half up.</summary>
-    public static int MarketStep(int level, int span) =>
-        (span * (Math.Clamp(level, 1, MarketTop) - 1) * 2 + MarketTop - 1) / (2 * (MarketTop - 1));
+    public static int MarketStep(int level, int span) => ScaleByLevel(level, MarketTop, first: 0, last: span);
 
     public static int MerchantsAt(int level) => level < 1 ? 0 : 5 + MarketStep(level, 15);
 
