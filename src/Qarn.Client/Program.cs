@@ -2,5 +2,6 @@ namespace Qarn.Client;
 
 static class Program
 {
-    static int Main() => 0;
+    [STAThread]
+    static int Main(string[] arguments) => WindowHost.Run("Qarn", arguments, Startup.Run);
 }

@@ -102,7 +102,7 @@ public sealed class Canvases : IDisposable
             canvas.Settle();
     }
 
-    void PaintFrame(GraphicsDevice device)
+    internal void PaintFrame(GraphicsDevice device)
     {
         if (BackToFront().Count == 0)
             return;

@@ -13,7 +13,10 @@ public sealed class HeadlessDisplay : IDisplay
     public MouseCursor? Cursor { get; set; }
     public Rect? TextInputArea { get; set; }
     public bool IsMaximized { get; private set; }
+    public (int Width, int Height) DesktopSize { get; set; } = (1920, 1080);
     public List<Uri> OpenedPages { get; } = [];
+
+    public void Resize(int width, int height) => (Width, Height, IsMaximized) = (width, height, false);
 
     public void Maximize() => IsMaximized = true;
 

@@ -23,6 +23,9 @@ public sealed record HostOptions
     /// <summary>Both clocks advance 1/60 s a frame, as fast as they can, and only captured frames are drawn.</summary>
     public bool FixedStep { get; init; }
 
+    /// <summary>Whether to behave as on Windows; a test may say so on any system.</summary>
+    public bool OnWindows { get; init; } = OperatingSystem.IsWindows();
+
     /// <summary>The command line, for <see cref="Switches"/>.</summary>
     public IReadOnlyList<string> Arguments { get; init; } = [];
 

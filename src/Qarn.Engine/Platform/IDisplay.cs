@@ -28,6 +28,12 @@ public interface IDisplay
     /// <summary>Where text is being typed, in pixels from the bottom left. Text and input methods work only while it is set.</summary>
     Rect? TextInputArea { get; set; }
 
+    /// <summary>The main display's own size, in the desktop's units.</summary>
+    (int Width, int Height) DesktopSize { get; }
+
+    /// <summary>Sets the window's size, in the desktop's units.</summary>
+    void Resize(int width, int height);
+
     void Maximize();
 
     /// <summary>Shows a web page in the system's browser.</summary>

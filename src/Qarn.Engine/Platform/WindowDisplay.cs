@@ -69,8 +69,23 @@ sealed unsafe class WindowDisplay : IDisplay
         }
     }
 
+    public (int Width, int Height) DesktopSize
+    {
+        get
+        {
+            SDL_Rect bounds;
+            return SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &bounds) ? (bounds.w, bounds.h) : (Width, Height);
+        }
+    }
+
     // The desktop counts in points, which on some high-density screens are larger than pixels.
     float PixelsPerPoint => SDL_GetWindowPixelDensity(window);
+
+    public void Resize(int width, int height)
+    {
+        if (!keepsSize)
+            SDL_SetWindowSize(window, width, height);
+    }
 
     public void Maximize()
     {

@@ -1,0 +1,25 @@
+namespace Qarn.Client;
+
+/// <summary>The game's scenes, and the nodes that each begins with.</summary>
+public static partial class GameScenes
+{
+    public const string World = "World";
+    public const string Battle = "Battle";
+    public const string Editor = "Editor";
+    public const string Gallery = "Gallery";
+
+    public static void Register(SceneGraph scenes)
+    {
+        scenes.Table[World] = () => AddWorldScreen(Outdoors());
+        scenes.Table[Battle] = () => AddBattleScreen(Outdoors());
+        scenes.Table[Editor] = () => AddEditorScreen(Outdoors());
+        scenes.Table[Gallery] = () => AddGalleryScreen(Outdoors());
+    }
+
+    /// <summary>Puts up the sun and the main camera, whose background is the haze that the land fades into.</summary>
+    static Camera Outdoors()
+    {
+        new Node("Sun").Add<Sun>();
+        return new Node("Camera").Add(new Camera { Background = Atmosphere.Current.FogColor });
+    }
+}

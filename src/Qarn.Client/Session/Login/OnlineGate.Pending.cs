@@ -1,0 +1,6 @@
+namespace Qarn.Client;
+
+public partial class OnlineGate
+{
+    public static bool IsOpen => false;
+}

@@ -1,0 +1,20 @@
+namespace Qarn.Client;
+
+/// <summary>Brings the game up on a host: the window's, or a test's headless one.</summary>
+public static class Startup
+{
+    public static void Run(Host host)
+    {
+        Resources.Require("Fonts/Nunito-Bold", "Icons/game-icons", "World/maps_13");
+        GameScenes.Register(host.Scene);
+        BeforeFirstScene();
+        host.Scene.LoadNow(GameScenes.World);
+    }
+
+    static void BeforeFirstScene()
+    {
+        WorldSession.Reset();
+        Lang.Init();
+        ScreenFit.StartWindow();
+    }
+}

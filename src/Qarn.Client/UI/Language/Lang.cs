@@ -1,0 +1,115 @@
+using Qarn.Engine.Assets;
+using Qarn.Engine.Platform;
+
+namespace Qarn.Client;
+
+/// <summary>The game is written in English. This translates its rich-text labels into Chinese as they are laid out.</summary>
+public static partial class Lang
+{
+    public const string English = "en";
+    public const string Chinese = "zh";
+
+    const string PreferenceKey = "qarn.lang";
+    const float ChineseOutline = 0.22f;
+
+    /// <summary>The one preprocessor that every label is given.</summary>
+    public static readonly Func<string, string> Pre = T;
+
+    static readonly List<Label> redo = [];
+
+    /// <summary>The canvases whose labels are being translated.</summary>
+    static Canvases? hooked;
+
+    /// <summary>Raised after every switch of language.</summary>
+    public static event Action? Changed;
+
+    public static string Current { get; private set; } = English;
+
+    public static bool Active => Current == Chinese && exact != null;
+
+    /// <summary>At start-up: hooks into the labels and takes the language from "-lang" or the preferences.</summary>
+    public static void Init()
+    {
+        if (hooked == Canvases.Current)
+            return;
+        hooked = Canvases.Current;
+        hooked.TextChanged += OnTextChanged;
+        hooked.BeforeLayout += Flush;
+        AddFallbackFont();
+        Choose(Switches.Value("-lang") ?? Preferences.GetString(PreferenceKey, English));
+        if (Current == Chinese)
+            Load();
+    }
+
+    /// <summary>Switches the language of every label, and remembers it. Anything but "zh" is English.</summary>
+    public static void Set(string lang)
+    {
+        Choose(lang);
+        Preferences.Set(PreferenceKey, Current);
+        Preferences.Save();
+        if (Current == Chinese && exact == null)
+            Load();
+        cache.Clear();
+        foreach (var label in Canvases.Current.All.SelectMany(canvas => canvas.GetAllBelow<Label>()))
+            Attach(label, redraw: true);
+        Log.Raise(Changed);
+    }
+
+    /// <summary>Has a label translated from now on. Plain labels and typed text never are.</summary>
+    public static void Attach(Label label, bool redraw)
+    {
+        if (label.IsDestroyed || label.Verbatim)
+            return;
+        label.Preprocessor = Pre;
+        SetOutline(label);
+        if (redraw)
+            redo.Add(label);
+    }
+
+    public static void OnTextChanged(Label label)
+    {
+        if (label.Preprocessor == null)
+            Attach(label, Active);
+    }
+
+    /// <summary>Lays the waiting labels out again, in the present language.</summary>
+    public static void Flush()
+    {
+        foreach (var label in redo)
+        {
+            if (label.IsDestroyed)
+                continue;
+            // Its maker may have given it another font since its text was set.
+            SetOutline(label);
+            label.Reshape();
+        }
+        redo.Clear();
+    }
+
+    static void SetOutline(Label label)
+    {
+        if (Active && label.Font.Name.Contains("Outline"))
+            (label.OutlineWidth, label.OutlineColor) = (ChineseOutline, GuiPack.Ink);
+        else if (label.OutlineWidth == ChineseOutline)
+            label.OutlineWidth = 0;
+    }
+
+    static void Choose(string lang) => Current = lang == Chinese ? Chinese : English;
+
+    /// <summary>Wanted in either language: it also has the arrows and dots that the pack's fonts lack.</summary>
+    static void AddFallbackFont()
+    {
+        try
+        {
+            if (Typeface.Load("Fonts/NotoSansSC-Qarn") is not { } face)
+                return;
+            var fallback = new Font("Noto Sans SC (fallback)", face, face);
+            if (!Font.Fallbacks.Contains(fallback))
+                Font.Fallbacks.Add(fallback);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Warning("[Qarn] Chinese font: " + error.Message);
+        }
+    }
+}

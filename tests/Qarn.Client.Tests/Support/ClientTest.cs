@@ -1,0 +1,36 @@
+using Qarn.Engine.Platform;
+
+// The game's classes are largely static, so only one host can run at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Qarn.Client.Tests;
+
+/// <summary>A fresh headless game for each test, with the theme set. Any logged error fails the test.</summary>
+/// <remarks>Field initialisers run before there is a host: make nodes in a constructor.</remarks>
+public abstract class ClientTest : IDisposable
+{
+    protected ClientTest(int width = 1920, int height = 1080, params string[] switches)
+        : this(new HeadlessHost(width, height, switches)) { }
+
+    protected ClientTest(HeadlessHost host)
+    {
+        Host = host;
+        User = new UiDriver(host);
+        Ui.Theme = UiTheme.Standard;
+        (UiButton.ShowWhy, UiButton.ShowShort, UiButton.ClickFrame) = (null, null, -1);
+        ZoomReadout.Suppressed = false;
+        WorldSession.Reset();
+        Lang.Init();
+    }
+
+    protected HeadlessHost Host { get; }
+
+    /// <summary>Reads the screen and works it as a player would.</summary>
+    protected UiDriver User { get; }
+
+    public virtual void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        Host.Dispose();
+    }
+}

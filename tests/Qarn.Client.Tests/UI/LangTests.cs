@@ -1,0 +1,60 @@
+using Qarn.Engine.Assets;
+
+namespace Qarn.Client.Tests;
+
+public class LangTests : ClientTest
+{
+    const string Table =
+        "# Wood\t注释\nWood\t木材\r\nStone\t石\nStone\t石料\nIron\t\nCost\t花费\nOne\\nTwo\t一二\nfarm\t农场\n"
+        + "needs {0} more {1}\t还需{1}{0}\n{0} wins\t{0}胜\nThe {0} wins\t那{0}赢了{3}\nBuild {0} {1}\t建造{0}{1}\n"
+        + "Lv {0} · {1}\t{0}级/{1}\n{0} a\t错\n{0} left\t剩{0}\nLast {0}\t最后{0}";
+
+    public LangTests()
+    {
+        Lang.Set(Lang.Chinese);
+        Lang.Load(Table);
+    }
+
+    public override void Dispose()
+    {
+        Lang.Load();
+        GC.SuppressFinalize(this);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(" Wood  ", " 木材  ")]
+    [InlineData("Stone", "石料")]
+    [InlineData("Iron", "Iron")]
+    [InlineData("# Wood", "# Wood")]
+    [InlineData("One\nTwo", "一二")]
+    [InlineData("12m 30s  ·  x3", "12m 30s  ·  x3")]
+    [InlineData("needs 40 more Wood", "还需木材40")]
+    [InlineData("Build a farm", "建造农场")]
+    [InlineData("The farm wins", "那农场赢了{3}")]
+    [InlineData("Last farm left", "最后剩农场")]
+    [InlineData("Wood a", "Wood a")]
+    [InlineData("Wood · Stone wins", "木材 · 石料胜")]
+    [InlineData("Lv 2 · Wood · Stone", "2级/木材 · 石料")]
+    [InlineData("Wood  ·  Stone", "木材 · 石料")]
+    [InlineData("Wood  Stone", "木材  石料")]
+    [InlineData("<b>Wood</b> Stone\nIron", "<b>木材</b> 石料\nIron")]
+    [InlineData("Cost: Wood", "花费：木材")]
+    [InlineData("Wood.", "木材。")]
+    public void Translates(string english, string shown) => Assert.Equal(shown, Lang.T(english));
+
+    [Fact]
+    public void SwitchingChangesRichLabelsAndTheirOutlinesButNoPlainOne()
+    {
+        var canvas = Ui.Canvas("Test", 1);
+        var rich = Gui.Text(canvas, "Wood", 30, Color.White, outline: true);
+        var plain = Ui.Label(canvas, "Wood");
+        Host.Step();
+        Assert.Equal((2, 0.22f, "Wood"), (rich.CharacterCount, rich.OutlineWidth, plain.ShownText));
+        Assert.Equal(60, rich.PreferredWidth, 1);
+        Lang.Set("anything");
+        Host.Step();
+        Assert.Equal((4, 0), (rich.CharacterCount, rich.OutlineWidth));
+        Assert.Equal("en", Preferences.GetString("qarn.lang", ""));
+    }
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Qarn.Engine.Maths;
+using Qarn.Engine.Platform;
+using Qarn.Engine.Rendering;
+using Qarn.Engine.Scenes;
+
+namespace Qarn.Engine.Tests;
+
+public sealed class PictureTests : IDisposable
+{
+    const int Size = 100;
+
+    static readonly Color Red = new(0.8f, 0.1f, 0.1f);
+
+    readonly HeadlessHost host = new(Size, Size);
+    readonly Camera camera;
+
+    // Looks down on ten units of ground each way, with north up.
+    public PictureTests()
+    {
+        camera = new Node("Camera").Add(new Camera { OrthographicHalfHeight = 5, Background = Color.Black });
+        camera.Node.Place(new Vector3(0, 10, 0), Rotation.Euler(90, 0, 0));
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void ThingsShowWhereTheCameraSaysInNearlyTheirOwnColourAndOnlyOnItsLayers()
+    {
+        camera.OrthographicHalfHeight = null;
+        camera.LayerMask = 1;
+        Put(Primitives.Cube, Painted(Shader.Prop, Red), new Vector3(2, 0, 1));
+        Put(Primitives.Cube, Painted(Shader.Prop, Red), new Vector3(-2, 0, -2)).Node.Layer = 30;
+
+        Texture picture = host.TakePicture();
+
+        Vector3 top = new(2, 0.5f, 1);
+        Nearly.Same(Red.ToVector().AsVector3(), At(picture, top).ToVector().AsVector3(), within: 0.05f);
+        Assert.Equal(Color.Black, At(picture, new Vector3(-2, 0, -2)));
+        Ray ray = camera.RayThrough(camera.ToScreen(top).AsVector2());
+        Nearly.Same(top, ray.At(ray.HitLevel(top.Y)!.Value));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyADrawThatCastsShadowsDarkensTheGround(bool shadows)
+    {
+        new Node("Sun").Add(new Sun { Direction = new Vector3(1, -1, 0) });
+        Put(Primitives.Plane, Painted(Shader.Ground, Color.Gray), Vector3.Zero);
+        Material material = Painted(Shader.Prop, Red);
+        Script.EveryFrame(() => FrameDraws.Add(Primitives.Cube, material, Mat4.Translate(0, 2, 0), shadows: shadows));
+
+        Texture picture = host.TakePicture();
+
+        Assert.Equal(shadows, At(picture, new Vector3(2, 0, 0)).R < 0.85f * At(picture, new Vector3(-2, 0, 0)).R);
+    }
+
+    [Fact]
+    public void ACrowdTakesEachFiguresRowAndTintAndLeavesOutThoseUnseen()
+    {
+        var bones = new Texture("bones", 3, 2, TextureFormat.Half);
+        Mat4[] poses = [Mat4.Identity, Mat4.Translate(0, 0, 3)];
+        bones.SetVectors([.. poses.SelectMany(pose => new[] { pose.Row(0), pose.Row(1), pose.Row(2) })]);
+        Material material = Painted(Shader.Crowd, Red);
+        material.SetTexture("_BoneTex", bones);
+        Mat4[] places = [Mat4.Translate(-3, 0, 0), Mat4.Translate(3, 0, 0), Mat4.Translate(50, 0, 0)];
+        Script.EveryFrame(() =>
+            FrameDraws.AddCrowd(Primitives.Cube, material, places, [0, 0.5f, 0], [default, Vector4.One, default])
+        );
+
+        Texture picture = host.TakePicture();
+
+        Assert.InRange(At(picture, new Vector3(-3, 0, 0)).R, 0.7f, 0.9f);
+        Assert.Equal(Color.White, At(picture, new Vector3(3, 0, 1.5f)));
+        Assert.Equal(2 * Primitives.Cube.TriangleCount, host.Graphics!.TrianglesDrawn);
+    }
+
+    [Fact]
+    public void ASkinnedCloneFollowsItsOwnBone()
+    {
+        Mesh mesh = Primitives.Cube.Clone();
+        mesh.BoneWeights = [.. mesh.Positions.Select(_ => BoneWeight.Rigid(1))];
+        mesh.BindPoses = [Mat4.Identity, Mat4.Identity];
+        var template = Node.Template("model");
+        template.Add(
+            new SkinnedRenderer
+            {
+                Mesh = mesh,
+                Material = Painted(Shader.Lit, Red),
+                Bones = [template, new Node("hand", template)],
+            }
+        );
+        Node model = template.Clone();
+        model.Position = new Vector3(-40, 0, 0);
+        model.Find("hand")!.Position = new Vector3(3, 0, 3);
+
+        Assert.True(At(host.TakePicture(), new Vector3(3, 0, 3)).R > 0.5f);
+        Nearly.Same(new Vector3(3, 0, 3), model.Get<Renderer>()!.Bounds.Center);
+    }
+
+    [Fact]
+    public void FogOfWarHidesUnseenGroundAndFollowsItsTexture()
+    {
+        Put(Primitives.Plane, Painted(Shader.Ground, Red), Vector3.Zero);
+        var fog = new Texture("fog", 3, 1, TextureFormat.R8);
+        fog.SetBytes([255, 255, 0]);
+        Atmosphere.Globals.SetTexture("_QarnFog", fog);
+        Atmosphere.Globals.SetVector("_QarnFogRect", new Vector4(-5, -5, 0.1f, 0.1f));
+        Atmosphere.Globals.SetColor("_QarnFogColour", new Color(0.74f, 0.79f, 0.84f));
+
+        Texture picture = host.TakePicture();
+        Assert.True(At(picture, new Vector3(-4, 0, 0)).B < 0.2f && At(picture, new Vector3(4, 0, 0)).B > 0.7f);
+        fog.SetBytes([255, 255, 255]);
+        Assert.True(At(host.TakePicture(), new Vector3(4, 0, 0)).B < 0.2f);
+    }
+
+    [Fact]
+    public void OnlyEmissiveThingsBloom()
+    {
+        Material material = Painted(Shader.Lit, Color.White);
+        Put(Primitives.Cube, material, Vector3.Zero);
+        Assert.Equal(Color.Black, At(host.TakePicture(), new Vector3(0.8f, 0, 0)));
+
+        material.Emission = Color.White;
+        Assert.True(At(host.TakePicture(), new Vector3(0.8f, 0, 0)).R > 0.05f);
+    }
+
+    [Fact]
+    public void ASnapshotInMidFrameHasStraightAlphaOverAClearBackground()
+    {
+        camera.Background = Color.Clear;
+        Put(
+            Primitives.Cube,
+            Painted(Shader.Particle, Color.White.WithAlpha(0.5f)),
+            new Vector3(0, 0, 3)
+        ).Material!.TwoSided = false;
+        Texture? picture = null;
+        Script.EveryFrame(() => picture = camera.Snapshot("icon", Size, Size));
+
+        host.Step();
+
+        Assert.Equal(Color.Clear, At(picture!, new Vector3(0, 0, -3)));
+        Color glass = At(picture!, new Vector3(0, 0, 3));
+        Assert.True(glass.R > 0.98f && MathF.Abs(glass.A - 0.5f) < 0.01f, $"{glass}");
+    }
+
+    [Fact]
+    public void TheCardsCopiesGoWithTheirAssets()
+    {
+        StaticRenderer renderer = Put(Primitives.Cube.Clone(), Painted(Shader.Prop, Red), Vector3.Zero);
+        camera.Target = new RenderTexture("stage", 8, 8);
+        camera.RenderNow();
+        int before = host.Graphics!.ObjectCount;
+
+        renderer.Mesh!.Destroy();
+        camera.Target.Destroy();
+        host.Step();
+
+        Assert.Equal(before - 2, host.Graphics.ObjectCount);
+    }
+
+    [Fact]
+    public void EveryPrimitiveIsWoundClockwiseFromOutside()
+    {
+        foreach (
+            Mesh shape in new[]
+            {
+                Primitives.Quad,
+                Primitives.Plane,
+                Primitives.Cube,
+                Primitives.Cylinder,
+                Primitives.Capsule,
+            }
+        )
+        {
+            foreach (int[] corners in shape.Triangles.Chunk(3))
+            {
+                Vector3[] points = Array.ConvertAll(corners, corner => shape.Positions[corner]);
+                var normal = Vector3.Cross(points[1] - points[0], points[2] - points[0]);
+                Assert.True(Vector3.Dot(normal, shape.Normals[corners[0]]) > -1e-6f, shape.Name);
+            }
+        }
+    }
+
+    static Material Painted(Shader shader, Color color) => new("test", shader) { BaseColor = color };
+
+    static StaticRenderer Put(Mesh mesh, Material material, Vector3 position) =>
+        new Node(mesh.Name) { Position = position }.Add(new StaticRenderer { Mesh = mesh, Material = material });
+
+    Color At(Texture picture, Vector3 point)
+    {
+        Vector3 pixel = camera.ToScreen(point);
+        return picture.GetPixel((int)pixel.X, (int)pixel.Y);
+    }
+}
