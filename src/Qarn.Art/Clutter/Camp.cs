@@ -22,21 +22,22 @@ static class Camp
             + Fittings.Pennant(livery).Scale(0.42f).Up(0.41f);
     }
 
-    public static Shape Flag(Livery livery) =>
-        Pole(0.5f)
-        + Cloth(
-                4,
-                1,
-                livery.Main,
-                (u, v) =>
-                    P(
-                        0.01f + u * 0.25f,
-                        0.32f + v * 0.16f - u * u * 0.02f,
-                        0.025f * MathF.Sin(u * 7) - (1 - v) * u * 0.05f
-                    )
-            )
-            .Paint(Linen, (centre, _) => centre.X is > 0.14f and < 0.19f)
-            .TwoSided();
+    public static Shape Flag(Livery livery)
+    {
+        const float Fly = 0.28f;
+        const float Notch = 0.25f;
+        Vector3 Wave(float u, float v)
+        {
+            var reach = u * (1 - Notch * (1 - MathF.Abs(2 * v - 1)));
+            return P(
+                0.01f + reach * Fly,
+                0.31f + v * 0.17f - reach * reach * 0.02f,
+                0.02f * MathF.Sin(reach * 7) - (1 - v) * reach * 0.07f
+            );
+        }
+        return Pole(0.5f)
+            + Cloth(5, 2, livery.Main, Wave).Paint(Linen, (centre, _) => centre.X < Fly / 5).Tone(0.9f).TwoSided();
+    }
 
     /// <summary>The ragged standard of robbers and pirates.</summary>
     public static Shape Banner()
@@ -122,7 +123,11 @@ static class Camp
     }
 
     /// <summary>Sits over a head whose middle is at the origin.</summary>
-    public static Shape Helmet() => Lathe(8, Steel, (0.095f, 0.012f), (0.07f, 0.03f), (0.055f, 0.07f), (0, 0.1f));
+    public static Shape Helmet() =>
+        Lathe(8, Steel, (0.095f, 0.012f), (0.07f, 0.03f), (0.055f, 0.07f), (0, 0.1f))
+        + Sleeve(8, Gold, (0.074f, 0.028f), (0.068f, 0.046f))
+        + Box(0.016f, 0.05f, 0.008f, Steel).At(0, -0.025f, 0.075f)
+        + Lathe(4, Red, (0, 0), (0.02f, 0.035f), (0, 0.07f)).Smooth().Up(0.09f);
 
     /// <summary>Flies along +z, centred on the origin.</summary>
     public static Shape Arrow()

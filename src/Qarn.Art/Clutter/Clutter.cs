@@ -50,20 +50,29 @@ static class Clutter
             .Crease(75)
             .Paint(PaleWood, (_, normal) => normal.Y > 0.2f);
 
-    public static Shape Haystack() =>
-        Lathe(7, Straw, (0.2f, 0), (0.24f, 0.14f), (0.16f, 0.33f), (0, 0.44f)).Rough(0.012f)
-        + Box(0.025f, 0.54f, 0.025f, DarkWood);
+    public static Shape Haystack()
+    {
+        Shape Thatch(float radius, float y, float rise) =>
+            Sleeve(10, Straw, (radius, y), (radius * 0.7f, y + rise * 0.6f), (0, y + rise))
+                .Warp(point => point.Y == y ? point + P(0, Chance.At(point, 1).Spread(0.035f), 0) : point)
+                .Crease(30);
+        return Sleeve(8, Wheat, (0.21f, 0), (0.22f, 0.16f)) + Thatch(0.27f, 0.13f, 0.24f) + Thatch(0.17f, 0.27f, 0.15f);
+    }
 
     public static Shape HayBale() =>
         Box(0.32f, 0.17f, 0.2f, Straw, 0.035f) + Box(0.02f, 0.175f, 0.206f, Leather).Row(2, 0.15f);
 
-    public static Shape Sheaf() =>
-        Lathe(6, Wheat, (0.1f, 0), (0.05f, 0.14f), (0.12f, 0.28f), (0, 0.34f))
-        + Sleeve(6, Leather, (0.062f, 0.12f), (0.064f, 0.16f));
+    public static Shape Sheaf()
+    {
+        var stalk = Sleeve(3, Wheat, (0.03f, -0.13f), (0.012f, 0.06f), (0.036f, 0.13f), (0, 0.22f)).Smooth();
+        return (stalk.Roll(20).At(0, 0, 0.026f).Around(6) + Sleeve(6, Leather, (0.052f, -0.02f), (0.05f, 0.015f))).Up(
+            0.12f
+        );
+    }
 
     /// <summary>A tray of round fruit.</summary>
     public static Shape Produce(Swatch fruit) =>
-        Box(0.25f, 0.07f, 0.21f, PaleWood) + Boulder(0.062f, fruit, 1, 8).Smooth().At(0.055f, 0.09f, 0.045f).Around(4);
+        Box(0.25f, 0.07f, 0.21f, PaleWood) + Ball(0.06f, fruit, 5, 3).At(0.055f, 0.09f, 0.045f).Around(4);
 
     public static Shape Table() =>
         Cylinder(0.17f, 0.04f, PaleWood).Up(0.17f)

@@ -9,7 +9,12 @@ static class Goods
     public static Shape Shovel() =>
         Handle(-0.1f, 0.2f)
         + Box(0.07f, 0.02f, 0.022f, DarkWood).Up(-0.11f)
-        + Extrude(0.014f, 0.007f, Steel, Outlines.Symmetric((0.05f, 0.18f), (0.055f, 0.27f), (0, 0.33f)));
+        + Extrude(
+            0.014f,
+            0.007f,
+            Steel,
+            Outlines.Symmetric((0.068f, 0.18f), (0.072f, 0.28f), (0.04f, 0.325f), (0, 0.335f))
+        );
 
     public static Shape Hammer() => Handle(-0.05f, 0.17f) + Box(0.07f, 0.07f, 0.13f, Iron, 0.012f).Up(0.12f);
 

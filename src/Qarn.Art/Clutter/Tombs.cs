@@ -9,7 +9,8 @@ static class Tombs
     public static Shape Crypt()
     {
         var roof = Roofs
-            .GableRoof(0.85f, 0.95f, 0.42f, new Livery("dusk", Slate, Plum), DarkStone)
+            .GableRoof(0.85f, 0.95f, 0.42f, new Livery("dusk", Plum, Plum), DarkStone)
+            .Tone(0.15f)
             .Repaint(Wood, DeadWood)
             .Repaint(DarkWood, DeadWood);
         var pillar = Box(0.16f, 0.72f, 0.16f, Stone, 0.02f) + Cone(0.13f, 0.26f, Stone, 4).Up(0.72f);

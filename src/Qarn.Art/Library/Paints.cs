@@ -11,7 +11,7 @@ public static class Paints
     public static readonly Swatch PaleStone = Palette.Add(0xE9E6DC, 0xB4B2B0);
     public static readonly Swatch DarkStone = Palette.Add(0x8D96A6, 0x565E72);
     public static readonly Swatch Slate = Palette.Add(0x5E6880, 0x383F54);
-    public static readonly Swatch Crag = Palette.Add(0xB5B2AE, 0x716F7C);
+    public static readonly Swatch Crag = Palette.Add(0xD2C8B8, 0x7A7484);
     public static readonly Swatch Sandstone = Palette.Add(0xE2C08E, 0xA87F58);
     public static readonly Swatch Brick = Palette.Add(0xD9764F, 0x9E4634);
     public static readonly Swatch Wood = Palette.Add(0xC4854A, 0x8E5530);
@@ -19,7 +19,7 @@ public static class Paints
     public static readonly Swatch PaleWood = Palette.Add(0xF2CB8C, 0xCE9A5A);
     public static readonly Swatch Bark = Palette.Add(0x96643C, 0x5F3C28);
     public static readonly Swatch Straw = Palette.Add(0xFADB6A, 0xD19A34);
-    public static readonly Swatch Wheat = Palette.Add(0xFFDC58, 0xD8921E);
+    public static readonly Swatch Wheat = Palette.Add(0xFFE27A, 0xF09A1C);
     public static readonly Swatch Burlap = Palette.Add(0xE6CB9A, 0xB08E60);
     public static readonly Swatch Leather = Palette.Add(0xA8623A, 0x6E3B26);
     public static readonly Swatch Soil = Palette.Add(0x9C6C44, 0x6F4930);
@@ -34,12 +34,12 @@ public static class Paints
     public static readonly Swatch Foam = Palette.Add(0xF2FCFF, 0xBFE6F7);
     public static readonly Swatch Snow = Palette.Add(0xFFFFFF, 0xCFDFF2);
     public static readonly Swatch Turf = Palette.Add(0xC0C537, 0x9DB02F);
-    public static readonly Swatch Moss = Palette.Add(0xA5C23C, 0x6C9A30);
+    public static readonly Swatch Moss = Palette.Add(0x9CC83E, 0x5C9630);
     public static readonly Swatch Leaf = Palette.Add(0x8CCB3E, 0x3A8A38);
     public static readonly Swatch LimeLeaf = Palette.Add(0xBADB48, 0x5EA036);
     public static readonly Swatch AutumnLeaf = Palette.Add(0xFFC240, 0xDD7428);
-    public static readonly Swatch Pine = Palette.Add(0x4FB064, 0x1C6650);
-    public static readonly Swatch DarkPine = Palette.Add(0x37965E, 0x15524A);
+    public static readonly Swatch Pine = Palette.Add(0x68C866, 0x217450);
+    public static readonly Swatch DarkPine = Palette.Add(0x45AC68, 0x1A604E);
     public static readonly Swatch Blossom = Palette.Add(0xFFC4D8, 0xEE7FA8);
     public static readonly Swatch Apple = Palette.Add(0xF4543E, 0xB42A2A);
     public static readonly Swatch Pumpkin = Palette.Add(0xFFA238, 0xDB6418);
@@ -64,7 +64,7 @@ public static class Paints
     public static readonly Swatch Solar = Palette.Add(0x4A6EDC, 0x1F2F86);
     public static readonly Swatch Rust = Palette.Add(0xE08E60, 0x9A4C3C);
 
-    public static readonly Swatch Fire = Palette.AddGlowing(0xFFE270, 0xFF6A1A);
+    public static readonly Swatch Fire = Palette.AddGlowing(0xFFC030, 0xF04A10);
     public static readonly Swatch Lamp = Palette.AddGlowing(0xFFEDA6, 0xFFB84A);
     public static readonly Swatch Neon = Palette.AddGlowing(0xA0FFFF, 0x30C0F0);
     public static readonly Swatch Witchlight = Palette.AddGlowing(0xC8FF9A, 0x48D860);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using static Qarn.Art.Forms;
 using static Qarn.Art.Paints;
 
@@ -53,11 +54,11 @@ static class Horses
         + Leg(coat, -0.03f).At(0.055f, 0, -0.14f)
         + Leg(coat, 0.01f).At(-0.055f, 0, -0.14f);
 
-    public static Shape Saddled(Livery livery) => Horse(Coats[0]) + Cover(livery.Main, 0.2f, hem: 0.15f) + Saddle();
+    public static Shape Saddled(Livery livery) => Horse(Coats[0]) + Cover(livery.Main, 0.27f, hem: 0.14f) + Saddle();
 
     public static Shape Caparisoned(Livery livery) =>
         Horse(Coats[1])
-        + Cover(livery.Main, 0.38f, hem: 0.09f)
+        + Cover(livery.Main, 0.46f, hem: 0.09f)
         + Saddle()
         + Lathe(4, livery.Pale, (0, 0), (0.028f, 0.06f), (0, 0.12f)).Smooth().Pitch(-15).At(0, 0.46f, 0.21f);
 
@@ -82,10 +83,25 @@ static class Horses
             .Lean(0, -stride)
             .At(0, 0, stride);
 
-    static Shape Cover(Swatch cloth, float length, float hem) =>
-        Extrude(length, cloth, Outlines.Symmetric((0.106f, hem + 0.025f), (0.102f, 0.24f), (0.052f, 0.298f)))
-            .Crease(60)
-            .At(0, 0, -0.03f) + Box(0.218f, 0.025f, length + 0.004f, Gold).At(0, hem, -0.03f);
+    static Shape Cover(Swatch cloth, float length, float hem)
+    {
+        Vector3[] Ring(float halfWidth, float y) =>
+            [
+                .. Section(1, 1, y, 12)
+                    .Select(point =>
+                        P(
+                            Squared(point.X) * halfWidth,
+                            y,
+                            Squared(point.Z) * length / 2 * (0.75f + halfWidth * 2.3f) - 0.02f
+                        )
+                    ),
+            ];
+        return Loft(cloth, Ring(0.116f, hem + 0.025f), Ring(0.104f, 0.245f), Ring(0.062f, 0.299f))
+            + Loft(Gold, Ring(0.121f, hem), Ring(0.117f, hem + 0.025f))
+                .Without((_, normal) => MathF.Abs(normal.Y) > 0.9f);
+
+        static float Squared(float along) => MathF.CopySign(MathF.Sqrt(MathF.Abs(along)), along);
+    }
 
     static Shape Saddle() =>
         Extrude(

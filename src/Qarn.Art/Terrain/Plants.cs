@@ -7,10 +7,10 @@ namespace Qarn.Art;
 static class Plants
 {
     public static Shape Bush(int seed) =>
-        Boulder(0.15f, Leaf, seed, 12).Smooth().Up(0.1f)
-        + Boulder(0.1f, LimeLeaf, seed, 9).Smooth().At(0.13f, 0.06f, 0.05f);
+        Dome(0.13f, Leaf, 7).Scale(1, 1.6f, 1).Smooth()
+        + Dome(0.1f, LimeLeaf, 6, 2).Scale(1, 1.3f, 1).Smooth().At(0.12f, 0, 0).Around(2).Turn(seed * 50);
 
-    public static Shape BerryBush() => Bush(1) + Boulder(0.028f, Apple, 1, 5).Smooth().At(0, 0.19f, 0.1f).Around(5);
+    public static Shape BerryBush() => Bush(1) + Boulder(0.024f, Apple, 1, 7).Smooth().At(0, 0.15f, 0.085f).Around(3);
 
     public static Shape Cypress() => Lathe(6, Pine, (0.04f, 0), (0.13f, 0.14f), (0.1f, 0.38f), (0, 0.62f)).Smooth();
 

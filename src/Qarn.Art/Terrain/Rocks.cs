@@ -52,18 +52,23 @@ static class Rocks
 
     public static Shape Mountain(int seed, bool grassy, bool wooded)
     {
-        var summit = Peak(0.78f, 1.45f + seed * 0.13f, seed, snowy: !grassy || seed == 2).At(-0.08f, 0, -0.1f);
-        var shoulders =
-            Peak(0.52f, 1.2f - seed * 0.14f, seed + 5, snowy: !grassy && seed == 1).At(0.46f, 0, 0.12f)
-            + Peak(0.42f, 0.5f + seed * 0.1f, seed + 9, snowy: false).At(-0.42f, 0, 0.42f);
-        var foot = grassy
-            ? Outcrop(0.36f, 0.26f, seed).At(0.14f, 0, 0.6f) + Outcrop(0.34f, 0.36f, seed + 1).At(0.38f, 0, -0.56f)
-            : Rock(0.2f, seed, 9).At(0.16f, 0, 0.7f);
-        var fir = Trees.LeanFir(Pine).Scale(0.55f);
-        var trees = wooded
-            ? fir.At(0.14f, 0.26f, 0.64f) + fir.At(0.44f, 0.36f, -0.6f) + fir.At(-0.8f, 0, -0.2f)
-            : Shape.Empty;
-        return (summit + shoulders + foot + trees).Turn(seed * 120);
+        const float GrassLine = 0.3f;
+        var peaks =
+            Peak(0.82f, 1.35f + seed * 0.12f, seed).At(-0.08f, 0, -0.1f)
+            + Peak(0.55f, 1.2f - seed * 0.14f, seed + 5).At(0.48f, 0, 0.12f)
+            + Peak(0.45f, 0.55f + seed * 0.1f, seed + 9).At(-0.42f, 0, 0.44f);
+        var snowLine = grassy ? 1.1f : 0.85f;
+        var snowy = peaks.Paint(Snow, (centre, _) => centre.Y > snowLine);
+        var body = grassy
+            ? snowy.Paint(Moss, (centre, _) => centre.Y < GrassLine) + Outcrop(0.34f, 0.3f, seed).At(0.14f, 0, 0.62f)
+            : snowy + Rock(0.2f, seed, 9).At(0.16f, 0, 0.7f);
+        var fir = Trees.LeanFir(Pine).Scale(0.6f);
+        var trees =
+            fir.At(0.14f, 0.3f, 0.66f)
+            + fir.At(0.48f, 0.05f, -0.62f)
+            + fir.At(-0.82f, 0.05f, -0.2f)
+            + fir.At(-0.2f, 0.05f, -0.85f);
+        return (wooded ? body + trees : body).Turn(seed * 120);
     }
 
     public static Shape Crystals(Swatch swatch) =>
@@ -82,8 +87,20 @@ static class Rocks
 
     static Shape Outcrop(float radius, float height, int seed)
     {
-        var cliff = Sleeve(7, Crag, (radius * 1.15f, -Buried), (radius * 0.9f, height - 0.04f)).Faceted();
-        var turf = Sleeve(7, Moss, (radius * 0.96f, height - 0.08f), (radius * 0.88f, height), (0, height + 0.04f))
+        var ledge = height * 0.45f;
+        var cliff = Sleeve(7, Crag, (radius * 1.14f, -Buried), (radius * 1.04f, ledge), (radius * 0.8f, height - 0.03f))
+            .Warp(point =>
+                point.Y == ledge ? point + Chance.At(point, seed).InCube() * P(0.06f, ledge * 0.5f, 0.06f) : point
+            )
+            .Triangulated()
+            .Faceted();
+        var turf = Sleeve(
+                7,
+                Moss,
+                (radius * 0.88f, height - 0.06f),
+                (radius * 0.76f, height + 0.005f),
+                (0, height + 0.04f)
+            )
             .Smooth();
         // Cliff and turf are dented by their bearing alone, so that the one stays on top of the other.
         return (cliff + turf).Warp(point =>
@@ -93,21 +110,18 @@ static class Rocks
         });
     }
 
-    static Shape Peak(float radius, float height, int seed, bool snowy)
-    {
-        var peak = Sleeve(
+    static Shape Peak(float radius, float height, int seed) =>
+        Sleeve(
                 7,
                 Crag,
-                (radius * 1.1f, -Buried),
-                (radius * 0.8f, height * 0.26f),
-                (radius * 0.5f, height * 0.55f),
-                (radius * 0.3f, height * 0.78f),
+                (radius * 1.15f, -Buried),
+                (radius * 0.78f, height * 0.26f),
+                (radius * 0.48f, height * 0.55f),
+                (radius * 0.27f, height * 0.8f),
                 (0, height)
             )
             .Twist(55)
             .Rough(radius * 0.1f, seed)
             .Triangulated()
             .Faceted();
-        return snowy ? peak.Paint(Snow, (centre, _) => centre.Y > height * 0.66f) : peak;
-    }
 }

@@ -12,12 +12,12 @@ static class Tiles
 
     public static Shape Land(Swatch top) =>
         Hexagon(top, (1, -0.2f), (1, -0.05f), (0.955f, 0), (0, 0)).Crease(50)
-        + Hexagon(Soil, (0.9f, -Depth), (0.985f, -0.2f));
+        + Hexagon(Soil, (0.975f, -Depth), (0.985f, -0.2f));
 
     public static Shape Sea()
     {
         var ripple = Plate(Foam, (-0.2f, 0), (0, 0.03f), (0.2f, 0), (0, 0.075f)).Pitch(-90).Tone(0.5f);
-        return Hexagon(Water, (0.92f, -Depth), (1, WaterLevel - 0.03f), (0.98f, WaterLevel), (0, WaterLevel)).Crease(50)
+        return Hexagon(Water, (1, -Depth), (1, WaterLevel - 0.03f), (0.98f, WaterLevel), (0, WaterLevel)).Crease(50)
             + (ripple.At(-0.35f, 0, 0.4f) + ripple.At(0.4f, 0, 0.05f) + ripple.Scale(0.7f).At(-0.15f, 0, -0.5f)).Up(
                 WaterLevel + 0.005f
             );
@@ -25,7 +25,7 @@ static class Tiles
 
     public static Shape Road() =>
         Land(Turf)
-        + Box(1.94f, 0.01f, 0.5f, Sand).Tone(0.7f)
+        + Box(1.91f, 0.01f, 0.5f, Sand).Tone(0.7f)
         + Box(0.14f, 0.02f, 0.1f, PaleStone).Scatter(7, 0.8f, 2).Scale(1.1f, 1, 0.25f);
 
     public static Shape Pond() =>

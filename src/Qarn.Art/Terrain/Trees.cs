@@ -18,25 +18,18 @@ static class Trees
                 tier =>
                 {
                     var radius = 0.36f - tier * 0.07f;
-                    return Sleeve(
-                            7,
-                            tier % 2 == 0 ? Pine : DarkPine,
-                            (radius * 0.8f, -0.045f),
-                            (radius, 0.01f),
-                            (0, 0.38f - tier * 0.02f)
-                        )
+                    return Sleeve(7, Pine, (radius * 0.8f, -0.045f), (radius, 0.01f), (0, 0.38f - tier * 0.02f))
                         .Turn(tier * 26)
                         .Up(0.22f + tier * 0.18f);
                 }
             )
-            .Repaint(DarkPine, Pine)
             .Lean(0.03f, 0);
 
     public static Shape Oak(Swatch leaves) =>
         Trunk(0.085f, 0.45f, 5)
-        + Crown(0.31f, leaves, 1, 22).Up(0.66f)
-        + Crown(0.21f, leaves, 2, 14).At(0.22f, 0.47f, 0.08f)
-        + Crown(0.2f, leaves, 3, 14).At(-0.2f, 0.5f, -0.1f);
+        + Crown(0.28f, leaves, 1, 24).Up(0.66f)
+        + Crown(0.21f, leaves, 2, 17).At(0.22f, 0.47f, 0.08f)
+        + Crown(0.2f, leaves, 3, 17).At(-0.2f, 0.5f, 0.06f);
 
     public static Shape FirGrove(int count, float radius) =>
         Grove(count, radius, index => LeanFir(index % 3 == 1 ? DarkPine : Pine));
@@ -79,7 +72,7 @@ static class Trees
             index =>
             {
                 var outwards = MathF.Sqrt((index + 0.15f) / (count - 0.85f));
-                var size = 0.92f + count * 0.04f - outwards * 0.28f + chance.Spread(0.08f);
+                var size = 0.84f + count * 0.035f - outwards * 0.28f + chance.Spread(0.08f);
                 return tree(index)
                     .Scale(size)
                     .Turn(chance.Spread(180))

@@ -21,8 +21,15 @@ sealed record Exhibit(string Label, Action<Node> Stage)
     /// <summary>A ready picture, shown in place of anything staged.</summary>
     public Func<Texture>? Picture { get; init; }
 
+    /// <summary>Its origin is a grip, not a foot, so the ground goes under its lowest point.</summary>
+    public bool IsHeld { get; init; }
+
     public static Exhibit Of(Recipe recipe) =>
-        new(recipe.Name.Split('/')[^1], stage => recipe.Model.Show(stage)) { Budget = recipe.Budget };
+        new(recipe.Name.Split('/')[^1], stage => recipe.Model.Show(stage))
+        {
+            Budget = recipe.Budget,
+            IsHeld = recipe.Budget == Budgets.Weapon,
+        };
 
     public static Exhibit Flat(string label, Func<Texture> picture) => new(label, _ => { }) { Picture = picture };
 }

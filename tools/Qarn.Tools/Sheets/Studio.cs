@@ -46,7 +46,7 @@ sealed class Studio
                 view.Pitch,
                 (float)width / height
             );
-            var ground = sheet.Light == CameraLight.Scene ? LayLawn(points) : null;
+            var ground = sheet.Light == CameraLight.Scene ? LayLawn(points, exhibit.IsHeld) : null;
             var picture = camera.Snapshot(exhibit.Label, width, height);
             ground?.DestroyNow();
             return picture;
@@ -76,14 +76,14 @@ sealed class Studio
         camera.Far = distance * 4;
     }
 
-    /// <summary>Things that stand are buried a little on purpose; things that are held hang well below their origin.</summary>
-    Node LayLawn(Vector3[] points)
+    /// <summary>Things that stand are buried a little on purpose; tiles and clouds lie mostly below their origin.</summary>
+    Node LayLawn(Vector3[] points, bool isHeld)
     {
         const float BuriedShare = 0.75f;
         var box = Bounds.Around(points);
         var node = lawn.Show();
         node.LocalScale = new Vector3(LawnRadius * box.Size.Length(), 1, LawnRadius * box.Size.Length());
-        node.LocalPosition = Vector3.UnitY * (-box.Min.Y > box.Max.Y * BuriedShare ? box.Min.Y : 0);
+        node.LocalPosition = Vector3.UnitY * (isHeld || -box.Min.Y > box.Max.Y * BuriedShare ? box.Min.Y : 0);
         return node;
     }
 

@@ -45,7 +45,14 @@ static class CityBlocks
         var observatory =
             Cylinder(0.36f, 0.2f, Linen, 10)
             + Dome(0.38f, Teal, 10).Up(0.2f)
-            + Rod(P(0, 0.3f, 0), P(0.16f, 0.74f, 0.34f), 0.075f, Gold);
+            + Tube(
+                8,
+                Gold,
+                (P(0, 0.3f, 0), 0.06f),
+                (P(0.5f, 0.72f, 0), 0.08f),
+                (P(0.51f, 0.73f, 0), 0.11f),
+                (P(0.62f, 0.82f, 0), 0.11f)
+            );
         return Pavement()
             + (Block(1.4f, 2, 0.9f, Brick) + observatory.Up(RoofOf(2))).At(0, 0, -0.25f)
             + Portico(0.86f, 0.62f).At(0, 0.06f, 0.42f);

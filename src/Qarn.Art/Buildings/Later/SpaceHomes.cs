@@ -16,7 +16,7 @@ static class SpaceHomes
         + Module(0.62f).Up(0.1f)
         + Module(0.42f).At(-0.08f, 0.72f, -0.08f)
         + Airlock().At(0, 0.1f, 0.62f)
-        + Dish(0.24f).Turn(60).At(0.52f, 0.6f, -0.3f);
+        + Dish(0.26f).Turn(60).At(-0.08f, 1.2f, -0.08f);
 
     public static Shape Habitat()
     {

@@ -96,7 +96,8 @@ static class Masonry
             step => Box(width, 0.055f * (count - step), 0.09f, PaleStone).At(0, 0, 0.045f + step * 0.09f)
         );
 
-    static Shape Blocks(float width, float height, int seed)
+    /// <summary>A few stones picked out on a wall of this size that looks along +z.</summary>
+    public static Shape Blocks(float width, float height, int seed)
     {
         const float BlockWidth = 0.13f;
         var chance = new Chance(seed);

@@ -87,53 +87,45 @@ static class Sites
     /// <summary>Ripe rows on a round bed; it is laid over whole provinces, so it stays lean.</summary>
     public static Shape Grain()
     {
-        const float Radius = 0.76f;
-        const float RowStep = 0.27f;
-        Shape Row(int index)
-        {
-            var x = (index - 2) * RowStep;
-            var half = MathF.Sqrt(Radius * Radius - x * x) - 0.1f;
-            var ears = (int)(half * 2 / 0.2f);
-            var tufts = Sleeve(4, Straw, (0.105f, 0.1f), (0, 0.27f))
-                .Smooth()
-                .Turn(45)
-                .Row(ears, 0.2f)
-                .Rough(0.022f, index);
-            return (Box(half * 2, 0.15f, 0.15f, Wheat).Taper(1.02f, 1.3f).Crease(100) + tufts).Turn(90).At(x, 0.02f, 0);
-        }
-        return Lathe(10, Soil, (Radius + 0.1f, -0.1f), (Radius, 0.045f)).Tone(0.9f) + Shape.Many(5, Row);
+        const float Radius = 0.72f;
+        const int Stalks = 88;
+        var bed = Sleeve(10, Soil, (Radius + 0.16f, -0.1f), (Radius + 0.08f, 0.045f), (Radius - 0.05f, 0.045f)).Tone(1);
+        var crop = Sleeve(10, Wheat, (Radius - 0.03f, 0.04f), (Radius, 0.15f), (0, 0.17f)).Smooth();
+        var ears = Sleeve(3, Wheat, (0.05f, 0), (0, 0.19f)).Smooth().Scatter(Stalks, Radius - 0.03f, 3);
+        return bed + crop + ears.Lean(0.09f, 0).Tone(1).Up(0.14f);
     }
 
     /// <summary>Spans along x, and carries the stream that runs under it along z.</summary>
     public static Shape Bridge()
     {
-        (float, float)[] hump = [(0.98f, 0), (0.98f, 0.07f), (0.55f, 0.29f), (0.2f, 0.38f)];
-        (float, float)[] arch = [(0, 0.29f), (0.26f, 0.24f), (0.44f, 0.1f), (0.48f, 0)];
-        var deck = Extrude(0.62f, Stone, Outlines.Symmetric([.. arch, .. hump]))
+        (float X, float Y)[] hump = [(0.98f, 0.07f), (0.55f, 0.29f), (0.2f, 0.38f)];
+        var deck = Extrude(
+                0.62f,
+                Stone,
+                Outlines.Symmetric([(0, 0.29f), (0.26f, 0.24f), (0.44f, 0.1f), (0.48f, 0), (0.98f, 0), .. hump])
+            )
             .Paint(Sand, (_, normal) => normal.Y > 0.6f);
-        var parapet = Shape.Sum(
-            hump[1..]
-                .Append((-0.2f, 0.38f))
-                .Zip(
-                    hump[2..].Append((-0.2f, 0.38f)),
-                    (low, high) =>
-                        Beam(
-                            P(low.Item1, low.Item2 + 0.04f, 0.3f),
-                            P(high.Item1, high.Item2 + 0.04f, 0.3f),
-                            0.11f,
-                            PaleStone
-                        )
-                )
-        );
-        var newel =
-            Box(0.15f, 0.27f, 0.15f, Stone).At(0.9f, 0, 0.3f) + Cone(0.13f, 0.08f, PaleStone, 4).At(0.9f, 0.27f, 0.3f);
-        var stream =
-            Box(0.9f, 0.06f, 2.3f, Water).Tone(0.45f)
-            + Box(0.09f, 0.07f, 1.75f, Sand).Tone(0.8f).At(0.48f, 0, 0).MirrorX();
-        return deck
-            + (parapet + newel).MirrorX().MirrorZ()
-            + stream
-            + Boulder(0.08f, Crag, 1, 8).At(0.45f, 0.08f, 0.62f).Around(2);
+        var coping = Outlines.Symmetric(hump).Select(point => P(point.X, point.Y + 0.04f, 0.3f)).ToList();
+        var parapet = Shape.Sum(coping.Zip(coping.Skip(1), (from, to) => Beam(from, to, 0.11f, PaleStone)));
+        var newel = Box(0.15f, 0.27f, 0.15f, Stone) + Cone(0.13f, 0.08f, PaleStone, 4).Up(0.27f);
+        return deck + (parapet + newel.At(0.9f, 0, 0.3f).MirrorX()).MirrorZ() + Stream();
+    }
+
+    /// <summary>Ends in the corners of its hex, where the river's own cells take over.</summary>
+    static Shape Stream()
+    {
+        const float Surface = 0.06f;
+        var water = Extrude(
+                Surface * 2,
+                Water,
+                Outlines.Symmetric((0, -1.17f), (0.46f, -0.9f), (0.46f, 0.9f), (0, 1.17f))
+            )
+            .Pitch(-90)
+            .Tone(0.2f);
+        var bank = Box(0.12f, Surface + 0.012f, 1.72f, Sand).Tone(0.8f).At(0.5f, 0, 0);
+        var stones =
+            Rocks.Rock(0.08f, 1, 8).At(0.45f, Surface, 0.62f) + Plants.Tuft(5, 0.2f, Leaf).At(-0.5f, Surface, 0.66f);
+        return water + (bank + stones).Around(2);
     }
 
     static Shape Crane() =>

@@ -13,36 +13,35 @@ static class Workshops
     public static Shape Mine(Livery livery)
     {
         var hill =
-            Boulder(0.68f, Crag, 3, 22).Scale(1.1f, 1.25f, 0.85f).At(0, 0.2f, -0.3f)
-            + Boulder(0.36f, Crag, 8).At(-0.6f, 0.1f, 0)
-            + Boulder(0.3f, Crag, 5).At(0.62f, 0.08f, -0.05f);
-        var nuggets = Shape.Many(
-            6,
-            index =>
-                Boulder(0.09f, Gold, index, 7)
-                    .At(0, 0.38f + index % 3 * 0.14f, 0.62f - index % 3 * 0.05f)
-                    .Turn(65 + index * 46)
-        );
+            Boulder(0.52f, Sandstone, 3, 18).Scale(1.15f, 1.35f, 1).At(0, 0.22f, -0.24f)
+            + Boulder(0.38f, Sandstone, 8).Scale(1, 1.3f, 1).At(-0.52f, 0.12f, -0.12f)
+            + Boulder(0.32f, Sandstone, 5).At(0.55f, 0.1f, -0.18f)
+            + Boulder(0.3f, Sandstone, 6).At(0.12f, 0.08f, -0.66f);
+        var vein = Rocks.Crystals(Gold).Scale(0.85f);
+        var veins =
+            vein.Roll(25).At(-0.56f, 0.5f, -0.12f)
+            + vein.Pitch(-30).At(0.12f, 0.26f, -0.74f)
+            + vein.Roll(-25).At(0.62f, 0.32f, -0.18f);
         var rails =
             Box(0.03f, 0.035f, 0.7f, Iron).Row(2, 0.2f).At(0, 0.03f, 0.62f)
             + Box(0.34f, 0.04f, 0.06f, DarkWood).At(0, 0, 0.46f).Repeat(4, 0, 0, 0.15f);
-        return Yard(0.9f, Sand)
-            + hill.Without((centre, _) => centre.Y < -0.15f)
-                .Warp(point => point with { Y = MathF.Max(point.Y, -Footing) })
-            + nuggets.Scale(1.1f, 1, 0.85f).At(0, 0, -0.3f)
+        return Yard(0.9f, Crag)
+            + hill.Warp(point => point with { Y = MathF.Max(point.Y, -Footing) })
+            + veins
             + Adit(livery).At(0, 0, 0.22f)
             + rails
             + OreCart().At(0, 0.05f, 0.74f)
-            + Headframe(livery).At(0.05f, 0.85f, -0.32f)
+            + Headframe(livery).At(0, 0.82f, -0.26f)
             + Goods.StoneChunks().At(0.55f, 0, 0.52f)
-            + Lantern().At(-0.38f, 0.36f, 0.44f);
+            + Goods.Pickaxe().Scale(1.5f).Turn(70).Pitch(-15).At(-0.55f, 0.08f, 0.42f);
     }
 
     public static Shape Blacksmith(Livery livery)
     {
         var shop =
             Stonework(0.78f, 0.55f, 0.9f, Stone)
-            + GableRoof(0.78f, 0.9f, 0.42f, livery, Wood).Up(0.55f)
+            + GableRoof(0.78f, 0.9f, 0.42f, livery, Plaster).Up(0.55f)
+            + RoundWindow(0.06f, Lamp).At(0, 0.7f, 0.45f).Around(2)
             + Door().At(0, 0, 0.45f)
             + Window().Repaint(Glass, Lamp).At(0, 0.22f, 0.39f).Turn(-90)
             + Window().Repaint(Glass, Lamp).At(0, 0.22f, 0.45f).Turn(180);
@@ -55,13 +54,14 @@ static class Workshops
     }
 
     public static Shape Market(Livery livery) =>
-        Yard(0.95f, PaleStone)
-        + Stall(livery, 1.05f, [Apple, LimeLeaf, Pumpkin]).Scale(1.15f).At(0, 0, -0.42f)
-        + Stall(livery, 0.6f, [Plum, Straw]).Scale(0.85f).Turn(70).At(-0.6f, 0, 0.4f)
+        Yard(0.98f, Sandstone)
+        + Stall(livery, 1.05f, [Apple, LimeLeaf, Pumpkin]).Scale(1.15f).At(0, 0, -0.36f)
+        + Stall(livery, 0.6f, [Plum, Straw]).Scale(0.85f).Turn(70).At(-0.58f, 0, 0.44f)
         + Produce(Apple).Scale(1.2f).Turn(20).At(0.3f, 0, 0.66f)
-        + Barrel().Scale(1.2f).At(0.72f, 0, 0.24f)
+        + Produce(Pumpkin).Scale(1.2f).Row(2, 0.4f).At(0, 0, -0.8f)
+        + Barrel().Scale(1.2f).At(0.76f, 0, 0.24f)
         + Sack().At(0.58f, 0, 0.52f)
-        + Pennant(livery).At(0, 1, -0.42f);
+        + Pennant(livery).At(0, 1, -0.36f);
 
     static Shape Stall(Livery livery, float width, Swatch[] wares) =>
         Box(0.055f, 0.76f, 0.055f, DarkWood).At(width / 2 - 0.05f, 0, 0.24f).MirrorX().MirrorZ()
@@ -80,8 +80,8 @@ static class Workshops
         + LeanTo(0.84f, 0.46f, livery).At(0, 0.76f, -0.14f);
 
     static Shape Headframe(Livery livery) =>
-        Beam(P(0.12f, -0.1f, 0.24f), P(0.08f, 0.42f, 0), 0.06f, DarkWood).MirrorX().MirrorZ()
-        + Wheel(0.22f, 0.06f, Iron).Repaint(Wood, livery.Main).Up(0.42f);
+        Beam(P(0.14f, -0.25f, 0.3f), P(0.09f, 0.42f, 0), 0.07f, DarkWood).MirrorX().MirrorZ()
+        + Wheel(0.3f, 0.09f, Gold).Repaint(Wood, livery.Pale).Repaint(Iron, livery.Main).Up(0.42f);
 
     static Shape OreCart() =>
         Box(0.24f, 0.17f, 0.28f, Iron, 0.015f).Taper(1.25f).Up(0.05f)
