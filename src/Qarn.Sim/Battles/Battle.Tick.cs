@@ -45,6 +45,7 @@ public sealed partial class Battle
             if (fighter.Dead && fighter.OccupiesCells)
                 Vacate(fighter);
         }
+        rosters.Prune();
     }
 
     public void CheckOver()

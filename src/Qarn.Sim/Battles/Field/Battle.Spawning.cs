@@ -111,16 +111,20 @@ public sealed partial class Battle
     void Enter(Fighter fighter)
     {
         fighter.OnWall = spawningOnWall;
-        List(fighter);
+        Admit(fighter);
         if (!fighter.OnWall && fighter.Def.Type != PawnType.Tower)
             SetOccupant(fighter.Cell, fighter.Id);
         OnSpawn(fighter);
     }
 
-    void List(Fighter fighter)
+    void Admit(Fighter fighter)
     {
         Fighters.Add(fighter);
         byId[fighter.Id] = fighter;
+        rosters.Add(fighter);
+        // Room for everyone's shot and hit now, so that the lists need not grow in the thick of the fight.
+        Projectiles.EnsureCapacity(Fighters.Count);
+        Hits.EnsureCapacity(Fighters.Count);
     }
 
     void OnSpawn(Fighter fighter)

@@ -21,7 +21,7 @@ struct Nearby(Battle battle, int cell, int radius, int camp, bool allies)
         for (int index = next; index < fighters.Count; index++)
         {
             Fighter fighter = fighters[index];
-            if (fighter.Camp == camp != allies || fighter.Dead)
+            if ((fighter.Camp == camp) != allies || fighter.Dead)
                 continue;
             if (Hex.Distance(hexes[fighter.Cell], centre) > radius || fighter.IsStructure)
                 continue;

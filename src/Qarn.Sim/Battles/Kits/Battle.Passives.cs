@@ -18,7 +18,7 @@ public sealed partial class Battle
         int strength = 0;
         foreach (Fighter hero in heroes)
         {
-            if (hero.Camp == camp == sameCamp && !hero.Dead && Grid.Distance(hero.Cell, cell) <= radius)
+            if ((hero.Camp == camp) == sameCamp && !hero.Dead && Grid.Distance(hero.Cell, cell) <= radius)
                 strength = Math.Max(strength, Own(hero, portrait));
         }
         return strength;

@@ -11,6 +11,8 @@ public sealed partial class Battle
     /// <summary>Decisions made; a statistic only.</summary>
     public long Thinks;
 
+    readonly Rosters rosters = new();
+
     /// <summary>The decision of a fighter outside a formation: strike the best target or step towards it.</summary>
     public void Think(Fighter fighter)
     {
@@ -24,7 +26,7 @@ public sealed partial class Battle
         }
 
         int distance = Reach(fighter.Cell, target);
-        if (fighter.Alt != null && distance > 1 != fighter.Def.IsRanged)
+        if (fighter.Alt != null && (distance > 1) != fighter.Def.IsRanged)
             (fighter.Def, fighter.Alt) = (fighter.Alt, fighter.Def);
 
         if (fighter.Def.Range >= distance)
@@ -43,24 +45,33 @@ public sealed partial class Battle
     {
         bool charmed = Charmed(fighter);
         int[]? priority = !charmed && fighter.Army?.Priority is { Length: > 0 } types ? types : null;
-        int skippedId = TimeMs < fighter.UnreachableUntilMs ? fighter.UnreachableId : Nobody;
-        int range = fighter.Def.Range;
-        Fighter? best = null;
-        long bestScore = long.MaxValue;
-        foreach (Fighter candidate in Fighters)
+        var best = new BestFighter();
+        foreach ((int camp, List<Fighter> roster) in rosters.ByCamp)
         {
-            if (candidate.Camp == fighter.Camp != charmed || candidate.Dead)
-                continue;
-            if (candidate.Id == skippedId || !MayAttack(fighter, candidate))
-                continue;
-            int distance = Reach(fighter.Cell, candidate);
-            if (inReach && distance > range)
-                continue;
-            long score = TargetScore(candidate, distance, Band(candidate, priority, distance > range));
-            if (score < bestScore)
-                (best, bestScore) = (candidate, score);
+            if (charmed ? camp == fighter.Camp : camp != fighter.Camp)
+                WeighTargets(fighter, roster, priority, inReach ? fighter.Def.Range : int.MaxValue, ref best);
         }
-        return best;
+        return best.Fighter;
+    }
+
+    void WeighTargets(Fighter fighter, List<Fighter> roster, int[]? priority, int farthest, ref BestFighter best)
+    {
+        int skippedId = TimeMs < fighter.UnreachableUntilMs ? fighter.UnreachableId : Nobody;
+        Hex[] hexes = Grid.Cells;
+        Hex here = hexes[fighter.Cell];
+        foreach (Fighter candidate in roster)
+        {
+            int distance = candidate.IsDoor
+                ? Reach(fighter.Cell, candidate)
+                : Hex.Distance(here, hexes[candidate.Cell]);
+            if (distance > farthest || candidate.Dead || candidate.Id == skippedId || !MayAttack(fighter, candidate))
+                continue;
+            int band = Band(candidate, priority, outOfReach: distance > fighter.Def.Range);
+            best.Offer(candidate, -TargetScore(candidate, distance, band));
+            // Once a candidate of the best band there can be is found, nobody farther off can win.
+            if (priority == null || band == 0)
+                farthest = distance;
+        }
     }
 
     bool MayAttack(Fighter fighter, Fighter candidate)

@@ -4,7 +4,7 @@ namespace Qarn.Sim;
 public sealed class Fighter
 {
     const int LongAgoMs = -1_000_000;
-    const int UsualBuffs = 8;
+    const int UsualBuffs = 32;
 
     public int Id;
     public int Camp;

@@ -16,7 +16,7 @@ public sealed partial class Battle
         if (version >= Since.Policies)
             battle.HolderPolicy = PolicyMods.Read(reader);
         foreach (Fighter fighter in reader.ReadList(BattleRecordReader.FighterBytes, _ => records.ReadFighter()))
-            battle.List(fighter);
+            battle.Admit(fighter);
 
         battle.Door = battle.Get(reader.ReadInt32());
         battle.heroes.AddRange(reader.ReadList(sizeof(int), _ => records.ReadHeroId()));
