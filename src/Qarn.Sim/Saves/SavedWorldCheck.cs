@@ -78,7 +78,6 @@ internal sealed class SavedWorldCheck(World world)
         CellOrNone(army.Goal);
         CellOrNone(army.MarchFrom);
         Within(army.Formation, World.FormNone, World.FormArchersAhead);
-        Check(army.Hero);
     }
 
     void Check(WorldBattle battle)
@@ -88,6 +87,17 @@ internal sealed class SavedWorldCheck(World world)
         battle.Queue.ForEach(waiting => CellOrNone(waiting.From));
         foreach (int player in battle.Players)
             Player(player);
+        Check(battle.Battle);
+    }
+
+    // Any of these camps may come out as the winner, and be looked up among the players.
+    void Check(Battle battle)
+    {
+        Camp(battle.HolderCamp);
+        Camp(battle.Winner);
+        battle.Armies.ForEach(army => Camp(army.Camp));
+        battle.Projectiles.ForEach(shot => Camp(shot.AttackerCamp));
+        battle.Fighters.ForEach(fighter => Camp(fighter.Camp));
     }
 
     void Check(Realm realm)
@@ -98,9 +108,6 @@ internal sealed class SavedWorldCheck(World world)
             Cell(job.Cell);
             Within(job.Level, 1, DefOf(job.Type).MaxLevel);
         }
-        realm.FallenHeroes.ForEach(Check);
-        realm.Reviving.ForEach(reviving => Check(reviving.Hero));
-        realm.HireRevived.ForEach(Check);
         realm.HireQueue.ForEach(HeroClass);
     }
 
@@ -153,12 +160,6 @@ internal sealed class SavedWorldCheck(World world)
             Within(count, int.MinValue, MaxHeads);
     }
 
-    static void Check(HeroLoadout? hero)
-    {
-        if (hero != null)
-            HeroClass(hero.HeroId);
-    }
-
     static void HeroClass(int id) => Require(Heroes.Get(id) != null, "no such hero");
 
     static BuildingDef DefOf(int type) => World.DefOf(type) ?? throw new InvalidDataException("no such building");
@@ -169,6 +170,8 @@ internal sealed class SavedWorldCheck(World world)
     void Cell(int cell) => Require(world.OnMap(cell), "no such cell");
 
     void CellOrNone(int cell) => Require(cell == -1 || world.OnMap(cell), "no such cell");
+
+    void Camp(int camp) => PlayerOrNone(World.PlayerOf(camp));
 
     void Player(int player) => Require(world.IsPlayer(player), "no such player");
 

@@ -3,6 +3,8 @@ namespace Qarn.Sim;
 // How units and heroes are saved, by the world and by its battles.
 public sealed partial class World
 {
+    const int HeroSkillSlots = 3;
+
     public static void WriteDef(BinaryWriter writer, PawnDef? unit)
     {
         writer.Write(unit != null);
@@ -23,6 +25,7 @@ public sealed partial class World
         if (!reader.ReadBoolean())
             return null;
         PawnDef saved = ReadDefAsSaved(reader);
+        SafeRead.Require(saved.Type != PawnType.Hero || Heroes.Get(saved.Id) != null, "no such hero");
         if (
             !reader.Holds(Since.Horses)
             && saved.Type is >= 1 and <= PawnType.Machine
@@ -53,7 +56,7 @@ public sealed partial class World
     {
         if (!reader.ReadBoolean())
             return null;
-        return new HeroLoadout
+        var hero = new HeroLoadout
         {
             HeroId = reader.ReadInt32(),
             PortraitId = reader.ReadInt32(),
@@ -68,7 +71,14 @@ public sealed partial class World
             Tier = reader.ReadInt32(),
             Job = reader.Holds(Since.Clinic) ? reader.ReadInt32() : 0,
         };
+        SafeRead.Require(CanBeBuilt(hero), "a hero's loadout is unsound");
+        return hero;
     }
+
+    static bool CanBeBuilt(HeroLoadout hero) =>
+        Heroes.Get(hero.HeroId) != null
+        && hero.Passives.Length >= 2
+        && !hero.Plan.AsSpan().ContainsAnyExceptInRange(0, HeroSkillSlots - 1);
 
     static PawnDef ReadPresentDef(BinaryReader reader) =>
         ReadDef(reader) ?? throw new InvalidDataException("a unit is missing");

@@ -16,7 +16,12 @@ sealed class BattleRecordReader(BinaryReader reader, int version, Battle battle)
 
     public Army ReadArmy()
     {
-        var army = new Army(reader.ReadInt32(), reader.ReadInt32(), World.ReadIntArray(reader), ReadLoadout());
+        var army = new Army(
+            reader.ReadInt32(),
+            reader.ReadInt32(),
+            World.ReadIntArray(reader),
+            World.ReadLoadout(reader)
+        );
         army.HpPct = reader.ReadInt32();
         if (version >= Since.Exclusives)
             army.Exclusive = ExclusiveGear.Read(reader);
@@ -154,29 +159,15 @@ sealed class BattleRecordReader(BinaryReader reader, int version, Battle battle)
 
     HeroState ReadHero()
     {
-        var hero = new HeroState(ReadLoadout() ?? throw Corrupt("a hero has no loadout"), ReadUnit())
+        var hero = new HeroState(World.ReadLoadout(reader) ?? throw Corrupt("a hero has no loadout"), ReadUnit())
         {
-            Level = reader.ReadInt32(),
+            Level = reader.ReadInRange(1, HeroKit.MaxLevel),
             Xp = reader.ReadInt32(),
         };
         for (int slot = 0; slot < SkillSlots; slot++)
             hero.Rank[slot] = reader.ReadInt32();
         hero.ReadyAtMs = reader.ReadInt32();
         return hero;
-    }
-
-    /// <summary>Refuses a loadout that no hero could be built from.</summary>
-    HeroLoadout? ReadLoadout()
-    {
-        HeroLoadout? loadout = World.ReadLoadout(reader);
-        bool sound =
-            loadout == null
-            || (
-                Heroes.Get(loadout.HeroId) != null
-                && loadout is { Passives.Length: >= 2, Plan: { } plan }
-                && Array.TrueForAll(plan, slot => slot is >= 0 and < SkillSlots)
-            );
-        return sound ? loadout : throw Corrupt("a hero's loadout is unsound");
     }
 
     Buff ReadBuff() =>
