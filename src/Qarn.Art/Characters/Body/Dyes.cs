@@ -1,0 +1,28 @@
+namespace Qarn.Art;
+
+/// <summary>
+/// The layout of every figure's palette. Swatches are named for their use, and each figure colours them its own way, so
+/// any garment can be cut for any figure.
+/// </summary>
+static class Dyes
+{
+    public static readonly Palette Plain = new("figure_texture");
+
+    public static readonly Swatch Flesh = Plain.Add(0xFFCFA6);
+    public static readonly Swatch Blush = Plain.Add(0xFF9F8A);
+    public static readonly Swatch Hair = Plain.Add(0x8A4E28);
+    public static readonly Swatch Iris = Plain.Add(0x5A3420);
+    public static readonly Swatch Main = Plain.Add(0x3F8CF0);
+    public static readonly Swatch Second = Plain.Add(0xF6E9CC);
+    public static readonly Swatch Accent = Plain.Add(0xF0503C);
+    public static readonly Swatch Hose = Plain.Add(0x5C5670);
+    public static readonly Swatch Hide = Plain.Add(0xB06A3A);
+    public static readonly Swatch DarkHide = Plain.Add(0x74452C);
+    public static readonly Swatch Fur = Plain.Add(0xEFE2C8);
+    public static readonly Swatch Metal = Plain.Add(0xDCE5F0, 0x8D9BB4);
+    public static readonly Swatch DarkMetal = Plain.Add(0x6C768C);
+    public static readonly Swatch Trim = Plain.Add(0xFFD34E, 0xDB921C);
+    public static readonly Swatch Ivory = Plain.Add(0xFFFDF6, 0xDAD5CC);
+    public static readonly Swatch Ink = Plain.Add(0x30242E, 0x241A24);
+    public static readonly Swatch Glow = Plain.AddGlowing(0x8CF4FF, 0x30C0F0);
+}
