@@ -9,13 +9,14 @@ namespace Qarn.Art;
 public sealed record SkinPiece(string Name, Action<RectNode> Build);
 
 /// <summary>Everything that the interface asks for by name. Each list is read once, at the first lookup.</summary>
-public static partial class Skin
+public static class Skin
 {
     /// <summary>Frames, buttons, ribbons and bars.</summary>
-    public static IEnumerable<SkinPiece> Pieces() => PlainPieces();
+    public static IEnumerable<SkinPiece> Pieces() =>
+        [.. ButtonPieces.All(), .. FramePieces.All(), .. RibbonPieces.All(), .. SliderPieces.All()];
 
     /// <summary>The pictures of the interface pack, under their <see cref="Sprite.Name"/>.</summary>
-    public static IEnumerable<Sprite> Sprites() => [];
+    public static IEnumerable<Sprite> Sprites() => FramePieces.Blanks();
 
     /// <summary>The theme's own icons, which the rule tables name.</summary>
     public static IEnumerable<Sprite> Icons() => [];
