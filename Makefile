@@ -7,10 +7,16 @@ TEST_PACKAGES := $(WINDOW_PACKAGES) xauth xdotool xvfb
 VIRTUAL_SCREEN := xvfb-run -a -s "-screen 0 1920x1200x24"
 RUN := dotnet run -c Release --project
 
-.PHONY: run build test bench sheets format check-format window-packages test-packages
+.PHONY: run server online build test bench sheets format check-format window-packages test-packages
 
 run: window-packages
 	$(RUN) src/Qarn.Client -- -offline $(ARGS)
+
+server:
+	$(RUN) src/Qarn.Server -- $(ARGS)
+
+online: window-packages
+	scripts/online $(ARGS)
 
 build:
 	dotnet build Qarn.slnx -c Release --nologo -v quiet

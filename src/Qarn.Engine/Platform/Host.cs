@@ -51,6 +51,9 @@ public abstract partial class Host : IDisposable
     /// <summary>The window, real or imagined.</summary>
     public abstract IDisplay Display { get; }
 
+    /// <summary>Null on a system that has no installers.</summary>
+    public IInstallers? Installers { get; set; }
+
     /// <summary>The per-user folder for saves, preferences and the log; it exists.</summary>
     public abstract string DataFolder { get; }
 

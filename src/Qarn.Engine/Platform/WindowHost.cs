@@ -17,6 +17,7 @@ public sealed class WindowHost : Host
         this.window = window;
         display = new WindowDisplay(window, options.KeepsSize);
         DataFolder = dataFolder;
+        Installers = OperatingSystem.IsWindows() ? new WindowsInstallers() : null;
         logFile = new LogFile(dataFolder);
         LogBook.Written += logFile.Write;
         Graphics = new GraphicsDevice(Visuals, Clock, GlWindow.FindFunction);

@@ -64,7 +64,7 @@ public static partial class Tween
     }
 
     /// <summary>The owner has a job that will end by itself.</summary>
-    internal static bool IsMoving(IMortal owner) => Running.Exists(job => job is { Loop: false } && job.Owner == owner);
+    public static bool IsMoving(IMortal owner) => Running.Exists(job => job is { Loop: false } && job.Owner == owner);
 
     public static float Evaluate(Ease ease, float t)
     {

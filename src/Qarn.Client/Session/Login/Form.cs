@@ -1,0 +1,33 @@
+namespace Qarn.Client;
+
+/// <summary>What the login, sign-up and update cards are made of: a column of centred lines and rows of buttons.</summary>
+static class Form
+{
+    public const float ButtonHeight = 96;
+
+    const float RowHeight = 100;
+
+    public static readonly Color Refusal = UiTheme.Hex("D04040");
+
+    public static RectNode Card(RectNode parent, float width, int padX, int padY)
+    {
+        var card = Gui.Card(parent, width, Gui.PopupBox, padX, padY, spacing: 18);
+        return Ui.At(card, Anchors.Center, Anchors.Center, Vector2.Zero, card.Size);
+    }
+
+    /// <summary>Without a height it is as high as its text.</summary>
+    public static Label Line(RectNode card, string text, float size, Color colour, float height = -1)
+    {
+        var line = Gui.Text(card, text, size, colour, Align.Center);
+        Ui.Size(line, height: height);
+        return line;
+    }
+
+    public static RectNode Row(RectNode card, float spacing = 16, float height = RowHeight)
+    {
+        var row = Ui.Rect(card, "Buttons");
+        Ui.HStack(row, spacing, align: Align.Center);
+        Ui.Size(row, height: height);
+        return row;
+    }
+}

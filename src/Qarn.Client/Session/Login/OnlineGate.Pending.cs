@@ -1,6 +1,0 @@
-namespace Qarn.Client;
-
-public partial class OnlineGate
-{
-    public static bool IsOpen => false;
-}

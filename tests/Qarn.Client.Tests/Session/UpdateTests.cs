@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Qarn.Sim;
+
+namespace Qarn.Client.Tests;
+
+public sealed class UpdateTests : ClientTest
+{
+    readonly TcpListener site;
+    readonly Installers installers = new();
+    string published = """{"version":44,"date":"1 May","windows":"/setup.exe"}""";
+
+    public UpdateTests()
+        : this(Listening()) { }
+
+    UpdateTests(TcpListener site)
+        : base(switches: ["-updatesite", $"http://{site.LocalEndpoint}/"])
+    {
+        this.site = site;
+        _ = Task.Run(Serve);
+        UpdateCheck.Begin();
+    }
+
+    public override void Dispose()
+    {
+        site.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void ANewerBuildIsOfferedOnceAndAgainWhenTheServerRefusesThisOne()
+    {
+        Until(() => User.Sees("Version 44 of Qarn 3D is out (1 May); you have version 43."));
+        User.Press("Download and install");
+        Assert.Equal(UpdateCheck.Site + "/download/", Assert.Single(Host.Display.OpenedPages).ToString());
+        User.Press("Later");
+        Host.Advance(5);
+        Assert.Empty(User.Texts);
+
+        NetClient.Open().Receive(Net.Compose(Net.Refused, "This version is out of date."));
+
+        Until(() => User.Sees("This version can no longer play online."));
+        Assert.Empty(User.Buttons("Later"));
+    }
+
+    [Fact]
+    public void TheSameVersionShowsNothing()
+    {
+        published = """{"version":43}""";
+
+        Until(() => Host.Logged.Any(line => line.Text == "[Qarn] update check: this 43, the site's 43"));
+
+        Host.Step();
+        Assert.Empty(User.Texts);
+    }
+
+    [Theory]
+    [InlineData("Qarn Makers", "Qarn Makers", true)]
+    [InlineData("Qarn Makers", "Someone Else", false)]
+    [InlineData("", "", false)]
+    public void OnlyThePublishersInstallerIsStarted(string publisher, string signer, bool started)
+    {
+        (Host.Installers, installers.Signer) = (installers, signer);
+        Scene.Find<UpdateCheck>()!.Publisher = publisher;
+        Until(() => User.Sees("UPDATE AVAILABLE"));
+
+        User.Press("Download and install");
+        Until(() => Host.ExitCode != null || User.Sees("failed its verification"));
+
+        Assert.Equal(started ? $"Qarn3D-Setup-44.exe /update {Environment.ProcessId}" : null, installers.Started);
+        Assert.False(File.Exists(installers.Checked));
+    }
+
+    [Theory]
+    [InlineData("", "http://site:81/download/")]
+    [InlineData("/a.exe", "http://site:81/a.exe")]
+    [InlineData("http://site:81/a.exe", "http://site:81/a.exe")]
+    [InlineData("https://mirror/a.exe", "https://mirror/a.exe")]
+    [InlineData("http://mirror/a.exe", null)]
+    [InlineData("http://site:82/a.exe", null)]
+    [InlineData("@mirror/a.exe", null)]
+    [InlineData("file:///a.exe", null)]
+    public void AnInstallerComesOnlyFromASecureAddressOrTheSiteItself(string given, string? used) =>
+        Assert.Equal(used, UpdateCheck.Absolute("http://site:81", given));
+
+    static TcpListener Listening()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return listener;
+    }
+
+    /// <summary>Answers every request with the published text, which also serves as the installer.</summary>
+    async Task Serve()
+    {
+        while (true)
+        {
+            using TcpClient caller = await site.AcceptTcpClientAsync();
+            using var request = new StreamReader(caller.GetStream());
+            while (await request.ReadLineAsync() is not (null or "")) { }
+            string answer =
+                $"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {published.Length}\r\n\r\n{published}";
+            await caller.GetStream().WriteAsync(Encoding.ASCII.GetBytes(answer));
+        }
+    }
+
+    void Until(Func<bool> condition)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < 30, string.Join(" | ", User.Texts));
+            Host.Step();
+        }
+    }
+
+    sealed class Installers : IInstallers
+    {
+        public string? Signer;
+        public string? Checked;
+        public string? Started;
+
+        public bool IsSignedBy(string file, string publisher)
+        {
+            Checked = file;
+            return publisher == Signer;
+        }
+
+        public void Start(string file, string arguments)
+        {
+            Started = $"{Path.GetFileName(file)} {arguments}";
+            Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+        }
+    }
+}

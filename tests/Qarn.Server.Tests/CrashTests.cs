@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Net.Http.Json;
+
+namespace Qarn.Server.Tests;
+
+public sealed class CrashTests : IDisposable
+{
+    const string Listening = "Now listening on: ";
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("qarn-server-");
+    Process? server;
+
+    public void Dispose()
+    {
+        Kill();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task AKilledServerComesBackWithEveryCommandThatAClientSaw()
+    {
+        string site = Start(frameMs: 10);
+        using var http = new HttpClient();
+        await http.PostAsJsonAsync(
+            $"{site}/q3d/signup",
+            new { email = "ada@example.org", password = LocalServer.Password }
+        );
+        using var before = new WirePlayer(SocketOf(site)).LogIn("ada", LocalServer.Password).Enter().TakeSeat("Ada");
+        int troop = before.World!.Armies.Find(army => army.Owner == before.Seat)!.Id;
+        for (int name = 1; name <= 20; name++)
+            before.Try(new Command(CommandKind.RenameTroop, 0, troop, s: $"Troop {name}"));
+        Kill();
+
+        using var after = new WirePlayer(SocketOf(Start(frameMs: 100)), before.Token!).Enter();
+
+        // Frames without commands are not stored, so either world may be the one that is ahead.
+        while (before.World.TimeMs < after.World!.TimeMs)
+            before.World.Tick();
+        Assert.Equal(before.World.Save(), after.SavedAt(before.World.TimeMs));
+        Assert.Equal((before.Seat, "Troop 20"), (after.Seat, after.World.Armies.Find(army => army.Id == troop)!.Title));
+    }
+
+    static string SocketOf(string site) => site.Replace("http://", "ws://") + "/q3d/";
+
+    /// <summary>Starts the server as a process of its own, and answers its address.</summary>
+    string Start(int frameMs)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "Qarn.Server.dll");
+        string[] arguments =
+        [
+            program,
+            "--Urls",
+            "http://127.0.0.1:0",
+            "--DataFolder",
+            folder.FullName,
+            "--FrameMs",
+            $"{frameMs}",
+        ];
+        server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        while (server.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.Contains(Listening))
+                return line.Trim()[Listening.Length..];
+        }
+        throw new InvalidOperationException("The server did not start.");
+    }
+
+    void Kill()
+    {
+        server?.Kill();
+        server?.WaitForExit();
+        server?.Dispose();
+        server = null;
+    }
+}

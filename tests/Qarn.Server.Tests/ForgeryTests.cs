@@ -1,0 +1,140 @@
+namespace Qarn.Server.Tests;
+
+public sealed class ForgeryTests : IDisposable
+{
+    readonly LocalServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void ACommandActsForItsSenderWhateverPlayerItNames()
+    {
+        using var ada = server.Seated("ada");
+        using var eve = server.Seated("eve");
+        int before = ada.Realm.TaxRate;
+
+        Assert.Null(eve.Try(new Command(CommandKind.Tax, ada.Seat, before + 10)));
+
+        Assert.Equal(
+            (before, before + 10),
+            server.Inspect(world => (world.RealmOf(ada.Seat)!.TaxRate, world.RealmOf(eve.Seat)!.TaxRate))
+        );
+    }
+
+    [Fact]
+    public void WhatTheAccountDoesNotOwnIsNeverRelayed()
+    {
+        using var eve = server.Seated("eve");
+        const int Portrait = 111;
+        (Command Forged, string Why)[] forgeries =
+        [
+            (new(CommandKind.Level, 0, 99), "only the server may do that"),
+            (new(CommandKind.Restart, 0), "only the server may do that"),
+            (new(CommandKind.Hire, 0, Portrait, c: 4), "that portrait isn't repaired"),
+            (new(CommandKind.Hero, 0, 1, Portrait, 4), "that portrait isn't repaired"),
+            (new(CommandKind.Exclusive, 0, 1, 1, 4, "1,999"), "that weapon isn't repaired"),
+            (new(CommandKind.Smelt, 0, 1, 1, 0, "4,1,999"), "that weapon isn't repaired"),
+            (new((CommandKind)200, 0), "unknown command"),
+        ];
+
+        Assert.All(forgeries, forgery => Assert.Equal("Can't: " + forgery.Why, eve.Try(forgery.Forged)));
+    }
+
+    [Fact]
+    public void APaidResetIsFlaggedOnlyOnceItsCoinsAreTaken()
+    {
+        using var eve = server.Seated("eve");
+        var reset = new Command(CommandKind.Policy, eve.Seat, c: 1);
+        server.Inspect(world =>
+        {
+            Realm realm = world.RealmOf(eve.Seat)!;
+            (realm.HallLevel, realm.Policies) = (10, new RealmPolicies());
+            realm.Policies.Slots[0].Picks = world.Deal(eve.Seat);
+            return realm.Policies.Slots[0].Resets = 1;
+        });
+        SetCoins(eve, Policies.ResetCoins - 1);
+        Assert.Equal($"Can't: a reset costs {Policies.ResetCoins} Coins", eve.Try(reset));
+
+        SetCoins(eve, Policies.ResetCoins + 1);
+        eve.Do(reset);
+        eve.Until(() => server.Inspect(world => world.RealmOf(eve.Seat)!.Policies!.Slots[0].Resets) == 2);
+        Assert.Equal(1, server.Store.ProfileOf(eve.Uid).Coins);
+    }
+
+    [Fact]
+    public void OneAccountHasOneSeatUnderACleanName()
+    {
+        server.SignUp("eve");
+        using var eve = new WirePlayer(server.Url).LogIn("eve", LocalServer.Password).Enter();
+        Assert.Equal("Can't: you have no realm in this world", eve.Try(new Command(CommandKind.Tax, 0, 50)));
+
+        eve.TakeSeat("<b>Eve</b> the extremely long-named").Do(new Command(CommandKind.Join, 0, s: "Twin"));
+        eve.Try(new Command(CommandKind.Tax, 0, 20));
+
+        Assert.Equal("bEve/b the extreme", eve.World!.Players[^1].Name);
+    }
+
+    [Fact]
+    public void OnlyStaffWatchAndNoWatcherActs()
+    {
+        server.SignUp("eve");
+        using var player = new WirePlayer(server.Url).LogIn("eve", LocalServer.Password).Enter(Net.Watch);
+        Assert.Equal(("Only admins and teachers may watch a room.", null), (player.Refusal, player.World));
+
+        server.Accounts.SetRole("eve@example.org", Role.Teacher);
+        using var teacher = new WirePlayer(server.Url, player.Token!).Enter(Net.Watch);
+        Assert.StartsWith("Can't: you are watching", teacher.Try(new Command(CommandKind.Join, 0)));
+    }
+
+    [Fact]
+    public void ARestartNeedsThePassword()
+    {
+        using var ada = server.Seated("ada");
+        int restarts = 0;
+        ada.Applied += command => restarts += command.Kind == CommandKind.Restart ? 1 : 0;
+
+        ada.Send(Net.Restart, "wrong horse", Heroes.Ranger);
+        ada.Send(Net.Restart, LocalServer.Password, Heroes.Knight);
+        ada.Until(() => restarts > 0);
+
+        Assert.Equal(("Wrong password.", 1), (ada.Notices.Single(), restarts));
+    }
+
+    [Fact]
+    public void GarbageCostsOnlyItsOwnConnection()
+    {
+        using var ada = server.Seated("ada");
+        using var eve = server.Seated("eve");
+        var random = new Random(5);
+        for (int attempt = 0; attempt < 40; attempt++)
+        {
+            using var vandal = new WirePlayer(server.Url, eve.Token!);
+            vandal.Send(Net.Enter, 0);
+            for (int count = 0; count < 30; count++)
+            {
+                byte[] garbage = new byte[random.Next(1, 40)];
+                random.NextBytes(garbage);
+                garbage[0] = (byte)(count % 2 == 0 ? Net.Do : random.Next(Net.FormationSave + 2));
+                if (garbage.Length >= Command.MinBytes)
+                    (garbage[1], garbage[Command.MinBytes - 1]) = ((byte)random.Next(72), 0);
+                vandal.Send(
+                    attempt % 2 == 0 && garbage.Length > Command.MinBytes
+                        ? [.. garbage[..Command.MinBytes], 0]
+                        : garbage
+                );
+            }
+            vandal.Send(new byte[100_000]);
+            vandal.Until(() => vandal.Ended);
+        }
+
+        Assert.Null(ada.Try(new Command(CommandKind.Tax, 0, 20)));
+        Assert.Equal((false, 0), (ada.Ended, ada.Resyncs));
+    }
+
+    void SetCoins(WirePlayer player, int coins)
+    {
+        PlayerProfile profile = server.Store.ProfileOf(player.Uid);
+        profile.Coins = coins;
+        server.Store.Save(profile);
+    }
+}

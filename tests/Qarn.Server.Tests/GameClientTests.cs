@@ -1,0 +1,220 @@
+using System.Diagnostics;
+using Qarn.Client.Tests;
+
+namespace Qarn.Server.Tests;
+
+/// <summary>The game's own session and login screen against the real server. Only one game can run at a time.</summary>
+public sealed class GameClientTests : IDisposable
+{
+    readonly LocalServer server = new(frameMs: 20);
+    readonly HeadlessHost host;
+    readonly UiDriver user;
+
+    public GameClientTests()
+    {
+        host = new HeadlessHost(1920, 1080, "-server", server.Url);
+        user = new UiDriver(host);
+        host.Scene.Table[GameScenes.World] = () => { };
+        WorldSession.Reset();
+        Lang.Init();
+        Profile.Current.startHeroChosen = true;
+    }
+
+    static NetClient Client => NetClient.Instance!;
+
+    static World World => WorldSession.World!;
+
+    public void Dispose()
+    {
+        host.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void ANewPlayerSignsUpLogsInAndMarchesInStepWithAnother()
+    {
+        using var bo = server.Seated("bo");
+        OnlineGate.Show(UiTheme.Standard);
+        Until(() => user.Sees("Log in with your Qarn 3D email"));
+        user.Press("Create account");
+        user.Type("Email", "ada@example.org");
+        user.Type("Password (8 or more)", LocalServer.Password);
+        user.Press("Sign up");
+        Assert.True(user.Sees("The two passwords are not the same."));
+        user.Type("The same password again", LocalServer.Password);
+        user.Press("Sign up");
+        Until(() => user.Sees("Your account is ready."));
+        user.Press("Back");
+
+        user.Type("Username or email", " ada ");
+        user.Type("Password", "wrong horse");
+        user.Press("Log in");
+        Until(() => user.Sees("Wrong username or password."));
+        user.Type("Password", LocalServer.Password);
+        host.Press(Key.Enter);
+        Until(() => !OnlineGate.IsOpen);
+        Assert.Equal(("ada", bo.Seat + 1), (World.Players[WorldSession.Me].Name, WorldSession.Me));
+
+        Assert.Null(WorldSession.Do(March(World, WorldSession.Me)));
+        bo.Do(March(bo.World!, bo.Seat));
+        Until(() => TroopOf(World, WorldSession.Me).Marching && TroopOf(World, bo.Seat).Marching);
+        RunFor(seconds: 10);
+
+        // A save names whose screen it was taken from.
+        bo.World!.Watcher = World.Watcher;
+        Assert.Equal(World.Save(), bo.SavedAt(World.TimeMs));
+        Assert.Equal(0, bo.Resyncs);
+        Assert.DoesNotContain(
+            host.Logged,
+            line => line.Text.Contains("drifted") || line.Text.Contains(Profile.Current.session)
+        );
+    }
+
+    [Theory]
+    [InlineData("corrupted")]
+    [InlineData("missed a frame")]
+    [InlineData("cut off")]
+    [InlineData("sent garbage")]
+    public void AClientThatFallsOutOfStepGetsTheWorldAgainAndKeepsItsSeat(string mishap)
+    {
+        LogIn();
+        (World stale, int seat, int game) = (World, WorldSession.Me, WorldSession.Game);
+        Suffer(mishap);
+
+        Until(() => WorldSession.World != stale && Client.Status == NetClient.State.Ready);
+        World fresh = World;
+        Assert.Null(WorldSession.Do(March(World, seat)));
+        Until(() => TroopOf(World, seat).Marching);
+        RunFor(seconds: 5);
+
+        Assert.Same(fresh, World);
+        Assert.Equal((seat, game), (WorldSession.Me, WorldSession.Game));
+    }
+
+    [Fact]
+    public void TheWorldsRefusalOfOnesOwnCommandBecomesANotice()
+    {
+        LogIn();
+
+        Assert.Null(WorldSession.Do(new Command(CommandKind.March, 0, TroopOf(World, WorldSession.Me).Id, -1)));
+
+        Until(() => WorldSession.Notices.Contains("Can't: off the map"));
+    }
+
+    [Fact]
+    public void AnObserverIsLetInAndCanPlayOfflineAfterwards()
+    {
+        server.SignUp("ada");
+        server.Accounts.SetRole("ada@example.org", Role.Admin);
+        NetClient.WantRoom = -1;
+        OnlineGate.Show(UiTheme.Standard);
+        Until(() => Client.Status == NetClient.State.NeedLogin);
+        Client.Login("ada", LocalServer.Password);
+        Until(() => Client.Status == NetClient.State.Lobby);
+        Client.Watch(0);
+        Until(() => !OnlineGate.IsOpen);
+        Assert.StartsWith("you are watching", WorldSession.Do(new Command(CommandKind.Tax, 0, 20)));
+
+        WorldSession.Start(World.Map, bots: 1, seed: 1);
+
+        Assert.Null(WorldSession.Do(new Command(CommandKind.Tax, 0, 20)));
+        Assert.False(WorldSession.GodView);
+    }
+
+    [Fact]
+    public void WithoutAServerTheGateCountsDownAndOffersOfflinePlay()
+    {
+        server.Stop();
+        OnlineGate.Show(UiTheme.Standard);
+        Until(() => user.Sees("Can't reach the world server. Trying again in 2 s..."));
+        Until(() => user.Sees("Trying again in 4 s..."));
+
+        user.Press("Play offline");
+
+        Assert.Equal((true, false, null), (WorldSession.OfflineChosen, OnlineGate.IsOpen, NetClient.Instance));
+    }
+
+    static WorldArmy TroopOf(World world, int player) => world.Armies.Find(army => army.Owner == player)!;
+
+    static Command March(World world, int player)
+    {
+        WorldArmy troop = TroopOf(world, player);
+        List<int> near = [];
+        world.Map.Around(troop.Cell, 3, near);
+        int goal = near.Last(cell => world.FindPath(troop.Cell, cell, World.PathBudget, player)?.Count > 1);
+        return new Command(CommandKind.March, player, troop.Id, goal);
+    }
+
+    void Suffer(string mishap)
+    {
+        switch (mishap)
+        {
+            case "corrupted":
+                World.RealmOf(WorldSession.Me)!.Stock[0] += 1000;
+                break;
+            case "missed a frame":
+                World.TimeMs -= World.TickMs;
+                break;
+            case "cut off":
+                server.Stop();
+                Until(() => Client.Message == "Lost the connection: reconnecting...");
+                Assert.Equal("not connected to the world", WorldSession.Do(new Command(CommandKind.Tax, 0, 20)));
+                server.Start();
+                break;
+            default:
+                FeedGarbage();
+                break;
+        }
+    }
+
+    // A message that does not read throws, and the engine logs that and goes on.
+    static void FeedGarbage()
+    {
+        var random = new Random(3);
+        byte[] harmless =
+        [
+            Net.Snapshot,
+            Net.Frame,
+            Net.HashCheck,
+            Net.Lobby,
+            Net.ProfileInfo,
+            Net.SkinsOf,
+            Net.Leaderboard,
+            77,
+        ];
+        for (int count = 0; count < 500; count++)
+        {
+            byte[] garbage = new byte[random.Next(1, 60)];
+            random.NextBytes(garbage);
+            garbage[0] = harmless[count % harmless.Length];
+            Exception? error = Record.Exception(() => Client.Receive(garbage));
+            Assert.True(error is null or InvalidDataException or EndOfStreamException, error?.ToString());
+        }
+    }
+
+    void LogIn()
+    {
+        server.SignUp("ada");
+        NetClient.Open();
+        Until(() => Client.Status == NetClient.State.NeedLogin);
+        Client.Login("ada", LocalServer.Password);
+        Until(() => Client.Status == NetClient.State.Ready && World.Players.Count > WorldSession.Me);
+    }
+
+    void RunFor(int seconds)
+    {
+        long end = World.TimeMs + seconds * 1000;
+        Until(() => World.TimeMs >= end);
+    }
+
+    void Until(Func<bool> condition)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < 60, $"Waited in vain: {NetClient.Instance?.Message}");
+            host.Step();
+            if (!OnlineGate.IsOpen)
+                WorldSession.Advance(Host.FixedStep);
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
+using Qarn.Sim;
+
+namespace Qarn.Server.Tests;
+
+/// <summary>The real server on a free port of loopback, with a data folder of its own.</summary>
+sealed class LocalServer : IDisposable
+{
+    public const string Password = "correct horse";
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("qarn-server-");
+    ServerSettings settings;
+    WebApplication? server;
+
+    public LocalServer(int frameMs = 10)
+    {
+        settings = new ServerSettings
+        {
+            Urls = "http://127.0.0.1:0",
+            DataFolder = folder.FullName,
+            Seed = 7,
+            FrameMs = frameMs,
+            SignUpsAnHour = 100,
+            LoginsAMinute = 100,
+        };
+        Start();
+    }
+
+    public string DataFolder => folder.FullName;
+
+    public string Url => settings.Urls.Replace("http://", "ws://") + "/q3d/";
+
+    public AccountService Accounts => Service<AccountService>();
+
+    public AccountStore Store => Service<AccountStore>();
+
+    /// <summary>After a stop it comes back on the same port.</summary>
+    public void Start()
+    {
+        server = GameServer.Build(settings, "--Logging:LogLevel:Default", "Error");
+        Task.Run(() => server.StartAsync()).Wait();
+        settings = settings with { Urls = server.Urls.Single() };
+    }
+
+    public void Stop()
+    {
+        if (server is not { } running)
+            return;
+        server = null;
+        Task.Run(async () =>
+            {
+                await running.StopAsync();
+                await running.DisposeAsync();
+            })
+            .Wait();
+    }
+
+    public T Inspect<T>(Func<World, T> look) => Service<Hub>().Inspect(look);
+
+    public void SignUp(string name)
+    {
+        if (Accounts.SignUp($"{name}@example.org", Password, address: "") is { } refusal)
+            throw new InvalidOperationException(refusal);
+    }
+
+    /// <summary>A new account that has logged in and taken a seat in the shared world.</summary>
+    public WirePlayer Seated(string name)
+    {
+        SignUp(name);
+        return new WirePlayer(Url).LogIn(name, Password).Enter().TakeSeat(name);
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        folder.Delete(recursive: true);
+    }
+
+    T Service<T>()
+        where T : notnull => server!.Services.GetRequiredService<T>();
+}
