@@ -83,13 +83,21 @@ public sealed class UiButton : Widget, IPressListener, IClickListener, IHoverLis
         if (interactable)
             OnClick?.Invoke();
         else if (ShowShort?.Invoke(Cost, Why) != true && !string.IsNullOrEmpty(Why))
-            ShowWhy?.Invoke(Why);
+            Explain(Why);
     }
 
     public void PointerExited(Pointer pointer)
     {
         if (Rect.UniformScale < 1)
             SpringBack();
+    }
+
+    void Explain(string why)
+    {
+        if (Rect.Canvas?.Get<IReasonListener>() is { } window)
+            window.ShowReason(why);
+        else
+            ShowWhy?.Invoke(why);
     }
 
     void SpringBack() => ScaleTo(1, SpringSeconds, Ease.OutBack);

@@ -1,0 +1,183 @@
+using Qarn.Sim;
+
+namespace Qarn.Client;
+
+/// <summary>
+/// The window of a building. Its box is thrown away and drawn again from the world every second and after every
+/// action, so whatever must outlast that is kept in <see cref="State"/>. At most one is open.
+/// </summary>
+public sealed partial class Popup : Component, IReasonListener
+{
+    public const float TitleWidth = 620;
+    const int Order = 200;
+    const int LongTitle = 19;
+
+    /// <summary>Selections, pages and scroll offsets. Writing here directly does not redraw.</summary>
+    public readonly Dictionary<string, int> State = [];
+
+    /// <summary>The world cell that the popup is about, or -1.</summary>
+    public int Cell = -1;
+
+    /// <summary>Seconds of real time between redraws; 0 turns them off.</summary>
+    public float Every = 1;
+
+    Action<Popup>? draw;
+    float redrawAt;
+    float boxX;
+    float boxY;
+    float boxW;
+    float boxH;
+    string? title;
+    float titleW;
+    ScreenCanvas canvas = null!;
+
+    public static event Action? Closed;
+
+    public static Popup? Current { get; private set; }
+
+    public static bool IsOpen => Current != null;
+
+    /// <summary>The 1920 x 1080 drawing area.</summary>
+    public RectNode Stage { get; private set; } = null!;
+
+    /// <summary>What the draw function draws into; a new rectangle at every redraw.</summary>
+    public RectNode Box { get; private set; } = null!;
+
+    bool IsClosed => canvas.IsDoomed;
+
+    /// <summary>The sorting order for a canvas that must show over the open popup, if there is one.</summary>
+    public static int OrderAbove(int usual) => IsOpen ? Order + usual : usual;
+
+    public static Popup Open(
+        string? title,
+        float x,
+        float y,
+        float w,
+        float h,
+        Action<Popup>? draw,
+        int cell = -1,
+        float titleWidth = TitleWidth
+    )
+    {
+        CloseAll();
+        var canvas = Ui.Canvas("Popup " + title, Order);
+        var popup = canvas.Add<Popup>();
+        (popup.canvas, popup.draw, popup.Cell) = (canvas, draw, cell);
+        (popup.title, popup.titleW) = (title, titleWidth);
+        (popup.boxX, popup.boxY, popup.boxW, popup.boxH) = (x, y, w, h);
+        Tween.Fade(Backdrop(Gui.Dim(canvas, alpha: 0.55f), popup.Close), to: 1, duration: 0.2f);
+        popup.Stage = MakeStage(canvas);
+        Current = popup;
+        popup.Redraw();
+        Tween.PopIn(popup.Box);
+        return popup;
+    }
+
+    public static void CloseAll() => Current?.Close();
+
+    public void Close()
+    {
+        if (IsClosed)
+            return;
+        if (Current == this)
+            Current = null;
+        canvas.Destroy();
+        Log.Raise(Closed);
+    }
+
+    public int Get(string key, int fallback = 0) => State.GetValueOrDefault(key, fallback);
+
+    public void Set(string key, int v)
+    {
+        State[key] = v;
+        Redraw();
+    }
+
+    /// <summary>Shows from the next redraw, or from this one when the draw function calls it.</summary>
+    public void SetTitle(string? t) => title = t;
+
+    public void Redraw()
+    {
+        if (IsClosed)
+            return;
+        redrawAt = GameTime.RealNow + Every;
+        Box?.Destroy();
+        Box = FramedBox(Stage, boxX, boxY, boxW, boxH);
+        Box.SiblingIndex = 0;
+        if (draw != null)
+            Log.Guard(this, draw);
+        if (title != null)
+            DrawTitle(Box, title, titleW, size: title.Length < LongTitle ? 46 : 36);
+        Pk.Button(Box, "Button_Close_Circle_01", "", boxW - 82, -28, 100, 100, Close);
+        DrawModal();
+        toastRt?.SiblingIndex = int.MaxValue;
+    }
+
+    /// <summary>Sends the local player's command, toasts the outcome and redraws. Returns the refusal, if any.</summary>
+    public string? Do(Command c, string? done = null)
+    {
+        c.Player = WorldSession.Me;
+        string? refusal = WorldSession.Do(c);
+        if (refusal != null)
+            Toast("Can't: " + refusal, bad: true);
+        else if (done != null)
+            Toast(done);
+        Redraw();
+        return refusal;
+    }
+
+    protected override void OnUpdate()
+    {
+        ExpireToast();
+        if (Keys.Down(Key.Escape))
+        {
+            Back();
+            return;
+        }
+        // A redraw would take the button or the list away from under a held pointer.
+        if (Every > 0 && GameTime.RealNow >= redrawAt && !Mouse.Held())
+            Redraw();
+        if (WorldSession.World == null)
+            Close();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Current == this)
+            Current = null;
+    }
+
+    void Back()
+    {
+        if (ModalOpen)
+            CloseModal();
+        else
+            Close();
+    }
+
+    static RectNode MakeStage(ScreenCanvas canvas)
+    {
+        var size = new Vector2(Ui.RefWidth, Ui.RefHeight);
+        var stage = Ui.At(Ui.Rect(canvas, "Stage"), Anchors.Center, Anchors.Center, Vector2.Zero, size);
+        stage.UniformScale = Math.Min(ScreenFit.CanvasWidth / Ui.RefWidth, 1);
+        return stage;
+    }
+
+    static RectNode Backdrop(Image dim, Action tapped)
+    {
+        dim.CatchesPointer = true;
+        dim.Rect.Add(new TapArea { Tapped = tapped });
+        return dim;
+    }
+
+    static RectNode FramedBox(RectNode parent, float x, float y, float w, float h)
+    {
+        var box = Gui.TopLeft(Ui.Rect(parent, "Box"), x, y, w, h);
+        Pk.Piece(box, Gui.PopupBox, 0, 0, w, h);
+        Ui.Catcher(box);
+        return box;
+    }
+
+    static void DrawTitle(RectNode box, string words, float width, float size) =>
+        Pk.Piece(box, "Title_01_NoDeco_Tangerine", (box.Width - width) / 2, -50, width, 100, words, size);
+}
