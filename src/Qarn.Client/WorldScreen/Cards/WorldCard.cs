@@ -1,0 +1,143 @@
+using Trait = Qarn.Client.CardStyle.Trait;
+
+namespace Qarn.Client;
+
+/// <summary>
+/// The frame of a card over the map: a canvas, a dimmer and a box that pops in, closed by Escape and refreshed from
+/// the real-time clock. The world screen keeps one for each of its cards, open or not.
+/// </summary>
+public sealed class WorldCard(CardStyle style)
+{
+    const float DimFadeOutSeconds = 0.18f;
+    const float TitleWidth = 420;
+
+    RectNode? hiddenBar;
+    Action? close;
+    Action? refresh;
+
+    /// <summary>Null exactly while the card is closed; a card that is popping out is closed already.</summary>
+    public ScreenCanvas? Canvas { get; private set; }
+
+    /// <summary>Holds the parts that are drawn once.</summary>
+    public RectNode Box { get; private set; } = null!;
+
+    /// <summary>Fills the box, and holds the parts that a refresh draws again.</summary>
+    public RectNode Body { get; private set; } = null!;
+
+    /// <summary>When the next refresh is due, in real seconds.</summary>
+    public float RefreshAt { get; set; }
+
+    /// <summary>The state key of what the body shows; null makes the next refresh build.</summary>
+    public string? Key { get; set; }
+
+    /// <summary>While this holds, as when another card stands over this one, it heeds neither keys nor its clock.</summary>
+    public Func<bool>? StandsAside { get; set; }
+
+    /// <summary>Runs in every frame in which the card heeds keys, for those of its own.</summary>
+    public Action? OnKeys { get; set; }
+
+    public bool IsOpen => Canvas != null;
+
+    /// <summary>A finger or the left mouse button is down. Timed rebuilds wait, so that no tap or drag is lost.</summary>
+    public static bool PointerHeld => Touch.All.Count > 0 || Mouse.Held();
+
+    /// <summary>Builds the empty frame. The caller then adds the fixed parts and runs its refresh once.</summary>
+    /// <returns>False when the card is open and its style ignores a second opening.</returns>
+    public bool Open(RectNode? bottomBar, Action close, Action? refresh = null)
+    {
+        if (IsOpen && !style.Has(Trait.Reopens))
+            return false;
+        Canvas?.Destroy();
+        (this.close, this.refresh, Key) = (close, refresh, null);
+        RefreshAt = GameTime.RealNow + style.Interval;
+        Canvas = Ui.Canvas(style.Name, style.Order);
+        Canvas.Add(new CardKeys(this));
+        hiddenBar = style.Has(Trait.HidesBar) ? bottomBar : null;
+        hiddenBar?.Active = false;
+        AddDimmer(Canvas);
+        Box = Ui.Fill(Gui.Spawn(Gui.PopupBox, Gui.Fit(Canvas, style.Width, style.Height)));
+        Ui.Catcher(Box);
+        Body = Ui.Fill(Ui.Rect(Box, "Body"));
+        Tween.PopIn(Box);
+        return true;
+    }
+
+    /// <summary>The title ribbon and the close button, for the cards that keep them outside their body.</summary>
+    public void AddHeading(string title, float width = TitleWidth)
+    {
+        var ribbon = Gui.TopLeft(Gui.Spawn("Label_Tapered_01_Yellow", Box), (style.Width - width) / 2, 30, width, 62);
+        Gui.SetText(ribbon, title.ToUpperInvariant());
+        AddCloseButton(Box);
+    }
+
+    /// <summary>The round close button in the card's top right corner.</summary>
+    public UiButton AddCloseButton(RectNode parent) =>
+        Gui.Pressable(Gui.Spawn("Button_Close_Circle_01", parent), close).At(style.Width - 136, 26, 103, 105);
+
+    /// <summary>The first step of a refresh: restarts the card's clock, or answers false when it is closed.</summary>
+    public bool BeginRefresh()
+    {
+        RefreshAt = GameTime.RealNow + style.Interval;
+        return IsOpen;
+    }
+
+    /// <summary>False when the body shows that state already; otherwise the body is emptied, to be built again.</summary>
+    public bool ClearFor(string key)
+    {
+        if (key == Key)
+            return false;
+        Key = key;
+        Body.DestroyChildren();
+        return true;
+    }
+
+    public void Close()
+    {
+        if (Canvas is not { } canvas)
+            return;
+        Canvas = null;
+        hiddenBar?.Active = true;
+        if (style.Has(Trait.PopsOut))
+            Tween.PopOut(Box, done: canvas.Destroy);
+        else
+            canvas.Destroy();
+        if (style.Has(Trait.DimFadesOut))
+            Tween.Fade(Gui.Child(canvas, "Dim")!, to: 0, DimFadeOutSeconds);
+    }
+
+    void AddDimmer(ScreenCanvas canvas)
+    {
+        var dim = Gui.Dim(canvas, style.Dim);
+        if (style.Has(Trait.DimFadesIn))
+            Tween.Fade(dim, to: 1);
+        if (style.Has(Trait.DimCloses))
+            dim.Rect.Add(new TapToClose(close));
+    }
+
+    void Heed()
+    {
+        if (style.Has(Trait.EscapeCloses) && Keys.Down(Engine.Input.Key.Escape))
+        {
+            close?.Invoke();
+            return;
+        }
+        OnKeys?.Invoke();
+        // A rebuild would take the field from under someone typing.
+        if (IsOpen && style.Interval > 0 && GameTime.RealNow >= RefreshAt && !PointerHeld && !Keys.Typing)
+            refresh?.Invoke();
+    }
+
+    sealed class CardKeys(WorldCard card) : Component
+    {
+        bool stoodAside;
+
+        protected override void OnUpdate()
+        {
+            // The card above may have closed earlier in this frame, on the same key press.
+            bool wasAside = stoodAside;
+            stoodAside = card.StandsAside?.Invoke() == true;
+            if (card.Canvas == Node && !stoodAside && !wasAside)
+                card.Heed();
+        }
+    }
+}
