@@ -34,7 +34,6 @@ sealed class BattleSteps : IScenario
         report.AtMost($"{name}: mean step", steps.Mean, 1, "ms");
         report.AtMost($"{name}: 99th percentile", steps.Percentile(99), 4, "ms");
         report.Figure($"{name}: length", steps.Count, "steps");
-        Console.WriteLine(battle.Hash() + " " + battle.Thinks + " " + battle.Searches); // TEMP
     }
 
     static void MeasureSmall(Report report)

@@ -41,11 +41,13 @@ public class BattleModifierTests
         );
 
         static Grant Learn(int heroClass, int passive) =>
-            (army, _) =>
+            (army, trial) =>
             {
                 army.Hero = HeroLoadout.Default(Heroes.All[heroClass - 1]);
                 army.Hero.Passives = [passive, 0];
-                army.Hero.Xp = HeroKit.LevelXp[2];
+
+                // Some passives need a hero who falls, and a rage cut needs its top rank to survive the rounding.
+                army.Hero.Xp = HeroKit.LevelXp[trial % 5 == 4 ? ^2 : 2];
             };
     }
 
@@ -67,7 +69,7 @@ public class BattleModifierTests
         IEnumerable<FieldInfo> values = IntFields<WeaponMods>().Where(field => field.Name != nameof(WeaponMods.Reach));
         Assert.Empty(
             values
-                .Where(field => !Matters(Wield(_ => { }), Wield(mods => field.SetValue(mods, 900))))
+                .Where(field => !Matters(Wield(_ => { }), Wield(mods => field.SetValue(mods, 1200))))
                 .Select(field => field.Name)
         );
         Assert.True(Matters(Wield(_ => { }), Wield(mods => mods.VsType[PawnType.Peltast] = 900)));

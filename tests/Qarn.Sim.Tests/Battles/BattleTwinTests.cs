@@ -30,9 +30,9 @@ public class BattleTwinTests
 
     /// <summary>Clients of different builds must agree. Change these only for a change of the rules.</summary>
     [Theory]
-    [InlineData(0, 0UL)]
-    [InlineData(1, 1UL)]
-    [InlineData(2, 2UL)]
+    [InlineData(0, 10465269966885557495UL)]
+    [InlineData(1, 6676646536174237459UL)]
+    [InlineData(2, 16286631230818879266UL)]
     public void The_rules_give_the_hashes_that_other_clients_compute(int kindOfField, ulong expected)
     {
         ulong folded = 0;

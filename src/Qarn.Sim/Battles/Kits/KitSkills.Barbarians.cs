@@ -18,7 +18,7 @@ static partial class KitSkills
         [1207] = AtTarget(Rush(Nearest, 4),             PressTheAttack),
         [1208] = AtTarget(PlainTarget,                  DeepBattle),
         [1209] = Always  (Within(3),                    HugTheEnemy),
-        [1210] = Always  (Within(4),                    LightningWar),
+        [1210] = Always  (Within(4),                    RideThemDown),
         [1211] = Always  (Near,                         FeignedRetreat),
         [1212] = Always  (Within(3),                    Scourge),
         [1213] = AtTarget(Rush(FarthestShooter, 6),     cast => Pounce(cast, power: 2200)),
@@ -97,7 +97,7 @@ static partial class KitSkills
         cast.Show(cast.Hero, 2);
     }
 
-    static void LightningWar(HeroCast cast)
+    static void RideThemDown(HeroCast cast)
     {
         cast.BuffAll(cast.Troop.Where(IsRider), ms: 6000, (Velocity, 1300), (Attack, cast.More(150)));
         cast.Show(cast.Hero, 3);
