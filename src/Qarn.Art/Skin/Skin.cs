@@ -15,9 +15,17 @@ public static class Skin
     public static IEnumerable<SkinPiece> Pieces() =>
         [.. ButtonPieces.All(), .. FramePieces.All(), .. RibbonPieces.All(), .. SliderPieces.All()];
 
-    /// <summary>The pictures of the interface pack, under their <see cref="Sprite.Name"/>.</summary>
-    public static IEnumerable<Sprite> Sprites() => FramePieces.Blanks();
+    /// <summary>The pictures of the interface pack, by <see cref="Sprite.Name"/>. The theme's icons are among them.</summary>
+    public static IEnumerable<Sprite> Sprites() =>
+        [
+            .. PackSprites.All,
+            .. ThemeIcons.All,
+            .. FramePieces.Blanks(),
+            .. AvatarPictures.All,
+            .. ResultPictures.All,
+            .. LightPictures.All,
+        ];
 
     /// <summary>The theme's own icons, which the rule tables name.</summary>
-    public static IEnumerable<Sprite> Icons() => [];
+    public static IEnumerable<Sprite> Icons() => ThemeIcons.All;
 }

@@ -20,7 +20,7 @@ static class SkinSheets
     public static IEnumerable<Sheet> All() =>
         [
             Grid("skin-pieces", PieceCell, columns: 5, Skin.Pieces().Select(piece => PieceExhibit(piece.Name))),
-            Grid("skin-sprites", SpriteCell, columns: 14, Skin.Sprites().Select(SpriteExhibit)),
+            Grid("skin-sprites", SpriteCell, columns: 14, Skin.Sprites().Except(Skin.Icons()).Select(SpriteExhibit)),
             Grid("skin-icons", SpriteCell, columns: 14, Skin.Icons().Select(SpriteExhibit)),
             Grid("skin-pictures", PictureCell, columns: 2, Skin.Sprites().Where(IsLarge).Select(PictureExhibit)),
         ];

@@ -64,7 +64,11 @@ sealed class Drawing(IEnumerable<DrawingLayer> layers)
 
     public Drawing FadingTo(Color foot) => Each(layer => layer with { Foot = foot });
 
-    public Drawing Marked(Drawing marks) => Each(layer => layer with { Marks = layer.Marks + marks.Flat() });
+    /// <summary>Paints on it, flat, up to its edge.</summary>
+    public Drawing Marked(Drawing marks) => Framing(marks.Flat());
+
+    /// <summary>Shows another drawing on it, cut off at its edge.</summary>
+    public Drawing Framing(Drawing inside) => Each(layer => layer with { Marks = layer.Marks + inside });
 
     /// <summary>Melts its layers into one, in the colour of the first.</summary>
     public Drawing Merged() => new([Layers[0] with { Path = Silhouette() }]);
