@@ -16,6 +16,12 @@ public static partial class GameScenes
         scenes.Table[Gallery] = () => AddGalleryScreen(Outdoors());
     }
 
+    static void AddWorldScreen(Camera camera)
+    {
+        camera.Node.Add<WorldCamera>();
+        new Node("World").Add<WorldView>();
+    }
+
     /// <summary>Puts up the sun and the main camera, whose background is the haze that the land fades into.</summary>
     static Camera Outdoors()
     {

@@ -9,6 +9,8 @@ public static partial class Lobby
 
     public static bool IsOpen => false;
 
+    public static void Show(UiTheme theme) { }
+
     /// <summary>Leaves the world, and starts the world scene as if the game had just begun.</summary>
     public static void BackToLobby()
     {

@@ -7,6 +7,8 @@ public static partial class BarracksPopup
 
 public static partial class DrillPopup
 {
+    public static Action<Qarn.Sim.WorldArmy>? OnMarch { get; set; }
+
     public static void Register() { }
 }
 

@@ -3,6 +3,33 @@ namespace Qarn.Client;
 public sealed partial class StoryRunner
 {
     public static bool AnyTest => false;
+    public static bool ShouldRun => false;
+    public static bool WaitsForConfirm => false;
+
+    public static void Attach() { }
+
+    public static bool Waits(string until) => false;
+
+    public static bool ShowMe() => false;
+
+    public static int TutorialTarget() => -1;
 
     public static string? TutorialMarch(int cell) => null;
+}
+
+public sealed partial class StoryUi
+{
+    public static RectNode? Shown => null;
+}
+
+public sealed partial class HelpBook
+{
+    public enum Tab
+    {
+        Rules,
+        Help,
+        Tutorials,
+    }
+
+    public static void Open(Tab on, byte? mode = null) { }
 }

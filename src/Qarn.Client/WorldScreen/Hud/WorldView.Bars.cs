@@ -1,0 +1,63 @@
+namespace Qarn.Client;
+
+public sealed partial class WorldView
+{
+    internal RectNode? observerBar;
+
+    void BuildListButtons(RectNode root)
+    {
+        const float ListWidth = 240;
+        var lists = Ui.Rect(root, "Lists");
+        Ui.At(lists, Anchors.Left, Anchors.Left, new Vector2(20, -60), new Vector2(ListWidth, 0));
+        Ui.VStack(lists, spacing: 10);
+        Ui.FitContent(lists, width: false, height: true);
+        marchesButton = ClockButton(lists, "Button_02_Yellow", "Marches", ListWidth, () => OpenMarchList());
+        buildingButton = ClockButton(lists, "Button_02_Yellow", "Buildings", ListWidth, () => OpenBuildList());
+    }
+
+    void BuildBottomBar(RectNode root)
+    {
+        bottomBar = Ui.Rect(root, "Bottom bar");
+        Ui.At(bottomBar, Anchors.Bottom, Anchors.Bottom, new Vector2(0, -2), new Vector2(0, 132));
+        Ui.HStack(bottomBar, spacing: 18, align: Align.Center);
+        Ui.FitContent(bottomBar, width: true, height: false);
+        BarButton("Realm", "Economy_Crown_01_Gold", () => OpenSheet(SheetKind.Realm));
+        BarButton("Armies", "Gear_Helmet_04", () => OpenArmiesBox());
+        BarButton("Attack", "UI_Play_Battle_01", () => FindTarget(null));
+        BarButton("Home", "UI_Common_Home_01_Blue", GoHome);
+        BarButton("Map", "Item_Compass_01_Gold", ToggleWorldMap);
+        BarButton("More", "UI_System_Setting_01", () => OpenSheet(SheetKind.More));
+    }
+
+    void BarButton(string label, string icon, Action onClick)
+    {
+        var root = Gui.Spawn("Tab_01", bottomBar);
+        Ui.Size(root, 196, 132);
+        Gui.OnlyStates(root, "Normal");
+        var face = Gui.Child(root, "Normal") ?? root;
+        if (Gui.Child(face, "Icon")?.Get<Image>() is { } picture)
+        {
+            picture.Sprite = Gui.Pack?.Sprite(icon);
+            (picture.Enabled, picture.KeepAspect) = (picture.Sprite != null, true);
+            Ui.At(picture, Anchors.Top, Anchors.Top, new Vector2(0, -8), new Vector2(84, 84));
+        }
+        var caption = Gui.Text(face, label, 30, Color.White, Align.Center, outline: true).OneLine();
+        Ui.At(caption, Anchors.Bottom, Anchors.Bottom, new Vector2(0, 8), new Vector2(190, 40));
+        Gui.Pressable(root, onClick).RichText = caption;
+        Tween.Bounce(root, 0.4f, delay: 0.3f + 0.05f * bottomBar.Children.Count);
+    }
+
+    void BuildObserverBar(RectNode root)
+    {
+        observerBar = Ed.Panel(root, Ed.Paper, "Observer").Rect;
+        Ui.At(observerBar, Anchors.Top, Anchors.Top, new Vector2(0, -14), new Vector2(0, 84));
+        Ui.HStack(observerBar, spacing: 12, align: Align.Center).Padding = new Insets(sides: 18, ends: 10);
+        Ui.FitContent(observerBar, width: true, height: false);
+
+        string room = Markup.Literal(NetClient.Instance?.RoomName ?? "");
+        string words = $"Watching <b>{room}</b> as its admin  ·  the whole map  ·  nothing can be changed";
+        Ui.Size(Gui.Text(observerBar, words, 26, GuiPack.Ink), height: 60);
+        Gui.Button(observerBar, "Map", ButtonStyle.Secondary, ToggleWorldMap, height: 64, width: 140);
+        Gui.Button(observerBar, "Leave", ButtonStyle.Danger, Lobby.BackToLobby, height: 64, width: 160);
+    }
+}

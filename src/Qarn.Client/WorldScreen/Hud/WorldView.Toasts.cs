@@ -1,0 +1,93 @@
+namespace Qarn.Client;
+
+public sealed partial class WorldView
+{
+    const int MostToasts = 5;
+    const float ToastSeconds = 6;
+    const float TappableToastSeconds = 9;
+
+    internal RectNode? toasts;
+
+    public sealed class Toast : Component
+    {
+        /// <summary>The real time at which it leaves.</summary>
+        public float Until;
+    }
+
+    static float ToastsTop => ScreenFit.Portrait ? -224 : -124;
+
+    public void Say(string text) => Say(text, UiTheme.Gold);
+
+    public void News(string text) => Say(text);
+
+    /// <summary>Shows a toast. The text is markup: put what players typed through <see cref="Markup.Literal"/>.</summary>
+    public void Say(string text, Color colour, Action? onTap = null, string? icon = null)
+    {
+        if (colour.Near(UiTheme.Bad) && text.Contains(" more "))
+            ResourceGuide.ShowShortage(world.RealmOf(Me), null, text);
+        if (toasts == null)
+            return;
+
+        var card = ToastCard(toasts, onTap == null ? text : text + "  <color=#FFD84A>Tap</color>", colour, icon);
+        card.Rect.SiblingIndex = 0;
+        card.Rect.Add<Toast>().Until = GameTime.RealNow + (onTap == null ? ToastSeconds : TappableToastSeconds);
+        var button = card.Rect.Add<UiButton>();
+        button.Background = card;
+        button.OnClick = () =>
+        {
+            onTap?.Invoke();
+            card.Rect.Destroy();
+        };
+        Tween.PopIn(card.Rect, 0.3f, from: 0.85f);
+        while (toasts.Children.Count > MostToasts)
+            toasts.Children[^1].DestroyNow();
+    }
+
+    static Image ToastCard(RectNode column, string text, Color colour, string? icon)
+    {
+        var card = DarkBar(Ui.Rect(column, "Toast"), ChipColour.WithAlpha(0.86f));
+        Ui.HStack(card, spacing: 12).Padding = new Insets(Left: 14, Right: 22, Top: 12, Bottom: 12);
+        Ui.Size(card, width: 540);
+        Ui.Size(Ui.Panel(card, colour, radius: 6, "Stripe"), 10, 56);
+        if (icon != null)
+            Ui.Icon(card, icon, 56);
+        Ui.Size(Gui.Text(card, text, 26, Color.White), flexW: 1);
+        return card;
+    }
+
+    void BuildToastColumn(RectNode root)
+    {
+        toasts = Ui.Rect(root, "News");
+        Ui.At(toasts, Anchors.TopRight, Anchors.TopRight, new Vector2(-24, ToastsTop), new Vector2(520, 0));
+        Ui.VStack(toasts, spacing: 10, align: Align.TopRight);
+        Ui.FitContent(toasts, width: false, height: true);
+    }
+
+    void UpdateToasts(RectNode column)
+    {
+        float top = ToastsTop;
+        if (StoryUi.Shown is { } story)
+        {
+            KeepBelowGoal(story);
+            top = MathF.Min(top, story.AnchoredPosition.Y - story.Height - 16);
+        }
+        if (!Scalar.Near(column.AnchoredPosition.Y, top))
+            column.AnchoredPosition = column.AnchoredPosition with { Y = top };
+
+        for (int index = column.Children.Count - 1; index >= 0; index--)
+        {
+            if (column.Children[index].Get<Toast>() is { } toast && toast.Until < GameTime.RealNow)
+                ExpireToast(toast);
+        }
+        FitNewsAboveBar();
+    }
+
+    static void ExpireToast(Toast toast)
+    {
+        toast.Until = float.MaxValue;
+        if (toast.Node.Active)
+            Tween.PopOut((RectNode)toast.Node, toast.Node.Destroy, 0.25f);
+        else
+            toast.Node.DestroyNow();
+    }
+}
