@@ -14,6 +14,7 @@ public static class Startup
 
     static void BeforeFirstScene()
     {
+        GameContent.Register();
         WorldSession.Reset();
         Lang.Init();
         ScreenFit.StartWindow();

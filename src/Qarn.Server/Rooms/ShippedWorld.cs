@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Text;
+using System.Text.Json;
 using Qarn.Sim;
 
 namespace Qarn.Server;
@@ -8,19 +11,51 @@ static class ShippedWorld
     /// <summary>As many as an offline world has; the story crowns six of them.</summary>
     const int Bots = 7;
 
+    const string DesignFolder = "Designs/";
+    const string PaintFile = DesignFolder + WorldPaint.FileName + ".json";
+
+    static readonly Assembly Content = typeof(ShippedWorld).Assembly;
+    static readonly JsonSerializerOptions PlainRecords = new() { IncludeFields = true, AllowTrailingCommas = true };
+
     public static World Create(uint? seed)
     {
-        WorldMap map = WorldMap.FromBytes(Read("World/maps_13.bytes"));
-        var world = new World(map, seed ?? (uint)Random.Shared.Next());
+        WorldMap map = WorldMap.FromBytes(Read("World/maps_13.bytes")!);
+        WorldPaint paint = Record<WorldPaint>(PaintFile) ?? new WorldPaint();
+        paint.DropNulls();
+        paint.ApplyTo(map);
+        var world = new World(map, seed ?? (uint)Random.Shared.Next())
+        {
+            Designs = TileDesigns.Table(Designs(), paint, map),
+            FormationZones = ZoneTable.Parse(Text("Formations/zones.txt")),
+        };
         for (int number = 1; number <= Bots; number++)
             world.AddPlayer($"Bot {number}", bot: true);
         world.Seat(spacing: 10, minRing: 10, maxRing: 40);
         return world;
     }
 
-    static byte[] Read(string name)
+    static List<TileDesign> Designs() =>
+        TileDesigns.InOrder(
+            Content
+                .GetManifestResourceNames()
+                .Where(name => name.StartsWith(DesignFolder, StringComparison.Ordinal) && name != PaintFile)
+                .Order(StringComparer.Ordinal)
+                .Select(Record<TileDesign>)
+                .OfType<TileDesign>()
+        );
+
+    static T? Record<T>(string name)
+        where T : class =>
+        Text(name) is { Length: > 0 } text ? JsonSerializer.Deserialize<T>(text, PlainRecords) : null;
+
+    static string? Text(string name) =>
+        Read(name) is { } bytes ? Encoding.UTF8.GetString(bytes).Trim().TrimStart('\uFEFF') : null;
+
+    static byte[]? Read(string name)
     {
-        using Stream content = typeof(ShippedWorld).Assembly.GetManifestResourceStream(name)!;
+        using Stream? content = Content.GetManifestResourceStream(name);
+        if (content == null)
+            return null;
         byte[] bytes = new byte[content.Length];
         content.ReadExactly(bytes);
         return bytes;

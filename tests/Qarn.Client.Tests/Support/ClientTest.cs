@@ -19,6 +19,7 @@ public abstract class ClientTest : IDisposable
         Ui.Theme = UiTheme.Standard;
         (UiButton.ShowWhy, UiButton.ShowShort, UiButton.ClickFrame) = (null, null, -1);
         ZoomReadout.Suppressed = false;
+        GameContent.Register();
         WorldSession.Reset();
         Lang.Init();
     }

@@ -4,7 +4,7 @@ namespace Qarn.Sim;
 public static class ModelPacks
 {
     /// <summary>The character pack whose outfit parts are free.</summary>
-    public const string StarterCharacters = "Adventurers";
+    public const string StarterCharacters = "Companions";
 
     /// <summary>The hand models that are free.</summary>
     public const string Adventurer = "Adventurers";

@@ -1,0 +1,30 @@
+using Qarn.Art;
+
+namespace Qarn.Client;
+
+public static partial class CrowdBaker
+{
+    /// <summary>Every look of the game, unbaked.</summary>
+    internal static IEnumerable<CrowdLibrary.Entry> LibraryEntries() =>
+        [
+            .. SoldierLooks.Looks.Select(spec => new CrowdLibrary.Entry(spec.Name, () => BakeDesigned(spec))),
+            .. Creatures
+                .Specs()
+                .Append(Creatures.BirdSpec)
+                .Select(spec => new CrowdLibrary.Entry(spec.Name, () => BakeCreature(spec))),
+        ];
+
+    /// <summary>A soldier in the design that is saved for it, if there is one.</summary>
+    static CrowdLibrary.Look? BakeDesigned(SoldierLooks.LookSpec spec)
+    {
+        var assets = StoryAssets.Load();
+        if (assets.characters.Find(spec.Pack, spec.Character) is not { } character)
+        {
+            MissingContent.Report("character", spec.Character);
+            return null;
+        }
+        LookDesign? design = LookStore.Get(LookDesign.SoldierId(spec.Name));
+        Texture? alternative = spec.Texture == null ? null : Figures.Find(spec.Character)?.Variant(spec.Texture);
+        return BakeSoldier(spec, character, assets.characters, Shader.Crowd, design, assets.outfits, [alternative]);
+    }
+}
