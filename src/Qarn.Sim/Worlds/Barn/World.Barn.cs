@@ -5,7 +5,7 @@ public sealed partial class World
 {
     public const int HorseFood = 20;
 
-    const int HorsesPerTroop = 6;
+    public const int HorsesPerTroop = 6;
     const int StallsPerLevel = 10;
     const int SlowestBreedSeconds = 120;
 
