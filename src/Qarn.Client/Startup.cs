@@ -5,7 +5,7 @@ public static class Startup
 {
     public static void Run(Host host)
     {
-        Resources.Require("Fonts/Nunito-Bold", "Icons/game-icons", "World/maps_13");
+        Resources.Require("Fonts/Nunito-Bold", "Icons/fluent-emoji-flat", "World/maps_13");
         GameScenes.Register(host.Scene);
         BeforeFirstScene();
         host.Scene.LoadNow(GameScenes.World);

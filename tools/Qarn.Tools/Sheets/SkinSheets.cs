@@ -13,15 +13,15 @@ namespace Qarn.Tools;
 static class SkinSheets
 {
     static readonly Vector2 PieceCell = new(380, 150);
-    static readonly Vector2 SpriteCell = new(136, 104);
+    static readonly Vector2 SpriteCell = new(160, 104);
     static readonly Vector2 PictureCell = new(680, 290);
     static readonly Color Paper = Color.Hex(0xFFF6E0);
 
     public static IEnumerable<Sheet> All() =>
         [
             Grid("skin-pieces", PieceCell, columns: 5, Skin.Pieces().Select(piece => PieceExhibit(piece.Name))),
-            Grid("skin-sprites", SpriteCell, columns: 14, Skin.Sprites().Except(Skin.Icons()).Select(SpriteExhibit)),
-            Grid("skin-icons", SpriteCell, columns: 14, Skin.Icons().Select(SpriteExhibit)),
+            Grid("skin-sprites", SpriteCell, columns: 12, Skin.Sprites().Except(Skin.Icons()).Select(SpriteExhibit)),
+            Grid("skin-icons", SpriteCell, columns: 12, Skin.Icons().Select(SpriteExhibit)),
             Grid("skin-pictures", PictureCell, columns: 2, Skin.Sprites().Where(IsLarge).Select(PictureExhibit)),
         ];
 
@@ -52,7 +52,12 @@ static class SkinSheets
     static void ShowPiece(RectNode piece, string caption = "Qarn")
     {
         piece.GetBelow<Slider>()?.Value = 0.6f;
-        if (piece.Find("Icon") != null || Gui.SetText(piece, caption) != null || caption == "")
+        if (
+            piece.Name.Contains("Close")
+            || piece.Find("Icon") != null
+            || Gui.SetText(piece, caption) != null
+            || caption == ""
+        )
             return;
         Ui.Fill(Gui.Text(piece, "Dark\n<color=#FFFFFF>White</color>", 22, GuiPack.Ink, Align.Center));
     }

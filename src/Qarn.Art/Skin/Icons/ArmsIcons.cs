@@ -9,10 +9,14 @@ static class ArmsIcons
 {
     public static Drawing Aslant(this Drawing upright) => upright.Turn(45);
 
-    public static Drawing CrossedSwords() => Sword(Silver, Gold).Turn(-42).Paired();
+    public static Drawing CrossedSwords() => Sword(Silver, Gold).Scale(0.85f, 1).Move(0, -6).Turn(-45).Paired();
 
     public static Drawing Sword(Color blade, Color hilt) =>
         Edge("M50-10L63 6L60 68H40L37 6Z", blade) + Hilt(hilt) + Rod("M29 68H71", 10, hilt);
+
+    /// <summary>Slim enough to show from behind a shield or a roof.</summary>
+    public static Drawing Longsword() =>
+        Edge("M50-30L58-16L57 84H43L42-16Z", Silver) + (Hilt(Gold) + Rod("M29 68H71", 10, Gold)).At(50, 72, 0.7f);
 
     public static Drawing Broadsword(Color blade, Color hilt) =>
         Edge("M50-12L67 8Q60 36 64 66H36Q40 36 33 8Z", blade)
@@ -47,11 +51,11 @@ static class ArmsIcons
         + Blunt("M50 2L58 18L50 46L42 18Z", 2, Silver)
         + Rod("M41 50H59", 8, Gold);
 
-    public static Drawing Spear(Color tassel) =>
-        Rod("M50 30V104", 10, Oak)
-        + Form("M50 36Q72 36 76 62Q66 54 62 64Q54 54 50 46Z", tassel)
-        + Edge("M50-14Q70 10 65 22L54 36H46L35 22Q30 10 50-14Z", Silver)
-        + Rod("M43 38H57", 8, tassel);
+    public static Drawing Spear(Color pennon) =>
+        Form("M50 36H84L74 47L84 58H50Z", pennon)
+        + Rod("M50 26V112", 8, Oak)
+        + Edge("M50-20L66 18L53 29H47L34 18Z", Silver)
+        + Rod("M43 30H57", 6, Gold);
 
     public static Drawing Staff() =>
         Rod("M50 40V104", 11, Oak)
@@ -61,9 +65,9 @@ static class ArmsIcons
         + Rod("M43 50H57", 7, Gold);
 
     public static Drawing Sickle() =>
-        Form("M44 62V50C78 50 80 8 26 6C76-22 112 50 56 62Z", Silver)
-        + Rod("M50 64V96", 14, Oak)
-        + Rod("M43 62H57", 7, Gold);
+        Form("M42 64V46C76 44 66 14 16 16C62-30 128 46 58 64Z", Silver)
+        + Rod("M50 66V94", 15, Oak)
+        + Rod("M42 64H58", 7, Gold);
 
     public static Drawing Pickaxe() =>
         Haft(6) + Twin("M50 6Q84 6 100 42Q76 26 50 26Z", Steel) + Slab(40, 4, 20, 25, 4, Iron);
@@ -73,12 +77,11 @@ static class ArmsIcons
         + Slab(29, 66, 46, 32, 12, Oak).Without(Slab(39, 76, 26, 13, 6, Oak));
 
     public static Drawing Bow(Color trim) =>
-        Line("M22 8L12 50L22 92", 2.5f, Cream)
-        + Rod("M20 4C34 14 60 14 60 50C60 86 34 86 20 96", 11, Oak)
-        + Rod("M59 39Q61 50 59 61", 13, trim)
-        + Rod("M14 50H82", 5, Pine)
-        + Form("M-2 40H14L22 50L14 60H-2L4 50Z", trim)
-        + Form("M78 39L102 50L78 61L82 50Z", Silver);
+        Line("M30-6V106", 2.5f, Cream)
+        + Rod("M28-8C40 8 72 10 72 50C72 90 40 92 28 108", 13, Pine).Marked(Line("M72 36V64", 22, trim))
+        + Rod("M10 50H92", 6, Oak)
+        + Form("M-6 40H10L19 50L10 60H-6L0 50Z", trim)
+        + Form("M88 38L112 50L88 62Z", Silver);
 
     public static Drawing Catapult() =>
         Rod("M66 68L24 24", 9, Pine)

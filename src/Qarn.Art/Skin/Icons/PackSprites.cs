@@ -124,7 +124,7 @@ static class PackSprites
         ("Misc_Fire_01_Red",                    Flame),
         ("Misc_Fist_01_Brown",                  () => Fist(Bronze)),
         ("Misc_Snowflake_01",                   Snowflake),
-        ("ResourceBar_Icon_GemStone_Blue",      RuneStone),
+        ("ResourceBar_Icon_GemStone_Blue",      SmithingStone),
         ("Stat_AttackSpeed_01",                 () => SpeedLines().Move(14, 14) + Sword(Silver, Gold).Aslant()),
         ("Stat_Attack_01",                      () => Burst(Red).At(56, 44, 0.95f) + Sword(Silver, Gold).Aslant()),
         ("Stat_Dodge_01",                       FolkIcons.Dodge),

@@ -32,11 +32,12 @@ static class PlaceIcons
         + Door(50, 96, 18, 23);
 
     public static Drawing Barracks() =>
-        ArmsIcons.CrossedSwords().At(50, 34, 0.85f)
-        + Slab(12, 62, 76, 34, 2, Ashlar)
-        + Blunt("M20 42H80L95 64H5Z", 2, Red)
-        + Door(50, 96, 22, 24)
-        + Slit(25, 76).Paired();
+        Pennon(50, 0)
+        + Slab(10, 50, 80, 44, 2, Ashlar)
+        + Blunt("M20 26H80L95 52H5Z", 2, Navy.Lit(0.15f))
+        + Slit(20, 68).Paired()
+        + ArmsIcons.Longsword().Turn(-50).At(50, 64, 0.72f).Paired()
+        + ArmourIcons.QuarteredShield().At(50, 70, 0.44f);
 
     public static Drawing Stall() =>
         Rod("M16 36V80", 7, Oak).Paired()

@@ -65,8 +65,8 @@ static class ThemeIcons
         ("mappin",      Pin),
         ("view",        ThingIcons.Spyglass),
         ("view_on",     Eye),
-        ("trophy_1",    () => Trophy(White, White)),
         // White, to be tinted
+        ("trophy_1",    () => Trophy(White, White)),
         ("add",         () => Plus(White)),
         ("arrow_up",    () => UpArrow(White)),
         ("chat",        Speech),

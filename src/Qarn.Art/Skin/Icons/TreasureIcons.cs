@@ -47,10 +47,10 @@ static class TreasureIcons
         + Shard(colour).At(50, 50, 0.62f).Turn(32).Move(24, 17)
         + Shard(colour);
 
-    public static Drawing RuneStone() =>
+    public static Drawing SmithingStone() =>
         Blunt("M36 8L70 12L88 46L74 88L30 90L12 52Z", 3, Blue)
             .Marked(Patch("M40 18L66 22L77 46L66 76L34 78L23 52Z", Sky))
-        + Line("M44 68V28L62 39L44 50L62 68", 6, White);
+        + ArmsIcons.Anvil(White).At(50, 48, 0.46f).Flat();
 
     public static Drawing Ingot(Color metal) =>
         Blunt("M14 44L62 22L88 32L96 54L42 82L5 66Z", 1.5f, metal)

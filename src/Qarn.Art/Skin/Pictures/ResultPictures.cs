@@ -13,11 +13,11 @@ static class ResultPictures
 
     static Drawing Victory() =>
         (Standard() + Trumpet() + Laurel()).Paired()
-        + ArmsIcons.Broadsword(Silver, Gold).Turn(-48).At(50, 46, 1.05f).Paired()
+        + ArmsIcons.Longsword().Turn(-42).At(50, 58, 0.86f).Paired()
         + ArmourIcons.CrestedShield(Blue, Gold).At(50, 64, 0.72f)
         + TreasureIcons.Crown(Gold, Red).At(50, 17, 0.5f)
         + (
-            TreasureIcons.Star(Yellow).Turn(15).At(112, 6, 0.14f) + TreasureIcons.Star(Yellow).At(166, 42, 0.1f)
+            TreasureIcons.Star(Yellow).Turn(15).At(111, 12, 0.13f) + TreasureIcons.Star(Yellow).At(134, 55, 0.1f)
         ).Paired();
 
     static Drawing Standard() =>
@@ -43,7 +43,7 @@ static class ResultPictures
 
     static Drawing Defeat() =>
         TornBanner()
-        + BrokenSword().Turn(200).At(104, 50, 0.66f)
+        + NotchedSword().Turn(200).At(104, 50, 0.66f)
         + Form("M-30 100Q-14 80 14 82Q50 70 88 82Q116 80 132 100Z", Iron)
         + CrackedShield().Turn(-14).At(46, 56, 0.8f)
         + ArmourIcons.NasalHelmet().Turn(24).At(88, 84, 0.36f)
@@ -53,7 +53,8 @@ static class ResultPictures
         Form("M-2 12Q-16 20-32 16L-24 27L-32 34L-20 37L-24 50L-12 44L-8 52L8 44Z", Navy.Lit(0.15f))
             .Without(Disc(-11, 31, 3.5f, Ink)) + Rod("M-3 8L20 88", 4, Leather);
 
-    static Drawing BrokenSword() => ArmsIcons.Sword(Steel, Bronze).Without(Disc(66, 42, 7, Ink) + Disc(35, 26, 6, Ink));
+    static Drawing NotchedSword() =>
+        ArmsIcons.Sword(Steel, Bronze).Without(Disc(66, 42, 7, Ink) + Disc(35, 26, 6, Ink));
 
     static Drawing CrackedShield()
     {

@@ -10,10 +10,12 @@ namespace Qarn.Art;
 static class SliderPieces
 {
     const float Side = 36;
-    const float Radius = 16;
+
+    // A sliver of fill has almost square corners, which would stick out of a rounder groove.
+    const float Radius = 11;
     const float Wall = 3;
 
-    static readonly Insets Border = new(Radius + 1);
+    static readonly Insets Border = new(sides: Radius + 1, ends: Side / 2 - 1);
     static readonly Sprite Groove = Inker.Plain("Slider groove", Side, Side, DrawGroove, Border);
 
     public static IEnumerable<SkinPiece> All() =>
