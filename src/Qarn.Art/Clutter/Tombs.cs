@@ -135,7 +135,7 @@ static class Tombs
         + Sleeve(5, DarkWood, (0.024f, 0), (0.028f, 0.28f))
         + Clutter.Brazier().Scale(0.7f).Up(0.24f);
 
-    static Shape Skull() =>
+    public static Shape Skull() =>
         Ball(0.075f, Bone, 8, 4)
         + Box(0.08f, 0.06f, 0.08f, Bone).At(0, -0.095f, 0.02f)
         + Disc(0.021f, Soot, 6).Turn(24).At(0.03f, 0, 0.068f).MirrorX()

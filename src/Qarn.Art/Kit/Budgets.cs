@@ -8,6 +8,7 @@ public static class Budgets
     public const int Machine = 900;
     public const int Horse = 500;
     public const int Item = 400;
+    public const int Headwear = 400;
 
     /// <summary>A hex's worth of trees, grain or crags.</summary>
     public const int Landscape = 360;

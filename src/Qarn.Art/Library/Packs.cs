@@ -13,4 +13,18 @@ public static class Packs
     public const string Graveyard = "Graveyard";
     public const string Caves = "Caves";
     public const string Supplies = "Supplies";
+
+    // What figures hold. The shop and the forge know the first four by the same names.
+    public const string Adventurers = "Adventurers";
+    public const string Weapons = "Weapons";
+    public const string Skeletons = "Skeletons";
+    public const string Firearms = "Firearms";
+
+    /// <summary>The things that belong to one character, in a subfolder of its name.</summary>
+    public const string CharacterKits = "Character Kits";
+
+    public const string CustomWeapons = "Custom Weapons";
+
+    /// <summary>Hair, beards, hats and crowns; see <see cref="Headwear"/>.</summary>
+    public const string CustomAttachments = "Custom Attachments";
 }

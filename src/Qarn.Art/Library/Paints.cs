@@ -1,6 +1,6 @@
 namespace Qarn.Art;
 
-/// <summary>The one palette that all land, buildings, machines and clutter share.</summary>
+/// <summary>The one palette that all land, buildings, machines, clutter and gear share.</summary>
 public static class Paints
 {
     public static readonly Palette Palette = new("kingdom_texture");
@@ -68,4 +68,5 @@ public static class Paints
     public static readonly Swatch Lamp = Palette.AddGlowing(0xFFEDA6, 0xFFB84A);
     public static readonly Swatch Neon = Palette.AddGlowing(0xA0FFFF, 0x30C0F0);
     public static readonly Swatch Witchlight = Palette.AddGlowing(0xC8FF9A, 0x48D860);
+    public static readonly Swatch Arcane = Palette.AddGlowing(0xE6B0FF, 0x9A50F0, 0.6f);
 }
