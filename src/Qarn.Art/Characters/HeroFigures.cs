@@ -1,4 +1,5 @@
 using Qarn.Engine.Animation;
+using Qarn.Engine.Maths;
 using Qarn.Engine.Rendering;
 using Qarn.Engine.Scenes;
 
@@ -7,22 +8,44 @@ namespace Qarn.Art;
 /// <summary>The four class heroes, by kind: knight, barbarian, ranger and mage.</summary>
 public static class HeroFigures
 {
-    static readonly string[] Names = ["Knight", "Barbarian", "Ranger", "Mage"];
+    /// <summary>A hero's figure, and the models of the adventurers' pack in its hands.</summary>
+    sealed record Hero(string Name, string? Right, string? Left);
 
-    static readonly Lazy<Node>[] Templates = [.. Names.Select(name => new Lazy<Node>(() => Assemble(name)))];
+    // csharpier-ignore
+    static readonly Hero[] Kinds =
+    [
+        new("Knight",    "sword_1handed", "shield_round_color"),
+        new("Barbarian", "axe_2handed",   null),
+        new("Ranger",    null,            "bow_withString"),
+        new("Mage",      "staff",         null),
+    ];
 
-    public static int Count => Names.Length;
+    static readonly Lazy<Node>[] Templates = [.. Kinds.Select(hero => new Lazy<Node>(() => Assemble(hero)))];
+
+    public static int Count => Kinds.Length;
 
     /// <summary>To be cloned: armed, with an animator that has every clip as a state and rests in "Idle_A".</summary>
     public static Node Template(int kind) => Templates[kind].Value;
 
     /// <summary>Four materials, of which the template wears the first.</summary>
-    public static IEnumerable<Material> Skins(int kind) => Figures.Find(Names[kind])!.Skins;
+    public static IEnumerable<Material> Skins(int kind) => Figures.Find(Kinds[kind].Name)!.Skins;
 
-    static Node Assemble(string name)
+    /// <summary>Puts a model of the catalog into a figure's hand. Bows are made facing their archer, and are turned.</summary>
+    public static void Arm(Node figure, string slot, string model)
     {
-        var hero = Figures.Find(name)!.Assemble();
-        hero.Add(new Animator { Clips = [.. FigureClips.All.Select(clip => clip.For(RigSize.Medium))] });
-        return hero;
+        var held = Catalog.Models.Find(model)!.Model.Show(figure.FindDeep(slot));
+        if (held.Name.StartsWith("bow_", StringComparison.Ordinal))
+            held.LocalRotation = Rotation.Yaw(180);
+    }
+
+    static Node Assemble(Hero hero)
+    {
+        var figure = Figures.Find(hero.Name)!.Assemble();
+        if (hero.Right != null)
+            Arm(figure, FigureRig.RightSlot, $"{Packs.Adventurers}/{hero.Right}");
+        if (hero.Left != null)
+            Arm(figure, FigureRig.LeftSlot, $"{Packs.Adventurers}/{hero.Left}");
+        figure.Add(new Animator { Clips = [.. FigureClips.All.Select(clip => clip.For(RigSize.Medium))] });
+        return figure;
     }
 }

@@ -11,6 +11,9 @@ public static partial class Forms
     /// </summary>
     public static Shape Loft(Swatch swatch, params Vector3[][] rings) => Skin(swatch, rings, capped: true);
 
+    /// <summary>A <see cref="Loft"/> without caps, for what lies over something else.</summary>
+    public static Shape Sheath(Swatch swatch, params Vector3[][] rings) => Skin(swatch, rings, capped: false);
+
     /// <summary>A round limb, horn or rope through these points; a radius of 0 ends it in a tip.</summary>
     public static Shape Tube(int sides, Swatch swatch, params (Vector3 At, float Radius)[] path)
     {

@@ -6,7 +6,8 @@ namespace Qarn.Tools;
 static class ContactSheets
 {
     /// <summary>Every family of art lists its sheets here.</summary>
-    static IEnumerable<Sheet> All() => [.. ScenerySheets.All(), .. GearSheets.All(), .. SkinSheets.All()];
+    static IEnumerable<Sheet> All() =>
+        [.. ScenerySheets.All(), .. FigureSheets.All(), .. GearSheets.All(), .. SkinSheets.All()];
 
     /// <summary>Takes a folder and a filter: a part of a sheet's name, or else of the labels of some exhibits.</summary>
     public static int Run(string[] arguments)
