@@ -22,6 +22,12 @@ public static partial class GameScenes
         new Node("World").Add<WorldView>();
     }
 
+    static void AddBattleScreen(Camera camera)
+    {
+        camera.Node.Add<CameraRig>();
+        new Node("Battle").Add<BattleView>();
+    }
+
     /// <summary>Puts up the sun and the main camera, whose background is the haze that the land fades into.</summary>
     static Camera Outdoors()
     {

@@ -6,7 +6,7 @@ public sealed partial class WorldView
 {
     readonly Dictionary<int, List<(WallRing Ring, int Edge)>> ringEdges = [];
 
-    bool SeesWeather => true;
+    public static bool SeesWeather => true;
 
     void DrawArmies(Material material) { }
 

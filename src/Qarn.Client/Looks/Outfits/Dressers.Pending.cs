@@ -14,6 +14,16 @@ public static partial class OutfitDresser
 
 public static partial class LookDresser
 {
+    public static bool DressHero(
+        Node model,
+        int kind,
+        int portraitId,
+        Sim.SkinRecord? skin,
+        OutfitLibrary? library,
+        PropLibrary? catalog,
+        IReadOnlyList<Material>? heroSkins
+    ) => false;
+
     public static void Attach(Node model, LookDesign design, PropLibrary? catalog) { }
 
     public static void Tint(Node model, LookDesign design, OutfitLibrary? library) { }

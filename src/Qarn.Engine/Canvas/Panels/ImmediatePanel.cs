@@ -20,12 +20,15 @@ public sealed partial class ImmediatePanel : Component
 
     readonly Queue<float> columns = [];
     readonly Pool<Label> labels = new(PanelParts.Label);
-    readonly Pool<Label> floating = new(PanelParts.Label);
     readonly Pool<PanelButton> buttons = new(PanelParts.Button);
     readonly Pool<PanelButton> checks = new(PanelParts.Check);
     readonly Pool<Slider> sliders = new(PanelParts.Slider);
     readonly Pool<ScrollView> scrolls = new(PanelParts.Scroll);
     readonly Pool<Image> boxes = new(PanelParts.Box);
+
+    /// <summary>A pool for each text, so that labels which come and go never make the others shape theirs again.</summary>
+    readonly Dictionary<string, Pool<Label>> floating = [];
+
     Canvases canvases = null!;
     ScreenCanvas canvas = null!;
     Flow flow;
@@ -90,10 +93,12 @@ public sealed partial class ImmediatePanel : Component
         flow = outerFlow;
     }
 
-    /// <summary>Centred rich text anywhere on the screen, in pixels from the top left. It needs no box.</summary>
+    /// <summary>Centred rich text anywhere on the screen, in pixels from the top left. Meant for a limited set of texts.</summary>
     public void LabelAt(Rect pixels, string text, float fontSize)
     {
-        var label = floating.Next(canvas);
+        if (!floating.TryGetValue(text, out var pool))
+            floating[text] = pool = new Pool<Label>(PanelParts.Label);
+        var label = pool.Next(canvas);
         (label.Text, label.FontSize, label.Align, label.Wrap) = (text, fontSize, Align.Center, false);
         PanelParts.Place(label, pixels);
     }
@@ -132,7 +137,9 @@ public sealed partial class ImmediatePanel : Component
 
     void HideUnused()
     {
-        foreach (var pool in (ReadOnlySpan<IPool>)[labels, floating, buttons, checks, sliders, scrolls, boxes])
+        foreach (var pool in (ReadOnlySpan<IPool>)[labels, buttons, checks, sliders, scrolls, boxes])
+            pool.EndFrame();
+        foreach (var pool in floating.Values)
             pool.EndFrame();
     }
 }

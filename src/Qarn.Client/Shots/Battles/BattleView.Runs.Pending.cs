@@ -1,0 +1,24 @@
+namespace Qarn.Client;
+
+public sealed partial class BattleView
+{
+    IEnumerable<Wait> WallBattleShots() => [];
+
+    IEnumerable<Wait> TroopBattleShots() => [];
+
+    IEnumerable<Wait> LifeShots() => [];
+
+    IEnumerable<Wait> MachineShots() => [];
+
+    IEnumerable<Wait> SkinShots() => [];
+
+    IEnumerable<Wait> RuinShots() => [];
+
+    void EraBattle() => StartDefaultSiege();
+
+    void FxBattle() => StartDefaultSiege();
+
+    void MachineSiege() => StartDefaultSiege();
+
+    void SkinBattle() => StartDefaultSiege();
+}
