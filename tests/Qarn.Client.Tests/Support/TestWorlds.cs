@@ -1,3 +1,4 @@
+using Qarn.Engine.Assets;
 using Qarn.Sim;
 
 namespace Qarn.Client.Tests;

@@ -149,7 +149,9 @@ public sealed partial class Popup : Component, IReasonListener
 
     void Back()
     {
-        if (ModalOpen)
+        if (ResourceGuide.IsOpen)
+            ResourceGuide.Close();
+        else if (ModalOpen)
             CloseModal();
         else
             Close();
