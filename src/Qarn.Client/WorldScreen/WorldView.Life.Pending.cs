@@ -4,7 +4,7 @@ namespace Qarn.Client;
 
 public sealed partial class WorldView
 {
-    readonly Dictionary<int, List<(WallRing Ring, int Edge)>> ringEdges = [];
+    readonly Dictionary<int, List<(WallRing Ring, int Edge, int Dir)>> ringEdges = [];
 
     public static bool SeesWeather => true;
 
@@ -30,7 +30,7 @@ public sealed partial class WorldView
 
     void PlaceShip(Chunk chunk, ThreatCamp camp, int cell) { }
 
-    void PlaceRingEdges(Chunk chunk, int cell, List<(WallRing Ring, int Edge)> edges) { }
+    void PlaceRingEdges(Chunk chunk, int cell, List<(WallRing Ring, int Edge, int Dir)> edges) { }
 
     bool PlaceEraBuilding(Chunk chunk, int cell, string colour) => false;
 }

@@ -1,0 +1,142 @@
+using Qarn.Sim;
+
+namespace Qarn.Client.Tests;
+
+public sealed class HudTests : WorldScreenTest
+{
+    [Fact]
+    public void ClocksAndTheCompassReadRightAtTheirEdges()
+    {
+        Assert.Equal("23h 59m 59s", WorldView.MatchClock(86_399_999));
+        Assert.Equal("1d 01h 01m 01s", WorldView.MatchClock(90_061_000));
+        Assert.Equal("Truce 1:01", WorldView.TruceClock(61_999));
+        Assert.Equal(["E", "E", "NE", "S"], new[] { 0, 3599, 225, 2700 }.Select(WorldView.Compass));
+    }
+
+    [Fact]
+    public void TheSpeedButtonGoesRound()
+    {
+        Open(TestWorlds.Small());
+        foreach (string caption in new[] { "||", "x1", "x4", "x16" })
+            User.Press(caption);
+        Assert.Equal((1f, false), (WorldSession.Speed, WorldSession.Paused));
+    }
+
+    [Fact]
+    public void TheFiveNewestToastsStayUntilTheyExpireOrAreTapped()
+    {
+        var view = Open(TestWorlds.Small());
+        int taps = 0;
+        for (int number = 1; number <= 4; number++)
+            view.Say($"Plain {number}");
+        view.Say("Waits", UiTheme.Good, () => { });
+        view.Say("Acts", UiTheme.Good, () => taps++);
+        Assert.Equal(["Acts  Tap", "Waits  Tap", "Plain 4", "Plain 3", "Plain 2"], Toasts);
+
+        User.PressText("Acts");
+        Host.Advance(6.5f);
+        Assert.Equal(1, taps);
+        Assert.Equal(["Waits  Tap"], Toasts);
+        Host.Advance(3);
+        Assert.Empty(Toasts);
+    }
+
+    [Fact]
+    public void NamesInNewsAreNotReadAsMarkup()
+    {
+        const string News = "<b>Ada</b> took a capital";
+        Open(TestWorlds.Small());
+        WorldSession.CommandReports.Add(
+            new BattleReport
+            {
+                Capital = true,
+                WinnerPlayer = 1,
+                Players = [1],
+                Text = News,
+            }
+        );
+        Pass(0.1f);
+        Assert.Equal([News + "  Tap"], Toasts);
+    }
+
+    [Fact]
+    public void AGoalThatIsMetGivesWayToTheNext()
+    {
+        Open(TestWorlds.Small());
+        World.Grant(0, Capital + 2);
+        Host.Advance(0.6f);
+        Assert.Equal(["Goal done: Take your first plot!"], Toasts);
+        Assert.True(User.Sees("Build a Farm"));
+
+        User.Press("Show me");
+        Assert.Equal((Land.Crop, 0), (World.Map.Type[View.selectedCell], World.Owner[View.selectedCell]));
+    }
+
+    [Fact]
+    public void AttackPointsAtTheEasiestPlotOrSaysThatNoArmyIsFree()
+    {
+        var world = TestWorlds.Small();
+        world.Armies.RemoveAll(army => army.Owner == 0);
+        Open(world);
+        User.Press("Attack");
+        Assert.Equal(["All your armies are busy. Your capital sends a new one soon."], Toasts);
+
+        world.Raise(0, soldiers: 1, hero: null);
+        var largest = world.Raise(0, soldiers: 12, hero: null);
+        User.Press("Attack");
+        Assert.Same(largest, View.sendArmy);
+        Assert.Null(world.CanAttack(0, View.OpenTileCell));
+        Assert.Equal(2, world.Map.Distance(Capital, View.OpenTileCell));
+    }
+
+    [Fact]
+    public void InPortraitTheBarsAndTheGoalStayOnScreenAndApart()
+    {
+        var view = Open(TestWorlds.Small().Grown());
+        (Host.Display.Width, Host.Display.Height) = (720, 1280);
+        Host.Advance(2);
+
+        var (top, clock, goal) = (view.topBar.ScreenArea, view.clockBar.ScreenArea, view.goalCard.ScreenArea);
+        Assert.True(top.Y >= clock.YMax && clock.Y >= goal.YMax);
+        Assert.All([top, clock, view.bottomBar.ScreenArea], area => Assert.True(area.X >= 0 && area.XMax <= 720));
+    }
+
+    [Fact]
+    public void AnObserverGetsTheObserverBarInPlaceOfTheOthers()
+    {
+        WorldSession.Observer = true;
+        Open(TestWorlds.Small()).CloseSheet();
+        Host.Step();
+        Assert.True(User.Sees("nothing can be changed"));
+        Assert.Empty(User.Buttons("Realm").Concat(User.Buttons("Show me")));
+    }
+
+    [Fact]
+    public void TheStoryPressesACardsButtonBeforeTheHuds()
+    {
+        var view = Open(TestWorlds.Small());
+        var button = Gui.Button(Ui.Canvas("Card", 50), "Realm card", ButtonStyle.Go, null);
+        (button.Interactable, button.Why) = (false, "too soon");
+
+        Assert.Equal("\"Realm card\" is greyed out (too soon)", view.StoryPress("Realm"));
+        Assert.Equal("no \"Nothing\" button on screen", view.StoryPress("Nothing"));
+        view.Rig.focus = Vector3.Zero;
+        Assert.Null(view.StoryPress("Home"));
+        Assert.Equal(view.Pos(Capital), view.Rig.focus);
+    }
+
+    [Fact]
+    public void TheStoryFindsAPlotForABuildingOrSaysThatThereIsNone()
+    {
+        var view = Open(TestWorlds.Small());
+        view.StoryBuildPlot(World.Farm);
+        Assert.Null(World.CanBuild(0, view.selectedCell, World.Farm));
+
+        while (World.OwnedCells(0).Exists(cell => World.BuildingAt(cell).Type == 0))
+            World.Put(World.House);
+        view.StoryBuildPlot(World.Farm);
+        Assert.Contains("You hold no free farmland plot: take one first.", Toasts);
+    }
+
+    static IEnumerable<string> Toasts => View.toasts!.GetAllBelow<Label>().Select(label => Markup.Strip(label.Text));
+}
