@@ -4,4 +4,6 @@ namespace Qarn.Client;
 public static class PlayerGallery
 {
     public static bool IsOpen => false;
+
+    public static void Show(UiTheme? theme, Action? closed) => closed?.Invoke();
 }

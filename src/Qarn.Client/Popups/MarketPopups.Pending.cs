@@ -8,6 +8,8 @@ public static partial class MarketPopup
 public static partial class WallsPopup
 {
     public static void Register() { }
+
+    public static void OpenRing() { }
 }
 
 public static partial class HousePopup

@@ -15,6 +15,10 @@ public sealed partial class StoryRunner
     public static int TutorialTarget() => -1;
 
     public static string? TutorialMarch(int cell) => null;
+
+    public static bool ReplayAsked { get; set; }
+
+    public static bool Allows(string goal) => true;
 }
 
 public sealed partial class StoryUi

@@ -4,5 +4,9 @@ public static partial class AreaArmies
 {
     public static bool IsOpen => false;
 
+    public static void Open(int cell, Action<Sim.WorldArmy>? onPick) { }
+
     public static void Close() { }
+
+    public static string Ago(long atMs) => "";
 }

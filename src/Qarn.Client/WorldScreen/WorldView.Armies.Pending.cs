@@ -25,6 +25,8 @@ public sealed partial class WorldView
     void UpdateMarchesButton() { }
 
     void ToggleWorldMap() { }
+
+    void OpenMarchPicker(int cell) { }
 }
 
 public sealed class Reminders : Component
@@ -35,4 +37,6 @@ public sealed class Reminders : Component
 public sealed class HeroCard
 {
     public static HeroCard? Current => null;
+
+    public static PlayerProfile? TestMine { get; set; }
 }

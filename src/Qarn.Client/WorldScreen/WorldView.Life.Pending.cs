@@ -33,4 +33,8 @@ public sealed partial class WorldView
     void PlaceRingEdges(Chunk chunk, int cell, List<(WallRing Ring, int Edge, int Dir)> edges) { }
 
     bool PlaceEraBuilding(Chunk chunk, int cell, string colour) => false;
+
+    void CampLines(ThreatCamp camp) { }
+
+    static string Standing(WorldBattle wb) => "";
 }

@@ -28,6 +28,8 @@ public sealed partial class WorldView : Component
 
     static int Me => WorldSession.Me;
 
+    Realm? MyRealm => world.RealmOf(Me);
+
     public WorldCamera Rig => rig;
 
     /// <summary>The capital; without one the first army, and without that the middle of the map.</summary>

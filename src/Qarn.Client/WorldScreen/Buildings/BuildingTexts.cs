@@ -30,6 +30,28 @@ public static class BuildingTexts
             yield return $"{def.Workers[row]} workers";
     }
 
+    /// <summary>What goes into a minute's work of a plot.</summary>
+    public static IEnumerable<string> WorkFactors(World world, int cell, World.PlotOutput output)
+    {
+        var building = world.BuildingAt(cell);
+        bool growsFood = World.PathBase(building.Type) == World.Farm && World.DefOf(building.Type)!.Makes == Res.Food;
+        yield return $"level {building.Level}";
+        if (output.LandPct > 0)
+            yield return $"land Lv.{world.Map.Level[cell]} +{output.LandPct}%";
+        if (output.ShrinePct > 0)
+            yield return $"Shrine Lv.{output.ShrineLevel} +{output.ShrinePct}%";
+        if (output.ZonePct > 0)
+            yield return $"zoned +{output.ZonePct}%";
+        if (output.EraPct != 100)
+            yield return $"era x{output.EraPct / 100f:0.##}";
+        if (output.RainPct > 0)
+            yield return $"rain +{output.RainPct}%";
+        if (output.SeasonPct != 100 || growsFood)
+            yield return $"{World.SeasonNames[world.Season].ToLowerInvariant()} {output.SeasonPct}%";
+        if (output.Need > 0)
+            yield return $"workers {output.Share / 10}%";
+    }
+
     public static string Hall(int level)
     {
         int builders = World.HallBuilders[level];

@@ -111,7 +111,7 @@ public sealed class WorldCard(CardStyle style)
         if (style.Has(Trait.DimFadesIn))
             Tween.Fade(dim, to: 1);
         if (style.Has(Trait.DimCloses))
-            dim.Rect.Add(new TapToClose(close));
+            dim.Rect.Add(new TapArea { Tapped = close });
     }
 
     void Heed()

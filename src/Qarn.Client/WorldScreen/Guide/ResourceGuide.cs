@@ -125,7 +125,7 @@ public static partial class ResourceGuide
     static RectNode Frame(string name, float width, float height, string title, float titleWidth)
     {
         canvas = Ui.Canvas(name, Popup.OrderAbove(Order));
-        Gui.Dim(canvas, alpha: 0.5f).Rect.Add(new TapToClose(Close));
+        Gui.Dim(canvas, alpha: 0.5f).Rect.Add(new TapArea { Tapped = Close });
         var box = Ui.Fill(Gui.Spawn(Gui.PopupBox, Gui.Fit(canvas, width, height)));
         Ui.Catcher(box);
         var ribbon = Gui.TopLeft(

@@ -134,8 +134,7 @@ public sealed partial class WorldView
 
     void RefreshSheetWhenDue()
     {
-        bool pointerHeld = Touch.All.Count > 0 || Mouse.Held();
-        if (SheetShown && GameTime.RealNow >= sheetRefreshAt && !pointerHeld && !Popup.IsOpen)
+        if (SheetShown && GameTime.RealNow >= sheetRefreshAt && !WorldCard.PointerHeld && !Popup.IsOpen)
             RebuildSheet();
     }
 

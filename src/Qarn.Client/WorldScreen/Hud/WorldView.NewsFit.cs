@@ -1,0 +1,49 @@
+namespace Qarn.Client;
+
+public sealed partial class WorldView
+{
+    const float NewsGap = 12;
+
+    /// <summary>The height of a rectangle's top edge in the root's own space.</summary>
+    static float TopIn(RectNode root, RectNode rt) => root.ScreenToLocal(rt.ScreenArea.Max).Y;
+
+    /// <summary>Slides the right bar down under the toasts; a toast that leaves it no room at all stands beside it.</summary>
+    void FitNewsAboveBar()
+    {
+        if (rightBar?.ParentRect is not { } root || toasts == null)
+            return;
+        float ground = bottomBar.IsLive ? TopIn(root, bottomBar) : -root.Height / 2;
+        float floor = ground + NewsGap + rightBar.Height;
+        float top = TopIn(root, toasts);
+        bool aside =
+            rightBar.Active && toasts.Children is [RectNode newest, ..] && top - newest.Height - NewsGap < floor;
+        toasts.AnchoredPosition = toasts.AnchoredPosition with { X = aside ? -24 - rightBar.Width - 16 : -24 };
+
+        float home = TopIn(root, rightBar) + RightBarHomeY - rightBar.AnchoredPosition.Y;
+        float? lowest = ShowToastsAbove(top, rightBar.Active && !aside ? floor + NewsGap : float.MinValue);
+        float barTop = Math.Max(floor, aside ? home : Math.Min(home, lowest - NewsGap ?? home));
+        float y = barTop - home + RightBarHomeY;
+        // The way through screen space leaves rounding noise, which must not move the bar every frame.
+        if (Math.Abs(y - rightBar.AnchoredPosition.Y) > 0.01f)
+            rightBar.AnchoredPosition = rightBar.AnchoredPosition with { Y = y };
+    }
+
+    /// <summary>Hides the toasts that reach below the limit, and stops their clocks. Returns the last shown one's bottom.</summary>
+    float? ShowToastsAbove(float top, float limit)
+    {
+        float? lowest = null;
+        bool hidden = false;
+        for (int index = 0; index < toasts!.Children.Count; index++)
+        {
+            var card = (RectNode)toasts.Children[index];
+            float bottom = top - card.Height;
+            hidden |= index > 0 && bottom < limit;
+            card.Active = !hidden;
+            if (!hidden)
+                (lowest, top) = (bottom, bottom - 10);
+            else if (card.Get<Toast>() is { Until: < float.MaxValue } waiting)
+                waiting.Until += GameTime.RealDelta;
+        }
+        return lowest;
+    }
+}
