@@ -54,7 +54,7 @@ public static partial class BuildingPopups
             Pk.Text(p.Box, promise, middle - 600, 670, 1200, 70, 24, align: Align.Center, wrap: true);
         }
         GuideButton(p, def, level, 44, 40);
-        Pk.DemolishButton(p, p.Box, p.Box.Width - 250, 40, cell, def.Name, level);
+        Pk.DemolishButton(p, p.Box, p.Box.Width - 290, 40, cell, def.Name, level);
     }
 
     /// <summary>What the building gives at a level, in one line; null for a level that its tables lack.</summary>

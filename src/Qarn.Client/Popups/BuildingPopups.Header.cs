@@ -42,7 +42,8 @@ public static partial class BuildingPopups
             Pk.Img(box, d.Icon, 44, 50, 110, 110);
             Pk.Text(box, $"{Pk.C(Pk.BLUE, levels)}  ·  yours Lv.{level}", 176, 56, 860, 40, 26, Pk.Soft);
             Pk.Text(box, d.Help, 176, 104, 880, 330, 25, align: Align.TopLeft, wrap: true);
-            Pk.Text(box, Footnote, 44, 460, 1012, 40, 22, Pk.Soft);
+            if (d.Id != World.Hall)
+                Pk.Text(box, Footnote, 44, 460, 1012, 40, 22, Pk.Soft);
         }
     }
 

@@ -28,7 +28,7 @@ public static partial class CapitalPopup
                 continue;
             var (row, column) = Math.DivRem(index, CardsPerRow);
             var (x, y) = (X + (CardWidth + CardGap) * column, 352 + (height + KindRowGap) * row);
-            var card = Pk.Piece(popup.Box, kind.Frame, x, y, CardWidth, height);
+            var card = kind.DrawFrame(popup.Box, x, y, CardWidth, height);
             Pk.Tap(card, () => OpenCell(popup, kind.Cell));
             Pk.Tip(card, "Open the " + def.Name);
             FillKindCard(card, kind, def, figures.Realm);

@@ -28,7 +28,7 @@ public static partial class CapitalPopup
         Figure(column: 1, $"<b>{limit.Allows:N0}</b>", Pk.Ink);
         if (limit.Next != null)
             Figure(column: 2, limit.NextText(Pk.Green), Pk.Soft);
-        Pk.Text(box, limit.Note, 1246, y, 230, 34, 18, Pk.Soft);
+        Pk.Text(box, limit.Note, 1246, y - 6, 230, LimitPitch, 18, Pk.Soft, wrap: true);
 
         void Figure(int column, string text, Color colour) =>
             Pk.Text(box, text, FigureColumns[column], y, FigureWidth, 34, 22, colour, numbers: true);

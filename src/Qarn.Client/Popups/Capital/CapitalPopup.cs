@@ -80,7 +80,7 @@ public static partial class CapitalPopup
             figures.Realm,
             [Res.Food, Res.Wood, Res.Stone, Res.Gold],
             x: 900,
-            w: 600,
+            w: 590,
             icon: 40,
             size: 32
         );

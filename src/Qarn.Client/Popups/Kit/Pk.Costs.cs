@@ -37,17 +37,21 @@ public static partial class Pk
         return row;
     }
 
-    /// <summary>What the realm holds of some resources, as a row that ends at the right edge of its place.</summary>
+    /// <summary>What the realm holds of some resources, as a row that ends at the right edge of its place and shrinks to fit it.</summary>
     public static void Stock(RectNode parent, Realm realm, int[] resources, float x, float w, float icon, float size)
     {
         const float Height = 56;
-        var row = Gui.TopLeft(Ui.Rect(parent, "Have"), x, 30, w, Height);
+        // Low enough for the icons to clear the tails of the title's ribbon.
+        const float Top = 36;
+        var row = Ui.Rect(parent, "Have");
         Ui.HStack(row, spacing: 10, align: Align.Right);
         foreach (int res in resources)
         {
             RowIcon(row, WorldView.CostIconOf(res), icon);
             RowFigure(row, $"{realm.Amount(res):N0}", size, Ink, gap: 12, Height);
         }
+        float needed = Math.Max(w, row.PreferredLength(Axis.X));
+        Gui.TopLeft(row, x + (w - needed) / 2, Top, needed, Height).UniformScale = w / needed;
     }
 
     /// <summary>A square picture in a row that is laid out.</summary>

@@ -110,7 +110,7 @@ public sealed partial class Popup : Component, IReasonListener
             DrawTitle(Box, title, titleW, size: title.Length < LongTitle ? 46 : 36);
         Pk.Button(Box, "Button_Close_Circle_01", "", boxW - 82, -28, 100, 100, Close);
         DrawModal();
-        toastRt?.SiblingIndex = int.MaxValue;
+        toastRt.OrNull()?.SiblingIndex = int.MaxValue;
     }
 
     /// <summary>Sends the local player's command, toasts the outcome and redraws. Returns the refusal, if any.</summary>
@@ -128,7 +128,6 @@ public sealed partial class Popup : Component, IReasonListener
 
     protected override void OnUpdate()
     {
-        ExpireToast();
         if (Keys.Down(Key.Escape))
         {
             Back();

@@ -38,6 +38,10 @@ public sealed class WorldCard(CardStyle style)
 
     public bool IsOpen => Canvas != null;
 
+    /// <summary>The canvas of the open card that lies over the others.</summary>
+    public static ScreenCanvas? Topmost =>
+        Canvases.Current.All.Where(canvas => canvas.Get<CardKeys>()?.IsCurrent == true).MaxBy(canvas => canvas.Order);
+
     /// <summary>A finger or the left mouse button is down. Timed rebuilds wait, so that no tap or drag is lost.</summary>
     public static bool PointerHeld => Touch.All.Count > 0 || Mouse.Held();
 
@@ -131,12 +135,14 @@ public sealed class WorldCard(CardStyle style)
     {
         bool stoodAside;
 
+        public bool IsCurrent => card.Canvas == Node;
+
         protected override void OnUpdate()
         {
             // The card above may have closed earlier in this frame, on the same key press.
             bool wasAside = stoodAside;
             stoodAside = card.StandsAside?.Invoke() == true;
-            if (card.Canvas == Node && !stoodAside && !wasAside)
+            if (IsCurrent && !stoodAside && !wasAside)
                 card.Heed();
         }
     }

@@ -28,6 +28,7 @@ public sealed partial class WorldView
         if (toasts == null)
             return;
 
+        RepeatOverCards(text, colour);
         var card = ToastCard(toasts, onTap == null ? text : text + "  <color=#FFD84A>Tap</color>", colour, icon);
         card.Rect.SiblingIndex = 0;
         card.Rect.Add<Toast>().Until = GameTime.RealNow + (onTap == null ? ToastSeconds : TappableToastSeconds);

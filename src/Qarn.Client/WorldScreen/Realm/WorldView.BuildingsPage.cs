@@ -31,7 +31,7 @@ public sealed partial class WorldView
                 continue;
             var (row, column) = Math.DivRem(index, KindsPerRow);
             var (x, y) = (column * (KindWidth + KindGap), row * (height + KindGap) + 46);
-            var tile = Pk.Piece(realmPage, kind.Frame, x, y, KindWidth, height);
+            var tile = kind.DrawFrame(realmPage, x, y, KindWidth, height);
             Gui.Pressable(tile, () => VisitBuilding(kind.Cell));
             FillKindTile(tile, kind, def, figures.Realm);
         }

@@ -36,9 +36,11 @@ public sealed partial class WorldView
         string lack = UnmetNeed(policy) is { } need ? "\n" + Good(false, need) : "";
         var block = Gui.Block(row, confirming ? ConfirmingFill : GuiPack.Cream, policy.Name).At(x, 8, 380, 112);
         Gui.Text(block, policy.Name, 26, GuiPack.Ink).At(12, 4, 356, 32);
-        Gui.Text(block, policy.Describe(1) + lack, 19, GuiPack.InkSoft).At(12, 36, 356, 72).AutoSize(14, 19);
+        Gui.Text(block, policy.Describe(1) + lack, 19, GuiPack.InkSoft)
+            .At(12, 36, 356, confirming ? 50 : 72)
+            .AutoSize(14, 19);
         if (confirming)
-            Gui.Text(block, "TAP AGAIN TO ENACT", 20, ConfirmingInk, Align.TopRight).At(130, 6, 238, 26);
+            Gui.Text(block, "TAP AGAIN TO ENACT", 20, ConfirmingInk, Align.TopRight).At(130, 85, 238, 26);
         block.CatchesPointer = true;
         Gui.Pressable(block, () => TapPolicyCandidate(slot, policy));
     }

@@ -28,7 +28,7 @@ public sealed partial class WorldView
             var tile = IvoryFrame(realmPage, index % columns * pitch, index / columns * 114 + 44, width, 104);
             Gui.Picture(tile, CostIcons[store.Resource], 48).At(10, 8, 48, 48);
             At(tile, store.NetText, 66, 4, width - 76, 34, 30, store.Net < 0 ? PackBad : PackGood, numbers: true);
-            At(tile, store.Flow(Dot), 66, 36, width - 76, 24, 18, GuiPack.InkSoft);
+            At(tile, store.Flow(Dot), 66, 36, width - 76, 24, 18, GuiPack.InkSoft).AutoSize(10, 18).OneLine();
             Bar(tile, store.BarPiece, 10, 62, width - 20, store.Fill, store.AmountText);
         }
     }

@@ -72,6 +72,7 @@ public sealed class RealmCardTests : WorldScreenTest
         User.Press("Buildings");
         User.PressText("Shrine");
         Assert.Equal(View.Pos(shrine).X, View.Rig.focus.X);
+        Assert.Equal(shrine, Popup.Current?.Cell);
         Assert.False(View.RealmPanelOpen);
     }
 }

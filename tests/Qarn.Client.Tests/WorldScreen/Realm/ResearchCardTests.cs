@@ -29,7 +29,7 @@ public sealed class ResearchCardTests : WorldScreenTest
         Realm.Stock[Res.Books] = 5 * Res.Unit;
         View.OpenResearch();
         User.Press("Read books (5)");
-        Assert.True(User.Sees("nothing is being researched"));
+        Assert.Contains(WorldCard.Topmost!.GetAllBelow<Label>(), label => label.Text == "nothing is being researched");
 
         User.Press("Study");
         Assert.True(User.Sees("Your scholars begin Iron Working"));

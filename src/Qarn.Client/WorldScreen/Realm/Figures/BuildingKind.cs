@@ -7,8 +7,6 @@ public readonly record struct BuildingKind(int Type, int Cell, int Count, int Lo
 {
     public const string NoneYet = "Nothing built yet: tap one of your plots on the map to build.";
 
-    public string Frame => Upgrading ? "ItemFrame_01_Normal_Yellow" : Pk.Ivory;
-
     public string Levels =>
         Count < 2 ? $"Lv.{Highest}" : $"×{Count}  ·  Lv.{(Lowest == Highest ? $"{Highest}" : $"{Lowest}-{Highest}")}";
 
@@ -48,6 +46,15 @@ public readonly record struct BuildingKind(int Type, int Cell, int Count, int Lo
     /// <summary>The last line of the local player's card for this kind.</summary>
     public string Status(Realm realm, Color accent) =>
         Upgrading ? Pk.B(Ui.Rich("upgrading", accent)) : BusyWith(Pk.W, Type, realm, Pk.Me);
+
+    public RectNode DrawFrame(RectNode parent, float x, float y, float w, float h)
+    {
+        var frame = Pk.Piece(parent, Upgrading ? "ItemFrame_01_Normal_Yellow" : Pk.Ivory, x, y, w, h);
+        // Orange words cannot be read on the frame's full yellow.
+        if (Upgrading)
+            Ui.Fill(Ui.Panel(frame, new Color(1, 1, 1, 0.7f), radius: 10, "Veil"), margin: 7);
+        return frame;
+    }
 
     static BuildingKind Gather(World world, IGrouping<int, int> cells)
     {
