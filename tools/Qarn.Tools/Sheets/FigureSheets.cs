@@ -94,7 +94,7 @@ static class FigureSheets
             Columns = Phases.Length,
             CellWidth = 240,
             CellHeight = 200,
-            View = new Viewpoint(14, 50),
+            View = new Viewpoint(14, 62),
             ThumbnailSize = 0,
         };
 
@@ -103,7 +103,7 @@ static class FigureSheets
         var player = Players.First(player => clip.Name.Contains(player.Word, StringComparison.Ordinal));
         var figure = Figures.Find(player.Figure)!;
         var room = figure.Armature[FigureRig.Head].Y + Skull.Top;
-        return new Exhibit($"{clip.Name} {phase:P0}", Stage)
+        return new Exhibit(phase == 0 ? clip.Name : $"{phase:P0}", Stage)
         {
             Frame = Bounds.Between(new Vector3(-0.2f, 0, -0.3f) * room, new Vector3(0.2f, 1.15f, 0.5f) * room),
         };

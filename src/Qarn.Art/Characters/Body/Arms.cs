@@ -23,7 +23,8 @@ static class Arms
             cuff,
             (0.09f * thickness, 0.28f),
             (0.142f * thickness, 0.31f),
-            (0.105f * thickness, Wrist + 0.02f)
+            (0.11f * thickness, Wrist),
+            (0, Wrist + 0.02f)
         )
         + Mitten(hand);
 
@@ -49,7 +50,7 @@ static class Arms
             .Tone(0.8f) + Mitten(hand, 0.88f);
 
     public static Shape Pauldron(Swatch swatch, float size = 1) =>
-        Sleeve(7, swatch, (0, -0.04f), (0.2f, -0.03f), (0.155f, 0.08f), (0, 0.135f))
+        Sleeve(7, swatch, (0, -0.04f), (0.215f, -0.01f), (0.17f, 0.11f), (0, 0.17f))
             .Crease(80)
             .Scale(size)
             .Roll(72)

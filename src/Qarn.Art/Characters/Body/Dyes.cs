@@ -8,8 +8,8 @@ static class Dyes
 {
     public static readonly Palette Plain = new("figure_texture");
 
-    public static readonly Swatch Flesh = Plain.Add(0xFFCFA6);
-    public static readonly Swatch Blush = Plain.Add(0xFF9F8A);
+    public static readonly Swatch Flesh = Plain.Add(0xFFC898);
+    public static readonly Swatch Blush = Plain.Add(0xFF9480);
     public static readonly Swatch Hair = Plain.Add(0x8A4E28);
     public static readonly Swatch Iris = Plain.Add(0x5A3420);
     public static readonly Swatch Main = Plain.Add(0x3F8CF0);
@@ -19,7 +19,7 @@ static class Dyes
     public static readonly Swatch Hide = Plain.Add(0xB06A3A);
     public static readonly Swatch DarkHide = Plain.Add(0x74452C);
     public static readonly Swatch Fur = Plain.Add(0xEFE2C8);
-    public static readonly Swatch Metal = Plain.Add(0xDCE5F0, 0x8D9BB4);
+    public static readonly Swatch Metal = Plain.Add(0xC6D2E4, 0x7C8AA8);
     public static readonly Swatch DarkMetal = Plain.Add(0x6C768C);
     public static readonly Swatch Trim = Plain.Add(0xFFD34E, 0xDB921C);
     public static readonly Swatch Ivory = Plain.Add(0xFFFDF6, 0xDAD5CC);

@@ -55,7 +55,7 @@ static class Faces
         return Skull.Wrap(((lidded + brow).At(EyeX, 0, 0).MirrorX() + glints).At(0, EyeY, 0.016f)).Tone(1);
     }
 
-    public static Shape Ears() => Ear(P(0.14f, 0.03f, -0.01f), 0.12f);
+    public static Shape Ears() => Ear(P(0.1f, 0.02f, -0.01f), 0.13f);
 
     public static Shape PointedEars() => Ear(P(0.4f, 0.22f, -0.12f), 0.13f);
 
@@ -107,7 +107,7 @@ static class Faces
     static Shape Ear(Vector3 tip, float radius)
     {
         var root = Skull.At(90, 0.42f, -0.04f);
-        return Sleeve(5, Flesh, (radius * 0.7f, 0), (radius, 0.1f), (0, tip.Length() + 0.04f))
+        return Sleeve(5, Flesh, (radius * 0.7f, 0), (radius, 0.11f), (0, tip.Length() + 0.04f))
             .Smooth()
             .Scale(1, 1, 0.6f)
             .Aim(tip)

@@ -12,12 +12,12 @@ static class Hairdos
     static readonly Hemline Cropped = new(0.82f, 0.78f, 0.46f, 0.46f, 0.2f, 0.14f);
     static readonly Hemline Bobbed = new(0.82f, 0.72f, 0.08f, 0.02f, 0, 0);
 
-    public static Shape Short(Shape face) => Under(Cropped, face) + Fringe() + Faces.Ears();
+    public static Shape Short(Shape face) => Close(face) + Faces.Ears() + Nape();
 
     /// <summary>For heads that are mostly under a hood or a helmet.</summary>
     public static Shape Close(Shape face) => Under(Cropped, face) + Fringe();
 
-    public static Shape Bob(Shape face) => Under(Bobbed, face) + Parting();
+    public static Shape Bob(Shape face) => Under(Bobbed, face) + Parting() + Nape().Up(-0.1f);
 
     public static Shape Tousled(Shape face) => Short(face) + Shape.Many(5, tuft => Spike(72 * tuft + 20, 0.97f, 0.24f));
 
@@ -101,6 +101,21 @@ static class Hairdos
 
     static Shape Fringe() => Lock(-8, -40, 0.66f) + Lock(10, -8, 0.67f) + Lock(26, 30, 0.69f);
 
+    static Shape Nape() =>
+        Shape
+            .Many(
+                3,
+                index =>
+                    Tube(
+                        4,
+                        Hair,
+                        (Skull.At(140 + 40 * index, 0.62f, 0.03f), 0),
+                        (Skull.At(140 + 40 * index, 0.28f, 0.02f), 0.15f),
+                        (Skull.At(138 + 42 * index, 0.22f, 0.1f) - P(0, 0.16f, 0), 0)
+                    )
+            )
+            .Smooth();
+
     static Shape Parting() => Lock(2, 52, 0.6f).MirrorX() + Lock(52, 64, 0.2f).MirrorX();
 
     static Shape Lock(float fromDegrees, float toDegrees, float tipY) =>
@@ -108,7 +123,7 @@ static class Hairdos
                 4,
                 Hair,
                 (Skull.At(fromDegrees, 0.95f, 0.02f), 0),
-                (Skull.At((fromDegrees + toDegrees) / 2, 0.35f + tipY * 0.66f, 0.01f), 0.115f),
+                (Skull.At((fromDegrees + toDegrees) / 2, 0.35f + tipY * 0.64f, 0.01f), 0.11f),
                 (Skull.At(toDegrees, tipY, 0.05f), 0)
             )
             .Smooth()

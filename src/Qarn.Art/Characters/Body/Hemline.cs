@@ -9,9 +9,10 @@ sealed class Hemline(params float[] heights)
     /// <summary>Below this the head curves in to the chin, and cloth and hair hang straight.</summary>
     const float Jaw = 0.22f;
 
+    const float Chin = 0.05f;
     const float Facet = 360f / Skull.Sides;
 
-    static readonly float[] Courses = [Jaw, 0.46f, 0.72f, 0.95f];
+    static readonly float[] Courses = [Jaw, 0.46f, 0.72f, 0.89f, 1.01f];
 
     public static Hemline Level(float y) => new(y, y, y, y, y, y);
 
@@ -21,7 +22,7 @@ sealed class Hemline(params float[] heights)
             .Sheath(
                 swatch,
                 [
-                    Ring(hem => hem, 0),
+                    Roots(),
                     Ring(hem => hem, thickness),
                     .. Courses.Select(course => Ring(hem => MathF.Max(hem, course), thickness)),
                     Ring(_ => Skull.Top, thickness),
@@ -34,9 +35,10 @@ sealed class Hemline(params float[] heights)
         Forms
             .Sheath(
                 swatch,
-                Ring(hem => hem, thickness - 0.04f),
-                Ring(hem => hem + width / 4, thickness),
-                Ring(hem => hem + width, thickness - 0.015f)
+                Ring(hem => hem, 0),
+                Ring(hem => hem, thickness),
+                Ring(hem => hem + width, thickness),
+                Ring(hem => hem + width, 0)
             )
             .Smooth();
 
@@ -51,15 +53,19 @@ sealed class Hemline(params float[] heights)
         return Courses.LastOrDefault(course => course < middle.Y, float.MinValue) >= hem;
     }
 
+    /// <summary>Where a cap's underside meets the skull, so that nobody looks up into it.</summary>
+    Vector3[] Roots() => Around((degrees, hem) => Skull.At(degrees, MathF.Max(hem, Chin), -0.02f));
+
     Vector3[] Ring(Func<float, float> height, float lift) =>
+        Around(
+            (degrees, hem) =>
+                Skull.At(degrees, MathF.Max(height(hem), Jaw), lift) + Vector3.UnitY * MathF.Min(height(hem) - Jaw, 0)
+        );
+
+    Vector3[] Around(Func<float, float, Vector3> point) =>
         [
             .. Enumerable
                 .Range(0, Skull.Sides)
-                .Select(corner =>
-                {
-                    var y = height(heights[Math.Min(corner, Skull.Sides - 1 - corner)]);
-                    return Skull.At((corner + 0.5f) * Facet, MathF.Max(y, Jaw), lift)
-                        + Vector3.UnitY * MathF.Min(y - Jaw, 0);
-                }),
+                .Select(corner => point((corner + 0.5f) * Facet, heights[Math.Min(corner, Skull.Sides - 1 - corner)])),
         ];
 }

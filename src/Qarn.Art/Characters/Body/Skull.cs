@@ -18,7 +18,7 @@ public static class Skull
     // csharpier-ignore
     static readonly (float Radius, float Y)[] Profile =
     [
-        (0, -0.02f), (0.4f, 0.06f), (0.565f, 0.22f), (0.6f, 0.46f), (0.57f, 0.72f), (0.42f, 0.95f), (0, Top),
+        (0, -0.03f), (0.38f, 0.05f), (0.555f, 0.22f), (0.6f, 0.46f), (0.57f, 0.72f), (0.47f, 0.89f), (0.28f, 1.01f), (0, Top),
     ];
 
     public static Shape Bare(Swatch swatch) => Forms.Lathe(Sides, swatch, Profile).Smooth().At(0, 0, Axis);

@@ -12,6 +12,7 @@ sealed class Torso(float girth)
     public static readonly Torso Stout = new(1.2f);
 
     const int Sides = 10;
+    const float Hip = 0.44f;
     const float Waist = 0.7f;
     const float DepthShare = 0.84f;
 
@@ -19,7 +20,7 @@ sealed class Torso(float girth)
     static readonly (float Y, float HalfWidth)[] Outline =
     [
         (0.1f, 0.45f),
-        (0.44f, 0.39f),
+        (Hip, 0.39f),
         (Waist, 0.325f),
         (0.94f, 0.345f),
         (1.13f, 0.3f),
@@ -31,7 +32,7 @@ sealed class Torso(float girth)
 
     /// <summary>From the waist down to the hem, with a border there.</summary>
     public Shape Skirt(Swatch swatch, Swatch border, float hem = 0.43f) =>
-        Sheath(swatch, Ring(hem + 0.07f), Ring(Waist))
+        Sheath(swatch, Ring(hem + 0.07f), Ring(MathF.Max(hem + 0.07f, Hip)), Ring(Waist))
         + Sheath(border, Tip(hem + 0.12f), Ring(hem, 0.012f), Ring(hem + 0.07f));
 
     public Shape Tunic(Swatch swatch, Swatch border) => Shirt(swatch) + Skirt(swatch, border);
@@ -40,7 +41,7 @@ sealed class Torso(float girth)
 
     /// <summary>A skirt of pelts or rags.</summary>
     public Shape Tatters(Swatch swatch, float hem = 0.44f) =>
-        Sheath(swatch, Tip(0.55f), Jagged(Ring(hem, 0.02f), 0.08f), Ring(Waist));
+        Sheath(swatch, Tip(0.55f), Jagged(Ring(hem, 0.01f), 0.09f), Ring(Waist), Tip(Waist + 0.04f));
 
     public Shape Breeches(Swatch swatch) => Sheath(swatch, Tip(0.44f), Ring(0.52f, -0.05f), Ring(Waist)).Smooth();
 
@@ -57,26 +58,24 @@ sealed class Torso(float girth)
         + Front((Stud(0.115f, buckle) + Panel(0.07f, 0.06f, strap).At(0, -0.03f, 0.034f)).At(0, Waist, 0.02f));
 
     /// <summary>A panel down the front: a tabard, an apron or a bib.</summary>
-    public Shape Bib(Swatch swatch, float halfWidth, float from, float to = 1.14f) =>
-        Front(Cloth(2, 4, swatch, (across, up) => P((2 * across - 1) * halfWidth, float.Lerp(from, to, up), 0.016f)));
+    public Shape Bib(Swatch swatch, float halfWidth, float from, float to = 1.13f) =>
+        Strip(swatch, columns: 3, from, to, across => (2 * across - 1) * halfWidth, lift: 0.012f);
 
     /// <summary>Over the right shoulder and down to the left hip, front and back.</summary>
     public Shape Baldric(Swatch swatch) =>
         Front(
                 Cloth(
                     1,
-                    4,
+                    5,
                     swatch,
                     (across, up) =>
-                        P(float.Lerp(-0.24f, 0.2f, up) + (across - 0.5f) * 0.12f, float.Lerp(0.74f, 1.17f, up), 0.024f)
+                        P(float.Lerp(-0.2f, 0.16f, up) + (across - 0.5f) * 0.12f, float.Lerp(0.74f, 1.16f, up), 0.03f)
                 )
             )
             .MirrorZ();
 
     public Shape Braces(Swatch swatch) =>
-        Front(Cloth(1, 3, swatch, (across, up) => P(0.1f + across * 0.08f, float.Lerp(Waist, 1.19f, up), 0.024f)))
-            .MirrorX()
-            .MirrorZ();
+        Strip(swatch, columns: 1, Waist, 1.19f, across => 0.1f + across * 0.08f, lift: 0.022f).MirrorX().MirrorZ();
 
     public Shape Emblem(Shape flat, float y = 0.93f) => Front(flat.At(0, y, 0.034f)).Tone(0.95f);
 
@@ -94,6 +93,14 @@ sealed class Torso(float girth)
     public Shape Pouch(Swatch swatch, float degrees) =>
         Lathe(5, swatch, (0.07f, -0.17f), (0.105f, -0.1f), (0.07f, 0.02f))
             .At(Rotation.Yaw(degrees).Rotate(P(0, Waist, HalfWidth(Waist) + 0.04f)));
+
+    /// <summary>An upright strip that folds wherever the trunk does, and so never sinks into it.</summary>
+    Shape Strip(Swatch swatch, int columns, float from, float to, Func<float, float> x, float lift)
+    {
+        float[] folds = [from, .. Outline.Select(step => step.Y).Where(y => y > from && y < to), to];
+        var rows = folds.Length - 1;
+        return Front(Cloth(columns, rows, swatch, (across, up) => P(x(across), folds[Scalar.Round(up * rows)], lift)));
+    }
 
     /// <summary>Lays a shape that looks along +z onto the front; its z stands off the cloth.</summary>
     Shape Front(Shape shape) =>

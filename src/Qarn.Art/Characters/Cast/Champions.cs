@@ -48,7 +48,7 @@ static class Champions
             Colours = [(Main, 0xFFFBF0), (Accent, 0x8040B8), (Hair, 0x8C8890), (Iris, 0x3C78C8)],
             Head = () => Faces.Of(Mood.Bold, nose: 1.2f) + Hairdos.Moustache(),
             Body = () => PaladinPlate() + Burdens.Cape(Accent),
-            OnHead = [("Helmet", () => Helmets.Open(Metal) + Helmets.Wings(Ivory) + Hats.Crown(Trim, 0.62f, 0.8f))],
+            OnHead = [("Helmet", () => Helmets.Open(Metal) + Helmets.Wings(Ivory) + Hats.Crown(Trim, 0.66f, 0.82f))],
             OnBody = [],
         };
 
@@ -57,7 +57,7 @@ static class Champions
         + Sturdy.Skirt(Main, Trim, hem: 0.38f)
         + Sturdy.Bib(Accent, 0.17f, 0.4f)
         + Sturdy.Belt(DarkHide, Trim)
-        + Sturdy.Emblem(Plate(Trim, Outlines.Star(0.12f, 0.07f, 6)));
+        + Sturdy.Emblem(Plate(Trim, Outlines.Symmetric((0, -0.12f), (0.1f, -0.02f), (0.1f, 0.1f))));
 
     static FigureDesign BlackKnight() =>
         new("BlackKnight")
@@ -130,7 +130,7 @@ static class Champions
     static FigureDesign Survivalist() =>
         new("Survivalist")
         {
-            Colours = [(Main, 0x84984C), (Second, 0xC8B478), (Hair, 0x5A3C28), (Flesh, 0xE8B080), (Hose, 0x5C6C3C)],
+            Colours = [(Main, 0x68844C), (Second, 0xC8B478), (Hair, 0x5A3C28), (Flesh, 0xE8B080), (Hose, 0x5C6C3C)],
             Head = () => Faces.Of(Mood.Bold, nose: 1.15f) + Faces.Ears() + Hairdos.Beard(0.02f),
             Body = () =>
                 Sturdy.Shirt(Main)
@@ -145,9 +145,8 @@ static class Champions
                 (
                     "Helmet",
                     () =>
-                        Helmets
-                            .Rimmed(Main, Hose)
-                            .Paint(Second, (middle, _) => middle.Y > 0.85f && Chance.At(middle, 3).Spread(1) > 0.35f)
+                        Helmets.Rimmed(Main, Hose)
+                        + Faces.Goggles(0.9f, 0.17f).Repaint(Trim, DarkHide).Repaint(Glow, Second)
                 ),
             ],
             OnBody = [("Backpack", () => Burdens.Rucksack(Second, Hose))],

@@ -63,7 +63,7 @@ static class Companions
             Colours = [(Hair, 0xB8742E), (Iris, 0x3C78C8), (Accent, 0x3F8CF0)],
             Variants =
             [
-                [(Metal, 0xFFDC78), (Main, 0xFFFFFF), (Accent, 0xFFFFFF), (Trim, 0x48A8F0), (Hair, 0xF4CC5A)],
+                [(Metal, 0xFFC850), (Main, 0xFFFFFF), (Accent, 0xFFFFFF), (Trim, 0x48A8F0), (Hair, 0xF4CC5A)],
                 [
                     (Metal, 0x8894AC),
                     (Main, 0x2CB078),
@@ -94,7 +94,7 @@ static class Companions
     static FigureDesign Ranger() =>
         new("Ranger")
         {
-            Colours = [(Main, 0x4CB848), (Second, 0x2E8848), (Hair, 0xF0B848), (Iris, 0x3C8C50)],
+            Colours = [(Main, 0x2CA868), (Second, 0x1E7058), (Hair, 0xA8502A), (Iris, 0x3C8C50)],
             Variants =
             [
                 [
@@ -108,9 +108,15 @@ static class Companions
                 [(Main, 0xB4DC34), (Second, 0x7444A8), (Hair, 0x5A3C78), (Accent, 0xC060F0), (Iris, 0x8048C0)],
                 [(Main, 0xF46A2C), (Second, 0xB0302C), (Hair, 0x7A3820), (Accent, 0xFFD34E), (Iris, 0xB86820)],
             ],
-            Head = () => Hairdos.Close(Faces.Of(Mood.Bold, nose: 0.85f)) + Faces.PointedEars() + Hairdos.Ponytail(),
-            Body = () => Slim.Shirt(Main) + Slim.Tatters(Main) + Slim.Belt(DarkHide, Trim) + Slim.Baldric(Hide),
-            Arm = () => Arms.Cuffed(Main, Hide, Flesh),
+            Head = () =>
+                Hairdos.Close(Faces.Of(Mood.Bold, nose: 0.85f)) + Faces.Ears() + Faces.Cheeks() + Hairdos.Ponytail(),
+            Body = () =>
+                Slim.Shirt(Hide)
+                + Slim.Tatters(Main)
+                + Slim.Belt(DarkHide, Trim)
+                + Slim.Baldric(DarkHide)
+                + Slim.Mantle(Main, jag: 0.1f),
+            Arm = () => Arms.Cuffed(Fur, Hide, Flesh),
             Leg = () => Legs.Booted(Fur, Hide, Hide),
             OnHead = [("Hat", () => Hats.Feathered(Main, Second, Accent))],
             OnBody = [("Cape", () => Burdens.Cape(Second, hem: 0.48f, rags: 0.1f)), ("Quiver", Burdens.Quiver)],
@@ -119,7 +125,7 @@ static class Companions
     static FigureDesign Rogue() =>
         new("Rogue")
         {
-            Colours = [(Main, 0x2FA878), (Hair, 0xB04A28), (Iris, 0x3C8C50), (Accent, 0x58C850)],
+            Colours = [(Main, 0x2FA878), (Hair, 0xB04A28), (Iris, 0x3C8C50), (Accent, 0x2FA878)],
             Head = () => Hairdos.Bob(Faces.Of(Mood.Sly, nose: 0.8f)) + Faces.Cheeks(),
             Body = () =>
                 Slim.Shirt(Hide)

@@ -26,7 +26,7 @@ static class Countryfolk
     static FigureDesign Marksman() =>
         new("Marksman")
         {
-            Colours = [(Main, 0x7C9440), (Second, 0xB88C50), (Hair, 0x6A4028), (Iris, 0x3C8C50)],
+            Colours = [(Main, 0x587C48), (Second, 0xB88C50), (Hair, 0x6A4028), (Iris, 0x3C8C50)],
             Head = () => Hairdos.Short(Faces.Of(Mood.Sly, nose: 1.1f)),
             Body = () => Slim.Tunic(Second, DarkHide) + Slim.Belt(DarkHide, Metal) + Slim.Mantle(Main, jag: 0.14f),
             Arm = () => Arms.Cuffed(Main, DarkHide, Flesh),
@@ -81,7 +81,7 @@ static class Countryfolk
     static FigureDesign Farmhand() =>
         new("Farmer_B")
         {
-            Colours = [(Main, 0x4870B8), (Second, 0xE85848), (Hair, 0xE8B850), (Fur, 0x88A850), (Flesh, 0xF4B888)],
+            Colours = [(Main, 0x4870B8), (Second, 0xE85848), (Hair, 0xE8B850), (Fur, 0xC89858), (Flesh, 0xF4B888)],
             Head = () =>
                 Hairdos.Short(Faces.Of(Mood.Calm, nose: 1.3f))
                 + Rod(P(0.06f, 0.23f, 0.64f), P(0.36f, 0.3f, 0.9f), 0.014f, Trim, 3),
@@ -94,7 +94,7 @@ static class Countryfolk
                 + Sturdy.Scarf(Ivory),
             Arm = () => Arms.Plain(Second, Flesh, Flesh),
             Leg = () => Legs.Booted(Main, DarkHide, Hide),
-            OnHead = [("Hat", () => Hats.Peaked(Fur, Fur))],
+            OnHead = [("Hat", () => Hats.Peaked(Fur, DarkHide))],
         };
 
     static FigureDesign Hoarder() =>
@@ -139,7 +139,7 @@ static class Countryfolk
                 Stout.Robe(Main, DarkHide)
                 + Stout.Sash(Second, 0.07f)
                 + Stout.Mantle(Second)
-                + Stout.Emblem(Plate(Trim, Outlines.Star(0.11f, 0.06f, 6)), 0.88f)
+                + Stout.Emblem(Disc(0.085f, Trim) + Disc(0.04f, Glow, 6).At(0, 0, 0.01f), 0.88f)
                 + Stout.Pouch(DarkHide, -50),
             Arm = () => Arms.Belled(Main, Second),
             Leg = () => Legs.Shod(Flesh, Hide),

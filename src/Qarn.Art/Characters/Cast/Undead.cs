@@ -16,7 +16,7 @@ static class Undead
         {
             Colours =
             [
-                (Flesh, 0xD0D4E4),
+                (Flesh, 0xECD4C8),
                 (Hair, 0xF4F4F8),
                 (Main, 0x463C5C),
                 (Second, 0x7A3CA8),
@@ -27,13 +27,13 @@ static class Undead
             Head = () => Hairdos.Bob(Faces.Of(Mood.Fierce, nose: 1.1f)) + Faces.PointedEars(),
             Body = () =>
                 Slim.Shirt(Main)
-                + Slim.Tatters(Main, hem: 0.2f)
+                + Slim.Skirt(Main, Second, hem: 0.2f)
                 + Slim.Bib(Second, 0.11f, 0.24f)
                 + Slim.Belt(Second, Ivory)
                 + Slim.Mantle(Second, jag: 0.14f),
             Arm = () => Arms.Belled(Main, Second) + Arms.Pauldron(Ivory, 0.9f) + Arms.Spike(Ivory),
             Leg = () => Legs.Shod(Main, Hose),
-            OnHead = [("Crown", () => Hats.Crown(Main, 0.52f, 0.94f) + Hats.Horns(Second, 0.8f))],
+            OnHead = [("Crown", () => Hats.Crown(Main, 0.5f, 0.96f) + Hats.Horns(Second, 0.8f))],
             OnBody = [("Cape", () => Burdens.Cape(Second, hem: 0.18f, rags: 0.2f))],
         };
 
@@ -115,7 +115,7 @@ static class Undead
     }
 
     static Shape Ribs() =>
-        Sleeve(6, Ink, (0.08f, 0.66f), (0.2f, 0.9f), (0.2f, 1.1f), (0.06f, 1.3f)).Scale(1, 1, 0.8f)
+        Sleeve(6, Ink, (0.13f, 0.66f), (0.2f, 0.9f), (0.2f, 1.1f), (0.06f, 1.3f)).Scale(1, 1, 0.8f)
         + Rib(0.22f, 0.84f)
         + Rib(0.29f, 0.97f)
         + Rib(0.31f, 1.1f)

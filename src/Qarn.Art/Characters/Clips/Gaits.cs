@@ -45,8 +45,8 @@ static class Gaits
                 Gaze = P(-6, 14 * Wave(phase), 0),
                 Right = new(0.22f, -0.5f, -0.08f, 30, 0, -35),
                 Left = new(-0.22f, -0.5f, -0.08f, 30, 0, 35),
-                RightFoot = new(0.1f, -0.1f, 0.32f, -62 + 12 * Wave(2 * phase)),
-                LeftFoot = new(-0.1f, -0.1f, 0.32f, -62 - 12 * Wave(2 * phase)),
+                RightFoot = new(0.1f, -0.05f, 0.32f, -62 + 12 * Wave(2 * phase)),
+                LeftFoot = new(-0.1f, -0.05f, 0.32f, -62 - 12 * Wave(2 * phase)),
             },
             phase
         );

@@ -48,7 +48,7 @@ sealed record Posture
     public static readonly Posture Ready = new()
     {
         Body = new Vector3(0, -0.015f, 0),
-        Right = new Fist(0.27f, -0.34f, 0.24f, 20, 6, -16),
+        Right = new Fist(0.29f, -0.32f, 0.25f, 14, 6, -18),
         Left = new Fist(-0.27f, -0.34f, 0.24f, 8, -22, 14),
         RightFoot = new Tread(0.04f, 0, -0.02f),
         LeftFoot = new Tread(-0.04f, 0, 0.02f),

@@ -46,12 +46,12 @@ static class Hats
     public static Shape Feathered(Swatch felt, Swatch brim, Swatch feather) =>
         Tipped(
             (
-                Sleeve(Sides, brim, (0.55f, 0.82f), (0.66f, 0.78f), (0.73f, 0.95f), (0.58f, 0.9f))
+                Sleeve(Sides, brim, (0.55f, 0.82f), (0.69f, 0.76f), (0.75f, 0.95f), (0.58f, 0.9f))
                 + Sleeve(Sides, felt, (0.64f, 0.88f), (0.44f, 1.16f), (0, 1.38f)).Smooth().Lean(0, -0.22f)
             )
                 .Turn(18)
                 .Warp(point => point with { Z = point.Z + 0.3f * MathF.Pow(MathF.Max(point.Z, 0) / 0.73f, 6) })
-                + Feather(feather).Pitch(-42).Roll(-18).At(0.56f, 0.92f, 0.1f),
+                + Feather(feather).Scale(1.25f).Turn(30).Pitch(-12).Roll(-20).At(0.54f, 0.88f, 0.2f),
             10
         );
 
@@ -91,7 +91,7 @@ static class Hats
     public static Shape Hood(Swatch cloth, Swatch edge) =>
         Cowl.Cap(cloth, 0.13f)
         + Cowl.Band(edge, 0.165f, 0.1f).Without((middle, _) => middle.Z < Skull.Axis + 0.15f)
-        + Tube(5, cloth, (P(0, 0.8f, -0.22f), 0.36f), (P(0, 0.84f, -0.66f), 0.17f), (P(0, 0.52f, -0.9f), 0))
+        + Tube(5, cloth, (P(0, 0.68f, -0.2f), 0.34f), (P(0, 0.82f, -0.64f), 0.19f), (P(0, 0.52f, -0.9f), 0))
             .Smooth()
             .Tone(0.8f);
 
@@ -103,13 +103,16 @@ static class Hats
 
     /// <summary>A bear's head, worn with its muzzle over the brow.</summary>
     public static Shape BearPelt() =>
-        new Hemline(0.76f, 0.72f, 0.3f, 0.1f, -0.04f, -0.08f).Cap(Second, 0.12f)
-        + (Ball(0.19f, Second, 6, 3).Pitch(90).Scale(1, 1, 0.6f) + Disc(0.09f, Fur, 5).At(0, 0.02f, 0.105f))
+        new Hemline(0.76f, 0.72f, 0.16f, -0.1f, 0.1f, -0.16f).Cap(Second, 0.135f)
+        + (
+            Ball(0.2f, Second, 8, 3).Pitch(90).Scale(1, 1, 0.6f)
+            + Cone(0.11f, 0.04f, Fur, 6).OpenBelow().Pitch(90).At(0, 0.01f, 0.09f)
+        )
             .At(0.48f, 1.1f, 0.12f)
             .MirrorX()
         + Sleeve(6, Fur, (0.26f, 0), (0.19f, 0.22f), (0, 0.26f)).Scale(1, 1, 0.7f).Pitch(84).At(0, 0.9f, 0.6f)
         + Gem(Ink, 0.085f).At(0, 0.97f, 0.83f)
-        + Gem(Ink, 0.055f).Pitch(-40).At(Skull.At(32, 0.96f, 0.125f)).MirrorX()
+        + Gem(Ink, 0.07f).Pitch(-40).At(Skull.At(34, 0.94f, 0.14f)).MirrorX()
         + Sleeve(3, Ivory, (0, -0.14f), (0.05f, 0)).At(0.12f, 0.79f, 0.76f).MirrorX();
 
     public static Shape Antlers() =>

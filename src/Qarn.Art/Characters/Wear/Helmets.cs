@@ -1,4 +1,5 @@
 using System.Numerics;
+using Qarn.Engine.Maths;
 using static Qarn.Art.Dyes;
 using static Qarn.Art.Forms;
 
@@ -39,26 +40,31 @@ static class Helmets
 
     /// <summary>Raised over the brow, on two rivets.</summary>
     public static Shape Visor(Swatch metal, Swatch rivet) =>
-        Cloth(6, 2, metal, VisorPoint).Crease(25).Tone(0.95f)
+        Cloth(6, 1, rivet, (across, up) => VisorPoint(across, up / 3)).Tone(0.8f)
+        + Cloth(6, 2, metal, (across, up) => VisorPoint(across, (1 + 2 * up) / 3)).Crease(25).Tone(0.6f)
         + Shape.Many(
             4,
             slit =>
-                Skull.Wrap(
-                    Panel(0.045f, 0.11f, Ink)
-                        .At((slit - 1.5f) * 0.17f, 0.8f, Thickness + (slit is 1 or 2 ? 0.135f : 0.095f))
+                Cloth(
+                    1,
+                    1,
+                    Ink,
+                    (across, up) =>
+                        VisorPoint(0.3f + slit * 0.12f + across * 0.035f, 0.42f + up * 0.2f) + P(0, 0.008f, 0.016f)
                 )
         )
         + Hats.Gem(rivet, 0.12f).Turn(90).At(Skull.At(90, 0.6f, Thickness + 0.04f)).MirrorX();
 
     public static Shape Plume(Swatch swatch) =>
         Tube(
-                5,
+                6,
                 swatch,
-                (P(0, 1.1f, 0.2f), 0.07f),
-                (P(0, 1.4f, 0.1f), 0.2f),
-                (P(0, 1.44f, -0.3f), 0.23f),
-                (P(0, 1.12f, -0.66f), 0.15f),
-                (P(0, 0.72f, -0.74f), 0)
+                (P(0, 1.1f, 0.16f), 0.06f),
+                (P(0, 1.36f, 0.16f), 0.17f),
+                (P(0, 1.53f, -0.06f), 0.23f),
+                (P(0, 1.46f, -0.4f), 0.22f),
+                (P(0, 1.16f, -0.62f), 0.15f),
+                (P(0, 0.8f, -0.78f), 0)
             )
             .Smooth();
 
@@ -79,14 +85,12 @@ static class Helmets
     public static Shape Aerial(Vector3 foot, float height) =>
         (Sleeve(3, DarkMetal, (0.035f, 0), (0.02f, height)) + Ball(0.075f, Glow, 5, 2).Up(height)).At(foot);
 
+    /// <summary>The thirds of the way up are its rim, its slitted plate and its top, which curls back to the helmet.</summary>
     static Vector3 VisorPoint(float across, float up)
     {
         var side = MathF.Abs(2 * across - 1);
-        var foot = 0.72f - 0.2f * side * side;
-        return Skull.At(
-            (2 * across - 1) * 90,
-            foot + up * (0.25f - 0.08f * side),
-            Thickness + (up > 0.9f ? 0.02f : 0.04f + 0.1f * (1 - side))
-        );
+        var rise = 0.07f * Scalar.InverseLerp(0, 1 / 3f, up) + 0.17f * Scalar.InverseLerp(1 / 3f, 2 / 3f, up);
+        var lift = up > 0.9f ? 0 : 0.05f + 0.08f * (1 - side);
+        return Skull.At((2 * across - 1) * 90, 0.71f - 0.19f * side * side + rise, Thickness + lift);
     }
 }
