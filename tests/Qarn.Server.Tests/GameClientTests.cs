@@ -31,6 +31,20 @@ public sealed class GameClientTests : IDisposable
     }
 
     [Fact]
+    public void TheServerFightsOnTheDesignsThatClientsDraw()
+    {
+        World world = ShippedWorld.Create(seed: 1);
+
+        Assert.NotEmpty(world.Designs!.Entries);
+        Assert.Equal(Describe(DesignStore.Table(world.Map)), Describe(world.Designs));
+
+        static IEnumerable<string> Describe(DesignTable table) =>
+            table.Entries.Select(entry =>
+                $"{entry.Id} {entry.Weight} {entry.Special} {entry.Plan.Cells.Count} {string.Concat(entry.Plan.Defenders)}"
+            );
+    }
+
+    [Fact]
     public void ANewPlayerSignsUpLogsInAndMarchesInStepWithAnother()
     {
         using var bo = server.Seated("bo");

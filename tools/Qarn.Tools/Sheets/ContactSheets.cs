@@ -7,7 +7,14 @@ static class ContactSheets
 {
     /// <summary>Every family of art lists its sheets here.</summary>
     static IEnumerable<Sheet> All() =>
-        [.. ScenerySheets.All(), .. FigureSheets.All(), .. GearSheets.All(), .. SkinSheets.All()];
+        [
+            .. ScenerySheets.All(),
+            .. DesignSheets.All(),
+            .. CrowdSheets.All(),
+            .. FigureSheets.All(),
+            .. GearSheets.All(),
+            .. SkinSheets.All(),
+        ];
 
     /// <summary>Takes a folder and a filter: a part of a sheet's name, or else of the labels of some exhibits.</summary>
     public static int Run(string[] arguments)

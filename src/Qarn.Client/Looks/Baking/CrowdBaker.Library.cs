@@ -27,4 +27,36 @@ public static partial class CrowdBaker
         Texture? alternative = spec.Texture == null ? null : Figures.Find(spec.Character)?.Variant(spec.Texture);
         return BakeSoldier(spec, character, assets.characters, Shader.Crowd, design, assets.outfits, [alternative]);
     }
+
+    static CrowdLibrary.Look? BakeCreature(Creatures.Spec spec)
+    {
+        if (Bestiary.Find(spec.Name) is not { } creature)
+        {
+            MissingContent.Report("creature", spec.Name);
+            return null;
+        }
+        Node model = creature.Show(Workbench());
+        List<Job> jobs = [];
+        foreach ((string role, string source) in spec.Clips)
+        {
+            if (creature.Clip(source) is { } clip)
+                jobs.Add(new Job(role, clip.Length, Creatures.Loops(role), seconds => clip.Sample(model, seconds)));
+            else
+                MissingContent.Report("creature clip", $"{spec.Name}: {source}");
+        }
+        return Core(
+            spec.Name,
+            model,
+            model.GetAllBelow<SkinnedRenderer>(),
+            Rigid(model, []),
+            handR: null,
+            handL: null,
+            jobs,
+            size: 1,
+            Shader.Crowd,
+            source: creature.Name,
+            fitHeight: spec.Height,
+            ground: spec.Height > 0
+        );
+    }
 }

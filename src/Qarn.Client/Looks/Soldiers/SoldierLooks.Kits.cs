@@ -77,6 +77,9 @@ public static partial class SoldierLooks
         [PawnType.Cateran] = ById[4202],
     };
 
+    /// <summary>The kit of every unit that has its own, on foot and without any design.</summary>
+    public static IEnumerable<Kit> Kits => ById.Values;
+
     static Kit K(string look, string attack, string? right, string? left) =>
         new(look, attack, right, left, mounted: look.EndsWith("Rider", StringComparison.Ordinal));
 
