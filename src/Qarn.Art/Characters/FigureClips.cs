@@ -70,5 +70,5 @@ public static class FigureClips
         );
 
     static AnimationClip AtRest(RigSize rig) =>
-        ClipBuilder.Sampled(FigureRig.Of(rig), "T-Pose", 0.1f, loops: false, _ => new KeyPose());
+        ClipBuilder.Keyed(FigureRig.Of(rig), "T-Pose", 0.1f, loops: false, new Beat<KeyPose>(0, KeyPose.Rest));
 }

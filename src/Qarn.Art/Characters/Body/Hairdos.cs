@@ -61,6 +61,21 @@ static class Hairdos
     public static Shape Crest() =>
         Shape.Many(4, tuft => Spike(tuft < 2 ? 0 : 180, tuft is 0 or 3 ? 0.92f : 1.02f, 0.3f));
 
+    /// <summary>A low strip over a shaven head.</summary>
+    public static Shape Ridge() =>
+        Tube(
+                4,
+                Hair,
+                (Skull.At(0, 0.78f), 0),
+                (Skull.At(0, 0.92f), 0.13f),
+                (Skull.At(0, 1.03f), 0.14f),
+                (Skull.At(180, 1), 0.14f),
+                (Skull.At(180, 0.76f), 0.13f),
+                (Skull.At(180, 0.3f), 0)
+            )
+            .Scale(1.5f, 1, 1)
+            .Smooth();
+
     public static Shape Tonsure() => new Hemline(0.74f, 0.7f, 0.56f, 0.52f, 0.42f, 0.4f).Band(Hair, 0.1f, 0.2f);
 
     /// <summary>From ear to ear under the mouth, hanging this far below the chin.</summary>

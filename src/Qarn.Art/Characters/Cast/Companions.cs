@@ -29,7 +29,7 @@ static class Companions
                 + Stout.Mantle(Fur, jag: 0.1f),
             Arm = () => Arms.Cuffed(Flesh, Hide, Flesh, thickness: 1.12f),
             Leg = () => Legs.Booted(Hose, DarkHide, Fur),
-            OnHead = [("BearHat", Hats.BearPelt), ("Beard", () => Hairdos.Beard(0.26f))],
+            OnHead = [("BearHat", Hats.BearPelt), ("Beard", () => Hairdos.Beard(0.26f) + Hairdos.Ridge())],
         };
 
     static FigureDesign Warlord() =>

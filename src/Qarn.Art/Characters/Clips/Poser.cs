@@ -28,18 +28,17 @@ static class Poser
         var tumble = Rotation.Euler(posture.Tumble);
         var travel = (posture.Carry + tumble.Rotate(posture.Body)) * growth;
         var (spine, chest) = (Rotation.Euler(posture.Lean / 2), Rotation.Euler(posture.Lean));
-        var pose = new KeyPose
-        {
-            [Root] = new(tumble, travel),
-            [Spine] = new(spine),
-            [Chest] = new(Quaternion.Inverse(spine) * chest),
-            [Head] = new(Quaternion.Inverse(chest) * Rotation.Euler(posture.Gaze), posture.HeadShift),
-        };
-        Step(pose, RightLeg, posture.RightFoot, posture.Body);
-        Step(pose, LeftLeg, posture.LeftFoot, posture.Body);
-        Hold(pose, RightArm, chest, posture.Right);
-        Hold(pose, LeftArm, chest, LeftFist(posture, chest));
-        return pose;
+        var pose = KeyPose
+            .Rest.Turn(Root, tumble)
+            .Shift(Root, travel.X, travel.Y, travel.Z)
+            .Turn(Spine, spine)
+            .Turn(Chest, Quaternion.Inverse(spine) * chest)
+            .Turn(Head, Quaternion.Inverse(chest) * Rotation.Euler(posture.Gaze))
+            .Shift(Head, posture.HeadShift.X, posture.HeadShift.Y, posture.HeadShift.Z);
+        pose = Step(pose, RightLeg, posture.RightFoot, posture.Body);
+        pose = Step(pose, LeftLeg, posture.LeftFoot, posture.Body);
+        pose = Hold(pose, RightArm, chest, posture.Right);
+        return Hold(pose, LeftArm, chest, LeftFist(posture, chest));
     }
 
     static Fist LeftFist(Posture posture, Quaternion chest)
@@ -54,24 +53,30 @@ static class Poser
         );
     }
 
-    static void Hold(KeyPose pose, Limb arm, Quaternion chest, Fist fist)
+    static KeyPose Hold(KeyPose pose, Limb arm, Quaternion chest, Fist fist)
     {
         var intoChest = Quaternion.Inverse(chest);
         var elbowTowards = new Vector3(0.6f * arm.Side, -0.6f, -0.5f);
-        Bend(pose, arm, intoChest.Rotate(fist.Reach), elbowTowards, intoChest * Rotation.Euler(fist.Angles));
+        return Bend(pose, arm, intoChest.Rotate(fist.Reach), elbowTowards, intoChest * Rotation.Euler(fist.Angles));
     }
 
-    static void Step(KeyPose pose, Limb leg, Tread foot, Vector3 body)
+    static KeyPose Step(KeyPose pose, Limb leg, Tread foot, Vector3 body)
     {
         var tilt = MathF.Sin(float.DegreesToRadians(foot.Pitch));
         var clearance = MathF.Max(tilt * ToeLength, -tilt * HeelLength);
         var ankle = Medium[leg.End] + new Vector3(foot.X, foot.Y + clearance, foot.Z) - body;
         var kneeTowards = new Vector3(0.2f * leg.Side, 0.3f, 1);
-        Bend(pose, leg, ankle - Medium[leg.Upper], kneeTowards, Rotation.Euler(foot.Pitch, ToesOut * leg.Side, 0));
+        return Bend(
+            pose,
+            leg,
+            ankle - Medium[leg.Upper],
+            kneeTowards,
+            Rotation.Euler(foot.Pitch, ToesOut * leg.Side, 0)
+        );
     }
 
     /// <summary>Bends a limb so that its end is at the target, or as near as it gets. All is in its parent's space.</summary>
-    static void Bend(KeyPose pose, Limb limb, Vector3 target, Vector3 jointTowards, Quaternion end)
+    static KeyPose Bend(KeyPose pose, Limb limb, Vector3 target, Vector3 jointTowards, Quaternion end)
     {
         var (upper, lower) = (Medium[limb.Lower] - Medium[limb.Upper], Medium[limb.End] - Medium[limb.Lower]);
         var heading = target.Normalized();
@@ -82,8 +87,8 @@ static class Poser
 
         var upperTurn = Rotation.Between(upper, joint);
         var lowerTurn = Rotation.Between(lower, Quaternion.Inverse(upperTurn).Rotate(heading * span - joint));
-        pose[limb.Upper] = new(upperTurn);
-        pose[limb.Lower] = new(lowerTurn);
-        pose[limb.End] = new(Quaternion.Inverse(upperTurn * lowerTurn) * end);
+        return pose.Turn(limb.Upper, upperTurn)
+            .Turn(limb.Lower, lowerTurn)
+            .Turn(limb.End, Quaternion.Inverse(upperTurn * lowerTurn) * end);
     }
 }

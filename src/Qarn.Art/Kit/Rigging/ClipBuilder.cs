@@ -27,6 +27,15 @@ public static class ClipBuilder
 {
     const float KeysPerSecond = 30;
 
+    /// <summary>A clip through these poses. One that loops should end in the pose that it starts in.</summary>
+    public static AnimationClip Keyed(
+        Armature armature,
+        string name,
+        float seconds,
+        bool loops,
+        params Beat<KeyPose>[] beats
+    ) => Sampled(armature, name, seconds, loops, phase => At(beats, phase, KeyPose.Blend));
+
     /// <summary>A clip that asks for its pose at every phase from 0 to 1.</summary>
     public static AnimationClip Sampled(
         Armature armature,
@@ -48,10 +57,11 @@ public static class ClipBuilder
             {
                 Positions = Channel(frames, frame => rest + frame.Shift, rest),
                 Rotations = Channel(frames, frame => frame.Turn, Quaternion.Identity),
+                Scales = Channel(frames, frame => frame.Size, Vector3.One),
             };
         }
 
-        // A channel that never leaves its rest gets no keys, so the clip also suits bones of other lengths .
+        // A channel that never leaves its rest gets no keys, so the clip also suits bones of other lengths and sizes.
         Keyframe<T>[] Channel<T>(BonePose[] frames, Func<BonePose, T> read, T rest)
             where T : IEquatable<T> =>
             frames.All(frame => read(frame).Equals(rest))
