@@ -36,8 +36,12 @@ public sealed class HudTests : WorldScreenTest
         User.PressText("Acts");
         Host.Advance(6.5f);
         Assert.Equal(1, taps);
-        Assert.Equal(["Waits  Tap"], Toasts);
+        Assert.Contains("Waits  Tap", Toasts);
         Host.Advance(3);
+        Assert.DoesNotContain("Waits  Tap", Toasts);
+
+        // Those that found no room above the right bar have waited for their turn.
+        Host.Advance(20);
         Assert.Empty(Toasts);
     }
 

@@ -42,7 +42,7 @@ public sealed partial class WorldView
     {
         if (painting)
             StopPainting();
-        else if (SheetShown || armyPanel != null)
+        else if (SheetShown || sheetKind == SheetKind.Army)
             CloseSheet();
         else
             selectedArmy = null;
