@@ -4,7 +4,7 @@ public static partial class AreaArmies
 {
     public static bool IsOpen => false;
 
-    public static void Open(int cell, Action<Sim.WorldArmy>? onPick) { }
+    public static void Open(int cell, Action? onChanged) { }
 
     public static void Close() { }
 

@@ -43,7 +43,7 @@ public sealed partial class WorldView
         Gui.Text(row, $"<b>{name}</b>  <size=20>Lv.{level}</size>", 24, GuiPack.Ink).At(16, 4, nameWidth, 56);
         ListCoord(row, cell, nameWidth + 16, y: 4);
         var (state, colour) = StateOf(cell);
-        Gui.Text(row, state, 22, colour, Align.Right)
+        Gui.Text(row, state, 22, PackInk(colour), Align.Right)
             .At(nameWidth + 230, 14, width - nameWidth - 246, 36)
             .AutoSize(14, 22);
         return row;

@@ -5,6 +5,7 @@ namespace Qarn.Client;
 public sealed partial class WorldView
 {
     const int WoundedShown = 12;
+    const int HealTroopsInARow = 5;
 
     /// <summary>The troop that the healed join; -1 for a new one.</summary>
     int clinicTroop = -1;
@@ -34,7 +35,7 @@ public sealed partial class WorldView
             Note("Nobody is waiting. Units of yours who fall in battle may be brought here.");
             return;
         }
-        HealIntoRow();
+        HealIntoRows();
         string? why = HealingWhy(realm);
         foreach (var wounded in realm.Wounded.OrderByDescending(wounded => wounded.Unit.Level).Take(WoundedShown))
             WoundedRow(wounded, why);
@@ -55,7 +56,7 @@ public sealed partial class WorldView
         }
     }
 
-    void HealIntoRow()
+    void HealIntoRows()
     {
         var troops = world.Armies.FindAll(army =>
             army.Owner == Me && world.AtHome(army) && army.Troops.Count < World.MaxUnits
@@ -63,12 +64,15 @@ public sealed partial class WorldView
         if (!troops.Exists(army => army.Id == clinicTroop))
             clinicTroop = troops.FirstOrDefault()?.Id ?? -1;
         if (troops.Count == 0)
-        {
             NoTroopToHealIntoNote();
-            return;
-        }
+        foreach (var (line, some) in troops.Chunk(HealTroopsInARow).Index())
+            HealIntoRow(line == 0 ? "Heal into" : "", some);
+    }
+
+    void HealIntoRow(string label, WorldArmy[] troops)
+    {
         var row = Row(8);
-        SheetLabel(row, "Heal into", 22, UiTheme.InkSoft);
+        SheetLabel(row, label, 22, UiTheme.InkSoft);
         foreach (var army in troops)
         {
             string caption = $"Army {army.Id} ({army.Troops.Count}/{World.MaxUnits})";

@@ -4,11 +4,12 @@ namespace Qarn.Client;
 
 public sealed partial class WorldView
 {
+    static readonly Vector2 OptionCell = new(360, 128);
     static readonly Color RefusedOption = new(0.93f, 0.9f, 0.84f);
 
     void BuildGrid(int cell)
     {
-        var grid = GridRect(sheetBody, "Buildings", Pack ? new(360, 128) : new(300, 150), new(12), columns: 3);
+        var grid = GridRect(sheetBody, "Buildings", Pack ? OptionCell : new(300, 150), new(12), columns: 3);
         foreach (var def in World.BuildingDefs.Where(def => IsOfferedOn(cell, def)))
         {
             string? why = world.CanBuild(Me, cell, def.Id);
@@ -31,16 +32,28 @@ public sealed partial class WorldView
     void PackBuildOption(RectNode grid, BuildingDef d, string? why, Action onTap)
     {
         var frame = Gui.Spawn("BasicFrame_Rectangle_04_Border_Ivory", grid);
-        var body = Ui.Fill(Ui.Rect(frame, "Body"), 10);
+        var body = Ui.Rect(frame, "Body");
         Ui.VStack(body, spacing: 2, align: Align.Top);
         var name = Gui.Text(OptionTop(body, d, icon: 56), d.Name, 28, GuiPack.Ink).OneLine();
         Ui.Size(name, name.PreferredWidth + 4, 56);
         Ui.Size(Gui.Text(body, Gives(d, 1), 20, GuiPack.InkSoft, Align.Center).AutoSize(14, 20), height: 30);
         int[] cost = world.CostOf(d.Id, 1);
         PackCostRow(body, cost);
+        ShrinkOptionToFit(body);
         Gui.Pressable(frame, onTap).RefusedBy(why, cost).RichText = name;
         if (plotFresh)
             Tween.Bounce(frame, 0.35f, delay: 0.15f + 0.04f * grid.Children.Count);
+    }
+
+    /// <summary>A long price needs more room than an option's frame has, so all of the option is drawn smaller.</summary>
+    static void ShrinkOptionToFit(RectNode body)
+    {
+        const float AbovePrice = 90;
+        var room = OptionCell - new Vector2(20, 14);
+        var price = (RectNode)body.Children[^1];
+        var wanted = new Vector2(price.PreferredLength(Axis.X), AbovePrice + price.PreferredLength(Axis.Y));
+        float scale = Math.Min(room.X / wanted.X, room.Y / wanted.Y);
+        Ui.At(body, Anchors.Center, Anchors.Center, Vector2.Zero, room / scale).UniformScale = scale;
     }
 
     void PlainBuildOption(RectNode grid, BuildingDef def, string? why, Action onTap)
@@ -48,7 +61,7 @@ public sealed partial class WorldView
         var panel = Ui.Panel(grid, why == null ? UiTheme.PaperDark : RefusedOption, radius: 22, "Option");
         Ui.VStack(panel, spacing: 2, padding: 10, Align.Top);
         Ui.Label(OptionTop(panel, def, icon: 60), def.Name, 28, UiTheme.Ink, heading: true).OneLine();
-        Ui.Label(panel, Gives(def, 1), 20, UiTheme.InkSoft, Align.Center);
+        Ui.Size(Ui.Label(panel, Gives(def, 1), 20, UiTheme.InkSoft, Align.Center).AutoSize(12, 20), height: 34);
         CostRow(panel, world.CostOf(def.Id, 1));
         panel.Rect.Add(new UiButton { Background = panel, OnClick = onTap }).RefusedBy(why);
     }

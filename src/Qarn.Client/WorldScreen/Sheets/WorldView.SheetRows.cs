@@ -3,6 +3,7 @@ namespace Qarn.Client;
 public sealed partial class WorldView
 {
     const float PictureButtonHeight = 96;
+    const float TightestButtonShare = 0.6f;
 
     /// <summary>The sheet's rows go into the plot card, in its look, rather than into the plain sheet.</summary>
     bool Pack => plotCanvas != null && sheetBody == plotPanel;
@@ -41,7 +42,11 @@ public sealed partial class WorldView
                 onClick,
                 height
             );
-        return BounceIfFresh(Gui.Button(parent, label, style, onClick, height));
+        var button = Gui.Button(parent, label, style, onClick, height);
+        // In a crowded row the buttons give way, rather than sticking out of the card.
+        Ui.Size(button).MinWidth *= TightestButtonShare;
+        button.RichText?.AutoSize(TightestButtonShare * button.RichText.FontSize, button.RichText.FontSize);
+        return BounceIfFresh(button);
     }
 
     UiButton IconSheetButton(
@@ -76,7 +81,7 @@ public sealed partial class WorldView
 
     /// <summary>A label that takes what is left of its row.</summary>
     void SheetLabel(RectNode parent, string text, float size, Color colour) =>
-        Ui.Size(LookLabel(parent, text, size, colour), flexW: 1);
+        Ui.Size(LookLabel(parent, text, size, colour), width: 140, flexW: 1);
 
     void FixedLabel(RectNode row, string text, float size, Color colour, float width) =>
         Ui.Size(LookLabel(row, text, size, colour).OneLine(), width, 36);

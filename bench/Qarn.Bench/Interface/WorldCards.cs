@@ -1,0 +1,87 @@
+using Qarn.Client;
+using Qarn.Client.Tests;
+using Qarn.Engine.Platform;
+using Qarn.Engine.Scenes;
+using Qarn.Sim;
+
+namespace Qarn.Bench;
+
+/// <summary>
+/// The world screen's cards on a late realm: from the tap to the card, and one timed rebuild. Each figure includes a
+/// whole frame of the screen.
+/// </summary>
+sealed class WorldCards : IScenario
+{
+    const int WarmUpRuns = 300;
+    const int Runs = 120;
+
+    /// <param name="Rebuild">Null for a card that is not rebuilt on a timer.</param>
+    sealed record Card(string Name, Action Open, Action Close, Action? Rebuild = null);
+
+    static IEnumerable<Card> Cards(WorldView view, World world)
+    {
+        int emptyPlot = world.FreePlot();
+        yield return Sheet("an empty plot", () => view.OpenTile(emptyPlot));
+        yield return Sheet("the capital's plot", () => view.OpenTile(world.Players[0].Capital, plot: true));
+        yield return Sheet("the More sheet", () => view.OpenSheet(WorldView.SheetKind.More));
+        foreach (int type in (int[])[World.House, World.Farm, World.Barracks, World.Altar])
+            yield return Sheet($"the {World.DefOf(type)!.Name} window", () => view.OpenWindowOf(type));
+        for (WorldView.buildTab = 0; WorldView.buildTab < 2; WorldView.buildTab++)
+            yield return new(
+                $"build list tab {WorldView.buildTab}",
+                view.OpenBuildList,
+                view.CloseBuildList,
+                view.BuildBuildList
+            );
+        for (WorldView.realmTab = 0; WorldView.realmTab < 4; WorldView.realmTab++)
+            yield return new(
+                $"realm card page {WorldView.realmTab}",
+                view.OpenRealm,
+                view.CloseRealm,
+                view.RefreshRealm
+            );
+        yield return new("the research card", view.OpenResearch, view.CloseResearch);
+        yield return new("the admin duty card", view.OpenDuty, view.CloseDuty);
+
+        Card Sheet(string name, Action open) => new(name, open, view.CloseSheet, view.RebuildSheet);
+    }
+
+    public void Run(Report report)
+    {
+        using var host = new HeadlessHost(1920, 1080);
+        GameContent.Register();
+        GameScenes.Register(host.Scene);
+        Lang.Init();
+        var world = PopupRedraws.LateRealm();
+        world.RealmOf(0)!.Era = 4;
+        WorldSession.Paused = true;
+        host.Scene.LoadNow(GameScenes.World);
+        host.Step(60);
+        var view = Scene.Find<WorldView>()!;
+        foreach (var card in Cards(view, world))
+            Timings.Of(WarmUpRuns, card.Open + (() => host.Step()) + card.Close);
+
+        report.Figure("a frame without a card", Median(host, () => { }), "ms");
+        foreach (var card in Cards(view, world))
+        {
+            report.AtMost($"open {card.Name}", Median(host, card.Open, card.Close), 16, "ms");
+            if (card.Rebuild == null)
+                continue;
+            card.Open();
+            report.AtMost("  rebuild it", Median(host, card.Rebuild), 5, "ms");
+            card.Close();
+        }
+    }
+
+    static double Median(HeadlessHost host, Action work, Action? undo = null)
+    {
+        var timings = new Timings();
+        for (int run = 0; run < Runs; run++)
+        {
+            timings.Time(work + (() => host.Step()));
+            undo?.Invoke();
+            host.Step(3, seconds: 0.1f);
+        }
+        return timings.Median;
+    }
+}

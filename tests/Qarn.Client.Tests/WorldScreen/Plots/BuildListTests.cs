@@ -1,0 +1,76 @@
+using Qarn.Sim;
+
+namespace Qarn.Client.Tests;
+
+public sealed class BuildListTests : SheetTest
+{
+    static ScrollView List => Canvases.Current.All.Single(canvas => canvas.Name == "Building").GetBelow<ScrollView>()!;
+
+    [Fact]
+    public void AWaitingJobIsCancelledAndAPlaceIsVisited()
+    {
+        QueueHouses(2);
+        var (first, second) = (Mine.BuildQueue[0], Mine.BuildQueue[1]);
+        Host.Advance(0.3f);
+        User.Press($"Buildings {World.Builders(0)}/{World.Builders(0)} +2");
+        AssertSees("Waiting for a builder  (2 of 5)", "2.  House  (new)");
+        TapStale("Cancel (refund)", () => Mine.BuildQueue.Reverse());
+        Assert.Equal([first], Mine.BuildQueue);
+        Assert.Null(World.QueuedAt(0, second.Cell));
+
+        View.Rig.distance = 30;
+        User.Press($"({World.Map.Col(first.Cell)}, {World.Map.Row(first.Cell)})");
+        Assert.Equal((false, first.Cell, 22f), (View.BuildListOpen, View.OpenTileCell, View.Rig.distance));
+    }
+
+    [Fact]
+    public void TheListKeepsItsPlaceThroughRebuildsButNotThroughTabs()
+    {
+        View.OpenBuildList();
+        User.Press("All my buildings");
+        List.Offset = List.Range;
+        Host.Advance(1.2f);
+        Assert.Equal(List.Range, List.Offset);
+        AssertSees("Great works  (1)");
+
+        User.Press("Construction");
+        Assert.Equal(0, List.Offset);
+        AssertSees("Nothing is going up.", "Nothing waits.");
+    }
+
+    [Fact]
+    public void ACardIsNotRebuiltUnderAHeldPointerAndClosesOnEscapeOrItsDimmer()
+    {
+        View.OpenBuildList();
+        Host.Advance(0.5f);
+        var tab = User.Button("Construction");
+        User.Hover(tab);
+        Host.Input.SetButton(MouseButton.Left, down: true);
+        Host.Advance(3);
+        Assert.False(tab.IsDestroyed);
+        Host.Input.SetButton(MouseButton.Left, down: false);
+        Host.Step();
+
+        Host.Press(Key.Escape);
+        Assert.False(View.BuildListOpen);
+        View.OpenBuildList();
+        Host.Advance(0.5f);
+        Host.Click(new Vector2(40, 40));
+        Assert.Equal((false, -1), (View.BuildListOpen, View.OpenTileCell));
+    }
+
+    [Fact]
+    public void EscapeClosesOnlyTheUpperOfTwoCards()
+    {
+        var (upper, lower) = (new WorldCard(CardStyle.Forge), new WorldCard(CardStyle.Troop));
+        lower.StandsAside = () => upper.IsOpen;
+        upper.Open(View.bottomBar, upper.Close);
+        lower.Open(View.bottomBar, lower.Close);
+        Host.Step();
+
+        Host.Press(Key.Escape);
+        Assert.Equal((false, true, false), (upper.IsOpen, lower.IsOpen, View.bottomBar.Active));
+        Host.Press(Key.Escape);
+        Assert.Equal((false, true), (lower.IsOpen, View.bottomBar.Active));
+    }
+}
