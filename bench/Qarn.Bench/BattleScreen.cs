@@ -12,7 +12,7 @@ sealed class BattleScreen : IScenario
     const int FramesASecond = 60;
 
     /// <summary>By then the two hosts have met along their whole fronts.</summary>
-    const int MeleeFromMs = 30_000;
+    const int MeleeFromMs = 70_000;
 
     const int MeasuredBattleSeconds = 40;
 
@@ -21,6 +21,7 @@ sealed class BattleScreen : IScenario
         using var host = new HeadlessHost();
         WorldSession.Reset();
         Lang.Init();
+        GameContent.Register();
         GameScenes.Register(host.Scene);
 
         report.Figure(

@@ -24,6 +24,8 @@ public static partial class GameScenes
 
     static void AddBattleScreen(Camera camera)
     {
+        // Wider than the map's, so that the opening view holds both armies.
+        camera.FieldOfView = 50;
         camera.Node.Add<CameraRig>();
         new Node("Battle").Add<BattleView>();
     }

@@ -4,6 +4,9 @@ namespace Qarn.Art;
 
 public static partial class Scenery
 {
+    /// <summary>A battle draws its cannons at about half size, and they must still stand up to the soldiers beside them.</summary>
+    const float FieldGunScale = 1.7f;
+
     static IEnumerable<Recipe> NeutralUnits() =>
         [
             Whole("unit", Item, () => Camp.Soldier(Livery.Neutral)),
@@ -33,7 +36,7 @@ public static partial class Scenery
             Whole($"horse_{livery.Word}_full", Horse, () => Horses.Caparisoned(livery)),
             Whole($"catapult_{livery.Word}_accent", Machine, () => Siege.Catapult(livery, dressed: false)),
             Whole($"catapult_{livery.Word}_full", Machine, () => Siege.Catapult(livery, dressed: true)),
-            Whole($"cannon_{livery.Word}_full", Machine, () => Siege.Cannon(livery)),
+            Whole($"cannon_{livery.Word}_full", Machine, () => Siege.Cannon(livery).Scale(FieldGunScale)),
             Standing(
                 $"cart_merchant_{livery.Word}_accent",
                 Machine,

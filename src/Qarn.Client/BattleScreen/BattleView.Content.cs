@@ -16,9 +16,9 @@ public sealed partial class BattleView
     public PropLibrary? props = PropLibrary.Props;
     public PropLibrary? catalog = PropLibrary.Catalog;
     public CrowdLibrary? crowdLibrary = CrowdLibrary.Standard;
-    public IReadOnlyList<Node?>? heroTemplates = Art.Figures.Find("Knight") == null ? null : StoryAssets.Load().heroes;
+    public IReadOnlyList<Node?>? heroTemplates = StoryAssets.Load().heroes;
     public Material? terrainMaterial = new("Grass", Shader.Ground);
-    public Color grassColor = new(0.78f, 0.8f, 0.26f);
+    public Color grassColor = new(0.62f, 0.73f, 0.31f);
 
     readonly IReadOnlyList<Material> heroSkins = StoryAssets.Load().heroSkins;
     readonly OutfitLibrary outfits = StoryAssets.Load().outfits;
@@ -28,6 +28,10 @@ public sealed partial class BattleView
     readonly Material flashMaterial = Overexposed(Art.Scenery.Material);
     readonly Material overlayMaterial = new("Lines", Shader.Overlay);
     readonly Material[] campMaterials = Array.ConvertAll(KitTint, tint => Flat("Camp", tint));
+    readonly Material[] haloMaterials = Array.ConvertAll(
+        KitTint,
+        tint => new Material("Halo", Shader.Overlay) { BaseColor = tint }
+    );
     readonly Material projectileMaterial = Glowing("Shot", new Color(1, 0.8f, 0.35f));
     readonly Material smokeMaterial = Painted("Smoke", new Color(0.62f, 0.62f, 0.6f));
     readonly Material doorMaterial = Painted("Door", new Color(0.55f, 0.36f, 0.2f));

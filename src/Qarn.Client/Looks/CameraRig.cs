@@ -125,7 +125,10 @@ public sealed class CameraRig : Component
     {
         if ((distance, startDist) != (readout.Distance, readout.Start))
             readout = (distance, startDist, ZoomReadout.Line(startDist, distance, minDist, maxDist));
-        ZoomReadout.Show(readout.Line);
+
+        // Its corner is not always free: it would stick out from under the panel, and lie on top of the result.
+        bool covered = BattleView.PanelRect.Width > 0 || BattleResult.IsOpen;
+        ZoomReadout.Show(covered ? null : readout.Line);
     }
 
     /// <summary>The haze begins just past the plot's far edge, so that only the country fades.</summary>

@@ -6,18 +6,13 @@ namespace Qarn.Client;
 public sealed partial class WorldView
 {
     /// <summary>Saves "shot-name.png" and logs it.</summary>
-    public static void Shot(string name) => Log.Info($"[Qarn] shot {Capture(name)}");
+    public static void Shot(string name) => Shots.Plain(name);
 
     /// <summary>Saves "shot-name.png" without a word in the log, and gives the file's name.</summary>
-    static string Capture(string name)
-    {
-        string file = $"shot-{name}.png";
-        Screen.Screenshot(file);
-        return file;
-    }
+    static string Capture(string name) => Shots.Capture(name);
 
     /// <summary>Saves "shot-name.png" and logs it with the time and the frame rate.</summary>
-    void TimedShot(string name) => Log.Info($"[Qarn] shot {Capture(name)} at {GameTime.RealNow:F1}s fps {fpsAvg:F0}");
+    void TimedShot(string name) => Shots.Timed(name, fpsAvg);
 
     void FocusOn(int cell, float distance) => (rig.focus, rig.distance) = (Pos(cell), distance);
 

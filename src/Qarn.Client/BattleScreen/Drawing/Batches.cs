@@ -39,27 +39,32 @@ public sealed class Batches
     }
 
     readonly record struct Key(Material Material, Mesh Mesh, int Submesh);
-}
 
-/// <summary>Every copy of one submesh in one material.</summary>
-public sealed class Batch(Material material, Mesh mesh, int submesh)
-{
-    const int MostInACall = 1023;
-
-    Mat4[] data = new Mat4[256];
-
-    public int Count { get; set; }
-
-    public void Add(in Mat4 world)
+    /// <summary>Every copy of one submesh in one material.</summary>
+    public sealed class Batch(Material material, Mesh mesh, int submesh)
     {
-        if (Count == data.Length)
-            Array.Resize(ref data, 2 * Count);
-        data[Count++] = world;
-    }
+        const int MostInACall = 1023;
 
-    public void Render()
-    {
-        for (int first = 0; first < Count; first += MostInACall)
-            FrameDraws.AddInstanced(mesh, material, data.AsSpan(first, Math.Min(MostInACall, Count - first)), submesh);
+        Mat4[] data = new Mat4[256];
+
+        public int Count { get; set; }
+
+        public void Add(in Mat4 world)
+        {
+            if (Count == data.Length)
+                Array.Resize(ref data, 2 * Count);
+            data[Count++] = world;
+        }
+
+        public void Render()
+        {
+            for (int first = 0; first < Count; first += MostInACall)
+                FrameDraws.AddInstanced(
+                    mesh,
+                    material,
+                    data.AsSpan(first, Math.Min(MostInACall, Count - first)),
+                    submesh
+                );
+        }
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class BattleView
             Mat4 Facing(Vector3 centre, float width, float height) =>
                 Mat4.FromAxes(right * width, up * height, forward, centre);
 
-            Batch backs = batches.For(BarBack, Primitives.Quad);
+            Batches.Batch backs = batches.For(BarBack, Primitives.Quad);
             foreach (Bar bar in hpBars)
             {
                 backs.Add(Facing(bar.Centre, bar.Width + BarFrame, bar.Height + BarFrame));

@@ -28,6 +28,13 @@ public sealed partial class BattleView
         "rock_single_E",
     ];
 
+    static readonly string[] Sward =
+    [
+        .. new[] { "Grass_1_A", "Grass_1_B", "Grass_1_A", "Grass_1_B", "Grass_1_B", "Flowers_White" }.Select(model =>
+            $"{Art.Packs.Meadow}/{model}"
+        ),
+    ];
+
     static string OneOf(string[] models, uint bits) => models[bits % models.Length];
 
     /// <summary>An offset on the ground within a square of that side, from two runs of a hash's bits.</summary>
@@ -44,6 +51,20 @@ public sealed partial class BattleView
                 continue;
             Vector3 spot = HexPos(hex) + Jitter(hash, 4, 0.6f);
             DrawProp(OneOf(Small, hash >> 8), spot, Unit01(hash, 20) * 360, Unit01(hash, 24) * 0.3f + 0.5f);
+        }
+    }
+
+    /// <summary>Tufts in drifts over the open cells, which give the level ground its grain and its scale.</summary>
+    void SowGrass()
+    {
+        foreach (Hex hex in battle.Grid.Cells)
+        {
+            uint hash = CellHash(hex, 3);
+            Vector3 spot = HexPos(hex) + Jitter(hash, 2, CellStep);
+            if (IsBlocked(hex) || Unit01(hash, 22) > Noise.Perlin(spot.X * 0.3f + 8.1f, spot.Z * 0.3f + 4.4f) - 0.15f)
+                continue;
+            Mat4 place = Mat4.Trs(spot, Rotation.Yaw(Unit01(hash, 9) * 360), 0.14f + 0.08f * Unit01(hash, 17));
+            scenery.AddModel(catalog?.Get(OneOf(Sward, hash >> 5)), place, material: null);
         }
     }
 

@@ -63,6 +63,10 @@ public sealed partial class BattleView
                     AddEdge(lines, hex, edge, inset: 0, width: 0.045f, new Color(1, 0.97f, 0.85f, 0.75f));
             }
         }
+
+        // Clear of the coarse ground mesh, which here and there begins to rise at the very rim.
+        for (int vertex = 0; vertex < lines.V.Count; vertex++)
+            lines.V[vertex] += Up(2 * LineLift);
         lines.Build(ref borderMesh, "Border");
     }
 

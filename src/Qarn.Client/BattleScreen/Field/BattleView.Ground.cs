@@ -83,6 +83,7 @@ public sealed partial class BattleView
             DrawDesign(fieldDesign);
         else
             ScatterFieldProps();
+        SowGrass();
         LayCountry();
         DrawWallEstate();
     }
@@ -103,7 +104,10 @@ public sealed partial class BattleView
         for (int index = 0; index < points.Length; index++)
         {
             var point = new Vector3(index % across * spacing - half, 0, index / across * spacing - half);
-            points[index] = point + Up(GroundHeight(point));
+
+            // The mesh is coarse: a square that touched the field and rose would bury the border's line.
+            bool nearField = HexRing(point) < FieldRadius + FlatVerge + spacing / RowStep;
+            points[index] = nearField ? point : point + Up(GroundHeight(point));
             colours[index] = Color.Lerp(light, dark, GrassShade(point));
         }
 

@@ -11,6 +11,15 @@ public static class FieldMeshes
     /// <summary>The ring in a side's colour that a soldier stands in.</summary>
     public static Mesh CampRing { get; } = RingMesh(inner: 0.15f, outer: 0.2f);
 
+    /// <summary>A wash of the ring's colour around it, which still tells the sides apart when the ring is too thin to see.</summary>
+    public static Mesh CampHalo { get; } = FadingOutwards(RingMesh(inner: 0.2f, outer: 0.44f));
+
+    static Mesh FadingOutwards(Mesh ring)
+    {
+        ring.Colors = [.. ring.Positions.Select((_, vertex) => Color.White.WithAlpha(vertex % 2 == 0 ? 0.6f : 0))];
+        return ring;
+    }
+
     static Mesh RingMesh(float inner, float outer)
     {
         const int Segments = 24;

@@ -71,10 +71,10 @@ public sealed partial class BattleView
         SoldierLooks.DrawHands(figure.Look, figure.Kit, world, row, catalog, over, catalogSink);
     }
 
-    void DrawCampRing(int kitColour, Vector3 position, float scale) =>
-        batches.Add(
-            CampMaterial(kitColour),
-            FieldMeshes.CampRing,
-            Mat4.Trs(OnGround(position), Quaternion.Identity, scale)
-        );
+    void DrawCampRing(int kitColour, Vector3 position, float scale)
+    {
+        Mat4 place = Mat4.Trs(OnGround(position), Quaternion.Identity, scale);
+        batches.Add(CampMaterial(kitColour), FieldMeshes.CampRing, place);
+        batches.Add(haloMaterials[kitColour], FieldMeshes.CampHalo, place);
+    }
 }

@@ -79,7 +79,7 @@ public sealed partial class BattleView
     {
         RectNode row = Ui.Rect(card, "Door");
         Ui.HStack(row, spacing: 12, align: Align.Center);
-        Gui.Picture(row, "UI_Common_Home_01_Red", 52);
+        Ui.Size(Gui.Picture(row, "UI_Common_Home_01_Red", 52), 52, 52);
 
         RectNode bar = Gui.Spawn("Slider_01_Red", row);
         Ui.Size(bar, 380, 42);

@@ -57,11 +57,11 @@ public sealed partial class BattleView
         );
     }
 
-    /// <param name="point">A pixel and its depth; nothing is drawn behind the camera.</param>
+    /// <param name="point">A pixel and its depth; nothing is drawn behind the camera, or over the interface.</param>
     void Shadowed(Vector3 point, Vector2 size, Caption caption)
     {
         var box = new Rect(new Vector2(point.X - size.X / 2, Screen.Height - point.Y - 12), size);
-        if (point.Z <= 0 || !box.Overlaps(new Rect(Vector2.Zero, Screen.Size)))
+        if (point.Z <= 0 || !box.Overlaps(new Rect(Vector2.Zero, Screen.Size)) || CameraRig.OnPanel(point.AsVector2()))
             return;
         int fontSize = Scalar.Round(13 * UiScale);
         Panel.LabelAt(new Rect(box.Min + Vector2.One, size), caption.Shadow, fontSize);

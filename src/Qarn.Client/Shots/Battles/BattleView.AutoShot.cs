@@ -79,14 +79,14 @@ public sealed partial class BattleView
         TimedShot("field");
         yield return Wait.Seconds(0.5f);
 
-        foreach (string file in (string[])["shot-hero-a.png", "shot-hero-b.png"])
+        foreach (string name in (string[])["hero-a", "hero-b"])
         {
             if (battle.Fighters.Find(fighter => fighter.Def.Type == PawnType.Hero && !fighter.Dead) is not { } hero)
                 break;
             Rig!.focus = CellPos(hero.Cell);
             Aim(distance: 3.2f, yaw: 30, pitch: 30);
             yield return Wait.Seconds(0.4f);
-            Screen.Screenshot(file);
+            Shots.Capture(name);
             yield return Wait.Seconds(0.6f);
         }
         Rig!.focus = Vector3.Zero;

@@ -27,8 +27,7 @@ public sealed partial class BattleView
     IEnumerable<Wait> WeatherShot()
     {
         yield return Wait.Seconds(4);
-        Screen.Screenshot("shot-weather-battle.png");
-        Log.Info($"[Qarn] shot shot-weather-battle.png ({battle.Weather})");
+        Log.Info($"[Qarn] shot {Shots.Capture("weather-battle")} ({battle.Weather})");
         yield return Wait.Seconds(1);
         Quit();
     }

@@ -35,16 +35,16 @@ public sealed class LineBuilder
         RibbonEnd(a, right, c);
         RibbonEnd(b, right, c);
         for (int strip = first; strip < first + Across.Length - 1; strip++)
-            T.AddRange([strip, strip + 4, strip + 1, strip + 1, strip + 4, strip + 5]);
+            T.AddRange(strip, strip + 4, strip + 1, strip + 1, strip + 4, strip + 5);
     }
 
     public void Streak(Vector3 top, Vector3 bottom, Vector3 side, float width, Color cTop, Color cBottom)
     {
         var half = side * (width / 2);
         int first = V.Count;
-        V.AddRange([top - half, top + half, bottom - half, bottom + half]);
-        C.AddRange([cTop, cTop, cBottom, cBottom]);
-        T.AddRange([first, first + 1, first + 2, first + 1, first + 3, first + 2]);
+        V.AddRange(top - half, top + half, bottom - half, bottom + half);
+        C.AddRange(cTop, cTop, cBottom, cBottom);
+        T.AddRange(first, first + 1, first + 2, first + 1, first + 3, first + 2);
     }
 
     /// <summary>That fraction of a circle, clockwise from the north.</summary>
@@ -78,7 +78,7 @@ public sealed class LineBuilder
             var point = Corner(centre, radius, corner);
             V.Add(onGround?.Invoke(point) ?? point);
             C.Add(c.WithAlpha(c.A * edgeAlpha));
-            T.AddRange([first, first + 1 + (corner + 1) % 6, first + 1 + corner]);
+            T.AddRange(first, first + 1 + (corner + 1) % 6, first + 1 + corner);
         }
     }
 

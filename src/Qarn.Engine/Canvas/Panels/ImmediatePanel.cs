@@ -97,7 +97,7 @@ public sealed partial class ImmediatePanel : Component
     public void LabelAt(Rect pixels, string text, float fontSize)
     {
         if (!floating.TryGetValue(text, out var pool))
-            floating[text] = pool = new Pool<Label>(PanelParts.Label);
+            floating[text] = pool = new Pool<Label>(PanelParts.OutlinedLabel);
         var label = pool.Next(canvas);
         (label.Text, label.FontSize, label.Align, label.Wrap) = (text, fontSize, Align.Center, false);
         PanelParts.Place(label, pixels);

@@ -36,6 +36,14 @@ static class PanelParts
     public static Label Label(RectNode parent) =>
         new RectNode("Text", parent).Add(new Label { Verbatim = true, Align = Align.Left });
 
+    /// <summary>For text that has the scene behind it instead of a box.</summary>
+    public static Label OutlinedLabel(RectNode parent)
+    {
+        var label = Label(parent);
+        label.OutlineWidth = 0.08f;
+        return label;
+    }
+
     public static PanelButton Button(RectNode parent)
     {
         var root = new RectNode("Button", parent);

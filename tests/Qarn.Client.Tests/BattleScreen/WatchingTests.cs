@@ -1,0 +1,162 @@
+using Qarn.Sim;
+
+namespace Qarn.Client.Tests;
+
+public class WatchingTests : BattleScreenTest
+{
+    [Fact]
+    public void A_watched_battle_ends_exactly_as_it_does_unwatched()
+    {
+        World world = StartWorld();
+        WorldBattle watched = Besiege(world, WorldSession.Me, Rival, soldiers: 20);
+        World unwatched = World.Load(world.Save());
+        Battle unseen = unwatched.BattleAt(watched.Cell)!.Battle;
+
+        OpenBattleScreen();
+        WatchToTheEnd();
+        while (unwatched.TimeMs < world.TimeMs)
+            unwatched.Tick();
+
+        Assert.True(watched.Battle.Over);
+        Assert.Equal(unseen.Hash(), watched.Battle.Hash());
+        Assert.Equal(unwatched.Save(), world.Save());
+    }
+
+    [Fact]
+    public void The_result_tells_the_winner_and_leads_back_to_the_map()
+    {
+        Besiege(StartWorld(), WorldSession.Me, Rival, soldiers: 250);
+        OpenBattleScreen();
+        Assert.True(User.Sees("Siege of the capital of Bot 1"));
+        Assert.True(User.Sees("struck once its defenders are gone"));
+
+        WatchToTheEnd();
+        Assert.True(BattleResult.IsOpen);
+        foreach (string words in new[] { "VICTORY", "The capital is yours.", "Foes beaten", "The castle has fallen" })
+            Assert.True(User.Sees(words), words);
+
+        User.Press("To the map");
+        Assert.Equal((GameScenes.World, 0, false), (Scene.Name, WorldSession.WatchingBattleId, BattleResult.IsOpen));
+        Assert.Null(WorldSession.World!.AfterBattleTick);
+    }
+
+    [Theory]
+    [InlineData(1, "Bot 1 won.")]
+    [InlineData(250, "Bot 2 won and took the capital.")]
+    public void An_onlooker_is_told_whether_the_place_changed_hands(int besiegers, string verdict)
+    {
+        Besiege(StartWorld(), attacker: 2, Rival, besiegers);
+        OpenBattleScreen();
+        WatchToTheEnd();
+
+        Assert.Contains(verdict, User.Texts);
+        Assert.True(User.Sees("BATTLE OVER"));
+        Assert.False(User.Sees("Standing"));
+        User.Press("Stay");
+        Host.Advance(0.3f);
+        Assert.Equal((GameScenes.Battle, false), (Scene.Name, BattleResult.IsOpen));
+    }
+
+    [Fact]
+    public void After_a_resync_it_follows_the_new_worlds_battle_or_leaves_when_that_is_gone()
+    {
+        World old = StartWorld();
+        byte[] beforeTheBattle = old.Save();
+        Besiege(old, WorldSession.Me, Rival, soldiers: 20);
+        OpenBattleScreen();
+        float distance = View.Rig!.distance *= 0.8f;
+
+        WorldSession.World = World.Load(old.Save());
+        Host.Advance(1);
+        Assert.Same(WorldSession.Watching!.Battle, View.battle);
+        Assert.Equal((false, distance), (View.liveOver, View.Rig.distance));
+
+        WorldSession.World = World.Load(beforeTheBattle);
+        Host.Step();
+        Assert.Equal((GameScenes.World, false), (Scene.Name, View.resultShown));
+    }
+
+    [Fact]
+    public void The_speed_buttons_step_an_offline_world_and_do_nothing_online()
+    {
+        Besiege(StartWorld(), WorldSession.Me, Rival, soldiers: 20);
+        OpenBattleScreen();
+        foreach ((string caption, float speed) in new[] { ("x1", 2f), ("x2", 4f), ("x4", 1f) })
+        {
+            User.Press(caption);
+            Host.Advance(0.25f);
+            Assert.Equal(speed, WorldSession.Speed);
+        }
+
+        WorldSession.Online = true;
+        User.Press("x1");
+        User.Press("||");
+        Assert.Equal((1f, false), (WorldSession.Speed, WorldSession.Paused));
+    }
+
+    [Fact]
+    public void A_press_on_the_hud_selects_nothing_and_the_left_edge_takes_taps()
+    {
+        Besiege(StartWorld(), WorldSession.Me, Rival, soldiers: 20);
+        OpenBattleScreen();
+        View.Rig!.distance = 0;
+        Host.Step();
+
+        var onTheCard = new Vector2(800, 850);
+        Assert.NotEqual(-1, View.CellAt(Camera.Main!, onTheCard));
+        Host.Click(onTheCard);
+        Assert.Equal(-1, View.selectedCell);
+
+        Host.Click(new Vector2(100, 450));
+        Assert.NotEqual(-1, View.selectedCell);
+    }
+
+    [Fact]
+    public void Health_bars_have_the_colour_of_their_sides_rings()
+    {
+        Profile.Current.banner = 3;
+        Besiege(StartWorld(), WorldSession.Me, Rival, soldiers: 20);
+        OpenBattleScreen();
+        Host.Advance(1);
+
+        HashSet<float> HuesOf(Func<DrawCall, bool> drawn) =>
+            [.. FrameDraws.List.Calls.Where(drawn).Select(call => MathF.Round(call.Material.BaseColor.ToHsv().Hue, 2))];
+        HashSet<float> rings = HuesOf(call => call.Mesh == FieldMeshes.CampRing);
+        Assert.Equal(2, rings.Count);
+        Assert.Equal(rings, HuesOf(call => call.Material.Name == "Health"));
+    }
+
+    [Fact]
+    public void A_storm_dims_the_sun_and_rains()
+    {
+        Battle battle = Besiege(StartWorld(), WorldSession.Me, Rival, soldiers: 5).Battle;
+        (battle.Weather, WorldSession.Paused) = (WeatherLevel.Storm, true);
+        OpenBattleScreen();
+        bool Raining() => FrameDraws.List.Calls.Any(call => call.Mesh.Name == "Battle rain");
+        Assert.Equal((0.5f, true), (Sun.Current!.Intensity, Raining()));
+        Host.StepUntil(() => Sun.Current.Intensity > 1.2f, withinSeconds: 9);
+
+        battle.Weather = WeatherLevel.Cloudy;
+        Host.Advance(3);
+        Assert.Equal((0.95f, false), (Sun.Current.Intensity, Raining()));
+    }
+
+    [Fact]
+    public void A_players_name_is_shown_as_typed()
+    {
+        World world = StartWorld();
+        world.Players[Rival].Name = "<b>Bo";
+        Besiege(world, WorldSession.Me, Rival, soldiers: 5);
+        OpenBattleScreen();
+        Assert.True(User.Sees("the capital of <b>Bo"));
+        Assert.Contains(User.Texts, text => text.StartsWith("<b>Bo  "));
+    }
+
+    void WatchToTheEnd()
+    {
+        WorldSession.Speed = 30;
+        Host.StepUntil(() => View.resultShown, withinSeconds: 60);
+        WorldSession.Speed = 1;
+        Host.Advance(2);
+    }
+}
