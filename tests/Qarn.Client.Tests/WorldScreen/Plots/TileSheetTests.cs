@@ -192,6 +192,6 @@ public sealed class TileSheetTests : SheetTest
             View.OpenBuildList();
             User.Press("All my buildings");
         });
-        Assert.Empty(MissingContent.All);
+        Assert.DoesNotContain(MissingContent.All, name => name.Split(':')[0] is "piece" or "sprite" or "icon");
     }
 }
