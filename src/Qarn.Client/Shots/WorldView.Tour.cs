@@ -44,7 +44,7 @@ public sealed partial class WorldView
         if (plot >= 0)
             PointAt(plot, rig.distance);
         yield return Wait.Seconds(0.6f);
-        Capture("hud-build");
+        Shots.Capture("hud-build");
         yield return Wait.Frame;
 
         if (EmptyRingPlots.FirstOrDefault(cell => map.Type[cell] == Land.Crop, -1) is >= 0 and var farmland)
@@ -53,7 +53,7 @@ public sealed partial class WorldView
             world.Build(Me, plot, World.House);
         OpenSheet(SheetKind.Realm);
         yield return Wait.Seconds(0.8f);
-        Capture("hud-realm");
+        Shots.Capture("hud-realm");
         yield return Wait.Frame;
         yield return Wait.Seconds(0.3f);
     }
@@ -71,7 +71,7 @@ public sealed partial class WorldView
         Popup.CloseAll();
         FocusOn(world.Players[Me].Capital, distance: 9);
         yield return Wait.Seconds(1.2f);
-        Capture("world-village");
+        Shots.Capture("world-village");
         yield return Wait.Frame;
         rig.distance = 55;
         yield return Wait.For(SettleAndShoot(1.5f, "world-territory"));

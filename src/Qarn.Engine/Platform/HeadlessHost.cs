@@ -54,12 +54,18 @@ public sealed class HeadlessHost : Host
     /// <summary>Turn this off in a test that expects errors.</summary>
     public bool FailsOnError { get; set; } = true;
 
+    /// <summary>Draws every frame as a window would, for benchmarks.</summary>
+    public bool DrawsEveryFrame { get; set; }
+
+    /// <summary>Where OpenGL's functions come from; a benchmark can put its own in between.</summary>
+    public Func<string, nint> FindFunction { get; set; } = GlWindow.FindFunction;
+
     /// <summary>Runs frames of that length.</summary>
     public void Step(int frames = 1, float seconds = FixedStep)
     {
         for (int frame = 0; frame < frames; frame++)
         {
-            RunFrame(seconds, draw: false);
+            RunFrame(seconds, DrawsEveryFrame);
             ThrowLoggedErrors();
         }
     }
@@ -124,7 +130,7 @@ public sealed class HeadlessHost : Host
         try
         {
             context = GlWindow.Hidden();
-            Graphics = new GraphicsDevice(Visuals, Clock, GlWindow.FindFunction);
+            Graphics = new GraphicsDevice(Visuals, Clock, FindFunction);
         }
         catch (StartupException exception)
         {

@@ -26,7 +26,7 @@ public sealed class Shader
     /// <summary>Scenery: "_BaseMap" × "_BaseColor" × "_Tint" × the vertex colours. Takes the fog of war.</summary>
     public static Shader Prop { get; } = new("prop", "model.frag", Blend.Opaque, textured: true);
 
-    /// <summary>Unlit, two-sided sRGB vertex colours, blended by their alpha. Takes the fog of war.</summary>
+    /// <summary>Unlit, two-sided sRGB vertex colours, blended by their alpha (less "_Thinning"). Takes the fog of war.</summary>
     public static Shader Overlay { get; } = new("overlay", "overlay.frag", Blend.Alpha, textured: false);
 
     /// <summary>Figures posed from "_BoneTex" by each instance's row, and washed towards its tint by the tint's alpha.</summary>

@@ -23,7 +23,7 @@ public sealed class HudTests : WorldScreenTest
     }
 
     [Fact]
-    public void TheFiveNewestToastsStayUntilTheyExpireOrAreTapped()
+    public void TheFiveNewestToastsStayAndATapDismissesOne()
     {
         var view = Open(TestWorlds.Small());
         int taps = 0;
@@ -34,14 +34,18 @@ public sealed class HudTests : WorldScreenTest
         Assert.Equal(["Acts  Tap", "Waits  Tap", "Plain 4", "Plain 3", "Plain 2"], Toasts);
 
         User.PressText("Acts");
-        Host.Advance(6.5f);
-        Assert.Equal(1, taps);
-        Assert.Contains("Waits  Tap", Toasts);
-        Host.Advance(3);
-        Assert.DoesNotContain("Waits  Tap", Toasts);
+        Assert.Equal((1, "Waits  Tap"), (taps, Toasts.First()));
+    }
 
-        // Those that found no room above the right bar have waited for their turn.
-        Host.Advance(20);
+    [Theory]
+    [InlineData(false, 6)]
+    [InlineData(true, 9)]
+    public void AToastThatCanBeTappedStaysLonger(bool tappable, float seconds)
+    {
+        Open(TestWorlds.Small()).Say("News", UiTheme.Good, tappable ? () => { } : null);
+        Host.Advance(seconds - 0.1f);
+        Assert.Single(Toasts);
+        Host.Advance(0.5f);
         Assert.Empty(Toasts);
     }
 

@@ -2,17 +2,32 @@ namespace Qarn.Client;
 
 public sealed partial class WorldView
 {
+    static readonly Vector2 ListsHome = new(20, -60);
+
     internal RectNode? observerBar;
+
+    RectNode listButtons = null!;
 
     void BuildListButtons(RectNode root)
     {
         const float ListWidth = 240;
-        var lists = Ui.Rect(root, "Lists");
-        Ui.At(lists, Anchors.Left, Anchors.Left, new Vector2(20, -60), new Vector2(ListWidth, 0));
+        var lists = listButtons = Ui.Rect(root, "Lists");
+        Ui.At(lists, Anchors.Left, Anchors.Left, ListsHome, new Vector2(ListWidth, 0));
         Ui.VStack(lists, spacing: 10);
         Ui.FitContent(lists, width: false, height: true);
         marchesButton = ClockButton(lists, "Button_02_Yellow", "Marches", ListWidth, () => OpenMarchList());
         buildingButton = ClockButton(lists, "Button_02_Yellow", "Buildings", ListWidth, () => OpenBuildList());
+    }
+
+    /// <summary>A goal of several lines reaches down to where the list buttons stand, and they make way.</summary>
+    void KeepListsBelowGoal()
+    {
+        goalCard.LayOutNow();
+        float goalBottom = hud!.Height / 2 + goalCard.AnchoredPosition.Y - goalCard.Height;
+        listButtons.AnchoredPosition = ListsHome with
+        {
+            Y = MathF.Min(ListsHome.Y, goalBottom - 12 - listButtons.Height / 2),
+        };
     }
 
     void BuildBottomBar(RectNode root)

@@ -87,6 +87,7 @@ public sealed partial class WorldView
         clockBar.AnchoredPosition = new Vector2(-24, clockTop);
         float goalTop = MathF.Min(-36 - scale * topBar.Height, portrait ? clockTop - clockBar.Height - 12 : -116);
         goalCard.AnchoredPosition = new Vector2(24, goalTop);
+        KeepListsBelowGoal();
         toasts!.AnchoredPosition = new Vector2(-24, ToastsTop);
     }
 

@@ -1,3 +1,4 @@
+using Qarn.Sim;
 using static Qarn.Client.GroundColours;
 
 namespace Qarn.Client;
@@ -11,8 +12,12 @@ sealed class GroundBuilder(MapTerrain terrain)
     /// <summary>Heights this close count as one.</summary>
     const float Flush = 0.01f;
 
+    /// <summary>Less than a beach stands above the water, and more than a lake above the sea.</summary>
+    const float LowestStep = 0.1f;
+
     readonly List<Vector3> positions = [];
     readonly List<Color> colours = [];
+    readonly List<Vector2> uvs = [];
     readonly List<int> triangles = [];
 
     /// <summary>Each colour is asked for thirteen times, and costs a noise.</summary>
@@ -22,6 +27,7 @@ sealed class GroundBuilder(MapTerrain terrain)
     {
         positions.Clear();
         colours.Clear();
+        uvs.Clear();
         triangles.Clear();
         topColours.Clear();
         foreach (int cell in cells)
@@ -30,7 +36,7 @@ sealed class GroundBuilder(MapTerrain terrain)
             for (int edge = 0; edge < 6; edge++)
                 AddSide(cell, edge);
         }
-        (mesh.Positions, mesh.Colors, mesh.Triangles) = (positions, colours, triangles);
+        (mesh.Positions, mesh.Colors, mesh.Uv0, mesh.Triangles) = (positions, colours, uvs, triangles);
         mesh.ComputeNormals();
     }
 
@@ -45,8 +51,28 @@ sealed class GroundBuilder(MapTerrain terrain)
             var point = CornerOf(cell, corner);
             positions.Add(point);
             colours.Add(Lin(CornerColour(cell, corner, point), water));
-            triangles.AddRange([centre, centre + 1 + (corner + 1) % 6, centre + 1 + corner]);
+            triangles.AddRange(centre, centre + 1 + (corner + 1) % 6, centre + 1 + corner);
         }
+
+        var (drops, rises) = StepsAround(cell);
+        for (int vertex = centre; vertex < positions.Count; vertex++)
+            uvs.Add(TerraceUv.OfTop((positions[vertex] - positions[centre]).Xz(), drops, rises));
+    }
+
+    /// <summary>The edges beyond which the ground is lower, and those where it is higher, a bit for each.</summary>
+    (int Drops, int Rises) StepsAround(int cell)
+    {
+        var (drops, rises) = (0, 0);
+        for (int edge = 0; edge < 6; edge++)
+        {
+            if (terrain.NeighbourAt(cell, edge) is not (>= 0 and var neighbour))
+                continue;
+            var middle = (terrain.Pos(cell) + terrain.Pos(neighbour)) / 2;
+            float rise = terrain.SurfaceAt(neighbour, middle) - terrain.SurfaceAt(cell, middle);
+            drops |= rise < -LowestStep ? 1 << edge : 0;
+            rises |= rise > LowestStep ? 1 << edge : 0;
+        }
+        return (drops, rises);
     }
 
     /// <summary>Colours run into each other on one level, and stay apart across a step.</summary>
@@ -77,9 +103,12 @@ sealed class GroundBuilder(MapTerrain terrain)
         var lip = Lin(SideColour(land, lip: true), water: false);
         var foot = Lin(SideColour(land, lip: false), water: false);
         int first = positions.Count;
-        positions.AddRange([from, to, toFoot, fromFoot]);
-        colours.AddRange([lip, lip, foot, foot]);
-        triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        positions.AddRange(from, to, toFoot, fromFoot);
+        colours.AddRange(lip, lip, foot, foot);
+        bool turf = land is not (Land.Cliff or Land.Mountain or Land.Beach or Land.Sea or Land.Lake);
+        foreach (float depth in (ReadOnlySpan<float>)[0, 0, to.Y - toFoot.Y, from.Y - fromFoot.Y])
+            uvs.Add(TerraceUv.OfFace(depth, turf));
+        triangles.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
     }
 
     Vector3 CornerOf(int cell, int corner)

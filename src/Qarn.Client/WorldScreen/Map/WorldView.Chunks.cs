@@ -73,7 +73,7 @@ public sealed partial class WorldView
         foreach (var chunk in visible)
         {
             if (chunk.Overlay != null)
-                FrameDraws.Add(chunk.Overlay, overlayMaterial, Mat4.Identity);
+                FrameDraws.Add(chunk.Overlay, RealmMaterial, Mat4.Identity);
         }
         BuildCursor();
         cursor.Build(ref cursorMesh, "Cursor");

@@ -26,6 +26,19 @@ public sealed partial class WorldView
 
     readonly LineBuilder overlayLines = new();
 
+    /// <summary>The overlay's material, thinned so that the land still shows through a realm's tint.</summary>
+    Material RealmMaterial
+    {
+        get
+        {
+            if (field != null)
+                return field;
+            field = overlayMaterial.Clone("Realms");
+            field.SetFloat("_Thinning", 1.2f);
+            return field;
+        }
+    }
+
     internal static Color LandOf(World w, int me, int owner) =>
         owner == me ? OwnColour
         : owner >= 0 && w.Allies(me, owner) ? AllyColour
@@ -56,20 +69,34 @@ public sealed partial class WorldView
 
         for (int side = 0; side < 6; side++)
         {
-            int neighbour = map.Neighbor(cell, EdgeToDirection[side]);
-            if (neighbour >= 0 && world.Owner[neighbour] == owner)
+            if (!IsBorder(cell, side))
                 continue;
-            OverlaySide(cell, side, radius: 0.91f, width: 0.17f, colour.Shaded(0.8f));
+            OverlaySide(cell, side, radius: 0.91f, width: 0.17f, colour.Shaded(0.8f), joined: true);
             if (ally)
-                OverlaySide(cell, side, radius: 0.76f, width: 0.04f, Color.White.WithAlpha(0.8f));
+                OverlaySide(cell, side, radius: 0.76f, width: 0.04f, Color.White.WithAlpha(0.8f), joined: true);
         }
     }
 
-    void OverlaySide(int cell, int side, float radius, float width, Color colour)
+    bool IsBorder(int cell, int side) =>
+        map.Neighbor(cell, EdgeToDirection[side % 6]) is var neighbour
+        && (neighbour < 0 || world.Owner[neighbour] != world.Owner[cell]);
+
+    /// <summary>A joined side runs on past its corners until it meets the border's next one, leaving no notch.</summary>
+    void OverlaySide(int cell, int side, float radius, float width, Color colour, bool joined = false)
     {
-        var from = OnOverlay(cell, LineBuilder.Corner(Pos(cell), radius, side));
-        var to = OnOverlay(cell, LineBuilder.Corner(Pos(cell), radius, side + 1));
-        overlayLines.Line(from, to, width, colour);
+        float Overrun(int nextSide) =>
+            !joined ? 0
+            : IsBorder(cell, nextSide) ? 0.2f * width
+            : 1 - radius + 0.2f * width;
+        var from = LineBuilder.Corner(Pos(cell), radius, side);
+        var to = LineBuilder.Corner(Pos(cell), radius, side + 1);
+        var along = (to - from).Normalized();
+        overlayLines.Line(
+            OnOverlay(cell, from - along * Overrun(side + 5)),
+            OnOverlay(cell, to + along * Overrun(side + 1)),
+            width,
+            colour
+        );
     }
 
     Vector3 OnOverlay(int cell, Vector3 point) => point with { Y = MathF.Max(SurfaceAt(cell, point), 0) + OverlayLift };

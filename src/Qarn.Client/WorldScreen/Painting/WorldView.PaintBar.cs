@@ -4,6 +4,7 @@ namespace Qarn.Client;
 
 public sealed partial class WorldView
 {
+    const float PaintBarWidth = 1860;
     const float PaintButtonHeight = 70;
     const float PaintChoiceWidth = 380;
     const int HighestBrushLevel = 5;
@@ -41,7 +42,8 @@ public sealed partial class WorldView
     {
         RemovePaintBar();
         paintBar = Ui.Panel(hud!, UiTheme.Paper, radius: 24, "Paint bar").Rect;
-        Ui.At(paintBar, Anchors.Bottom, Anchors.Bottom, new Vector2(0, 16), new Vector2(1860, 0));
+        Ui.At(paintBar, Anchors.Bottom, Anchors.Bottom, new Vector2(0, 16), new Vector2(PaintBarWidth, 0));
+        paintBar.UniformScale = MathF.Min(1, (ScreenFit.CanvasWidth - 32) / PaintBarWidth);
         Ui.VStack(paintBar, spacing: 8, padding: 16);
         Ui.FitContent(paintBar, width: false, height: true);
         paintInfo = Ui.Label(paintBar, "", 24, UiTheme.Ink);

@@ -40,6 +40,7 @@ public sealed partial class WorldView
         }
         rig.painting = painting = true;
         CloseSheet();
+        bottomBar.Active = false;
         LiftFog();
         BuildPaintBar();
     }
@@ -48,6 +49,7 @@ public sealed partial class WorldView
     {
         rig.painting = painting = false;
         RemovePaintBar();
+        bottomBar.Active = true;
         LiftFog();
         if (paintUnsaved)
             Say(

@@ -9,6 +9,10 @@ public sealed partial class WorldCamera : Component
 
     const float ClosePitch = 42;
     const float FarPitch = 68;
+    const float LandscapeFieldOfView = 40;
+
+    /// <summary>Taller, or an upright screen would be only a few cells wide.</summary>
+    const float PortraitFieldOfView = 58;
 
     public Vector3 focus;
     public float distance = StartDistance;
@@ -34,6 +38,7 @@ public sealed partial class WorldCamera : Component
         Node.Place(focus + rotation.Rotate(new Vector3(0, 0, -distance)), rotation);
         Atmosphere.Current.FogStart = distance * 1.6f + 10;
         Atmosphere.Current.FogEnd = distance * 3.2f + 40;
+        Camera?.FieldOfView = ScreenFit.Portrait ? PortraitFieldOfView : LandscapeFieldOfView;
         Camera?.Far = distance * 3.5f + 60;
     }
 

@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using Qarn.Client;
+using Qarn.Client.Tests;
+using Qarn.Engine.Input;
+using Qarn.Engine.Platform;
+using Qarn.Engine.Scenes;
+using Silk.NET.OpenGL;
+
+namespace Qarn.Bench;
+
+/// <summary>The world screen at 1600x900 on a realm of 600 plots, with the world running.</summary>
+sealed class WorldFrames : IScenario
+{
+    const int Plots = 600;
+    const int WarmUpFrames = 600;
+    const int FramesALeg = 240;
+    const int SceneChanges = 50;
+    const int TicksAnHour = 36_000;
+    const double Megabyte = 1 << 20;
+
+    /// <summary>Standing still, and out over the realm's border and back.</summary>
+    static readonly Key[] Legs = [Key.None, Key.D, Key.W, Key.A, Key.S, Key.None, Key.A, Key.S, Key.D, Key.W];
+
+    public void Run(Report report)
+    {
+        MeasureStart(report);
+        MeasureOwnWork(report);
+        MeasureDrawing(report);
+        MeasureMemory(report);
+    }
+
+    /// <summary>Run this scenario alone for a cold start: models that an earlier one built are kept.</summary>
+    static void MeasureStart(Report report)
+    {
+        var watch = Stopwatch.StartNew();
+        using var host = new HeadlessHost(1600, 900, "-offline") { DrawsEveryFrame = true };
+        Startup.Run(host);
+        host.Step(3);
+        Finish(host);
+        report.AtMost("from start to the first playable frame", watch.Elapsed.TotalSeconds, 3, "s");
+    }
+
+    static void MeasureOwnWork(Report report)
+    {
+        using var host = OpenRealm();
+        IdleDriver.Install(host);
+        host.DrawsEveryFrame = true;
+        host.Step(WarmUpFrames);
+
+        var frames = new Timings();
+        foreach (var key in Legs)
+        {
+            host.Input.SetKey(key, down: true);
+            for (int frame = 0; frame < FramesALeg; frame++)
+                frames.Time(() => host.Step());
+            host.Input.SetKey(key, down: false);
+        }
+        report.AtMost("the game's own work in a frame, median", frames.Median, 2, "ms");
+        report.AtMost("99th percentile, panning included", frames.Percentile(99), 8, "ms");
+        report.Figure("the slowest", frames.Percentile(100), "ms");
+
+        WorldSession.Paused = true;
+        host.Step(WarmUpFrames);
+        report.AtMost(
+            "allocated by a still frame, mean",
+            Timings.Allocated(() => host.Step(FramesALeg)) / FramesALeg,
+            1000,
+            "bytes"
+        );
+    }
+
+    static void MeasureDrawing(Report report)
+    {
+        using var host = OpenRealm();
+        host.DrawsEveryFrame = true;
+        host.Step(10);
+        var frames = Timings.Of(
+            100,
+            () =>
+            {
+                host.Step();
+                Finish(host);
+            }
+        );
+        report.AtMost("triangles in the home view", host.Graphics!.TrianglesDrawn, 300_000, "");
+        report.AtLeast("frames a second in the home view", 1000 / frames.Median, 20, "");
+    }
+
+    static void MeasureMemory(Report report)
+    {
+        // What the hosts before this one left behind is not the game's.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        using var host = OpenRealm();
+        var early = PlayAndReload(host, SceneChanges / 5);
+        var late = PlayAndReload(host, SceneChanges - SceneChanges / 5);
+        report.AtMost("memory after an hour and 50 scene changes", late.Process / Megabyte, 600, "MB");
+        report.AtMost("managed memory gained over the last 40", (late.Managed - early.Managed) / Megabyte, 10, "MB");
+    }
+
+    static (long Managed, long Process) PlayAndReload(HeadlessHost host, int times)
+    {
+        for (int change = 0; change < times; change++)
+        {
+            var view = Scene.Find<WorldView>()!;
+            for (int tick = 0; tick < TicksAnHour / SceneChanges; tick++)
+                view.Step();
+            host.DrawsEveryFrame = true;
+            host.Scene.LoadNow(GameScenes.World);
+            host.Step(5);
+        }
+        long process = Environment.WorkingSet;
+        return (GC.GetTotalMemory(forceFullCollection: true), process);
+    }
+
+    static HeadlessHost OpenRealm()
+    {
+        var host = new HeadlessHost(1600, 900, "-offline");
+        Startup.Run(host);
+        TestWorlds.Shipped().Grown(Plots);
+        host.Step(WarmUpFrames);
+        return host;
+    }
+
+    static void Finish(Host host)
+    {
+        using var gl = GL.GetApi(host.Graphics!.FindFunction);
+        gl.Finish();
+    }
+}
