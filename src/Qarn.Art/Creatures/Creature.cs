@@ -1,6 +1,4 @@
 using Qarn.Engine.Animation;
-using Qarn.Engine.Maths;
-using Qarn.Engine.Rendering;
 using Qarn.Engine.Scenes;
 
 namespace Qarn.Art;
@@ -8,16 +6,15 @@ namespace Qarn.Art;
 /// <summary>A monster or an animal, facing +z. Its mesh and clips are built when they are first wanted.</summary>
 public sealed class Creature
 {
-    readonly Lazy<Anatomy> anatomy;
-    readonly Lazy<Mesh> mesh;
+    readonly Lazy<Node> template;
     readonly Lazy<IReadOnlyList<AnimationClip>> clips;
 
     internal Creature(string name, Func<Anatomy> build)
     {
+        var anatomy = new Lazy<Anatomy>(build);
         Name = name;
-        anatomy = new(build);
-        mesh = new(Skin);
-        clips = new(() => [.. anatomy.Value.Motions.Select(motion => motion.Record(anatomy.Value))]);
+        template = new(() => anatomy.Value.Template(name));
+        clips = new(() => anatomy.Value.Clips());
     }
 
     /// <summary>Its family, a space and its own name: "Big Yeti".</summary>
@@ -29,33 +26,5 @@ public sealed class Creature
     public AnimationClip? Clip(string name) => Clips.FirstOrDefault(clip => clip.Name == name);
 
     /// <summary>Puts it into the scene: a node that holds its bones and one skinned renderer.</summary>
-    public Node Show(Node? parent = null)
-    {
-        var model = new Node(Name, parent);
-        var joints = anatomy.Value.Joints;
-        var bones = new Node[joints.Count];
-        foreach (var (index, joint) in joints.Index())
-        {
-            var holder = joint.Parent == null ? model : model.FindDeep(joint.Parent);
-            bones[index] = new Node(joint.Name, holder) { LocalPosition = anatomy.Value.Offset(joint) };
-        }
-        new Node("Skin", model).Add(
-            new SkinnedRenderer
-            {
-                Mesh = mesh.Value,
-                Material = Hides.Material,
-                Bones = bones,
-                RootBone = bones[0],
-            }
-        );
-        return model;
-    }
-
-    Mesh Skin() =>
-        Mesher.Skinned(
-            Name,
-            anatomy.Value.Shape,
-            [.. anatomy.Value.Joints.Select(joint => joint.Name)],
-            [.. anatomy.Value.Joints.Select(joint => Mat4.Translate(-joint.At))]
-        );
+    public Node Show(Node? parent = null) => template.Value.Clone(parent);
 }

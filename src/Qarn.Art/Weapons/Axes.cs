@@ -79,7 +79,7 @@ static class Axes
 
     public static Shape Club() =>
         Lathe(6, Bark, (0.08f, -0.25f), (0.06f, 0.15f), (0.21f, 0.85f), (0.19f, 1.02f), (0, 1.1f))
-        + Wrap(-0.15f, 0.15f, Burlap, 0.085f)
+        + Wrap(-0.15f, 0.15f, Burlap, 0.1f)
         + Spike(0.06f, 0.16f, Bone).Pitch(80).At(0, 0.84f, 0.15f).Around(5)
         + Spike(0.05f, 0.14f, Bone).Pitch(90).At(0, 0.6f, 0.11f).Turn(36).Around(5);
 

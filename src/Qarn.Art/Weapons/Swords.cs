@@ -34,7 +34,7 @@ static class Swords
         + Guard(0.34f, 0.14f, Gold)
         + Straight(Alloy, 0.22f, 1.45f, 0.135f)
         + Lozenge(0.1f, 0.95f, 0.1f, Neon).Up(0.78f)
-        + Gem(0.13f, 0.22f, Neon).Up(0.21f);
+        + Lozenge(0.12f, 0.16f, 0.16f, Neon).Up(0.19f);
 
     public static Shape Runeblade() =>
         Hilt(0.32f, Plum, Soot)
@@ -53,7 +53,7 @@ static class Swords
         Plain(1.42f, 0.1f, Gold, Blue)
         + Gem(0.08f, 0.2f, Gold).At(0.29f, 0.21f, 0).MirrorX()
         + Lozenge(0.17f, 0.34f, 0.1f, Gold).Up(0.33f)
-        + Gem(0.12f, 0.15f, Red).Up(0.19f);
+        + Lozenge(0.12f, 0.14f, 0.16f, Red).Up(0.19f);
 
     public static Shape Great(Swatch fittings, Swatch binding) =>
         Hilt(0.5f, binding, fittings)

@@ -13,6 +13,7 @@ static class ContactSheets
             .. CrowdSheets.All(),
             .. FigureSheets.All(),
             .. GearSheets.All(),
+            .. CreatureSheets.All(),
             .. SkinSheets.All(),
         ];
 

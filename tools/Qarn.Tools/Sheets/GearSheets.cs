@@ -1,3 +1,4 @@
+using System.Numerics;
 using Qarn.Art;
 using Qarn.Engine.Maths;
 using Qarn.Engine.Particles;
@@ -13,6 +14,15 @@ static class GearSheets
         [
             Rack("weapons-common", Packs.Adventurers, Packs.Firearms, Packs.Skeletons),
             Rack("weapons-rare", Packs.Weapons, Packs.CharacterKits, Packs.CustomWeapons),
+            new("headwear", Headwear.Made.Select(Worn))
+            {
+                Columns = 9,
+                CellWidth = 214,
+                CellHeight = 200,
+                ThumbnailSize = 0,
+                Light = CameraLight.Studio,
+                View = new Viewpoint(12, 28),
+            },
             new("effects", Effects()) { ThumbnailSize = 0, View = Viewpoint.Map },
         ];
 
@@ -31,6 +41,19 @@ static class GearSheets
         var size = recipe.Model.Bounds.Size;
         return Exhibit.Of(recipe) with { View = new Viewpoint(15, size.Z > size.X ? 70 : 20) };
     }
+
+    static Exhibit Worn((string Name, Vector3 Shift, float Size) fit) =>
+        new(
+            fit.Name,
+            stage =>
+            {
+                var figure = Figures.Find("SpaceRanger")!.Template.Clone(stage);
+                foreach (var piece in figure.GetAllBelow<SkinnedRenderer>())
+                    piece.Enabled = piece.Node.Name.EndsWith("_Head", StringComparison.Ordinal);
+                var worn = Catalog.Models.Find(Headwear.KeyOf(fit.Name))!.Model.Show(figure.FindDeep("head"));
+                worn.SetLocal(Mat4.Trs(fit.Shift, Quaternion.Identity, fit.Size));
+            }
+        );
 
     static IEnumerable<Exhibit> Effects() =>
         [

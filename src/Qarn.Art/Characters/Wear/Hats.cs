@@ -184,7 +184,7 @@ static class Hats
     public static Shape Feather(Swatch swatch) =>
         Lathe(4, swatch, (0, 0), (0.16f, 0.48f), (0, 0.8f)).Turn(45).Scale(0.8f, 1, 0.5f).Bend(-30).Smooth();
 
-    static Shape Peak(Swatch swatch) =>
+    public static Shape Peak(Swatch swatch) =>
         Plate(swatch, Outlines.Arc(0.56f, 0, 180, 4)).TwoSided().Pitch(98).At(0, 0.85f, 0.36f);
 
     static Shape Knot(Swatch cloth, float y) =>
@@ -193,6 +193,6 @@ static class Hats
             .MirrorX();
 
     /// <summary>Sets a hat that was made about the y axis on the head, pushed back so that the face shows from above.</summary>
-    static Shape Tipped(Shape hat, float degrees) =>
+    public static Shape Tipped(Shape hat, float degrees) =>
         hat.Up(-Skull.Top / 2).Pitch(-degrees).At(0, Skull.Top / 2, Skull.Axis);
 }

@@ -56,7 +56,8 @@ public static partial class CrowdBaker
             Shader.Crowd,
             source: creature.Name,
             fitHeight: spec.Height,
-            ground: spec.Height > 0
+            // Each is made at its own height above the ground: the flying ones hover, and the fish swims half sunk.
+            ground: false
         );
     }
 }
