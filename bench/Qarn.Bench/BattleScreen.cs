@@ -4,7 +4,7 @@ using Qarn.Engine.Scenes;
 
 namespace Qarn.Bench;
 
-/// <summary>The game's own work for a frame of 500 against 500: stepping, posing and submitting, but no rasterising.</summary>
+/// <summary>The game's own work for a frame of 500 against 500: all but the rasterising.</summary>
 sealed class BattleScreen : IScenario
 {
     const int Radius = 28;
@@ -23,6 +23,7 @@ sealed class BattleScreen : IScenario
         Lang.Init();
         GameContent.Register();
         GameScenes.Register(host.Scene);
+        IdleDriver.Install(host);
 
         report.Figure(
             "opening the scene for the first time, art and all",
@@ -42,6 +43,7 @@ sealed class BattleScreen : IScenario
 
     static BattleView Open(HeadlessHost host)
     {
+        host.DrawsEveryFrame = true;
         host.Scene.LoadNow(GameScenes.Battle);
         host.Step();
         BattleView view = Scene.Find<BattleView>()!;
@@ -53,9 +55,9 @@ sealed class BattleScreen : IScenario
     static (Timings Frames, Timings Bytes) MeasureFrames(HeadlessHost host, int speed)
     {
         BattleView view = Open(host);
-        view.speed = 8;
+        (view.speed, host.DrawsEveryFrame) = (8, false);
         host.StepUntil(() => view.battle.TimeMs >= MeleeFromMs);
-        view.speed = speed;
+        (view.speed, host.DrawsEveryFrame) = (speed, true);
 
         (Timings frames, Timings bytes) = (new(), new());
         Action step = () => host.Step();

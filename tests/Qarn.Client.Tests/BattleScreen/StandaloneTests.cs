@@ -55,6 +55,7 @@ public class StandaloneTests : BattleScreenTest
     [InlineData("field-beasts", 8, 12)]
     [InlineData("field-bandits", 8, 12)]
     [InlineData("eras", 10, 10)]
+    [InlineData("lair", 16, 17)]
     [InlineData("gate", 11, 20)]
     [InlineData("wall", 20, 20)]
     [InlineData("open-wall", 0, 12)]
