@@ -37,18 +37,18 @@ public sealed class LookStoreTests : ClientTest
             Path.Combine(LookStore.Folder, "old.json"),
             """{ "id": "class-9002", "slots": ["hat"], "tints": [{ "r": 0, "g": 0, "b": 1, "a": 1 }] }"""
         );
-        LookStore.Save(new LookDesign { id = LookDesign.PortraitId(1204) });
+        LookStore.Save(new LookDesign { id = LookDesign.PortraitId(1299) });
 
-        LookDesign design = LookStore.ForHero(9002, 1203)!;
+        LookDesign design = LookStore.ForHero(9002, 1298)!;
         Assert.Equal(("hat", null, false), (design[OutfitSlot.Headwear], design[OutfitSlot.Extra], design.Sized));
         Assert.Equal(
             (new Color(0, 0, 1), Color.White),
             (design.Tint(OutfitSlot.Headwear), design.Tint(OutfitSlot.Extra))
         );
-        Assert.Equal("portrait-1204", LookStore.ForHero(9002, 1204)!.id);
-        LookStore.Delete("portrait-1204");
+        Assert.Equal("portrait-1299", LookStore.ForHero(9002, 1299)!.id);
+        LookStore.Delete("portrait-1299");
         LookStore.Reload();
-        Assert.Equal("class-9002", LookStore.ForHero(9002, 1204)!.id);
+        Assert.Equal("class-9002", LookStore.ForHero(9002, 1299)!.id);
     }
 
     [Fact]

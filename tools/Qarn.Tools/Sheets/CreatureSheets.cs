@@ -20,7 +20,7 @@ static class CreatureSheets
                 View = new Viewpoint(25, 50),
             },
             Strips("monsters", reach: 2.2f, "Big Orc", "Blob Cat", "Flying Dragon"),
-            Strips("animals", reach: 0.9f, "Animal Wolf", "Animal Piranha", "Animal Bird"),
+            Strips("animals", reach: 1.1f, "Animal Wolf", "Animal Piranha", "Animal Bird"),
         ];
 
     static Sheet Family(string family) =>
@@ -60,6 +60,6 @@ static class CreatureSheets
         new(label, stage => clip.Sample(creature.Show(stage), clip.Length * phase))
         {
             Budget = Budgets.Figure,
-            IsHeld = creature.Name.StartsWith("Animal", StringComparison.Ordinal),
+            IsHeld = creature.Name is "Animal Piranha" or "Animal Bird",
         };
 }

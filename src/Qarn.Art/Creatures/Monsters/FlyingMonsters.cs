@@ -47,7 +47,7 @@ static class FlyingMonsters
             () =>
                 new(
                     BeastHeads.Bee(Scarlet) + Horn(Honey, 0.2f, 1, -40).Sprout(0, 55),
-                    Abdomen(Orange, 0.8f).Scale(1.1f),
+                    Abdomen(Orange, 0.5f).Scale(1.1f),
                     Limbs.InsectWing().Scale(1.45f)
                 )
                 {
