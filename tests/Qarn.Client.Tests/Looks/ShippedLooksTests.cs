@@ -19,6 +19,21 @@ public sealed class ShippedLooksTests : ClientTest
     }
 
     [Fact]
+    public void EveryCreatureBakesToItsHeightWithAllItsClips()
+    {
+        Assert.Equal(54, Creatures.Specs().Count());
+        Assert.All(
+            Creatures.Specs(),
+            spec => Assert.Equal(spec.Height, CrowdLibrary.Standard.Get(spec.Name)!.bounds.Size.Y, 0.001f)
+        );
+        Assert.Equal(
+            [("Fly", true), ("Glide", true)],
+            CrowdLibrary.Standard.Get("Animal Bird")!.clips.Select(clip => (clip.name, clip.loop))
+        );
+        Assert.Empty(MissingContent.All);
+    }
+
+    [Fact]
     public void EveryKitHasItsAttackAndItsWeapons()
     {
         foreach (SoldierLooks.Kit kit in SoldierLooks.Kits)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Qarn.Engine.Animation;
 using Qarn.Engine.Maths;
 using Qarn.Engine.Scenes;
@@ -77,10 +78,20 @@ sealed class Anatomy(IReadOnlyList<Motion> motions)
         {
             var local = Mat4.Trs(armature.Offset(name) + pose[name].Shift, pose[name].Turn, pose[name].Size);
             var world = placed[name] = parent == null ? local : placed[parent] * local;
-            foreach (var point in flesh.GetValueOrDefault(name, []))
-                lowest = MathF.Min(lowest, world.Point(point).Y);
+            lowest = MathF.Min(lowest, Lowest(flesh.GetValueOrDefault(name, []), world));
         }
         var shift = pose[Root].Shift;
         return pose.Shift(Root, shift.X, shift.Y - lowest, shift.Z);
+    }
+
+    // Runs over every point for every key when a creature is first met, too soon for the runtime to have tuned it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static float Lowest(Vector3[] points, in Mat4 world)
+    {
+        var up = world.Row(1).AsVector3();
+        var lowest = float.MaxValue;
+        foreach (var point in points)
+            lowest = float.MinNative(lowest, Vector3.Dot(up, point));
+        return lowest + world.Position.Y;
     }
 }
