@@ -9,14 +9,14 @@ public sealed partial class BattleView
     const float HitSpeed = 1.2f;
 
     // By kind: knight, barbarian, ranger, mage.
-    static readonly string[] HeroAttack =
+    public static readonly string[] HeroAttack =
     [
         "Melee_1H_Attack_Chop",
         "Melee_2H_Attack_Chop",
         "Ranged_Bow_Release",
         "Ranged_Magic_Shoot",
     ];
-    static readonly string[] HeroCast =
+    public static readonly string[] HeroCast =
     [
         "Melee_Block",
         "Melee_2H_Attack_Spin",
@@ -68,19 +68,8 @@ public sealed partial class BattleView
         int portraitId = hero.Hero?.Loadout.PortraitId ?? 0;
         SkinRecord? skin = WearsSkins ? PlayerSkins.Of(World.PlayerOf(hero.Camp), Skins.HeroTarget(hero.Def.Id)) : null;
         if (!LookDresser.DressHero(model, kind, portraitId, skin, outfits, catalog, heroSkins))
-            Dress(model, kind, portraitId);
+            LookDresser.Recolour(model, kind, portraitId, heroSkins);
         return heroActors[hero.Id] = new HeroActor(model, kind);
-    }
-
-    /// <summary>A portrait without a look of its own wears its class's clothes in other colours.</summary>
-    void Dress(Node model, int kind, int portraitId)
-    {
-        int plain = kind * StoryAssets.SkinsPerHero;
-        if (HeroKit.GetPortrait(portraitId) is not { } portrait)
-            return;
-        Material worn = heroSkins[plain + portrait.Texture];
-        foreach (Renderer part in model.GetAllBelow<Renderer>())
-            part.Materials = [.. part.Materials.Select(material => material == heroSkins[plain] ? worn : material)];
     }
 
     void Animate(HeroActor actor, Fighter hero)

@@ -1,0 +1,45 @@
+using Qarn.Sim;
+
+namespace Qarn.Client;
+
+public sealed partial class HeroStage
+{
+    const int NoClass = -1;
+    const int BustSize = 256;
+    const float BustFacing = 160;
+
+    static readonly Vector3 BustPlace = new(-600, -1500, 700);
+
+    /// <summary>Head and shoulders of a portrait, or else of a class; null for neither. Each is filmed once.</summary>
+    public static Sprite? Bust(int portrait, int classKind = NoClass)
+    {
+        Dictionary<int, Sprite?> busts = Host.Current.Service<Caches>().Busts;
+        int key = portrait != 0 ? portrait : -1 - classKind;
+        if (busts.TryGetValue(key, out Sprite? known))
+            return known;
+        int kind = Math.Min(HeroKit.GetPortrait(portrait)?.Class - 1 ?? classKind, LastKind);
+        return busts[key] = kind < 0 ? null : FilmBust(kind, portrait, $"bust_{key}");
+    }
+
+    public static Sprite? ClassBust(int kind) => kind is >= 0 and <= LastKind ? Bust(0, kind) : null;
+
+    static Sprite FilmBust(int kind, int portrait, string name)
+    {
+        Node hero = Dressed(StoryAssets.Load().heroes[kind], kind, portrait, skin: null, BustPlace, BustFacing);
+        hero.SetLayerDeep(Layer);
+        UnitShot.StandStill(hero);
+        hero.Get<LookSizer>()?.Apply();
+
+        Node head = hero.FindDeep("head")!;
+        Camera camera = Backstage.NewCamera("Bust camera", Layer, Color.Clear, far: 30);
+        camera.OrthographicHalfHeight = MathF.Max(0.9f * head.LossyScale.Y, 0.35f);
+        camera.Aim(head.Position - 0.05f * Vector3.UnitY, 5 * hero.Forward);
+        return camera.LastShot(hero, name, BustSize);
+    }
+
+    sealed class Caches
+    {
+        /// <summary>By portrait id; a class's is under -1 - its kind.</summary>
+        public readonly Dictionary<int, Sprite?> Busts = [];
+    }
+}
