@@ -91,6 +91,8 @@ public sealed partial class WorldView
         terrain = new MapTerrain(map);
         CreateChunkGrid();
         LevelCapitals();
+        WatchRings();
+        WatchEras();
         BuildFog();
         rig = Scene.Find<WorldCamera>()!;
         rig.bounds = new Rect(0, 0, Pos(map.Width - 1).X, Pos(map.Count - 1).Z);

@@ -76,6 +76,7 @@ public sealed partial class WorldView : Component
 
     protected override void OnDestroy()
     {
+        ZoomReadout.Suppressed = false;
         UnhookHud();
         FreeMap();
     }

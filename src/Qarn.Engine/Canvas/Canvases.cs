@@ -39,6 +39,17 @@ public sealed class Canvases : IDisposable
     /// <summary>Every canvas, shown or not, oldest first.</summary>
     public IEnumerable<ScreenCanvas> All => made.Where(canvas => !canvas.IsDestroyed);
 
+    /// <summary>Searches <see cref="All"/> without allocating, for what is asked in every frame.</summary>
+    public bool Any(Predicate<ScreenCanvas> match)
+    {
+        foreach (var canvas in made)
+        {
+            if (!canvas.IsDestroyed && match(canvas))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The topmost graphic that catches the pointer at a screen pixel.</summary>
     public Graphic? HitAt(Vector2 pixel)
     {

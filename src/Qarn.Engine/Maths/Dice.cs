@@ -21,7 +21,10 @@ public static class Dice
         }
     }
 
-    public static float Between(float min, float max) => min + (max - min) * Value;
+    public static float Between(float min, float max) => Host.Current.Random.Between(min, max);
+
+    /// <summary>One draw from a generator of the caller's own.</summary>
+    public static float Between(this Random random, float min, float max) => min + (max - min) * random.NextSingle();
 
     /// <summary>A whole number from 0 to <paramref name="count"/> − 1; 0 when the count is not positive.</summary>
     public static int Below(int count) => Host.Current.Random.Next(Math.Max(count, 0));

@@ -32,7 +32,6 @@ public sealed partial class BattleView
         wildlife ??= new Wildlife(
             crowdLibrary,
             crowd,
-            Node,
             SoldierScale,
             CellStep,
             land: point => HexRing(point) < FieldRadius + CountryRings - 1,

@@ -42,6 +42,8 @@ public sealed class WorldCard(CardStyle style)
     public static ScreenCanvas? Topmost =>
         Canvases.Current.All.Where(canvas => canvas.Get<CardKeys>()?.IsCurrent == true).MaxBy(canvas => canvas.Order);
 
+    public static bool AnyOpen => Canvases.Current.Any(static canvas => canvas.Get<CardKeys>()?.IsCurrent == true);
+
     /// <summary>A finger or the left mouse button is down. Timed rebuilds wait, so that no tap or drag is lost.</summary>
     public static bool PointerHeld => Touch.All.Count > 0 || Mouse.Held();
 

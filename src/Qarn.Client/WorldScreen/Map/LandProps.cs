@@ -8,7 +8,8 @@ static class LandProps
     /// <summary>From this level on, a held plot shows the works of its land.</summary>
     public const int LargePlot = 5;
 
-    static readonly string[] SmallTrees = ["tree_single_A", "tree_single_B"];
+    public static readonly string[] SmallTrees = ["tree_single_A", "tree_single_B"];
+
     static readonly string[] TreesS = ["trees_A_small", "trees_B_small"];
     static readonly string[] TreesM = ["trees_A_medium", "trees_B_medium"];
     static readonly string[] TreesL = ["trees_A_large", "trees_B_large"];

@@ -191,6 +191,7 @@ public sealed partial class WorldView
         foreach (var chunk in chunks)
             chunk?.Free();
         cursorMesh?.Destroy();
+        rainMesh?.Destroy();
         fogTex?.Destroy();
     }
 }

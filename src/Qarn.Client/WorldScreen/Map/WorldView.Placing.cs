@@ -19,6 +19,21 @@ public sealed partial class WorldView
             PlaceModel(set, prop, Mat4.Trs(pos, Rotation.Yaw(yaw), scale * VardleScale));
     }
 
+    /// <summary>Stands a catalog model on a point, so many plots wide. Gives its height, or null when there is none such.</summary>
+    float? PlaceProp(Chunk chunk, string model, Vector3 at, float yaw, float fit)
+    {
+        if (catalog.Get(model) is not { materials.Length: > 0 } prop)
+            return null;
+        var size = prop.bounds.Size;
+        float scale = PlotWidth * fit / MathF.Max(MathF.Max(size.X, size.Z), SmallestProp);
+        var foot = prop.bounds.Center with { Y = prop.bounds.Min.Y };
+        PlaceModel(chunk.Big, prop, Mat4.Trs(at, Rotation.Yaw(yaw), scale) * Mat4.Translate(-foot));
+        return scale * size.Y;
+    }
+
+    /// <summary>The point at an offset from something that is turned by the yaw.</summary>
+    static Vector3 Beside(Vector3 origin, float yaw, Vector3 offset) => origin + Rotation.Yaw(yaw).Rotate(offset);
+
     void PlaceModel(Dictionary<int, List<Mat4>> set, PropLibrary.Prop prop, in Mat4 matrix)
     {
         for (int part = 0; part < prop.meshes.Length; part++)

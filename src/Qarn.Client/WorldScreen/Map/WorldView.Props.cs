@@ -15,6 +15,8 @@ public sealed partial class WorldView
 
     internal static string ColourOf(int player) => KitColour[WorldSession.Slot(player) % KitColour.Length];
 
+    static float BuildingYaw(int cell) => Hash(cell, 3) % 6 * 60 + 30;
+
     void BuildProps(Chunk chunk)
     {
         foreach (var matrices in chunk.Big.Values.Concat(chunk.Small.Values))
@@ -78,7 +80,7 @@ public sealed partial class WorldView
             (_, true) => type == GrandLibrary ? 0.55f : 0.8f,
             _ => 0.475f,
         };
-        float yaw = model == null ? 30 : Hash(cell, 3) % 6 * 60 + 30;
+        float yaw = model == null ? 30 : BuildingYaw(cell);
         model ??= "building_castle_" + colour;
         Place(chunk.Big, model, Footing(cell), yaw, scale);
         buildingTop[cell] = scale * PropHeight(model) * VardleScale;

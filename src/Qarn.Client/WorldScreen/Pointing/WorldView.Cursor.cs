@@ -88,8 +88,7 @@ public sealed partial class WorldView
 
     void MarkMarch(WorldArmy army)
     {
-        float walked = (accMs + (world.TimeMs - World.TickMs - army.StepStartMs)) / Math.Max(army.StepMs, 1);
-        var from = Vector3.Lerp(Pos(army.Cell), Pos(army.Path[0]), Scalar.Clamp01(walked)) with { Y = 0.25f };
+        var from = Vector3.Lerp(Pos(army.Cell), Pos(army.Path[0]), StepWalked(army)) with { Y = 0.25f };
         foreach (int cell in army.Path)
         {
             var to = Above(cell, 0.08f);
