@@ -3,6 +3,7 @@ namespace Qarn.Client;
 public sealed partial class StoryRunner
 {
     public static bool AnyTest => false;
+    public static bool Talking => false;
     public static bool ShouldRun => false;
     public static bool WaitsForConfirm => false;
 
@@ -35,5 +36,16 @@ public sealed partial class HelpBook
         Tutorials,
     }
 
+    public static bool IsOpen => false;
+    public static byte CurrentMode => 0;
+
     public static void Open(Tab on, byte? mode = null) { }
+}
+
+public sealed partial class ModeTour
+{
+    public static ModeTour? Running => null;
+    public static bool Due => false;
+
+    public static void Play(byte mode) { }
 }

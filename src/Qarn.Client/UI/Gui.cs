@@ -39,6 +39,14 @@ public static partial class Gui
         return widget;
     }
 
+    /// <summary>Pins a widget's own anchor point at an offset from the same point of its parent, with y upwards.</summary>
+    public static T Pin<T>(this T widget, Vector2 anchor, float x, float y, float w, float h)
+        where T : Widget
+    {
+        Ui.At(widget, anchor, anchor, new Vector2(x, y), new Vector2(w, h));
+        return widget;
+    }
+
     /// <summary>A wrapping rich-text label in the pack's fonts, translated as it is drawn.</summary>
     public static Label Text(
         RectNode parent,
@@ -86,6 +94,23 @@ public static partial class Gui
         if (found == null && !string.IsNullOrEmpty(sprite) && Ui.Theme?.Icon(sprite) == null)
             MissingContent.Report("sprite", sprite);
         return Ui.IconOf(parent, sprite, found, size);
+    }
+
+    /// <summary>A sprite that is not the pack's, such as a unit's snapshot.</summary>
+    public static Image Picture(RectNode parent, string name, Sprite sprite)
+    {
+        var picture = Ui.IconOf(parent, name, sprite, sprite.Size.X);
+        picture.Rect.Name = name;
+        return picture;
+    }
+
+    /// <summary>A yellow frame that holds the mark, or an empty grey one when there is none.</summary>
+    public static RectNode TickBox(RectNode parent, string? mark)
+    {
+        var frame = Spawn(mark != null ? "ItemFrame_01_Normal_Yellow" : "ItemFrame_01_Normal_Gray", parent);
+        if (mark != null)
+            Ui.Fill(Text(frame, mark, 34, Color.White, Align.Center, outline: true).OneLine());
+        return frame;
     }
 
     /// <summary>A flat colour that lets the pointer through.</summary>

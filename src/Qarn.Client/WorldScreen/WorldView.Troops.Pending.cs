@@ -5,7 +5,11 @@ public sealed partial class WorldView
     bool TroopCardOpen => false;
     bool ForgeCardOpen => false;
 
-    bool UnitCardOpen => false;
+    public bool UnitCardOpen => false;
+
+    public void OpenTroopCard(Sim.WorldArmy a) { }
+
+    public void OpenUnitCard(Sim.WorldArmy a, int unit) { }
 
     internal static int forgeTab;
 

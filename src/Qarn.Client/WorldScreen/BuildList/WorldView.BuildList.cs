@@ -135,9 +135,8 @@ public sealed partial class WorldView
 
         void Cancel()
         {
-            const float RoundTripSeconds = 0.5f;
             CancelBuildJob(job);
-            buildList.RefreshAt = GameTime.RealNow + (WorldSession.Online ? RoundTripSeconds : 0);
+            buildList.RefreshOnceAnswered();
         }
     }
 
@@ -147,15 +146,17 @@ public sealed partial class WorldView
         ListCoord(row, cell, x: 424);
     }
 
-    void ListCoord(RectNode row, int cell, float x, float y = 10)
+    void ListCoord(RectNode row, int cell, float x, float y = 10) => PlaceButton(row, cell, x, y, CloseBuildList);
+
+    /// <summary>A button with a cell's coordinates, which closes its card and goes there.</summary>
+    void PlaceButton(RectNode row, int cell, float x, float y, Action closeCard)
     {
         const float Nearest = 22;
-        string place = $"({map.Col(cell)}, {map.Row(cell)})";
-        Gui.Button(row, place, ButtonStyle.Primary, GoThere, 56, 190).At(x, y, 190, 56);
+        Gui.Button(row, Coordinates(cell), ButtonStyle.Primary, GoThere, 56, 190).At(x, y, 190, 56);
 
         void GoThere()
         {
-            CloseBuildList();
+            closeCard();
             rig.focus = Pos(cell);
             rig.distance = Math.Min(rig.distance, Nearest);
             OpenTile(cell);

@@ -48,6 +48,9 @@ public sealed record CardStyle(
     public static readonly CardStyle Forge       = new("Forge card",       45, 1640, 960, 0.55f, 0.5f, Trait.EscapeCloses | Trait.PopsOut);
     public static readonly CardStyle Ring        = new("Wall ring",        45, 1640, 960, 0.55f, 0.5f, Box);
     public static readonly CardStyle Exclusive   = new("Exclusive card",   46, 1300, 860, 0.55f, 0,    Trait.PopsOut);
+    public static readonly CardStyle Hero        = new("Hero card",        45, 1640, 960, 0.6f,  0,    Council & ~Trait.HidesBar);
+    public static readonly CardStyle WorldMap    = new("World map",        45, 1640, 960, 0.55f, 0,    Council & ~Trait.HidesBar);
+    public static readonly CardStyle Area        = new("Armies in this area", 46, 1720, 960, 0.55f, 0.5f, Box);
     // csharpier-ignore-end
 
     public bool Has(Trait trait) => (Traits & trait) != 0;

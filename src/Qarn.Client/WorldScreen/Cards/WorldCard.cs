@@ -10,6 +10,7 @@ public sealed class WorldCard(CardStyle style)
 {
     const float DimFadeOutSeconds = 0.18f;
     const float TitleWidth = 420;
+    const float RoundTripSeconds = 0.5f;
 
     RectNode? hiddenBar;
     Action? close;
@@ -36,7 +37,7 @@ public sealed class WorldCard(CardStyle style)
     /// <summary>Runs in every frame in which the card heeds keys, for those of its own.</summary>
     public Action? OnKeys { get; set; }
 
-    public bool IsOpen => Canvas != null;
+    public bool IsOpen => Canvas is { IsDestroyed: false };
 
     /// <summary>The canvas of the open card that lies over the others.</summary>
     public static ScreenCanvas? Topmost =>
@@ -69,9 +70,9 @@ public sealed class WorldCard(CardStyle style)
     }
 
     /// <summary>The title ribbon and the close button, for the cards that keep them outside their body.</summary>
-    public void AddHeading(string title, float width = TitleWidth)
+    public void AddHeading(string title, float width = TitleWidth, float top = 30)
     {
-        var ribbon = Gui.TopLeft(Gui.Spawn("Label_Tapered_01_Yellow", Box), (style.Width - width) / 2, 30, width, 62);
+        var ribbon = Gui.TopLeft(Gui.Spawn("Label_Tapered_01_Yellow", Box), (style.Width - width) / 2, top, width, 62);
         Gui.SetText(ribbon, title.ToUpperInvariant());
         AddCloseButton(Box);
     }
@@ -86,6 +87,9 @@ public sealed class WorldCard(CardStyle style)
         RefreshAt = GameTime.RealNow + style.Interval;
         return IsOpen;
     }
+
+    /// <summary>Brings the next refresh forward, to when a command that was just sent will have had its effect.</summary>
+    public void RefreshOnceAnswered() => RefreshAt = GameTime.RealNow + (WorldSession.Online ? RoundTripSeconds : 0);
 
     /// <summary>False when the body shows that state already; otherwise the body is emptied, to be built again.</summary>
     public bool ClearFor(string key)

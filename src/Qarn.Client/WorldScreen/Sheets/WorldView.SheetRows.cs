@@ -89,7 +89,7 @@ public sealed partial class WorldView
     Label LookLabel(RectNode parent, string text, float size, Color colour) =>
         Pack ? Gui.Text(parent, text, size, PackInk(colour)) : Ui.Label(parent, text, size, colour);
 
-    static RectNode GridRect(RectNode parent, string name, Vector2 cell, Vector2 spacing, int columns)
+    public static RectNode GridRect(RectNode parent, string name, Vector2 cell, Vector2 spacing, int columns)
     {
         var grid = Ui.Rect(parent, name);
         grid.Add(

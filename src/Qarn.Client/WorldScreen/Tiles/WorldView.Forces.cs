@@ -92,11 +92,7 @@ public sealed partial class WorldView
     string StandingTroopLine(WorldArmy army)
     {
         string whose = army.Owner == Me ? "Your" : PlotNames.Lord(world, army.Owner) + "'s";
-        var makeUp = army
-            .Troops.CountBy(unit => unit.Type)
-            .OrderBy(kind => kind.Key)
-            .Select(kind => $"{kind.Value} {PawnType.Name(kind.Key)}");
-        return $"{whose} troop {army.Id}{Dot}{LeaderWords(army)}{Dot}{string.Join(", ", makeUp)}"
+        return $"{whose} troop {army.Id}{Dot}{LeaderWords(army)}{Dot}{MakeUp(army)}"
             + $"  ({army.Troops.Count}/{World.MaxUnits}){(army.BattleId != 0 ? Dot + "fighting" : "")}";
     }
 

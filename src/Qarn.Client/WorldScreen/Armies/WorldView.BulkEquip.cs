@@ -1,0 +1,149 @@
+using Qarn.Sim;
+
+namespace Qarn.Client;
+
+public sealed partial class WorldView
+{
+    const string NoPiecesLeft = "No more weapons in warehouse. You have to forge more weapons";
+    const int MostBulkPieces = 16;
+    const int BulkColumns = 4;
+    const float BulkLinePitch = 96;
+
+    static readonly Color ChosenPiece = new(1, 0.9f, 0.55f);
+    static readonly Color DiamondPiece = new(0.82f, 0.92f, 1);
+    static readonly Color EmeraldPiece = new(0.84f, 1, 0.86f);
+
+    int bulkPiece;
+
+    IEnumerable<(WorldArmy Army, int Unit)> BulkUnits() =>
+        from army in OwnArmies
+        where OwnGround(army)
+        from unit in Enumerable.Range(0, army.Troops.Count)
+        where unit != World.CarrierOf(army) && army.Troops[unit].Type is not (PawnType.Machine or PawnType.Hero)
+        select (army, unit);
+
+    void BulkEquip()
+    {
+        if (MyRealm is not { } realm)
+            return;
+        var body = armiesBox.Body;
+        var pieces = realm
+            .Armoury.Keys.Where(id => Items.IsPiece(id) && realm.Armoury[id] >= 1)
+            .OrderDescending()
+            .ToList();
+        if (!pieces.Contains(bulkPiece))
+            bulkPiece = pieces.FirstOrDefault();
+
+        int slots = world.WeaponSlots(Me);
+        Gui.Text(body, BulkCounts(slots), 26, GuiPack.InkWarm).At(60, 150, 1380, 40);
+        int shown = Math.Min(pieces.Count, MostBulkPieces);
+        for (int place = 0; place < shown; place++)
+            BulkPieceBlock(body, pieces[place], place);
+        float top = 220 + (shown + BulkColumns - 1) / BulkColumns * BulkLinePitch;
+        BulkButtons(body, slots, top);
+        BulkNotes(body, top + 84, armouryEmpty: shown == 0);
+    }
+
+    string BulkCounts(int slots)
+    {
+        var units = BulkUnits().ToList();
+        string second = slots < 2 ? $"Weapon 2 opens at Blacksmith Lv.{World.SecondSlotAt}" : $"{Empty(2)} Weapon 2";
+        return $"Equip weapons{Dot}{units.Count} units on your own land{Dot}empty: {Empty(1)} Weapon 1, {second}";
+
+        int Empty(int slot) => units.Count(entry => World.GearOf(entry.Army, entry.Unit, slot) == 0);
+    }
+
+    void BulkPieceBlock(RectNode body, int piece, int place)
+    {
+        var colour = Items.GemOf(piece) switch
+        {
+            _ when piece == bulkPiece => ChosenPiece,
+            Items.Diamond => DiamondPiece,
+            Items.Emerald => EmeraldPiece,
+            _ => GuiPack.Cream,
+        };
+        var block = Gui.Block(body, colour, "Piece")
+            .At(60 + place % BulkColumns * 345, 200 + place / BulkColumns * BulkLinePitch, 335, 88);
+        block.CatchesPointer = true;
+        Gui.Picture(block, BlueprintIcon(Items.BlueprintOfPiece(piece)), 44).At(8, 8, 44, 44);
+        string title = $"{Items.Name(piece)} ×{world.InStore(Me, piece)}  {Stars(Items.StudyOf(piece))}";
+        Gui.Text(block, title, 20, GuiPack.Ink).At(58, 2, 269, 28).AutoSize(12, 20);
+        Gui.Text(block, PieceStats(piece), 15, GuiPack.InkSoft).At(58, 32, 269, 50).AutoSize(10, 15);
+        Gui.Pressable(block, ThenRebuildArmies(() => bulkPiece = piece));
+    }
+
+    void BulkButtons(RectNode body, int slots, float top)
+    {
+        string? noPiece = bulkPiece == 0 ? NoPiecesLeft : null;
+        string? noSlot = slots < 2 ? $"Weapon 2 opens at Blacksmith level {World.SecondSlotAt}" : null;
+        Button("Fill empty Weapon 1", ButtonStyle.Go, () => FillEmptySlots(1, 1), 60, 330).RefusedBy(noPiece);
+        Button("Fill empty Weapon 2", ButtonStyle.Go, () => FillEmptySlots(2, 2), 410, 330)
+            .RefusedBy(noPiece ?? noSlot);
+        Button("Fill all empty", ButtonStyle.Gold, () => FillEmptySlots(1, slots), 760, 300).RefusedBy(noPiece);
+        Button("Take all off", ButtonStyle.Danger, AskTakeAllOff, 1180, 260);
+
+        UiButton Button(string caption, ButtonStyle style, Action tapped, float x, float width) =>
+            Gui.Button(body, caption, style, tapped, 70, width).At(x, top, width, 70);
+    }
+
+    static void BulkNotes(RectNode body, float top, bool armouryEmpty)
+    {
+        const string WhoTakesPieces =
+            "Units on your own land, out of battle, take pieces; the one carrying an exclusive weapon fights alone. "
+            + "One unit at a time: its card (Details, then the unit).";
+        Gui.Text(body, WhoTakesPieces, 20, GuiPack.InkSoft).At(60, top, 1380, 60);
+        if (armouryEmpty)
+        {
+            Gui.Text(body, NoPiecesLeft + " (the Blacksmith's Forge tab).", 28, GuiPack.InkSoft, Align.Center)
+                .At(60, top + 76, 1380, 80);
+        }
+    }
+
+    List<(WorldArmy Army, int Unit, int Slot)> BulkSlots(int first, int last, bool filled) =>
+        [
+            .. from entry in BulkUnits()
+            from slot in Enumerable.Range(first, last - first + 1)
+            where World.GearOf(entry.Army, entry.Unit, slot) != 0 == filled
+            select (entry.Army, entry.Unit, slot),
+        ];
+
+    void FillEmptySlots(int first, int last)
+    {
+        // Counted down here: online, the armoury shrinks only when the commands have come back.
+        int stock = world.InStore(Me, bulkPiece);
+        int putOn = 0;
+        string? message = null;
+        foreach (var (army, unit, slot) in BulkSlots(first, last, filled: false))
+        {
+            if (putOn >= stock)
+                message = NoPiecesLeft;
+            else if (SendCommand(CommandKind.Equip, army.Id, unit, bulkPiece, $"w{slot}") is { } refusal)
+                message ??= refusal;
+            else
+                putOn++;
+        }
+        string done = $"{putOn} {Items.Name(bulkPiece)} put on{(message != null ? Dot + message : "")}";
+        SayOutcome(putOn == 0 ? message ?? "no empty slot" : null, done, UiTheme.Good);
+        BuildArmiesBox();
+    }
+
+    void AskTakeAllOff() =>
+        AskPopup.Show(
+            "Take all off?",
+            "Every piece on your units on your own land goes back to the armoury.",
+            "Take all off",
+            TakeAllOff
+        );
+
+    void TakeAllOff()
+    {
+        int returned = 0;
+        foreach (var (army, unit, slot) in BulkSlots(1, 2, filled: true))
+        {
+            if (SendCommand(CommandKind.Equip, army.Id, unit, 0, $"w{slot}") == null)
+                returned++;
+        }
+        Say($"{returned} pieces back in the armoury", UiTheme.You);
+        BuildArmiesBox();
+    }
+}
