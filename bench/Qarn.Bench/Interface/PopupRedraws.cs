@@ -16,6 +16,9 @@ sealed class PopupRedraws : IScenario
     static readonly (string Name, Func<World, int> Prepare, string? Tab)[] Cases =
     [
         ("shrine", world => world.Put(World.Shrine, level: 9), null),
+        ("blacksmith", world => world.BusyBlacksmith(), null),
+        ("altar", world => world.Put(World.Altar, level: 14), null),
+        ("barn", world => world.Put(World.Barn, level: 10), null),
         ("capital, realm tab", CapitalOf, "Realm"),
         ("capital, people tab", CapitalOf, "People"),
         ("capital, limits tab", CapitalOf, "Limits"),

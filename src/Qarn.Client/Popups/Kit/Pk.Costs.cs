@@ -38,20 +38,39 @@ public static partial class Pk
     }
 
     /// <summary>What the realm holds of some resources, as a row that ends at the right edge of its place and shrinks to fit it.</summary>
-    public static void Stock(RectNode parent, Realm realm, int[] resources, float x, float w, float icon, float size)
+    public static void Stock(RectNode parent, Realm realm, int[] resources, float x, float w, float icon, float size) =>
+        Stock(parent, Holdings(realm, resources), x, w, icon, size);
+
+    public static IEnumerable<(string? Icon, long Amount)> Holdings(Realm realm, params int[] resources) =>
+        resources.Select(res => (WorldView.CostIconOf(res), (long)realm.Amount(res)));
+
+    public static void Stock(
+        RectNode parent,
+        IEnumerable<(string? Icon, long Amount)> holdings,
+        float x,
+        float w,
+        float icon,
+        float size
+    )
     {
         const float Height = 56;
         // Low enough for the icons to clear the tails of the title's ribbon.
         const float Top = 36;
         var row = Ui.Rect(parent, "Have");
         Ui.HStack(row, spacing: 10, align: Align.Right);
-        foreach (int res in resources)
+        foreach (var (picture, amount) in holdings)
         {
-            RowIcon(row, WorldView.CostIconOf(res), icon);
-            RowFigure(row, $"{realm.Amount(res):N0}", size, Ink, gap: 12, Height);
+            RowIcon(row, picture, icon);
+            RowFigure(row, $"{amount:N0}", size, Ink, gap: 12, Height);
         }
+        Squeeze(row, x, Top, w, Height);
+    }
+
+    /// <summary>Places a row that is laid out, scaled down if it needs more than that width.</summary>
+    public static void Squeeze(RectNode row, float x, float y, float w, float h)
+    {
         float needed = Math.Max(w, row.PreferredLength(Axis.X));
-        Gui.TopLeft(row, x + (w - needed) / 2, Top, needed, Height).UniformScale = w / needed;
+        Gui.TopLeft(row, x + (w - needed) / 2, y, needed, h).UniformScale = w / needed;
     }
 
     /// <summary>A square picture in a row that is laid out.</summary>

@@ -37,6 +37,9 @@ public sealed class ScrollView : Widget, IDragListener, IWheelListener
     /// <summary>Units scrolled for each notch of the wheel.</summary>
     public float Sensitivity { get; set; } = 60;
 
+    /// <summary>Told the new offset whenever the content has moved.</summary>
+    public Action<float>? Scrolled { get; set; }
+
     /// <summary>How far the content can scroll.</summary>
     public float Range => Content == null ? 0 : Math.Max(0, Content.Length(Direction) - Rect.Length(Direction));
 
@@ -50,7 +53,13 @@ public sealed class ScrollView : Widget, IDragListener, IWheelListener
             var (view, content) = (Rect.Area, Content.AreaInParent);
             return Direction == Axis.Y ? content.YMax - view.YMax : view.X - content.X;
         }
-        set => Content?.AnchoredPosition += Forward * (value - Offset);
+        set
+        {
+            if (Content == null || value == Offset)
+                return;
+            Content.AnchoredPosition += Forward * (value - Offset);
+            Scrolled?.Invoke(value);
+        }
     }
 
     /// <summary>The offset as a share of the range: 0 at the top or left, 1 at the other end. Lays out first.</summary>

@@ -1,0 +1,38 @@
+namespace Qarn.Client;
+
+public static partial class Pk
+{
+    /// <summary>
+    /// A row that scrolls sideways and keeps its place through redraws, under a key of the popup's state. Returns the
+    /// rectangle to place the row's pieces in.
+    /// </summary>
+    public static RectNode HScroll(
+        Popup p,
+        RectNode parent,
+        string key,
+        float x,
+        float y,
+        float w,
+        float h,
+        float contentW
+    )
+    {
+        var view = Gui.TopLeft(Ui.Rect(parent, "Scroll"), x, y, w, h);
+        view.Clips = true;
+        Ui.Catcher(view);
+        float width = Math.Max(contentW, w);
+        var row = Gui.TopLeft(Ui.Rect(view, "Row"), -Math.Clamp(p.Get(key), 0, width - w), 0, width, h);
+        view.Add(
+            new ScrollView
+            {
+                Content = row,
+                Direction = Axis.X,
+                Inertia = false,
+                Scrolled = Remember,
+            }
+        );
+        return row;
+
+        void Remember(float offset) => p.State[key] = (int)MathF.Round(offset);
+    }
+}
