@@ -55,8 +55,6 @@ public sealed partial class WorldView
 
     void OpenSmithy()
     {
-        const int BlueprintsPage = 0;
-        const int ForgePage = 1;
         CloseSheet();
         forgeTab = SmithPickWaits ? BlueprintsPage : ForgePage;
         OpenForgeCard();

@@ -12,8 +12,6 @@ public sealed partial class WorldView
     static readonly Color UnitPlaceColour = new(0.35f, 0.6f, 1, 0.9f);
     static readonly Color EmptyPlaceColour = new(0.18f, 0.72f, 0.26f, 0.55f);
 
-    readonly WorldCard troopCard = new(CardStyle.Troop);
-
     public static Sprite HexSprite() => WallsPopup.HexSprite();
 
     public static string PlacesText(List<Hex> places) =>
