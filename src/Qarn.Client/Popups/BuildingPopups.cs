@@ -57,13 +57,13 @@ public static partial class BuildingPopups
         if (!windows.TryGetValue(buildings[cell].Type, out var draw))
             return false;
         var box = boxes.GetValueOrDefault(buildings[cell].Type, (X, Y, W, H, Popup.TitleWidth));
-        int owner = world.Owner[cell];
+        var (owner, type) = (world.Owner[cell], buildings[cell].Type);
         Popup.Open(TitleOf(buildings[cell]), box.X, box.Y, box.W, box.H, DrawPage, cell, box.TitleWidth);
         return true;
 
         void DrawPage(Popup popup)
         {
-            if (WorldSession.World is { } now && now.Owner[cell] == owner && IsShownBy(draw, now.BuildingAt(cell)))
+            if (WorldSession.World is { } now && now.Owner[cell] == owner && StillStands(type, now.BuildingAt(cell)))
                 DrawBuilding(popup, cell, draw);
             else
                 popup.Close();
@@ -84,8 +84,9 @@ public static partial class BuildingPopups
         return $"Troop {before + 1}";
     }
 
-    static bool IsShownBy(Action<Popup, int> draw, Building building) =>
-        windows.GetValueOrDefault(building.Type) == draw;
+    /// <summary>The building is of the type that it had, or of one that its first upgrade turns it into.</summary>
+    static bool StillStands(int type, Building building) =>
+        building.Type == type || World.PathBase(building.Type) == type;
 
     static void DrawBuilding(Popup popup, int cell, Action<Popup, int> draw)
     {

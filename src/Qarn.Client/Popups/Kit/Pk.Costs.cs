@@ -66,11 +66,13 @@ public static partial class Pk
         Squeeze(row, x, Top, w, Height);
     }
 
-    /// <summary>Places a row that is laid out, scaled down if it needs more than that width.</summary>
-    public static void Squeeze(RectNode row, float x, float y, float w, float h)
+    /// <summary>Places a row that is laid out, scaled down if it needs more than that width. Returns the width it fills.</summary>
+    public static float Squeeze(RectNode row, float x, float y, float w, float h)
     {
-        float needed = Math.Max(w, row.PreferredLength(Axis.X));
+        float natural = row.PreferredLength(Axis.X);
+        float needed = Math.Max(w, natural);
         Gui.TopLeft(row, x + (w - needed) / 2, y, needed, h).UniformScale = w / needed;
+        return Math.Min(w, natural);
     }
 
     /// <summary>A square picture in a row that is laid out.</summary>

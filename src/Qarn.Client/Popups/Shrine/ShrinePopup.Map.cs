@@ -48,12 +48,8 @@ public static partial class ShrinePopup
         }
     }
 
-    static Vector2 CentreOf(Hex hex, Hex middle)
-    {
-        var (across, down) = (hex.Q - middle.Q, hex.R - middle.R);
-        var offset = new Vector2(MathF.Sqrt(3) * (across + down / 2f), 1.5f * down);
-        return new Vector2(MapWidth, MapHeight) / 2 + TileSize * offset;
-    }
+    static Vector2 CentreOf(Hex hex, Hex middle) =>
+        new Vector2(MapWidth, MapHeight) / 2 + TileSize * WallsPopup.HexOffset(hex, middle);
 
     static void DrawTile(Popup popup, RectNode map, Tile tile, bool isOpenOne)
     {

@@ -1,3 +1,5 @@
+using Qarn.Sim;
+
 namespace Qarn.Client;
 
 // The hexagons that the popups' small maps are tiled with.
@@ -31,6 +33,13 @@ public static partial class WallsPopup
         float inner = Math.Max(1, s - edgeW);
         Hexagon(tile, "Fill", fill, alpha).At(s - inner, s - inner, 2 * inner, 2 * inner);
         return tile;
+    }
+
+    /// <summary>Where a cell lies from the map's middle one, on a map of hexagons of size 1.</summary>
+    public static Vector2 HexOffset(Hex hex, Hex middle)
+    {
+        var (across, down) = (hex.Q - middle.Q, hex.R - middle.R);
+        return new Vector2(Root3 * (across + down / 2f), 1.5f * down);
     }
 
     static Image Hexagon(RectNode parent, string name, Color colour, float alpha)

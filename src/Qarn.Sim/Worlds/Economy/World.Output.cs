@@ -3,7 +3,7 @@ namespace Qarn.Sim;
 // What one building makes and burns.
 public sealed partial class World
 {
-    const int LandPctPerLevel = 15;
+    public const int LandPctPerLevel = 15;
 
     /// <summary>One building's work a minute, and the reasons behind the figures.</summary>
     public sealed class PlotOutput

@@ -3,7 +3,7 @@ namespace Qarn.Sim;
 public sealed partial class World
 {
     const int FastestRingStepMs = 100;
-    const int RingSpeedUp = 4;
+    public const int RingSpeedUp = 4;
 
     /// <summary>The milliseconds that the army takes to step into the cell.</summary>
     public int StepCost(int cell, WorldArmy army)

@@ -9,7 +9,7 @@ public sealed partial class World
     public const int RobChance = 25;
     public const int RobSharePercent = 30;
 
-    const byte HomewardLeg = 1;
+    public const byte HomewardLeg = 1;
 
     public void TickTrade()
     {
@@ -65,6 +65,10 @@ public sealed partial class World
         Transits.Add(caravan);
     }
 
+    /// <summary>The first camp of robbers or pirates that watches the cell.</summary>
+    public ThreatCamp? RobbersNear(int cell) =>
+        Camps.Find(camp => camp.Kind != ThreatCamp.Lair && Map.Distance(camp.Cell, cell) <= RobReach);
+
     void LayAmbush(Transit caravan)
     {
         int steps = Map.Distance(caravan.FromCell, caravan.ToCell);
@@ -73,7 +77,7 @@ public sealed partial class World
             int cell = Map.IndexOf(Hex.Lerp(Map.HexOf(caravan.FromCell), Map.HexOf(caravan.ToCell), step, steps));
             if (cell < 0)
                 continue;
-            var robbers = Camps.Find(camp => camp.Kind != ThreatCamp.Lair && Map.Distance(camp.Cell, cell) <= RobReach);
+            var robbers = RobbersNear(cell);
             if (robbers == null || Rand(100) >= RobChance)
                 continue;
             caravan.RobAtMs = (int)((long)step * caravan.NeedMs / steps);

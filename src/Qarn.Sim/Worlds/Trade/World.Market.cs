@@ -12,8 +12,13 @@ public sealed partial class World
     public const int NatureMin = 100;
     public const int NaturePerDay = 3;
 
+    /// <summary>The scope of a listing that only the seller's allies see; any other is for everyone.</summary>
+    public const int UnionScope = 1;
+
+    /// <summary>The expiry time of a listing that lasts until a timed match ends.</summary>
+    public const long MatchEndMs = int.MaxValue;
+
     const int MostListedGoods = 1000000;
-    const int UnionScope = 1;
     const int WorldDayMs = 86400000;
 
     int WorldDay => (int)(TimeMs / WorldDayMs);
@@ -50,7 +55,7 @@ public sealed partial class World
                 Merchants = MerchantsFor(player, sellType, sellCount),
                 PostedMs = TimeMs,
                 Scope = scope == UnionScope ? UnionScope : 0,
-                ExpireMs = timedMatch ? int.MaxValue : TimeMs + ListingMs[Math.Clamp(life, 0, ListingMs.Length - 1)],
+                ExpireMs = timedMatch ? MatchEndMs : TimeMs + ListingMs[Math.Clamp(life, 0, ListingMs.Length - 1)],
             }
         );
         return null;

@@ -7,10 +7,10 @@ public sealed partial class World
     /// <summary>Seconds of building for each edge and level.</summary>
     public const int EdgeSeconds = 3;
 
-    const int MendMs = 3000;
+    public const int MendMs = 3000;
 
     /// <summary>A ring may stand this many levels above the Village Hall.</summary>
-    const int RingLevelsOverHall = 5;
+    public const int RingLevelsOverHall = 5;
 
     public WallRing? RingOf(int player)
     {
@@ -111,7 +111,7 @@ public sealed partial class World
 
     static int ClampRingLevel(int level) => Math.Clamp(level, 1, RingTop);
 
-    int[] NewRingCost(int player, RingPlan plan, WallRing? old)
+    public int[] NewRingCost(int player, RingPlan plan, WallRing? old)
     {
         int[] cost = RingCost(player, plan.Edges.Count, 1);
         if (old == null)
