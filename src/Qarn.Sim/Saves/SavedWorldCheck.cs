@@ -10,6 +10,7 @@ internal sealed class SavedWorldCheck(World world)
 {
     /// <summary>Far above any troop, guard or queue that play can reach.</summary>
     const int MaxHeads = 10_000;
+    const int MaxDamaged = 1_000_000;
     const int MaxRadius = 64;
     const long MaxTimeMs = 1L << 50;
 
@@ -27,6 +28,7 @@ internal sealed class SavedWorldCheck(World world)
         );
         Require(world.Buildings != null || world.Realms.All(realm => realm == null), "a realm has no buildings");
         Within(world.CityGuard, 0, MaxHeads);
+        Require(PawnTable.Get(world.TowerId, 1) != null, "no such tower");
         world.FallenCapitals.ForEach(Cell);
         world.Players.ForEach(Check);
         world.Armies.ForEach(Check);
@@ -59,7 +61,7 @@ internal sealed class SavedWorldCheck(World world)
     void Check(WorldPlayer player)
     {
         CellOrNone(player.Capital);
-        Within(player.Guard, -MaxHeads, MaxHeads);
+        Within(player.Guard, 0, MaxHeads);
         player.Scouts.ForEach(scout => Cell(scout.Cell));
         foreach (ScoutReport report in player.Scouted.Values)
         {
@@ -109,6 +111,8 @@ internal sealed class SavedWorldCheck(World world)
             Within(job.Level, 1, DefOf(job.Type).MaxLevel);
         }
         realm.HireQueue.ForEach(HeroClass);
+        foreach (int count in realm.Damaged.Values)
+            Within(count, 0, MaxDamaged);
     }
 
     void Check(ThreatCamp camp)
@@ -123,6 +127,7 @@ internal sealed class SavedWorldCheck(World world)
     void Check(TradeOrder order)
     {
         Player(order.Seller);
+        Within(order.Merchants, 0, MaxHeads);
         Within(order.SellCount, 1, int.MaxValue);
         Within(order.BuyCount, 1, int.MaxValue);
     }
@@ -131,6 +136,7 @@ internal sealed class SavedWorldCheck(World world)
     {
         Player(transit.Owner);
         Player(transit.To);
+        Within(transit.Merchants, 0, MaxHeads);
         Cell(transit.FromCell);
         Cell(transit.ToCell);
     }

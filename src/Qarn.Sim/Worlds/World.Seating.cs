@@ -65,9 +65,7 @@ public sealed partial class World
     {
         player.Capital = cell;
         ClearCampsAround(cell, SeatRadius);
-        List<int> plots = [];
-        Map.Around(cell, 1, plots);
-        foreach (int plot in plots)
+        foreach (int plot in CellsWithin(cell, 1))
             Claim(player, plot);
         AddVision(player, cell, VisionCapital, +1);
 

@@ -136,6 +136,21 @@ public sealed partial class World
         OwnerChanges.Add(cell);
     }
 
+    bool HasCapital(int player) => IsPlayer(player) && Players[player].Capital >= 0;
+
+    bool HasCastle(int player) => HasCapital(player) && RealmOf(player) != null;
+
+    /// <summary>The other player is this one or an ally.</summary>
+    bool SameSide(int player, int other) => player == other || Allies(player, other);
+
+    /// <summary>The cells within the radius in a list of their own, which survives calls that reuse the scratch list.</summary>
+    List<int> CellsWithin(int centre, int radius)
+    {
+        var cells = new List<int>();
+        Map.Around(centre, radius, cells);
+        return cells;
+    }
+
     /// <summary>The one way to write <see cref="Owner"/> in a running world: it drops what was derived from it.</summary>
     void SetOwner(int cell, int player)
     {

@@ -2,8 +2,11 @@ namespace Qarn.Sim.Tests;
 
 public class BadSaveTests
 {
+    /// <summary>Several times what loading the sound save takes.</summary>
+    const long MostLoadBytes = 5_000_000;
+
     static readonly string[] Refusals = ["not a saved world", "saved world is cut short"];
-    static readonly byte[] Sound = SaveInMidBattle();
+    static readonly byte[] Sound = BusyWorld.InMidBattle(seed: 1).Save();
 
     [Theory]
     [InlineData(0, 7, "not a saved world")]
@@ -20,98 +23,91 @@ public class BadSaveTests
         Assert.Equal(refusal, Assert.Throws<InvalidDataException>(() => World.Load(bytes)).Message);
     }
 
+    [Theory]
+    [InlineData(100, World.House, 1)]
+    [InlineData(OldSave.Capital, World.House, 1)]
+    [InlineData(1, 38, 1)]
+    [InlineData(1, World.House, 0)]
+    [InlineData(1, World.House, 11)]
+    public void A_building_that_cannot_be_is_refused(int cell, int type, int level) =>
+        Assert.Null(LoadOrRefuse(new OldSave(World.SaveVersion) { Buildings = [(cell, type, level)] }.ToBytes()));
+
     [Fact]
     public void A_cut_save_is_refused()
     {
-        for (int length = 4; length < Sound.Length; length += 397)
-            Assert.Contains(Assert.Throws<InvalidDataException>(() => World.Load(Sound[..length])).Message, Refusals);
+        for (int length = 0; length < Sound.Length; length += 397)
+            Assert.Null(LoadOrRefuse(Sound[..length]));
     }
 
     [Fact]
-    public void Sweep()
+    public void A_save_with_spoiled_bytes_is_refused_or_ticks_on()
     {
-        var errors = new System.Collections.Concurrent.ConcurrentDictionary<string, int>();
-        int ok = 0,
-            done = 0;
-        var start = DateTime.Now;
-        var offsets = Enumerable.Range(4600, Sound.Length - 4600).ToArray();
-        new Random().Shuffle(offsets);
-        int next = -1;
-        var current = new int[3];
-        var tasks = Enumerable
-            .Range(0, 3)
-            .Select(t => new Thread(() =>
+        const int versionEnd = 8;
+        int[] numbers = [-1, -2, 0, 3, 100, 99999, int.MaxValue, int.MinValue];
+        var random = new Random(1);
+        for (int trial = 0; trial < 2000; trial++)
+        {
+            byte[] bytes = [.. Sound];
+            int offset = random.Next(versionEnd, bytes.Length - sizeof(int));
+            if (trial % 2 == 0)
+                bytes[offset] ^= (byte)(1 << random.Next(8));
+            else
+                BitConverter.GetBytes(numbers[random.Next(numbers.Length)]).CopyTo(bytes, offset);
+
+            LoadOrRefuse(bytes)?.RunSeconds(2);
+        }
+    }
+
+    // Random bytes seldom hit a field that occurs only once, so each field also gets its turn.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(99)]
+    [InlineData(int.MaxValue)]
+    public void A_save_with_any_one_absurd_number_is_refused_or_plays_on(int absurd)
+    {
+        World forged = World.Load(Sound);
+
+        // The writer itself looks the buildings up by their cells.
+        Assert.All(
+            SavedNumber.AllIn(forged).Where(number => number.Name != "World.buildingCells"),
+            number =>
             {
-                while (DateTime.Now - start < TimeSpan.FromSeconds(45))
-                {
-                    int n = Interlocked.Increment(ref next);
-                    int offset = offsets[n % offsets.Length];
-                    byte[] bytes = [.. Sound];
-                    if (offset + 4 < bytes.Length)
-                        BitConverter
-                            .GetBytes(
-                                new[] { -1, -2, 0, 1, 3, 100, 99999, int.MaxValue, int.MinValue }[Random.Shared.Next(9)]
-                            )
-                            .CopyTo(bytes, offset);
-                    current[t] = offset;
-                    long before = GC.GetAllocatedBytesForCurrentThread();
-                    var t0 = DateTime.Now;
-                    World? world = null;
-                    try
-                    {
-                        world = World.Load(bytes);
-                        world.RunTicks(200);
-                        world.Hash();
-                        ok++;
-                    }
-                    catch (InvalidDataException) when (world == null) { }
-                    catch (Exception e)
-                    {
-                        errors.AddOrUpdate(
-                            e.GetType().Name
-                                + string.Concat(
-                                    e.StackTrace!.Split('\n')
-                                        .Where(l => l.Contains("Qarn.Sim.") && !l.Contains("Tests"))
-                                        .Take(2)
-                                        .Select(l => " " + l[(l.LastIndexOf('/') + 1)..])
-                                ),
-                            1,
-                            (_, c) => c + 1
-                        );
-                    }
-                    if (
-                        GC.GetAllocatedBytesForCurrentThread() - before > 30_000_000
-                        || DateTime.Now - t0 > TimeSpan.FromSeconds(2)
-                    )
-                        errors[$"heavy {offset} {bytes[offset]}"] = 1;
-                    done++;
-                }
-                current[t] = 0;
-            })
-            {
-                IsBackground = true,
-            })
-            .ToList();
-        tasks.ForEach(t => t.Start());
-        tasks.ForEach(t => t.Join(TimeSpan.FromSeconds(Math.Max(1, 52 - (DateTime.Now - start).TotalSeconds))));
-        File.WriteAllBytes("/tmp/core_sound.bin", Sound);
-        File.WriteAllText(
-            "/tmp/core_sweep.txt",
-            $"{Sound.Length} bytes {done} done {ok} ok hung {string.Join(',', current)}\n"
-                + string.Join('\n', errors.OrderBy(e => e.Key).Select(e => $"{e.Value} {e.Key}"))
+                if (LoadOrRefuse(number.While(absurd, forged.Save)) is { } world)
+                    PlayOn(world);
+            }
         );
     }
 
-    static byte[] SaveInMidBattle()
+    /// <summary>Plays commands of every kind, and sets up the battles that read the most from the world.</summary>
+    static void PlayOn(World world)
     {
-        World world = RandomPlayer.BusyWorld(seed: 2);
-        var player = new RandomPlayer(world, 0, seed: 2);
-        while (world.TimeMs < 300_000 || !world.Battles.Any(battle => battle.Battle.TimeMs > 2000))
+        var player = new RandomPlayer(world, 0, seed: 1);
+        foreach (WorldArmy troop in world.Armies.DistinctBy(army => army.Owner).ToList())
+            world.Compose(world.Centre, troop, -1, [troop], world.GarrisonOf(world.Centre), false, 1, commit: false, 0);
+        world.Preview(0, Math.Max(0, world.Players[0].Capital));
+        for (int tick = 0; tick < 150; tick++)
         {
-            RandomPlayer.FillStores(world);
             world.Apply(player.Next());
             world.Tick();
         }
-        return world.Save();
+        world.Hash();
+    }
+
+    static World? LoadOrRefuse(byte[] bytes)
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        try
+        {
+            return World.Load(bytes);
+        }
+        catch (InvalidDataException refusal)
+        {
+            Assert.Contains(refusal.Message, Refusals);
+            return null;
+        }
+        finally
+        {
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, MostLoadBytes);
+        }
     }
 }

@@ -5,18 +5,6 @@ namespace Qarn.Sim.Tests;
 /// <summary>Makes up commands of every kind, with arguments likely enough that each is accepted now and then.</summary>
 internal sealed class RandomPlayer(World world, int player, int seed)
 {
-    static readonly int[] Workshops =
-    [
-        World.Barracks,
-        World.Blacksmith,
-        World.DrillGround,
-        World.Clinic,
-        World.Altar,
-        World.Market,
-        World.Barn,
-        World.School,
-    ];
-
     readonly Random random = new(seed);
 
     Realm Realm => world.RealmOf(player) ?? new Realm();
@@ -29,9 +17,10 @@ internal sealed class RandomPlayer(World world, int player, int seed)
 
     int Plot => Any(world.OwnedCells(player));
 
+    int Capital => world.Players[player].Capital;
     int Near => world.Map.IndexOf(world.Map.HexOf(Plot) + new Hex(random.Next(-2, 3), random.Next(-2, 3)));
 
-    int Goal => Any([Near, Near, world.Players[player].Capital, Any(world.Camps.Select(camp => camp.Cell))]);
+    int Goal => Any([Near, Near, Capital, Any(world.Camps.Select(camp => camp.Cell))]);
 
     int Job => Any([0, .. Realm.Unlocked]);
 
@@ -41,35 +30,23 @@ internal sealed class RandomPlayer(World world, int player, int seed)
 
     int Listing => Any(world.Orders.Select(order => order.Id));
 
-    /// <summary>Two rich humans with every workshop and two bots, with threats, weather and a tile design.</summary>
-    public static World BusyWorld(uint seed)
-    {
-        World world = TestWorld.Seated(humans: 2, bots: 2, seed);
-        (world.Threats, world.WeatherOn, world.PvE) = (true, true, seed % 2 == 0);
-        (world.ThreatFirstMs, world.ThreatEveryMs, world.RaidEveryMs) = (30_000, 60_000, 90_000);
-        world.Designs = new DesignTable();
-        world.Designs.Entries.Add(new() { Id = "grove", Land = Land.Wood });
-        world.Designs.Entries[0].Plan.Cells.Add((new Hex(1, 1), 1));
-        foreach (WorldPlayer human in world.Players[..2])
-            Enrich(world, human);
-        return world;
-    }
+    /// <summary>The kinds that are of use to a seated player, and do not wipe out the realm.</summary>
+    public static readonly CommandKind[] Kinds =
+    [
+        .. Enum.GetValues<CommandKind>().Except([Join, Restart, Blueprint, UnlockJob, ForgetJob]),
+    ];
 
-    public static void FillStores(World world)
-    {
-        foreach (Realm realm in world.Realms.Take(2).OfType<Realm>())
-        {
-            Array.Fill(realm.Stock, 15_000 * Res.Unit);
-            realm.Population = Math.Max(realm.Population, 600);
-        }
-    }
-
-    /// <summary>Any command but those that add or wipe out a realm.</summary>
+    /// <summary>Marches and demolitions are rare, or nobody would ever be at home in a town.</summary>
     public Command Next()
     {
-        var kind = (CommandKind)random.Next((int)March, (int)CancelHall + 1);
-        if (kind is Restart || (kind is Demolish or March && random.Next(10) > 0))
-            kind = Forge;
+        CommandKind kind = Any(Kinds);
+        return kind is Demolish or March && random.Next(10) > 0 ? Next() : Next(kind);
+    }
+
+    public Command NextOf(CommandKind[] kinds) => Next(Any(kinds));
+
+    Command Next(CommandKind kind)
+    {
         (int a, int b, int c) = NumbersFor(kind);
         return new Command(kind, player, a, b, c, TextFor(kind));
     }
@@ -78,8 +55,10 @@ internal sealed class RandomPlayer(World world, int player, int seed)
     (int, int, int) NumbersFor(CommandKind kind) => kind switch
     {
         March                                      => (Troop, Goal, 0),
-        Build or FarmChoice                        => (Plot, Any(World.BuildingDefs).Id, 0),
-        Upgrade or Demolish or Zone                => (Plot, Small, 0),
+        Build                                      => (Plot, Any(World.BuildingDefs).Id, 0),
+        FarmChoice                                 => (Plot, Any(World.PathsOf(World.Farm)), 0),
+        Upgrade                                    => (Any([Plot, Plot, Capital]), 0, 0),
+        Demolish or Zone                           => (Plot, Small, 0),
         Scout                                      => (Near, 0, 0),
         Tax or Research or Level                   => (random.Next(20), 0, 0),
         Recruit                                    => (SoldierKind, Small, Any([0, Troop])),
@@ -120,22 +99,6 @@ internal sealed class RandomPlayer(World world, int player, int seed)
             RenameTroop => "Wolves",
             _ => "",
         };
-
-    static void Enrich(World world, WorldPlayer human)
-    {
-        List<int> plots = [];
-        world.Map.Around(human.Capital, 4, plots);
-        plots.ForEach(plot => world.Claim(human, plot));
-        world.Realms[human.Id]!.HallLevel = 15;
-        world.Realms[human.Id]!.Era = 2;
-        world.SetBuilding(human.Capital, new Building { Type = World.Hall, Level = 15 });
-        foreach ((int type, int plot) in Workshops.Zip(plots))
-            world.SetBuilding(plot, new Building { Type = type, Level = Math.Min(12, World.DefOf(type)!.MaxLevel) });
-        WorldArmy troop = world.Armies.First(army => army.Owner == human.Id);
-        troop.Troops.AddRange(Rewards.Weapons.Take(4).Select(kind => PawnTable.Top(kind, 3)!));
-        world.Realms[human.Id]!.Policies = new RealmPolicies { FreeLevels = 5 };
-        world.ScheduleThreat(human.Id, world.ThreatFirstMs);
-    }
 
     (int, int, int) PickFrom(IEnumerable<int[]> offers)
     {

@@ -60,6 +60,14 @@ internal static class TestWorld
         int player = 0
     ) => world.Apply(new Command(kind, player, a, b, c, s));
 
+    /// <summary>Whatever came and went, each player's sight is still the sum of its sources.</summary>
+    public static void AssertSightIsBalanced(this World world)
+    {
+        var kept = world.Players.ConvertAll(player => player.Seeing.ToArray());
+        world.RebuildVision();
+        Assert.All(world.Players, player => Assert.Equal(player.Seeing, kept[player.Id]));
+    }
+
     /// <summary>A copy made by saving and loading, which must save to the same bytes again.</summary>
     public static World RoundTrip(this World world)
     {

@@ -88,14 +88,6 @@ public abstract class Borderlands
         return ring;
     }
 
-    /// <summary>Whatever came and went, each player's sight is still the sum of its sources.</summary>
-    protected void AssertSightIsBalanced()
-    {
-        var kept = World.Players.ConvertAll(player => player.Seeing.ToArray());
-        World.RebuildVision();
-        Assert.All(World.Players, player => Assert.Equal(player.Seeing, kept[player.Id]));
-    }
-
     void Settle(string name, int cell)
     {
         var player = World.AddPlayer(name, bot: false);

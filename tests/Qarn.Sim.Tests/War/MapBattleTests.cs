@@ -48,7 +48,7 @@ public class MapBattleTests : Borderlands
         Assert.Equal(Heroes.Mage, Assert.Single(AdasRealm.FallenHeroes).HeroId);
         Assert.DoesNotContain(army, World.Armies);
         Assert.Equal(1, World.GarrisonsHeld);
-        AssertSightIsBalanced();
+        World.AssertSightIsBalanced();
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public class MapBattleTests : Borderlands
         Assert.Equal(0, World.Buildings[At(29, 20)].Type);
         Assert.True(World.Map.Distance(BosCapital, World.Players[Bo].Capital) >= 25);
         Assert.DoesNotContain(idle, World.Armies);
-        AssertSightIsBalanced();
+        World.AssertSightIsBalanced();
     }
 
     [Fact]

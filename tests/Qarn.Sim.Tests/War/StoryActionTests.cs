@@ -48,6 +48,6 @@ public class StoryActionTests : Borderlands
         Assert.DoesNotContain(army, World.Armies);
         Assert.Null(World.StoryAction(Ada, "gift:gold:150"));
         Assert.Equal(200, AdasRealm.Amount(Res.Gold));
-        AssertSightIsBalanced();
+        World.AssertSightIsBalanced();
     }
 }

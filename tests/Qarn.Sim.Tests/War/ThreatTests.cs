@@ -19,7 +19,7 @@ public class ThreatTests : Borderlands
         Assert.EndsWith("2 villagers are home again; 22 food and 27 gold won back.", News[1]);
         Assert.Empty(World.Camps);
         Assert.Equal(-1, World.Owner[camp.Cell]);
-        AssertSightIsBalanced();
+        World.AssertSightIsBalanced();
     }
 
     [Fact]
@@ -84,6 +84,6 @@ public class ThreatTests : Borderlands
 
         Assert.Empty(World.Camps);
         Assert.Empty(World.Armies);
-        AssertSightIsBalanced();
+        World.AssertSightIsBalanced();
     }
 }

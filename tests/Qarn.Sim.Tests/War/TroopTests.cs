@@ -61,7 +61,7 @@ public class TroopTests : Borderlands
 
         Assert.DoesNotContain(army, World.Armies);
         Assert.Same(army.Exclusive, Assert.Single(AdasRealm.ExclusiveStore));
-        AssertSightIsBalanced();
+        World.AssertSightIsBalanced();
     }
 
     [Fact]

@@ -80,8 +80,8 @@ public sealed partial class World
         foreach (Realm realm in PresentRealms)
         {
             realm.Drilling.Clear();
-            if (realm.Unlocking != 0 && !realm.Unlocked.Contains(realm.Unlocking))
-                realm.Unlocked.Add(realm.Unlocking);
+            if (realm.Unlocking != 0)
+                realm.Unlocked.AddOnce(realm.Unlocking);
             realm.Unlocking = 0;
             realm.JobSlots.AddRange(realm.Unlocked.Take(JobSlotLevels.Length).Select(SlotHolding));
         }

@@ -19,17 +19,7 @@ public sealed partial class World
         foreach (WorldArmy army in Armies.FindAll(army => Human(army.Owner) && army.BattleId == 0))
         {
             foreach (PawnDef[] units in army.Troops.Skip(MaxUnits).Chunk(MaxUnits))
-            {
-                var split = new WorldArmy
-                {
-                    Id = nextArmyId++,
-                    Owner = army.Owner,
-                    Cell = army.Cell,
-                };
-                split.Troops.AddRange(units);
-                Armies.Add(split);
-                AddVision(Players[army.Owner], army.Cell, VisionArmy, +1);
-            }
+                RaiseEmptyTroop(Players[army.Owner], army.Cell).Troops.AddRange(units);
             if (army.Troops.Count > MaxUnits)
                 army.Troops.RemoveRange(MaxUnits, army.Troops.Count - MaxUnits);
         }
@@ -96,8 +86,8 @@ public sealed partial class World
             return;
         foreach (PawnDef unit in army.Troops)
         {
-            if (Jobs.IsJob(unit.Id) && !realm.Unlocked.Contains(unit.Id))
-                realm.Unlocked.Add(unit.Id);
+            if (Jobs.IsJob(unit.Id))
+                realm.Unlocked.AddOnce(unit.Id);
         }
     }
 

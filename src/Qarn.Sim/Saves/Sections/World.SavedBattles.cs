@@ -82,23 +82,38 @@ public sealed partial class World
         }
     }
 
-    // A battle does not save the third weapons and gear of soldiers still to enter. They are what the world army
-    // carries, less what its fighters took in with them.
+    // A battle does not save the third weapons and gear of soldiers still to enter. They are what the troop carries,
+    // less what those who have entered took in with them.
     void RestoreWaitingGear()
     {
         foreach (WorldBattle battle in Battles)
         {
-            foreach ((Army side, WorldArmy army) in battle.Sides)
-                CarryGear(side, army);
-            foreach (Fighter fighter in battle.Battle.Fighters)
+            foreach ((Army side, WorldArmy troop) in battle.Sides)
             {
-                if (fighter is not { Army: { } side, Unit: { } unit })
-                    continue;
-                if (fighter.ThirdKind != 0)
-                    Army.Take(side.Thirds, unit);
-                if (fighter.Gear != null)
-                    Army.Take(side.Gears, unit);
+                CarryGear(side, troop);
+                UseUpGear(side, Entered(troop, battle.Battle.Waiting(side)));
             }
         }
+    }
+
+    // Not read off the fighters: a rider who has lost the horse no longer names the row that it entered as.
+    static List<PawnDef> Entered(WorldArmy troop, List<PawnDef> waiting)
+    {
+        List<PawnDef> entered = [.. troop.Troops];
+        foreach (PawnDef unit in waiting)
+            entered.Remove(unit);
+        return entered;
+    }
+
+    static void UseUpGear(Army side, List<PawnDef> entered)
+    {
+        foreach (PawnDef unit in entered)
+            Army.Take(side.Gears, unit);
+
+        // The carrier of the exclusive weapon leaves its third weapon to a twin.
+        if (side is { CarrierGiven: true, CarrierDef: { } carrier })
+            entered.Remove(carrier);
+        foreach (PawnDef unit in entered)
+            Army.Take(side.Thirds, unit);
     }
 }

@@ -81,11 +81,8 @@ public sealed partial class World
     /// <summary>Gives every recruit order and queued hero an entry in the lists that run beside their queues.</summary>
     static void PadQueueExtras(Realm realm)
     {
-        while (realm.RecruitTroops.Count < realm.RecruitOrders.Count)
-            realm.RecruitTroops.Add(0);
-        while (realm.HireRevived.Count < realm.HireQueue.Count)
-            realm.HireRevived.Add(null);
-        while (realm.HireWhat.Count < realm.HireQueue.Count)
-            realm.HireWhat.Add(0);
+        realm.RecruitTroops.PadTo(realm.RecruitOrders.Count, 0);
+        realm.HireRevived.PadTo(realm.HireQueue.Count, null);
+        realm.HireWhat.PadTo(realm.HireQueue.Count, ClassHire);
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class World
     public const int NamedHire = 1;
     public const int Revival = 2;
 
-    static int[] HireCost => Price(food: HeroFood, gold: HeroGold);
+    static int[] HireCost => Res.Price(food: HeroFood, gold: HeroGold);
 
     public int AltarLevel(int player) => BestLevel(player, Altar);
 
@@ -93,7 +93,7 @@ public sealed partial class World
     public static int[] ReviveCost(HeroLoadout hero)
     {
         int level = HeroKit.LevelFor(hero.Xp);
-        return Price(food: 50 + 20 * level, gold: 100 + 40 * level);
+        return Res.Price(food: 50 + 20 * level, gold: 100 + 40 * level);
     }
 
     public static int ReviveSeconds(HeroLoadout hero) => HireSeconds + 20 * HeroKit.LevelFor(hero.Xp);
@@ -129,8 +129,12 @@ public sealed partial class World
             if (TimeMs < readyMs)
                 continue;
             realm.HeroTraining.RemoveAt(index);
-            if (Armies.Find(army => army.Id == armyId)?.Hero is { } hero)
-                RaiseHeroLevel(hero);
+            if (Armies.Find(army => army.Id == armyId) is not { Hero: { } hero } troop)
+                continue;
+
+            // A running battle shares the loadout, but in a loaded copy it has its own: neither may see the change.
+            troop.Hero = hero.Copy();
+            RaiseHeroLevel(troop.Hero);
         }
     }
 

@@ -130,7 +130,7 @@ public sealed partial class World
         realm.BreedReadyMs = realm.BreedOrders > 0 ? TimeMs + BreedMs(player) : 0;
     }
 
-    static int[] BreedCost(int horses) => Price(food: HorseFood * horses);
+    static int[] BreedCost(int horses) => Res.Price(food: HorseFood * horses);
 
     static void ChangeStabled(Realm realm, int quality, int change)
     {

@@ -37,12 +37,12 @@ public sealed partial class World
     // csharpier-ignore
     public static int[] TenCost(BuildingDef def, int level) => level < 2 ? Res.Of(def.Cost) : def.Id switch
     {
-        House                              => Price(wood: 40 * level, stone: 20 * level),
-        Farm                               => Price(wood: 30 * level, stone: 10 * (level - 2)),
-        LumberCamp or SawMill              => Price(wood: 20 * level, stone: 10 * level),
-        Quarry or IronQuarry or SteelWorks => Price(wood: 30 * level, stone: 10 * level),
-        Shrine                             => Price(wood: 40 * level, stone: 80 * level, gold: 20 * level),
-        Barn or LivestockFarm              => Price(food: 20 * level, wood: 30 * level),
+        House                              => Res.Price(wood: 40 * level, stone: 20 * level),
+        Farm                               => Res.Price(wood: 30 * level, stone: 10 * (level - 2)),
+        LumberCamp or SawMill              => Res.Price(wood: 20 * level, stone: 10 * level),
+        Quarry or IronQuarry or SteelWorks => Res.Price(wood: 30 * level, stone: 10 * level),
+        Shrine                             => Res.Price(wood: 40 * level, stone: 80 * level, gold: 20 * level),
+        Barn or LivestockFarm              => Res.Price(food: 20 * level, wood: 30 * level),
         _                                  => Res.Of(def.Cost),
     };
 

@@ -13,7 +13,7 @@ public sealed partial class World
         ClinicLevel(player) == 0 ? 0 : WorkQueueMax + PolicyValue(player, Policies.ProsperousHub);
 
     public static int[] HealCost(PawnDef? unit) =>
-        Price(food: 10 + 10 * CareLevel(unit), gold: 5 + 5 * CareLevel(unit));
+        Res.Price(food: 10 + 10 * CareLevel(unit), gold: 5 + 5 * CareLevel(unit));
 
     public int HealSeconds(int player, PawnDef? unit)
     {
@@ -44,7 +44,7 @@ public sealed partial class World
         if (HealedPlaceWhy(player, realm, armyId) is { } placeWhy)
             return placeWhy;
 
-        int[] cost = UseFree(player, Policies.SaintsMercy) ? Price() : HealCost(realm.Wounded[index].Unit);
+        int[] cost = UseFree(player, Policies.SaintsMercy) ? Res.Price() : HealCost(realm.Wounded[index].Unit);
         if (Charge(realm, cost) is { } shortage)
             return shortage;
         realm.HealQueue.Add(
@@ -117,7 +117,7 @@ public sealed partial class World
         troop.Troops.Add(patient.Unit);
         if (troop.Health != null)
             FitHealth(troop);
-        SetXp(troop, troop.Troops.Count - 1, Math.Max(patient.Xp, XpOfLevel(patient.Unit.Level)));
+        SetXp(troop, troop.Troops.Count - 1, Math.Max(patient.Xp, XpThreshold(patient.Unit.Level)));
         troop.Slots = null;
     }
 

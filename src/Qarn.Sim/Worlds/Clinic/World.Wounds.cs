@@ -84,7 +84,7 @@ public sealed partial class World
         return new WoundedUnit
         {
             Unit = PawnTable.Get(unit.Id, level) ?? unit,
-            Xp = XpOfLevel(level),
+            Xp = XpThreshold(level),
             Heavy = true,
         };
     }

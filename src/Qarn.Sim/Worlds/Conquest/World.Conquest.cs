@@ -10,23 +10,23 @@ public sealed partial class World
     const int OpportunistGoldPerEra = 100;
 
     /// <summary>The player takes the cell, whose natural garrison is gone for good.</summary>
-    public void Take(WorldPlayer p, int cell)
+    public void Take(WorldPlayer player, int cell)
     {
         MarkCleared(cell);
-        bool changesHands = Owner[cell] != p.Id;
-        Claim(p, cell);
+        bool changesHands = Owner[cell] != player.Id;
+        Claim(player, cell);
         if (changesHands && Map.Holdable(cell))
-            MigrantsFrom(p.Id, cell);
+            MigrantsFrom(player.Id, cell);
     }
 
     /// <summary>The player also takes the free plots around a big site's centre.</summary>
-    public void TakeBigTile(WorldPlayer p, int centre)
+    public void TakeBigTile(WorldPlayer player, int centre)
     {
         for (int dir = 0; dir < Hex.Directions.Length; dir++)
         {
             int next = Map.Neighbor(centre, dir);
             if (next >= 0 && Owner[next] < 0 && Map.Holdable(next) && CampAt(next) == null)
-                Take(p, next);
+                Take(player, next);
         }
     }
 
@@ -146,7 +146,7 @@ public sealed partial class World
         int times = PolicyValue(conqueror, Policies.Opportunist);
         if (times > 0)
         {
-            realm.Stock[Res.Gold] += times * realm.Era * OpportunistGoldPerEra * StockUnit;
+            realm.Stock[Res.Gold] += times * realm.Era * OpportunistGoldPerEra * Res.Unit;
             GiveWeapons(conqueror, times);
         }
     }
@@ -157,7 +157,7 @@ public sealed partial class World
         {
             long taken = percent * from.Stock[res] / 100;
             if (Res.Capped(res))
-                taken = Math.Max(0, Math.Min(taken, StorageOf(to) * StockUnit - to.Stock[res]));
+                taken = Math.Max(0, Math.Min(taken, StorageOf(to) * Res.Unit - to.Stock[res]));
             from.Stock[res] -= taken;
             to.Stock[res] += taken;
         }

@@ -58,7 +58,7 @@ public sealed partial class World
         else if (realm.Amount(Res.Scrolls) < 1)
             return "needs an EXP Scroll (made at a War Academy)";
         else
-            realm.Stock[Res.Scrolls] -= StockUnit;
+            realm.Stock[Res.Scrolls] -= Res.Unit;
         RaiseUnitLevel(army, unit, job);
         Settle(army, unit, 0);
         return null;
@@ -95,7 +95,7 @@ public sealed partial class World
     {
         var soldier = army.Troops[unit];
         int level = soldier.Level + 1;
-        int xp = Math.Max(XpOf(army, unit), XpOfLevel(level));
+        int xp = Math.Max(XpOf(army, unit), XpThreshold(level));
         army.Troops[unit] = AtLevel(soldier, IsJobless(soldier) ? job : soldier.Id, level);
         SetXp(army, unit, xp);
     }

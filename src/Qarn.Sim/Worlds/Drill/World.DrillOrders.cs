@@ -171,7 +171,7 @@ public sealed partial class World
             Kind = soldier.Id,
             Level = soldier.Level,
             Job = job,
-            Paid = UseFree(army.Owner, Policies.CouncilOfSages) ? Price() : TrainLevelCost(soldier.Level + 1),
+            Paid = UseFree(army.Owner, Policies.CouncilOfSages) ? Res.Price() : TrainLevelCost(soldier.Level + 1),
         };
         PlaceDrillOrder(army.Owner, realm, order);
         return null;

@@ -38,7 +38,7 @@ public sealed partial class World
 
     public static int[] TrainLevelCost(int toLevel)
     {
-        int[] cost = Price(food: XpStepTo(toLevel));
+        int[] cost = Res.Price(food: XpStepTo(toLevel));
         cost[Res.Books] = Math.Clamp(toLevel, LastLevelWithoutBooks, Jobs.MaxLevel) - LastLevelWithoutBooks;
         return cost;
     }
@@ -46,7 +46,8 @@ public sealed partial class World
     public int TrainLevelSeconds(int player, int toLevel) => DrillTime(player, DrillSecondsPerXp * XpStepTo(toLevel));
 
     /// <summary>What training a hero of this level costs.</summary>
-    public static int[] TrainCost(int level) => Price(food: HeroFoodPerLevel * level, gold: HeroGoldPerLevel * level);
+    public static int[] TrainCost(int level) =>
+        Res.Price(food: HeroFoodPerLevel * level, gold: HeroGoldPerLevel * level);
 
     /// <summary>How long a hero of this level trains, before any cut.</summary>
     public static int TrainSeconds(int level) => level * HeroSecondsPerLevel;

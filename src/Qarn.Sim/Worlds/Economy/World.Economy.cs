@@ -35,10 +35,10 @@ public sealed partial class World
     /// <summary>Books one second of income and upkeep. What lies above the storage cap is lost here.</summary>
     public void Apply(Realm realm)
     {
-        long cap = StorageOf(realm) * StockUnit;
+        long cap = StorageOf(realm) * Res.Unit;
         for (int res = 0; res < Res.Count; res++)
         {
-            long stock = realm.Stock[res] + (realm.Income[res] - realm.Upkeep[res]) * StockUnit / SecondsPerMinute;
+            long stock = realm.Stock[res] + (realm.Income[res] - realm.Upkeep[res]) * Res.Unit / SecondsPerMinute;
             realm.Stock[res] = Math.Max(0, Res.Capped(res) ? Math.Min(stock, cap) : stock);
         }
         realm.Starving = realm.Stock[Res.Food] == 0 && realm.Income[Res.Food] < realm.Upkeep[Res.Food];

@@ -3,7 +3,6 @@ namespace Qarn.Sim;
 // Paying, refunding and storing. Costs are in whole units, a realm's stock in thousandths of one.
 public sealed partial class World
 {
-    const long StockUnit = 1000;
     const string NoRealm = "no realm";
 
     /// <summary>The first resource that the realm is short of, as a sentence; null when it can pay.</summary>
@@ -16,10 +15,10 @@ public sealed partial class World
     }
 
     /// <summary>Takes a cost that <see cref="Afford"/> has allowed.</summary>
-    public static void Pay(Realm realm, int[] cost) => AddToStock(realm, cost, -StockUnit);
+    public static void Pay(Realm realm, int[] cost) => AddToStock(realm, cost, -Res.Unit);
 
     /// <summary>Gives a paid cost back, whatever the storage holds.</summary>
-    public static void Refund(Realm realm, int[]? paid) => AddToStock(realm, paid ?? [], StockUnit);
+    public static void Refund(Realm realm, int[]? paid) => AddToStock(realm, paid ?? [], Res.Unit);
 
     /// <summary>How much of each capped resource the realm can store, in whole units.</summary>
     public int StorageOf(Realm realm) =>
@@ -32,22 +31,11 @@ public sealed partial class World
     public long Gain(Realm realm, int res, long amount)
     {
         if (Res.Capped(res))
-            amount = Math.Min(amount, StorageOf(realm) * StockUnit - realm.Stock[res]);
+            amount = Math.Min(amount, StorageOf(realm) * Res.Unit - realm.Stock[res]);
         if (amount < 1)
             return 0;
         realm.Stock[res] += amount;
         return amount;
-    }
-
-    /// <summary>A full cost vector of the four common resources.</summary>
-    static int[] Price(int food = 0, int wood = 0, int stone = 0, int gold = 0)
-    {
-        var cost = new int[Res.Count];
-        cost[Res.Food] = food;
-        cost[Res.Wood] = wood;
-        cost[Res.Stone] = stone;
-        cost[Res.Gold] = gold;
-        return cost;
     }
 
     /// <summary>Pays the cost, or says what is short.</summary>

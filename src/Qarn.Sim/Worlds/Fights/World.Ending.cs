@@ -14,65 +14,65 @@ public sealed partial class World
     {
         for (int index = Battles.Count - 1; index >= 0; index--)
         {
-            var wb = Battles[index];
-            LetIn(wb);
-            wb.Battle.Weather = BattleWeatherAt(wb.Cell);
-            for (int step = 0; step < BattleTicksPerWorldTick && !wb.Battle.Over; step++)
+            var fight = Battles[index];
+            LetIn(fight);
+            fight.Battle.Weather = BattleWeatherAt(fight.Cell);
+            for (int step = 0; step < BattleTicksPerWorldTick && !fight.Battle.Over; step++)
             {
-                wb.Battle.Tick();
-                AfterBattleTick?.Invoke(wb);
+                fight.Battle.Tick();
+                AfterBattleTick?.Invoke(fight);
             }
-            if (wb.Battle.Over)
+            if (fight.Battle.Over)
             {
                 Battles.RemoveAt(index);
-                End(wb);
+                End(fight);
             }
         }
     }
 
     /// <summary>Writes a finished battle, already out of <see cref="Battles"/>, back into the world.</summary>
-    public void End(WorldBattle wb)
+    public void End(WorldBattle fight)
     {
-        int winner = PlayerOf(wb.Battle.Winner);
-        DismissQueue(wb);
-        ArmsAfterBattle(wb, winner);
-        string? clinicNews = ClinicAfterBattle(wb);
-        foreach (var (army, troop) in wb.Sides)
-            BringBack(wb.Battle, army, troop, winner);
+        int winner = PlayerOf(fight.Battle.Winner);
+        DismissQueue(fight);
+        ArmsAfterBattle(fight, winner);
+        string? clinicNews = ClinicAfterBattle(fight);
+        foreach (var (army, troop) in fight.Sides)
+            BringBack(fight.Battle, army, troop, winner);
         DisbandEmptyArmies();
 
-        int victim = CapitalOwner(wb.Cell);
-        string? wallNews = wb.Wall ? WallBattleEnd(wb, winner) : null;
-        bool taken = !wb.Wall && Conquer(wb, winner, victim);
+        int victim = CapitalOwner(fight.Cell);
+        string? wallNews = fight.Wall ? WallBattleEnd(fight, winner) : null;
+        bool taken = !fight.Wall && Conquer(fight, winner, victim);
         BattlesFought++;
-        if (wb.Battle.Winner == GarrisonCamp)
+        if (fight.Battle.Winner == GarrisonCamp)
             GarrisonsHeld++;
         if (taken)
             PlotsTakenInBattle++;
-        BattleXp(wb, winner, taken, capital: victim >= 0 && !wb.Wall);
+        BattleXp(fight, winner, taken, capital: victim >= 0 && !fight.Wall);
 
-        string text = ThreatsAfterBattle(wb, winner, wallNews ?? OutcomeNews(wb, winner, taken));
+        string text = ThreatsAfterBattle(fight, winner, wallNews ?? OutcomeNews(fight, winner, taken));
         Reports.Add(
             new BattleReport
             {
-                Cell = wb.Cell,
+                Cell = fight.Cell,
                 WinnerPlayer = winner,
-                Garrison = wb.Garrison,
+                Garrison = fight.Garrison,
                 Taken = taken,
-                Capital = wb.Siege,
-                Players = [.. wb.Players],
-                Text = text + LossNews(wb, winner) + (clinicNews == null ? "" : ". " + clinicNews),
+                Capital = fight.Siege,
+                Players = [.. fight.Players],
+                Text = text + LossNews(fight, winner) + (clinicNews == null ? "" : ". " + clinicNews),
             }
         );
     }
 
     /// <summary>Gives the players of a battle their experience.</summary>
-    public void BattleXp(WorldBattle wb, int winner, bool taken, bool capital)
+    public void BattleXp(WorldBattle fight, int winner, bool taken, bool capital)
     {
         if (!RecordXp)
             return;
-        int level = Map.Level[wb.Cell];
-        foreach (int player in wb.Players.Order())
+        int level = Map.Level[fight.Cell];
+        foreach (int player in fight.Players.Order())
         {
             if (winner >= 0 && SameSide(player, winner))
                 GiveXp(player, level * BattleWonXpPerLevel + BattleWonXp, "a battle won");
@@ -83,14 +83,14 @@ public sealed partial class World
             GiveXp(winner, Math.Max(1, level) * PlotConqueredXpPerLevel, "a plot conquered");
     }
 
-    void DismissQueue(WorldBattle wb)
+    void DismissQueue(WorldBattle fight)
     {
-        foreach (var (army, _) in wb.Queue)
+        foreach (var (army, _) in fight.Queue)
         {
             army.BattleId = 0;
             WaitedXp(army);
         }
-        wb.Queue.Clear();
+        fight.Queue.Clear();
     }
 
     void DisbandEmptyArmies()
@@ -103,7 +103,7 @@ public sealed partial class World
     }
 
     /// <summary>Hands the plot, or the victim's capital, to the winner. False when nothing changes hands.</summary>
-    bool Conquer(WorldBattle wb, int winner, int victim)
+    bool Conquer(WorldBattle fight, int winner, int victim)
     {
         if (winner < 0 || IsWild(winner) || winner == victim)
             return false;
@@ -113,11 +113,11 @@ public sealed partial class World
             return true;
         }
 
-        int cell = wb.Cell;
+        int cell = fight.Cell;
         if (!CanHold(winner, cell) || (Owner[cell] < 0 && !JoinsLandOf(winner, cell)))
             return false;
         Take(Players[winner], cell);
-        if (wb.Garrison)
+        if (fight.Garrison)
             Plunder(winner, cell);
         if (IsSpecial(cell) || CampAt(cell)?.Kind == ThreatCamp.Lair)
             TakeBigTile(Players[winner], cell);
@@ -129,29 +129,29 @@ public sealed partial class World
     /// <summary>The cell touches the side's land, or the player has no land that it could touch.</summary>
     bool JoinsLandOf(int player, int cell) => Players[player].Tiles == 0 || BordersFriendly(player, cell);
 
-    string OutcomeNews(WorldBattle wb, int winner, bool taken)
+    string OutcomeNews(WorldBattle fight, int winner, bool taken)
     {
-        string place = $"{Land.Name(Map.Type[wb.Cell])} Lv.{Map.Level[wb.Cell]} {Coordinates(wb.Cell)}";
-        if (wb.Siege)
+        string place = $"{Land.Name(Map.Type[fight.Cell])} Lv.{Map.Level[fight.Cell]} {Coordinates(fight.Cell)}";
+        if (fight.Siege)
             place = "the capital at " + place;
         if (winner >= 0)
             return $"{Players[winner].Name} won the battle at {place}{(taken ? " and took it" : "")}";
-        if (wb.Battle.Winner != GarrisonCamp)
+        if (fight.Battle.Winner != GarrisonCamp)
             return "Nobody won at " + place;
-        return CampAt(wb.Cell) is { } camp ? $"The {camp.Place} at {place} held" : $"The garrison of {place} held";
+        return CampAt(fight.Cell) is { } camp ? $"The {camp.Place} at {place} held" : $"The garrison of {place} held";
     }
 
-    string LossNews(WorldBattle wb, int winner)
+    string LossNews(WorldBattle fight, int winner)
     {
         string news = "";
-        if (wb.Dropped + wb.Broken + wb.SentHome > 0)
+        if (fight.Dropped + fight.Broken + fight.SentHome > 0)
         {
-            string whose = wb.Dropped > 0 && winner >= 0 && !IsWild(winner) ? " for the winner" : "";
+            string whose = fight.Dropped > 0 && winner >= 0 && !IsWild(winner) ? " for the winner" : "";
             news +=
-                $". The fallen's weapons: {wb.Dropped} left on the field{whose}, {wb.Broken} broken, {wb.SentHome} sent home to be repaired";
+                $". The fallen's weapons: {fight.Dropped} left on the field{whose}, {fight.Broken} broken, {fight.SentHome} sent home to be repaired";
         }
-        if (wb.HorsesHome + wb.HorsesDied > 0)
-            news += $". Horses: {wb.HorsesHome} ran home, {wb.HorsesDied} died";
+        if (fight.HorsesHome + fight.HorsesDied > 0)
+            news += $". Horses: {fight.HorsesHome} ran home, {fight.HorsesDied} died";
         return news;
     }
 }

@@ -9,69 +9,69 @@ public sealed partial class World
     public int TroopsPerSide(int cell) => BigCentre(cell) >= 0 ? BigTroops : PlotTroops;
 
     /// <summary>Brings a newly arrived army into a running battle, or queues it while its side is full.</summary>
-    public void Join(WorldBattle wb, WorldArmy a, int from)
+    public void Join(WorldBattle fight, WorldArmy troop, int from)
     {
-        if (SideHasRoom(wb, a))
+        if (SideHasRoom(fight, troop))
         {
-            Reinforce(wb, a, from);
+            Reinforce(fight, troop, from);
             return;
         }
-        a.BattleId = wb.Id;
-        wb.Queue.Add((a, from));
+        troop.BattleId = fight.Id;
+        fight.Queue.Add((troop, from));
     }
 
     /// <summary>Admits the queued armies whose side has room.</summary>
-    public void LetIn(WorldBattle wb)
+    public void LetIn(WorldBattle fight)
     {
         int index = 0;
-        while (index < wb.Queue.Count)
+        while (index < fight.Queue.Count)
         {
-            var (army, from) = wb.Queue[index];
+            var (army, from) = fight.Queue[index];
             bool exists = Armies.Contains(army);
-            if (exists && !SideHasRoom(wb, army))
+            if (exists && !SideHasRoom(fight, army))
             {
                 index++;
                 continue;
             }
-            wb.Queue.RemoveAt(index);
+            fight.Queue.RemoveAt(index);
             if (exists)
-                Reinforce(wb, army, from);
+                Reinforce(fight, army, from);
         }
     }
 
     /// <summary>The troops of one side that still have somebody on the field or on the way in.</summary>
-    public int SideTroops(WorldBattle wb, bool defending)
+    public int SideTroops(WorldBattle fight, bool defending)
     {
         int troops = 0;
-        foreach (var (army, troop) in wb.Sides)
+        foreach (var (army, troop) in fight.Sides)
         {
-            if (Defends(wb, troop.Owner) == defending && StillFights(wb.Battle, army))
+            if (Defends(fight, troop.Owner) == defending && StillFights(fight.Battle, army))
                 troops++;
         }
         return troops;
     }
 
-    public bool Defends(WorldBattle wb, int player) => wb.Defender >= 0 && SameSide(player, wb.Defender);
+    public bool Defends(WorldBattle fight, int player) => fight.Defender >= 0 && SameSide(player, fight.Defender);
 
     /// <summary>Makes the battle army that stands for a troop, with every unit's wounds, arms and experience.</summary>
-    public Army Enlist(WorldBattle wb, WorldArmy a, bool commit)
+    public Army Enlist(WorldBattle fight, WorldArmy troop, bool commit)
     {
-        var army = new Army(a.Id, CampOf(a.Owner), a.Priority, a.Hero)
+        var army = new Army(troop.Id, CampOf(troop.Owner), troop.Priority, troop.Hero)
         {
-            Exclusive = a.Exclusive,
-            Policy = PolicyModsFor(a.Owner, wb.Cell),
-            Wild = IsWild(a.Owner),
+            Exclusive = troop.Exclusive,
+            Policy = PolicyModsFor(troop.Owner, fight.Cell),
+            Wild = IsWild(troop.Owner),
         };
-        wb.Sides[army] = a;
-        CarryWounds(army, a);
-        CarryArms(army, a);
-        CarryGear(army, a);
-        CarryXp(army, a);
-        wb.Players.Add(a.Owner);
+        fight.Sides[army] = troop;
+        CarryWounds(army, troop);
+        CarryArms(army, troop);
+        CarryGear(army, troop);
+        CarryXp(army, troop);
+        fight.Players.Add(troop.Owner);
         if (commit)
-            a.BattleId = wb.Id;
-        if (wb.Battle is { HolderPolicy: null, TimeMs: 0 })
-            GiveHolderPolicy(wb, PlayerOf(wb.Battle.HolderCamp));
+            troop.BattleId = fight.Id;
+        if (fight.Battle is { HolderPolicy: null, TimeMs: 0 })
+            GiveHolderPolicy(fight, PlayerOf(fight.Battle.HolderCamp));
         return army;
     }
 
@@ -86,21 +86,23 @@ public sealed partial class World
         return PolicyMods.For(this, player, SameSide(player, owner) ? PolicyMods.Home : PolicyMods.Away);
     }
 
-    void GiveHolderPolicy(WorldBattle wb, int holder)
+    bool IsEnlisted(WorldArmy troop) => Battles.Exists(fight => fight.Sides.ContainsValue(troop));
+
+    void GiveHolderPolicy(WorldBattle fight, int holder)
     {
-        if (PolicyModsFor(holder, wb.Cell) is { } policy)
-            wb.Battle.GiveHolderPolicy(policy);
+        if (PolicyModsFor(holder, fight.Cell) is { } policy)
+            fight.Battle.GiveHolderPolicy(policy);
     }
 
-    bool SideHasRoom(WorldBattle wb, WorldArmy army) =>
-        SideTroops(wb, Defends(wb, army.Owner)) < TroopsPerSide(wb.Cell);
+    bool SideHasRoom(WorldBattle fight, WorldArmy army) =>
+        SideTroops(fight, Defends(fight, army.Owner)) < TroopsPerSide(fight.Cell);
 
-    void Reinforce(WorldBattle wb, WorldArmy troop, int from)
+    void Reinforce(WorldBattle fight, WorldArmy troop, int from)
     {
-        var army = Enlist(wb, troop, commit: true);
+        var army = Enlist(fight, troop, commit: true);
         int edge = EdgeFacing(troop.Cell, from, commit: true);
-        string? field = Defends(wb, troop.Owner) ? null : ZoneFieldOf(wb.Cell, wb.Siege, wb.Wall);
-        ArriveArmy(wb.Battle, army, troop, edge, wb.Battle.TimeMs, field);
+        string? field = Defends(fight, troop.Owner) ? null : ZoneFieldOf(fight.Cell, fight.Siege, fight.Wall);
+        ArriveArmy(fight.Battle, army, troop, edge, fight.Battle.TimeMs, field);
     }
 
     static bool StillFights(Battle battle, Army army)

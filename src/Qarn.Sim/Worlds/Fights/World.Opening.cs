@@ -13,11 +13,11 @@ public sealed partial class World
     const int GateGuardArmyId = -3;
 
     /// <summary>The armies that will defend the cell against this one.</summary>
-    public List<WorldArmy> Hostile(WorldArmy a, int cell)
+    public List<WorldArmy> Hostile(WorldArmy troop, int cell)
     {
-        bool sparesHumans = PvE && !IsWild(a.Owner);
+        bool sparesHumans = PvE && !IsWild(troop.Owner);
         var hostile = IdleArmiesOn(cell);
-        hostile.RemoveAll(other => SameSide(a.Owner, other.Owner) || (sparesHumans && Human(other.Owner)));
+        hostile.RemoveAll(other => SameSide(troop.Owner, other.Owner) || (sparesHumans && Human(other.Owner)));
         return hostile;
     }
 
@@ -46,7 +46,7 @@ public sealed partial class World
         int holder = siege ? CapitalOwner(cell) : -1;
         var neutrals = siege ? CapitalGuards(holder) : garrison ?? [];
         int soldiers = (attacker?.Size ?? 0) + neutrals.Count + defenders.Sum(army => army.Size);
-        var wb = new WorldBattle
+        var fight = new WorldBattle
         {
             Id = commit ? nextBattleId++ : 0,
             Cell = cell,
@@ -56,12 +56,12 @@ public sealed partial class World
             Defender = siege ? holder : PlotDefender(cell, defenders),
             Battle = siege ? SiegeField(cell, holder, seed) : OpenField(cell, soldiers, seed),
         };
-        wb.Battle.Weather = BattleWeatherAt(cell);
+        fight.Battle.Weather = BattleWeatherAt(cell);
         int edge = edgeIs < 0 ? EdgeFacing(cell, from, commit) : edgeIs;
         string field = ZoneFieldOf(cell, siege, wall: false);
 
         if (siege)
-            Fortify(wb, holder);
+            Fortify(fight, holder);
         var neutralArmy = siege
             ? new Army(CapitalGuardArmyId, CampOf(holder), null, null)
             : new Army(GarrisonArmyId, GarrisonCamp, null, null) { HpPct = Garrisons.HpPct };
@@ -69,16 +69,16 @@ public sealed partial class World
         StandInRings(standing, neutralArmy, neutrals);
         foreach (var defender in defenders.Take(TroopsPerSide(cell)))
         {
-            var army = Enlist(wb, defender, commit);
-            if (!StandFormed(wb.Battle, army, defender, edge, standing, field))
+            var army = Enlist(fight, defender, commit);
+            if (!StandFormed(fight.Battle, army, defender, edge, standing, field))
                 StandInRings(standing, army, defender.Muster());
         }
         // In a siege the centre holds the door and the tower.
-        PlaceRound(wb.Battle, standing, firstRing: siege ? 1 : 0);
+        PlaceRound(fight.Battle, standing, firstRing: siege ? 1 : 0);
 
         if (attacker != null)
-            ArriveArmy(wb.Battle, Enlist(wb, attacker, commit), attacker, edge, 0, field);
-        return wb;
+            ArriveArmy(fight.Battle, Enlist(fight, attacker, commit), attacker, edge, 0, field);
+        return fight;
     }
 
     /// <summary>The edge of the battlefield that faces the cell an army came from.</summary>

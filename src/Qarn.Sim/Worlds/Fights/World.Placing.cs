@@ -12,19 +12,19 @@ public sealed partial class World
     /// with nobody placed, when the army has neither.
     /// </summary>
     public bool StandFormed(
-        Battle b,
+        Battle battle,
         Army army,
-        WorldArmy a,
+        WorldArmy troop,
         int towards,
         List<(Army, PawnDef)> leftover,
         string? field
     )
     {
         List<PawnDef> unplaced;
-        if (field != null && a.DefendPlaces is { } places && places.Length == 2 * a.Troops.Count)
-            unplaced = PlaceInDefence(b, army, a, places, towards, field);
-        else if (SlotsOf(a) is { } slots)
-            unplaced = PlaceInSlots(b, army, a, slots, towards, fromEdge: false);
+        if (field != null && troop.DefendPlaces is { } places && places.Length == 2 * troop.Troops.Count)
+            unplaced = PlaceInDefence(battle, army, troop, places, towards, field);
+        else if (SlotsOf(troop) is { } slots)
+            unplaced = PlaceInSlots(battle, army, troop, slots, towards, fromEdge: false);
         else
             return false;
         StandInRings(leftover, army, unplaced);
@@ -49,37 +49,37 @@ public sealed partial class World
     }
 
     /// <summary>Brings an army in at an edge: in its drawn shape, in its formation's rows, or one by one.</summary>
-    public void ArriveArmy(Battle b, Army army, WorldArmy a, int edge, int atMs, string? field)
+    public void ArriveArmy(Battle battle, Army army, WorldArmy troop, int edge, int atMs, string? field)
     {
-        bool due = b.TimeMs >= atMs;
-        if (due && field != null && ArriveShaped(b, army, a, edge, field))
+        bool due = battle.TimeMs >= atMs;
+        if (due && field != null && ArriveShaped(battle, army, troop, edge, field))
             return;
-        if (!due || SlotsOf(a) is not { } slots)
+        if (!due || SlotsOf(troop) is not { } slots)
         {
-            b.Arrive(army, a.Muster(), edge, atMs);
+            battle.Arrive(army, troop.Muster(), edge, atMs);
             return;
         }
-        var late = PlaceInSlots(b, army, a, slots, edge, fromEdge: true);
+        var late = PlaceInSlots(battle, army, troop, slots, edge, fromEdge: true);
         if (late.Count > 0)
-            b.Arrive(army, late, edge, atMs);
+            battle.Arrive(army, late, edge, atMs);
     }
 
     /// <summary>The cell is empty, open and in the attackers' zone.</summary>
-    public bool GreenFree(Battle b, int cell, int edge, string? field) =>
-        FreeInZone(b, cell, edge, field, attacker: true);
+    public bool GreenFree(Battle battle, int cell, int edge, string? field) =>
+        FreeInZone(battle, cell, edge, field, attacker: true);
 
     /// <summary>The free cell of the side's zone that is nearest to the wanted hex, or -1.</summary>
-    public int GreenCellNear(Battle b, Hex want, int edge, string? field, bool attacker)
+    public int GreenCellNear(Battle battle, Hex want, int edge, string? field, bool attacker)
     {
-        int wanted = b.Grid.IndexOf(want);
-        if (wanted >= 0 && FreeInZone(b, wanted, edge, field, attacker))
+        int wanted = battle.Grid.IndexOf(want);
+        if (wanted >= 0 && FreeInZone(battle, wanted, edge, field, attacker))
             return wanted;
         int best = -1;
         int bestDistance = int.MaxValue;
-        for (int cell = 0; cell < b.Grid.Count; cell++)
+        for (int cell = 0; cell < battle.Grid.Count; cell++)
         {
-            int distance = Hex.Distance(b.Grid.Cells[cell], want);
-            if (distance < bestDistance && FreeInZone(b, cell, edge, field, attacker))
+            int distance = Hex.Distance(battle.Grid.Cells[cell], want);
+            if (distance < bestDistance && FreeInZone(battle, cell, edge, field, attacker))
                 (best, bestDistance) = (cell, distance);
         }
         return best;

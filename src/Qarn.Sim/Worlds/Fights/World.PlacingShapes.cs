@@ -3,18 +3,18 @@ namespace Qarn.Sim;
 public sealed partial class World
 {
     /// <summary>Places an attacker in the shape that its player drew; false when it has none.</summary>
-    public bool ArriveShaped(Battle b, Army army, WorldArmy a, int edge, string? field)
+    public bool ArriveShaped(Battle battle, Army army, WorldArmy troop, int edge, string? field)
     {
-        if (!HasDrawnShape(a))
+        if (!HasDrawnShape(troop))
             return false;
-        var soldiers = a.Muster();
-        var shape = ShapeOf(a, out var heroPlace);
-        if (a.Hero != null)
+        var soldiers = troop.Muster();
+        var shape = ShapeOf(troop, out var heroPlace);
+        if (troop.Hero != null)
             shape.Insert(0, heroPlace);
 
-        var spot = ShapeSpot(b, shape, edge, field);
-        var anchor = ZoneTable.ToField(spot, attacker: true, edge, b.Grid.Radius);
-        if (!a.Together)
+        var spot = ShapeSpot(battle, shape, edge, field);
+        var anchor = ZoneTable.ToField(spot, attacker: true, edge, battle.Grid.Radius);
+        if (!troop.Together)
             army.Hold = new FormationHold
             {
                 Mode = FormationHold.UntilContact,
@@ -26,10 +26,10 @@ public sealed partial class World
         var displaced = new List<(PawnDef Soldier, Hex Place)>();
         foreach (var (soldier, hex) in soldiers.Zip(shape))
         {
-            var place = ZoneTable.ToField(spot + hex, attacker: true, edge, b.Grid.Radius);
-            int cell = b.Grid.IndexOf(place);
-            if (cell >= 0 && GreenFree(b, cell, edge, field))
-                PlaceInHold(b, army, soldier, cell, place - anchor);
+            var place = ZoneTable.ToField(spot + hex, attacker: true, edge, battle.Grid.Radius);
+            int cell = battle.Grid.IndexOf(place);
+            if (cell >= 0 && GreenFree(battle, cell, edge, field))
+                PlaceInHold(battle, army, soldier, cell, place - anchor);
             else
                 displaced.Add((soldier, place));
         }
@@ -37,25 +37,25 @@ public sealed partial class World
         var late = new List<PawnDef>();
         foreach (var (soldier, place) in displaced)
         {
-            int cell = GreenCellNear(b, place, edge, field, attacker: true);
+            int cell = GreenCellNear(battle, place, edge, field, attacker: true);
             if (cell >= 0)
-                PlaceInHold(b, army, soldier, cell, place - anchor);
+                PlaceInHold(battle, army, soldier, cell, place - anchor);
             else
                 late.Add(soldier);
         }
         if (late.Count > 0)
-            b.Arrive(army, late, edge, b.TimeMs);
+            battle.Arrive(army, late, edge, battle.TimeMs);
         return true;
     }
 
     /// <summary>The offset at which the most of a shape's places are free, as near to the usual anchor as may be.</summary>
-    public Hex ShapeSpot(Battle b, List<Hex> places, int edge, string? field)
+    public Hex ShapeSpot(Battle battle, List<Hex> places, int edge, string? field)
     {
-        var free = new bool[b.Grid.Count];
+        var free = new bool[battle.Grid.Count];
         for (int cell = 0; cell < free.Length; cell++)
-            free[cell] = GreenFree(b, cell, edge, field);
+            free[cell] = GreenFree(battle, cell, edge, field);
 
-        int reach = 2 * b.Grid.Radius;
+        int reach = 2 * battle.Grid.Radius;
         var best = ShapeAnchor;
         int bestScore = 0;
         for (int r = -1; r >= -reach; r--)
@@ -63,7 +63,7 @@ public sealed partial class World
             for (int q = -reach; q <= reach; q++)
             {
                 var offset = new Hex(q, r);
-                int score = FreePlaces(b.Grid, free, places, offset, edge);
+                int score = FreePlaces(battle.Grid, free, places, offset, edge);
                 bool nearer = Hex.Distance(offset, ShapeAnchor) < Hex.Distance(best, ShapeAnchor);
                 if (score > bestScore || (score == bestScore && nearer))
                     (best, bestScore) = (offset, score);

@@ -10,21 +10,21 @@ public sealed partial class World
     const int PreviewEdge = 1;
 
     /// <summary>What would come of sending the army to the cell, found by fighting the battle on trial.</summary>
-    public Prediction Predict(WorldArmy a, int cell)
+    public Prediction Predict(WorldArmy troop, int cell)
     {
-        var prediction = new Prediction { Size = a.Size, Refused = SettingOutWhy(a, cell) };
+        var prediction = new Prediction { Size = troop.Size, Refused = SettingOutWhy(troop, cell) };
         if (prediction.Refused != null)
             return prediction;
-        if (FindPath(a.Cell, cell, PathBudget, mover: -1) is not { } path)
+        if (FindPath(troop.Cell, cell, PathBudget, mover: -1) is not { } path)
             return prediction with { Refused = "there is no way there" };
         prediction.Steps = path.Count;
-        prediction.MarchMs = path.Sum(step => StepCost(step, a));
+        prediction.MarchMs = path.Sum(step => StepCost(step, troop));
 
-        bool siege = IsCapital(cell) && CapitalOwner(cell) != a.Owner;
-        string? why = Owner[cell] == a.Owner ? null : CanAttack(a.Owner, cell);
+        bool siege = IsCapital(cell) && CapitalOwner(cell) != troop.Owner;
+        string? why = Owner[cell] == troop.Owner ? null : CanAttack(troop.Owner, cell);
         if (siege && why != null)
             return prediction with { Refused = why };
-        var hostile = Hostile(a, cell);
+        var hostile = Hostile(troop, cell);
         var garrison = siege || why != null ? [] : GarrisonOf(cell);
         if (!siege && hostile.Count == 0 && garrison.Count == 0)
             return prediction with { NoFight = true, Refused = Map.Holdable(cell) ? why : null };
@@ -37,12 +37,12 @@ public sealed partial class World
         prediction.Enemies = garrison.Count + soldiers.Count + (siege ? 1 : 0);
         prediction.EnemyPower = Garrisons.GarrisonPower(garrison) + Garrisons.Power(soldiers);
 
-        int from = path.Count > 1 ? path[^2] : a.Cell;
+        int from = path.Count > 1 ? path[^2] : troop.Cell;
         for (int run = 1; run <= PredictionRuns; run++)
         {
             uint seed = (uint)(run * PredictionSeedStep + cell);
-            var trial = Compose(cell, a, from, hostile, garrison, siege, seed, commit: false, -1);
-            FightOnTrial(trial.Battle, CampOf(a.Owner), ref prediction);
+            var trial = Compose(cell, troop, from, hostile, garrison, siege, seed, commit: false, -1);
+            FightOnTrial(trial.Battle, CampOf(troop.Owner), ref prediction);
         }
         if (prediction.Wins > 0)
             prediction.Survivors /= prediction.Wins;

@@ -41,15 +41,15 @@ public sealed partial class World
     }
 
     /// <summary>Puts the door, the tower and the town on the field.</summary>
-    void Fortify(WorldBattle wb, int holder)
+    void Fortify(WorldBattle fight, int holder)
     {
-        GiveHolderPolicy(wb, holder);
+        GiveHolderPolicy(fight, holder);
         var baseTower = PawnTable.Get(TowerId, TowerLevel) ?? PawnTable.Get(TowerId, 1)!;
         // A policy raises the tower alone: the door keeps the base tower's hit points.
-        wb.Battle.SetupDoor(RaisedTower(holder) ?? baseTower, DoorHp(holder, baseTower.Hp));
-        foreach (var building in TownLayout(wb.Cell))
-            wb.Battle.PlaceBuilding(building.At);
-        wb.Players.Add(holder);
+        fight.Battle.SetupDoor(RaisedTower(holder) ?? baseTower, DoorHp(holder, baseTower.Hp));
+        foreach (var building in TownLayout(fight.Cell))
+            fight.Battle.PlaceBuilding(building.At);
+        fight.Players.Add(holder);
     }
 
     PawnDef? RaisedTower(int holder)

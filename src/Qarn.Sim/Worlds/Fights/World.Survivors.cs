@@ -24,58 +24,60 @@ public sealed partial class World
         bool Carries
     );
 
-    public static short HealthAfter(Fighter f) =>
-        (short)(f.MaxHp < 1 ? FullHealth : Math.Clamp((long)f.Hp * FullHealth / f.MaxHp, 1, FullHealth));
+    public static short HealthAfter(Fighter fighter) =>
+        (short)(
+            fighter.MaxHp < 1 ? FullHealth : Math.Clamp((long)fighter.Hp * FullHealth / fighter.MaxHp, 1, FullHealth)
+        );
 
     /// <summary>The experience of a troop that waited in the queue until the battle was over.</summary>
-    public void WaitedXp(WorldArmy a)
+    public void WaitedXp(WorldArmy troop)
     {
-        if (!Human(a.Owner))
+        if (!Human(troop.Owner))
             return;
-        for (int unit = 0; unit < a.Troops.Count; unit++)
-            GainXp(a, unit, WaitingUnitXp, BattleLimit(a, unit), 0);
+        for (int unit = 0; unit < troop.Troops.Count; unit++)
+            GainXp(troop, unit, WaitingUnitXp, BattleLimit(troop, unit), 0);
     }
 
-    public void BattleXpFor(WorldArmy a, List<int> gains)
+    public void BattleXpFor(WorldArmy troop, List<int> gains)
     {
-        if (!Human(a.Owner))
+        if (!Human(troop.Owner))
             return;
-        for (int unit = 0; unit < a.Troops.Count; unit++)
+        for (int unit = 0; unit < troop.Troops.Count; unit++)
         {
-            Normalize(a, unit);
-            if (unit < gains.Count && gains[unit] > 0 && a.Troops[unit].Type != PawnType.Hero)
-                GainXp(a, unit, gains[unit], BattleLimit(a, unit), 0);
+            Normalize(troop, unit);
+            if (unit < gains.Count && gains[unit] > 0 && troop.Troops[unit].Type != PawnType.Hero)
+                GainXp(troop, unit, gains[unit], BattleLimit(troop, unit), 0);
         }
-        FitXp(a);
+        FitXp(troop);
     }
 
     /// <summary>Keeps a human player's fallen hero for the altar to bring back.</summary>
-    public void HeroFell(WorldArmy a)
+    public void HeroFell(WorldArmy troop)
     {
-        if (a.Hero != null && Human(a.Owner) && !IsWild(a.Owner))
-            RealmOf(a.Owner)?.FallenHeroes.Add(a.Hero);
+        if (troop.Hero != null && Human(troop.Owner) && !IsWild(troop.Owner))
+            RealmOf(troop.Owner)?.FallenHeroes.Add(troop.Hero);
     }
 
     /// <summary>Lets the survivors keep the places or slots of the troop's own formation.</summary>
-    public static void KeepSlots(WorldArmy a, List<PawnDef> before, byte[]? slots, short[]? places)
+    public static void KeepSlots(WorldArmy troop, List<PawnDef> before, byte[]? slots, short[]? places)
     {
-        bool custom = a.Formation == FormCustom;
-        int[]? former = FormerIndexes(a.Troops, before);
+        bool custom = troop.Formation == FormCustom;
+        int[]? former = FormerIndexes(troop.Troops, before);
         if (custom && places != null && places.Length == 2 * before.Count)
         {
-            a.Places = former == null ? null : PackPlaces(former.Select(unit => PlaceAt(places, unit)));
+            troop.Places = former == null ? null : PackPlaces(former.Select(unit => PlaceAt(places, unit)));
             return;
         }
-        a.Places = null;
+        troop.Places = null;
         bool keepsSlots = custom && slots != null && former != null && former.All(unit => unit < slots.Length);
-        a.Slots = keepsSlots ? Array.ConvertAll(former!, unit => slots![unit]) : null;
+        troop.Slots = keepsSlots ? Array.ConvertAll(former!, unit => slots![unit]) : null;
     }
 
     /// <summary>Finds the captain again after the units were renumbered, or the nearest thing to it.</summary>
-    public static void KeepCaptain(WorldArmy a, PawnDef? was)
+    public static void KeepCaptain(WorldArmy troop, PawnDef? was)
     {
-        int same = a.Troops.FindIndex(unit => unit.Id == was?.Id && unit.Level == was.Level);
-        a.Captain = same >= 0 ? same : a.Troops.FindIndex(unit => unit.Id == was?.Id);
+        int same = troop.Troops.FindIndex(unit => unit.Id == was?.Id && unit.Level == was.Level);
+        troop.Captain = same >= 0 ? same : troop.Troops.FindIndex(unit => unit.Id == was?.Id);
     }
 
     /// <summary>Where each unit stood in the earlier list; null when one of them was not in it.</summary>

@@ -36,7 +36,7 @@ public sealed partial class World
     public string? CancelMarch(int player, int armyId)
     {
         if (ArmyOf(player, armyId) is not { } army)
-            return "not your troop";
+            return NotYourTroop;
         if (army.BattleId != 0)
             return "it is fighting";
         if (!army.Marching)
@@ -59,8 +59,8 @@ public sealed partial class World
     }
 
     /// <summary>The army rests on its owner's land with no battle there, so its gear and horses can change.</summary>
-    public bool OnOwnLand(WorldArmy a) =>
-        StandsIdle(a) && a.Cell >= 0 && Owner[a.Cell] == a.Owner && BattleAt(a.Cell) == null;
+    public bool OnOwnLand(WorldArmy troop) =>
+        StandsIdle(troop) && troop.Cell >= 0 && Owner[troop.Cell] == troop.Owner && BattleAt(troop.Cell) == null;
 
     static bool StandsIdle(WorldArmy army) => !army.Marching && army.BattleId == 0;
 

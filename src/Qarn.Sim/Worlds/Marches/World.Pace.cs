@@ -39,8 +39,8 @@ public sealed partial class World
         return slowest;
     }
 
-    public static int RainSlowPct(WeatherLevel l) =>
-        l switch
+    public static int RainSlowPct(WeatherLevel level) =>
+        level switch
         {
             WeatherLevel.LightRain => 20,
             WeatherLevel.Raining => 40,

@@ -11,7 +11,7 @@ public sealed partial class World
     const int MogulIronPerEra = 5;
 
     /// <summary>Knowledge has no storage cap, and left to compound for some days it would overflow.</summary>
-    const long MostCompoundedKnowledge = 1_000_000_000 * StockUnit;
+    const long MostCompoundedKnowledge = 1_000_000_000 * Res.Unit;
 
     public void PolicyClock(int player, Realm realm)
     {
@@ -19,7 +19,7 @@ public sealed partial class World
         int interest = PolicyValue(player, Policies.IdleProfits);
         realm.Stock[Res.Gold] += Math.Min(
             interest * realm.Stock[Res.Gold] / 100,
-            interest * era * InterestGoldPerPoint * StockUnit
+            interest * era * InterestGoldPerPoint * Res.Unit
         );
 
         int abundance = PolicyValue(player, Policies.AbundantResources);
@@ -52,7 +52,7 @@ public sealed partial class World
                     break;
                 case Quarry when ironChance > 0:
                     if (Rand(100) < ironChance)
-                        Gain(realm, Res.Iron, era * MogulIronPerEra * StockUnit);
+                        Gain(realm, Res.Iron, era * MogulIronPerEra * Res.Unit);
                     break;
                 case LumberCamp when weapons.Count > 0:
                     if (Rand(100) < weaponChance)

@@ -159,6 +159,6 @@ public sealed partial class World
     void GiveScrolls(int player, int count)
     {
         if (RealmOf(player) is { } realm)
-            realm.Stock[Res.Scrolls] += count * StockUnit;
+            realm.Stock[Res.Scrolls] += count * Res.Unit;
     }
 }

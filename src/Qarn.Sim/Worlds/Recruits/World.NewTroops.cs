@@ -74,8 +74,6 @@ public sealed partial class World
         army.Xp.RemoveRange(army.Troops.Count, army.Xp.Count - army.Troops.Count);
     }
 
-    static int XpOfLevel(int level) => Jobs.XpTo[Math.Clamp(level, 0, Jobs.MaxLevel)];
-
     static bool StandsIdleOn(WorldArmy army, int cell) => army.Cell == cell && StandsIdle(army);
 
     static bool HasFreePlace(WorldArmy army) => army.Troops.Count < MaxUnits;

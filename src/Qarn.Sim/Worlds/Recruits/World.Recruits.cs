@@ -53,7 +53,7 @@ public sealed partial class World
     {
         int laterEras = EraOf(player) - 1;
         int kindEra = KindEra(kind);
-        int[] cost = Price(
+        int[] cost = Res.Price(
             food: RecruitFood + RecruitFoodPerEra * laterEras,
             gold: RecruitGold + RecruitGoldPerEra * laterEras
         );

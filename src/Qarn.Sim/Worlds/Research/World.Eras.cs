@@ -60,8 +60,10 @@ public sealed partial class World
     /// <summary>Raises each of the player's units to the level that its experience and the present cap allow.</summary>
     public void SettleAll(int player)
     {
-        foreach (var army in Armies)
-            for (int unit = 0; army.Owner == player && unit < army.Troops.Count; unit++)
+        // A troop on a battlefield is settled when it comes back. Until then its rows must be the ones that entered,
+        // for a loaded copy finds the gear of its waiting soldiers by them.
+        foreach (var army in Armies.Where(army => army.Owner == player && !IsEnlisted(army)))
+            for (int unit = 0; unit < army.Troops.Count; unit++)
                 Settle(army, unit, 0);
     }
 

@@ -34,7 +34,7 @@ public sealed partial class World
         var realm = Realms[player]!;
         var def = TechOf(tech)!;
         realm.Researching = tech;
-        realm.Stock[Res.Knowledge] -= def.Knowledge * StockUnit;
+        realm.Stock[Res.Knowledge] -= def.Knowledge * Res.Unit;
         realm.ResearchReadyMs =
             TimeMs + LessPercent(def.Seconds * 1000, PolicyValue(player, Policies.ScholarsPatronage));
         return null;

@@ -8,14 +8,7 @@ public sealed partial class World
     public void GiveXp(int player, int amount, string why)
     {
         if (amount >= 1 && RecordXp && Human(player) && !IsWild(player))
-            XpGains.Add(
-                new XpGain
-                {
-                    Player = player,
-                    Amount = amount,
-                    Why = why,
-                }
-            );
+            XpGains.Add(new XpGain(player, amount, why));
     }
 
     public string? SetLevel(int player, int level)
@@ -27,11 +20,4 @@ public sealed partial class World
     }
 
     public int LevelOf(int player) => IsPlayer(player) ? Math.Max(1, Players[player].Level) : 1;
-
-    bool HasCapital(int player) => IsPlayer(player) && Players[player].Capital >= 0;
-
-    bool HasCastle(int player) => HasCapital(player) && RealmOf(player) != null;
-
-    /// <summary>The other player is this one or an ally.</summary>
-    bool SameSide(int player, int other) => player == other || Allies(player, other);
 }

@@ -7,28 +7,28 @@ public sealed partial class World
     public void Gift(int player, int res, int amount)
     {
         if (RealmOf(player) is { } realm && res is >= 0 and < Res.Count)
-            realm.Stock[res] += amount * StockUnit;
+            realm.Stock[res] += amount * Res.Unit;
     }
 
     public void Grant(int player, int cell) => Take(Players[player], cell);
 
-    public void Grant(WorldArmy a, int pawnId, int count)
+    public void Grant(WorldArmy troop, int pawnId, int count)
     {
         var units = FreshUnits(pawnId, count);
         if (units.Count == 0)
             return;
-        if (Human(a.Owner) && !IsWild(a.Owner))
-            AddUnits(a, units);
+        if (Human(troop.Owner) && !IsWild(troop.Owner))
+            AddUnits(troop, units);
         else
-            a.Troops.AddRange(units);
+            troop.Troops.AddRange(units);
     }
 
     public WorldArmy Raise(int player, int soldiers, HeroLoadout? hero) => NewArmy(Players[player], soldiers, hero);
 
     /// <summary>Puts a hero and fresh soldiers on a cell, for a player who has no capital yet.</summary>
-    public WorldArmy SeatCamp(WorldPlayer p, int cell, int heroId, int soldiers, int pawnId)
+    public WorldArmy SeatCamp(WorldPlayer player, int cell, int heroId, int soldiers, int pawnId)
     {
-        var army = RaiseEmptyTroop(p, cell);
+        var army = RaiseEmptyTroop(player, cell);
         army.Hero = HeroLoadout.Default(heroId);
         army.Troops.AddRange(FreshUnits(pawnId, soldiers));
         return army;
@@ -70,12 +70,4 @@ public sealed partial class World
 
     static List<PawnDef> FreshUnits(int pawnId, int count) =>
         FreshUnit(pawnId) is { } unit && count > 0 ? [.. Enumerable.Repeat(unit, count)] : [];
-
-    /// <summary>The cells within the radius in a list of their own, which survives calls that reuse the scratch list.</summary>
-    List<int> CellsWithin(int centre, int radius)
-    {
-        var cells = new List<int>();
-        Map.Around(centre, radius, cells);
-        return cells;
-    }
 }

@@ -56,15 +56,15 @@ public sealed partial class World
     string WinBackLoot(ThreatCamp camp, int winner)
     {
         int bounty = Bounty(camp, winner, CampGoldPerLevel);
-        long food = camp.Loot[Res.Food] / StockUnit;
-        long gold = camp.Loot[Res.Gold] / StockUnit + bounty;
+        long food = camp.Loot[Res.Food] / Res.Unit;
+        long gold = camp.Loot[Res.Gold] / Res.Unit + bounty;
         var leftBehind = new List<string>();
         if (RealmOf(winner) is { } realm)
         {
             food = Haul(realm, Res.Food, camp.Loot[Res.Food], leftBehind);
             for (int res = Res.Food + 1; res < Res.Count; res++)
                 Haul(realm, res, camp.Loot[res], leftBehind);
-            realm.Stock[Res.Gold] += bounty * StockUnit;
+            realm.Stock[Res.Gold] += bounty * Res.Unit;
         }
         string captives =
             camp.Captives < 1
@@ -80,8 +80,8 @@ public sealed partial class World
     /// <summary>Stores what fits and notes the rest. Returns the whole units stored.</summary>
     long Haul(Realm realm, int res, long thousandths, List<string> leftBehind)
     {
-        long stored = Gain(realm, res, thousandths) / StockUnit;
-        long left = thousandths / StockUnit - stored;
+        long stored = Gain(realm, res, thousandths) / Res.Unit;
+        long left = thousandths / Res.Unit - stored;
         if (left > 0)
             leftBehind.Add($"{left} {GoodsWord(res)}");
         return stored;

@@ -47,10 +47,10 @@ public sealed partial class World
             return name + " broke the monster lair";
 
         int treasure = Bounty(lair, winner, LairGoodsPerLevel);
-        realm.Stock[Res.Gold] += treasure * StockUnit;
+        realm.Stock[Res.Gold] += treasure * Res.Unit;
         var leftBehind = new List<string>();
         for (int res = Res.Food; res <= Res.Stone; res++)
-            Haul(realm, res, treasure * StockUnit, leftBehind);
+            Haul(realm, res, treasure * Res.Unit, leftBehind);
         int pieces = LairPiecesPerLevel * lair.Level;
         FindPieces(realm, pieces, Math.Clamp(lair.Level, 1, TopLairPieceTier));
         string gem = FindGem(realm, chance: Math.Min(25, 5 * lair.Level + 5));

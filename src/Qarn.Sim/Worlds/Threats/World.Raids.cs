@@ -141,7 +141,7 @@ public sealed partial class World
             long taken = realm.Stock[res] * (watchmen > 0 ? watchmen : RaidTakePct) / 100;
             realm.Stock[res] -= taken;
             camp.Loot[res] += taken;
-            return taken / StockUnit;
+            return taken / Res.Unit;
         }
         return (villagers, Steal(Res.Food), Steal(Res.Gold));
     }

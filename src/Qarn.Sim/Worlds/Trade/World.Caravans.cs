@@ -118,7 +118,7 @@ public sealed partial class World
             return;
         caravan.GoodsCount -= stolen;
         if (IsResourceGoods(caravan.GoodsType))
-            robbers.Loot[caravan.GoodsType] += stolen * StockUnit;
+            robbers.Loot[caravan.GoodsType] += stolen * Res.Unit;
         string text =
             $"{robbers.Name} robbed {Players[caravan.Owner].Name}'s traders of {stolen} {GoodsWord(caravan.GoodsType)}";
         ReportThreat(robbers.Cell, text, caravan.Owner, caravan.To);

@@ -69,7 +69,7 @@ public sealed partial class World
         else if (IsWeaponGoods(type))
             ChangePieces(realm, WeaponOfGoods(type), -count);
         else if (IsResourceGoods(type))
-            realm.Stock[type] -= count * StockUnit;
+            realm.Stock[type] -= count * Res.Unit;
     }
 
     /// <summary>Adds goods to the realm. Food, wood and stone beyond its storage are lost.</summary>
@@ -82,9 +82,9 @@ public sealed partial class World
         else if (IsWeaponGoods(type))
             ChangePieces(realm, WeaponOfGoods(type), count);
         else if (IsStaple(type))
-            Gain(realm, type, count * StockUnit);
+            Gain(realm, type, count * Res.Unit);
         else if (IsResourceGoods(type))
-            realm.Stock[type] += count * StockUnit;
+            realm.Stock[type] += count * Res.Unit;
     }
 
     static bool IsResourceGoods(int type) => type is >= 0 and < Res.Count;

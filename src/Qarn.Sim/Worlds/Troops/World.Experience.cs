@@ -100,7 +100,7 @@ public sealed partial class World
         long books = Math.Min(count, (leftMs + bookMs - 1) / bookMs);
         if (realm.Amount(Res.Books) < books)
             return $"needs {books} Books";
-        realm.Stock[Res.Books] -= books * StockUnit;
+        realm.Stock[Res.Books] -= books * Res.Unit;
         realm.ResearchReadyMs = Math.Max(TimeMs, realm.ResearchReadyMs - books * bookMs);
         return null;
     }
@@ -132,7 +132,7 @@ public sealed partial class World
             }
             else
             {
-                realm.Stock[Res.Books] -= books * StockUnit;
+                realm.Stock[Res.Books] -= books * Res.Unit;
                 GainXp(army, reader, books * Jobs.BookXp, DrillLimit(army, reader, 0), 0);
                 read = true;
             }

@@ -31,7 +31,7 @@ public sealed partial class World
     public string? SetFormation(int player, int armyId, int mode, string? slots)
     {
         if (ArmyOf(player, armyId) is not { } army)
-            return "not your troop";
+            return NotYourTroop;
         if (mode < 0 || mode >= FormNames.Length)
             return "no such formation";
         slots ??= "";
@@ -51,35 +51,35 @@ public sealed partial class World
     public string? SetPriority(int player, int armyId, string? order)
     {
         if (ArmyOf(player, armyId) is not { } army)
-            return "not your troop";
+            return NotYourTroop;
         int[] types = [.. Ints(order).Where(type => type is >= 1 and <= HighestPriorityType).Distinct()];
         army.Priority = types.Length > 0 ? types : null;
         return null;
     }
 
     /// <summary>Each unit's slot, row * 5 + column; null for a troop without formation or units.</summary>
-    public static byte[]? SlotsOf(WorldArmy a)
+    public static byte[]? SlotsOf(WorldArmy troop)
     {
-        if (a.Formation == FormNone || a.Troops.Count == 0)
+        if (troop.Formation == FormNone || troop.Troops.Count == 0)
             return null;
-        if (a.Formation == FormCustom && a.Slots?.Length == a.Troops.Count)
-            return a.Slots;
+        if (troop.Formation == FormCustom && troop.Slots?.Length == troop.Troops.Count)
+            return troop.Slots;
 
-        var slots = new byte[a.Troops.Count];
+        var slots = new byte[troop.Troops.Count];
         var taken = new HashSet<byte>();
         foreach (int row in RowFillOrder)
         {
             for (int unit = 0; unit < slots.Length; unit++)
             {
-                if (RowIn(a.Formation, a.Troops[unit]) == row)
+                if (RowIn(troop.Formation, troop.Troops[unit]) == row)
                     slots[unit] = SlotPreference[row].FirstOrDefault(taken.Add);
             }
         }
         return slots;
     }
 
-    public static int DefaultRow(PawnDef d) =>
-        d.Type switch
+    public static int DefaultRow(PawnDef unit) =>
+        unit.Type switch
         {
             PawnType.Peltast => FrontRow,
             PawnType.Archer or PawnType.Sowar or PawnType.Machine => BackRow,

@@ -9,17 +9,17 @@ public sealed partial class World
     const string ShapePrefix = "s:";
     const string DefencePrefix = "d:";
 
-    public static bool InShape(Hex h) => WithinSquare(h, ShapeRadius) && Hex.Distance(h, default) <= ShapeRadius;
+    public static bool InShape(Hex hex) => WithinSquare(hex, ShapeRadius) && Hex.Distance(hex, default) <= ShapeRadius;
 
     /// <summary>Gives the troop the drawn shape of a <see cref="ShapeText"/>.</summary>
-    public static string? SetShape(WorldArmy a, string text)
+    public static string? SetShape(WorldArmy troop, string text)
     {
-        if (ReadPlaces(text, a.Size, InShape, out var places) is { } why)
+        if (ReadPlaces(text, troop.Size, InShape, out var places) is { } why)
             return why;
-        a.Formation = FormCustom;
-        a.Slots = null;
-        a.Places = PackPlaces(places.Take(a.Troops.Count));
-        a.HeroAt = a.Hero == null ? null : PackPlaces([places[^1]]);
+        troop.Formation = FormCustom;
+        troop.Slots = null;
+        troop.Places = PackPlaces(places.Take(troop.Troops.Count));
+        troop.HeroAt = troop.Hero == null ? null : PackPlaces([places[^1]]);
         return null;
     }
 
@@ -31,25 +31,25 @@ public sealed partial class World
     }
 
     /// <summary>One hex for each unit and one for the hero: as drawn, or else as the troop's slots lie.</summary>
-    public static List<Hex> ShapeOf(WorldArmy a, out Hex hero)
+    public static List<Hex> ShapeOf(WorldArmy troop, out Hex hero)
     {
         hero = HeroFront;
-        if (a.Hero != null && a.HeroAt?.Length == 2 && InShape(PlaceAt(a.HeroAt, 0)))
-            hero = PlaceAt(a.HeroAt, 0);
+        if (troop.Hero != null && troop.HeroAt?.Length == 2 && InShape(PlaceAt(troop.HeroAt, 0)))
+            hero = PlaceAt(troop.HeroAt, 0);
         var taken = new HashSet<long>();
-        bool heroHoldsPlace = HasDrawnShape(a) && a.Hero != null && a.HeroAt != null;
+        bool heroHoldsPlace = HasDrawnShape(troop) && troop.Hero != null && troop.HeroAt != null;
         if (heroHoldsPlace)
             taken.Add(ZoneTable.Key(hero.Q, hero.R));
 
-        byte[]? slots = SlotsOf(a);
-        var shape = new List<Hex>(a.Size);
-        for (int unit = 0; unit < a.Troops.Count; unit++)
+        byte[]? slots = SlotsOf(troop);
+        var shape = new List<Hex>(troop.Size);
+        for (int unit = 0; unit < troop.Troops.Count; unit++)
         {
-            var place = NearestFreeShape(WantedPlace(a, unit, slots), taken);
+            var place = NearestFreeShape(WantedPlace(troop, unit, slots), taken);
             taken.Add(ZoneTable.Key(place.Q, place.R));
             shape.Add(place);
         }
-        if (a.Hero != null && !heroHoldsPlace)
+        if (troop.Hero != null && !heroHoldsPlace)
             hero = NearestFreeShape(hero, taken);
         return shape;
     }

@@ -5,18 +5,18 @@ public sealed partial class World
     const int SmallestWallFieldRadius = 10;
 
     /// <summary>Opens a wall fight when the army's last step crossed a hostile wall; false when it did not.</summary>
-    public bool WallFight(WorldArmy a, int from)
+    public bool WallFight(WorldArmy troop, int from)
     {
-        int cell = a.Cell;
-        if (from < 0 || WallCross(from, cell, a.Owner) <= 0)
+        int cell = troop.Cell;
+        if (from < 0 || WallCross(from, cell, troop.Owner) <= 0)
             return false;
         if (!WallEdge(from, DirTo(from, cell), out var ring, out int edge))
             return false;
 
         var defenders = IdleArmiesOn(cell).FindAll(army => army.Owner == ring.Owner);
-        int soldiers = a.Size + GateGuards(ring, edge) + defenders.Sum(army => army.Size);
+        int soldiers = troop.Size + GateGuards(ring, edge) + defenders.Sum(army => army.Size);
         int radius = FieldRadius(soldiers, margin: 5, SmallestWallFieldRadius);
-        var wb = new WorldBattle
+        var fight = new WorldBattle
         {
             Id = nextBattleId++,
             Cell = cell,
@@ -27,32 +27,39 @@ public sealed partial class World
             Defender = ring.Owner,
             Battle = new Battle(radius, PlotKind.Door, CampOf(ring.Owner), BattleSeed()),
         };
-        wb.Battle.Weather = BattleWeatherAt(cell);
+        fight.Battle.Weather = BattleWeatherAt(cell);
 
         int approach = WallApproach(EdgeFacing(cell, from, commit: true));
         var archer = WallArcher((2 * ClampRingLevel(ring.Level) - 2) / 19 + 1);
-        wb.Battle.SetupWall(WallHp(ring, edge), archer, WallArchers(ring), openSide: Hex.Directions[approach].R);
-        wb.Players.Add(ring.Owner);
-        ManTheWall(wb, ring, defenders);
+        fight.Battle.SetupWall(WallHp(ring, edge), archer, WallArchers(ring), openSide: Hex.Directions[approach].R);
+        fight.Players.Add(ring.Owner);
+        ManTheWall(fight, ring, defenders);
 
-        string closedField = wb.Gate ? ZoneTable.Gate : ZoneTable.RingWall;
-        ArriveArmy(wb.Battle, Enlist(wb, a, commit: true), a, approach, 0, ring.Closed ? closedField : ZoneTable.Wall);
-        Battles.Add(wb);
+        string closedField = fight.Gate ? ZoneTable.Gate : ZoneTable.RingWall;
+        ArriveArmy(
+            fight.Battle,
+            Enlist(fight, troop, commit: true),
+            troop,
+            approach,
+            0,
+            ring.Closed ? closedField : ZoneTable.Wall
+        );
+        Battles.Add(fight);
         return true;
     }
 
     /// <summary>Breaks the wall if it fell, sends the attackers on to their goals, and returns the news.</summary>
-    public string WallBattleEnd(WorldBattle wb, int winner)
+    public string WallBattleEnd(WorldBattle fight, int winner)
     {
-        var ring = RingOf(wb.Defender);
-        string piece = $"{(wb.Gate ? "gate" : "wall")} at {Coordinates(wb.Cell)}";
-        if (ring == null || wb.Battle.Winner == CampOf(wb.Defender) || wb.Battle.Winner == Battle.NoWinner)
+        var ring = RingOf(fight.Defender);
+        string piece = $"{(fight.Gate ? "gate" : "wall")} at {Coordinates(fight.Cell)}";
+        if (ring == null || fight.Battle.Winner == CampOf(fight.Defender) || fight.Battle.Winner == Battle.NoWinner)
             return $"The {piece} held";
 
-        Breach(ring, wb.WallEdge);
-        foreach (var army in wb.Sides.Values)
+        Breach(ring, fight.WallEdge);
+        foreach (var army in fight.Sides.Values)
         {
-            bool goesFurther = army.Owner != ring.Owner && army.Goal >= 0 && army.Goal != wb.Cell;
+            bool goesFurther = army.Owner != ring.Owner && army.Goal >= 0 && army.Goal != fight.Cell;
             if (goesFurther && army.Size > 0 && Armies.Contains(army))
                 Send(army, army.Goal);
         }
@@ -62,28 +69,28 @@ public sealed partial class World
     /// <summary>The wall runs from edge 0 to edge 3, so attackers facing either of those come in beside it.</summary>
     static int WallApproach(int facing) => Hex.Directions[facing].R != 0 ? facing : (facing + 5) % 6;
 
-    void ManTheWall(WorldBattle wb, WallRing ring, List<WorldArmy> defenders)
+    void ManTheWall(WorldBattle fight, WallRing ring, List<WorldArmy> defenders)
     {
         var standing = new List<(Army, PawnDef)>();
         int era = RealmOf(ring.Owner)?.Era ?? 1;
         var guards = Enumerable
-            .Range(0, GateGuards(ring, wb.WallEdge))
+            .Range(0, GateGuards(ring, fight.WallEdge))
             .Select(guard => PawnTable.Old(EraKind(ring.Owner, guard % RecruitKinds.Length), era)!);
         StandInRings(standing, new Army(GateGuardArmyId, CampOf(ring.Owner), null, null), guards);
 
         foreach (var defender in defenders)
         {
-            var army = Enlist(wb, defender, commit: true);
+            var army = Enlist(fight, defender, commit: true);
             var soldiers = defender.Muster();
             if (WallArchers(ring) > 0)
             {
                 var ranged = soldiers.FindAll(Battle.Ranged);
-                foreach (var posted in ranged.Take(wb.Battle.PlaceOnWall(army, ranged, respawns: false)))
+                foreach (var posted in ranged.Take(fight.Battle.PlaceOnWall(army, ranged, respawns: false)))
                     soldiers.Remove(posted);
             }
             StandInRings(standing, army, soldiers);
         }
-        PlaceRound(wb.Battle, standing, firstRing: 1);
+        PlaceRound(fight.Battle, standing, firstRing: 1);
     }
 
     void Breach(WallRing ring, int edge)
