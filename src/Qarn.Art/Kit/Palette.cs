@@ -21,6 +21,7 @@ public sealed class Palette(string name)
     const int Margin = 3;
 
     readonly List<(Color Top, Color Foot)> cells = [];
+    readonly HashSet<int> softCells = [];
     Texture? texture;
 
     public string Name => name;
@@ -32,6 +33,13 @@ public sealed class Palette(string name)
 
     /// <summary>Adds a swatch whose foot is the <see cref="ShadeOf"/> its 0xRRGGBB top.</summary>
     public Swatch Add(uint top) => Add(Color.Hex(top), ShadeOf(Color.Hex(top)));
+
+    /// <summary>Adds a swatch that darkens only a little towards its foot, here and in every variant.</summary>
+    public Swatch AddSoft(uint top)
+    {
+        softCells.Add(cells.Count);
+        return Add(Color.Hex(top), FootOf(Color.Hex(top), cells.Count));
+    }
 
     /// <summary>Adds a swatch that shines by itself; the shaders read that from its lack of alpha.</summary>
     public Swatch AddGlowing(uint top, uint foot, float glow = 0.8f) =>
@@ -50,10 +58,11 @@ public sealed class Palette(string name)
     {
         var variant = new Palette(variantName);
         variant.cells.AddRange(cells);
+        variant.softCells.UnionWith(softCells);
         foreach (var (swatch, top) in changes)
         {
             var colour = Color.Hex(top, cells[swatch.Cell].Top.A);
-            variant.cells[swatch.Cell] = (colour, ShadeOf(colour));
+            variant.cells[swatch.Cell] = (colour, FootOf(colour, swatch.Cell));
         }
         return variant;
     }
@@ -74,6 +83,12 @@ public sealed class Palette(string name)
             (swatch.Cell % Columns + 0.5f) / Columns,
             (swatch.Cell / Columns * CellHeight + Margin + tone * (CellHeight - 2 * Margin)) / (Rows * CellHeight)
         );
+
+    Color FootOf(Color top, int cell)
+    {
+        const float SoftShare = 0.35f;
+        return softCells.Contains(cell) ? Color.Lerp(top, ShadeOf(top), SoftShare) : ShadeOf(top);
+    }
 
     Color TexelAt(int x, int y)
     {

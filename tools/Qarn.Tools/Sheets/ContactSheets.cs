@@ -12,6 +12,8 @@ static class ContactSheets
             .. DesignSheets.All(),
             .. CrowdSheets.All(),
             .. FigureSheets.All(),
+            .. LookSheets.All(),
+            .. StageSheets.All(),
             .. GearSheets.All(),
             .. CreatureSheets.All(),
             .. SkinSheets.All(),

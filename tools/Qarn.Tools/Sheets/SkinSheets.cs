@@ -89,6 +89,10 @@ static class SkinSheets
     static Image Show(RectNode page, Sprite sprite) =>
         Ui.Rect(page, sprite.Name).Add(new Image { Sprite = sprite, KeepAspect = true });
 
+    /// <summary>A sprite that is only made when its cell is drawn.</summary>
+    public static Exhibit OnPaper(string label, float size, Func<Sprite> sprite) =>
+        OnPaper(label, new Vector2(size), page => Ui.Fill(Show(page, sprite())));
+
     static Exhibit OnPaper(string label, Vector2 size, Action<RectNode> draw) =>
         Exhibit.Flat(label, () => Photograph(size, draw));
 

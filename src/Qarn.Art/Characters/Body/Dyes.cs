@@ -8,7 +8,8 @@ static class Dyes
 {
     public static readonly Palette Plain = new("figure_texture");
 
-    public static readonly Swatch Flesh = Plain.Add(0xFFC898);
+    /// <summary>Soft, as repainting brightens whatever lies above its mean, which would bleach a fair face.</summary>
+    public static readonly Swatch Flesh = Plain.AddSoft(0xFFC898);
     public static readonly Swatch Blush = Plain.Add(0xFF9480);
     public static readonly Swatch Hair = Plain.Add(0x8A4E28);
     public static readonly Swatch Iris = Plain.Add(0x5A3420);

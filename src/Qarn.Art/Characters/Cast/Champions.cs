@@ -23,7 +23,7 @@ static class Champions
     static FigureDesign Paladin() =>
         new("Paladin")
         {
-            Colours = [(Main, 0xFFFBF0), (Accent, 0x3868D8), (Hair, 0xF8D060), (Iris, 0x3C78C8)],
+            Colours = [(Main, 0xFFFBF0), (Accent, 0x3868D8), (Hair, 0xF8C848), (Iris, 0x3C78C8)],
             Head = () => Hairdos.Tousled(Faces.Of(Mood.Bold)),
             Body = PaladinPlate,
             Arm = () => Arms.Cuffed(Metal, Trim, Metal) + Arms.Pauldron(Trim, 1.15f),

@@ -12,7 +12,11 @@ public static partial class LookDresser
         List<Renderer> pieces = model
             .GetAllBelow<Renderer>()
             .FindAll(piece => !InHand(piece.Node) && !IsAttached(piece.Node));
-        List<SkinPaint.Piece> heads = InSlot(pieces.Where(piece => piece.Enabled), OutfitSlot.Head);
+        List<SkinPaint.Piece> heads =
+        [
+            .. InSlot(pieces.Where(piece => piece.Enabled), OutfitSlot.Head),
+            .. HiddenHeads(pieces),
+        ];
         List<SkinPaint.Piece> hands = InSlot(pieces, OutfitSlot.Arms);
 
         foreach (Renderer piece in pieces.Where(piece => piece.Enabled))
@@ -36,6 +40,17 @@ public static partial class LookDresser
             return copy;
         }
     }
+
+    /// <summary>
+    /// Under a borrowed head, no head shows the other skins of a hero, and its hands would stay unpainted. Its own
+    /// hidden head is tried on in what its own pieces wear.
+    /// </summary>
+    static IEnumerable<SkinPaint.Piece> HiddenHeads(List<Renderer> pieces) =>
+        from head in pieces
+        where !head.Enabled && SlotOf(head) == OutfitSlot.Head
+        from own in pieces
+        where own.Enabled && !OutfitDresser.IsAdded(own.Node)
+        select new SkinPaint.Piece(MeshOf(head), own.Materials);
 
     static bool IsTinted(Material? material) => material?.Name.EndsWith(Tinted, StringComparison.Ordinal) == true;
 

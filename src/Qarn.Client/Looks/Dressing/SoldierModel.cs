@@ -5,7 +5,7 @@ using static Qarn.Client.SoldierLooks;
 namespace Qarn.Client;
 
 /// <summary>One soldier as a model of its own, dressed and armed, where a battle would draw it in a crowd.</summary>
-sealed class SoldierModel
+public sealed class SoldierModel
 {
     readonly LookSpec spec;
     readonly CharacterLibrary.Rig rig;

@@ -78,7 +78,7 @@ public sealed class OutfitLibrary(IReadOnlyList<OutfitLibrary.Group> groups)
     static Part PartOf(Figure figure, FigurePiece piece) =>
         new()
         {
-            mesh = piece.Mesh,
+            Built = piece.Built,
             materials = [figure.Material],
             bones = [.. figure.Armature.Names],
             rootBone = figure.Armature.Names[0],
@@ -104,12 +104,16 @@ public sealed class OutfitLibrary(IReadOnlyList<OutfitLibrary.Group> groups)
     /// <summary>One mesh: skinned to the bones that it names, or rigid and placed on one bone.</summary>
     public sealed class Part
     {
-        public required Mesh mesh;
         public Material[] materials = [];
         public string[] bones = [];
         public string? rootBone;
         public bool rigid;
         public string? bone;
         public Mat4 local = Mat4.Identity;
+
+        public Mesh mesh => Built.Value;
+
+        /// <summary>The search for a texture's skin looks through all heads and arms, but needs the meshes of few.</summary>
+        public required Lazy<Mesh> Built { private get; init; }
     }
 }

@@ -8,6 +8,9 @@ public sealed partial class HeroStage
     const int BustSize = 256;
     const float BustFacing = 160;
 
+    /// <summary>Above the head's bone, which is in the neck: a bust aimed at the bone loses its hair and its hat.</summary>
+    const float MiddleOfHead = 0.48f;
+
     static readonly Vector3 BustPlace = new(-600, -1500, 700);
 
     /// <summary>Head and shoulders of a portrait, or else of a class; null for neither. Each is filmed once.</summary>
@@ -33,7 +36,7 @@ public sealed partial class HeroStage
         Node head = hero.FindDeep("head")!;
         Camera camera = Backstage.NewCamera("Bust camera", Layer, Color.Clear, far: 30);
         camera.OrthographicHalfHeight = MathF.Max(0.9f * head.LossyScale.Y, 0.35f);
-        camera.Aim(head.Position - 0.05f * Vector3.UnitY, 5 * hero.Forward);
+        camera.Aim(head.Position + MiddleOfHead * head.LossyScale.Y * Vector3.UnitY, 5 * hero.Forward);
         return camera.LastShot(hero, name, BustSize);
     }
 

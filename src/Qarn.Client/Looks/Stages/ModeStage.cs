@@ -15,7 +15,8 @@ public sealed partial class ModeStage : TurningStage
         : base(island, Backstage.NewCamera("Mode island camera", Layer, Color.Clear, far: 80, near: 0.1f), Facing)
     {
         (Camera.FieldOfView, Camera.Order) = (30, -6);
-        Camera.Aim(island.Position + 0.6f * Vector3.UnitY, new Vector3(0, 9.5f, 14.5f));
+        // Low and far enough for the near shore to stay in the picture, whose edge would show as a cut.
+        Camera.Aim(island.Position - 1.1f * Vector3.UnitY, 1.2f * new Vector3(0, 9.5f, 14.5f));
     }
 
     /// <summary>Null, with the image switched off, outside the world scene.</summary>

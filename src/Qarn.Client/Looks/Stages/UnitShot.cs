@@ -51,8 +51,9 @@ public static class UnitShot
         if (SoldierModel.Make(d, position, yaw) is not { } soldier)
             return null;
         AnimationClip? attack = soldier.Clip(SoldierLooks.For(d)?.Attack);
-        soldier.Root.Add<CaptainActor>().Unit(soldier.SampleOn, soldier.Idle, soldier.Walk, attack);
-        return soldier.Root;
+        Node captain = Holding(soldier.Root);
+        captain.Add<CaptainActor>().Unit(soldier.SampleOn, soldier.Idle, soldier.Walk, attack);
+        return captain;
     }
 
     /// <summary>A hero with a <see cref="CaptainActor"/>, which the caller destroys.</summary>
@@ -75,9 +76,10 @@ public static class UnitShot
                 assets.catalog,
                 assets.heroSkins
             );
+        Node captain = Holding(hero);
         if (StandStill(hero) is { } animator)
-            hero.Add<CaptainActor>().Hero(animator, BattleView.HeroAttack[kind]);
-        return hero;
+            captain.Add<CaptainActor>().Hero(animator, BattleView.HeroAttack[kind]);
+        return captain;
     }
 
     public static AnimationClip? ClipNamed(StoryAssets? assets, string? name, CharacterLibrary.Rig rig) =>
@@ -92,6 +94,16 @@ public static class UnitShot
         animator.Advance(0);
         animator.Enabled = false;
         return animator;
+    }
+
+    /// <summary>The map scales what it is given, and a sized model would put its own scale back in the next frame.</summary>
+    static Node Holding(Node model)
+    {
+        var holder = new Node($"Captain {model.Name}");
+        holder.Place(model.Position, model.Orientation);
+        model.SetParent(holder);
+        model.Place(holder.Position, holder.Orientation);
+        return holder;
     }
 
     sealed class Caches
