@@ -42,6 +42,19 @@ sealed class WorldCards : IScenario
             );
         yield return new("the research card", view.OpenResearch, view.CloseResearch);
         yield return new("the admin duty card", view.OpenDuty, view.CloseDuty);
+        var troop = world.Armies.First(army => army.Owner == 0 && army.Hero != null);
+        yield return new("the armies box", view.OpenArmiesBox, view.CloseArmiesBox, view.BuildArmiesBox);
+        yield return new("the army panel", () => view.OpenArmy(troop), view.CloseSheet, view.RefreshArmyPanel);
+        yield return new("the march list", view.OpenMarchList, view.CloseMarchList, view.BuildMarchList);
+        yield return new("the march picker", () => view.OpenMarchPicker(emptyPlot), view.CloseMarchPicker);
+        yield return new("the hero card", () => HeroCard.Open(troop, null), () => HeroCard.Close(instant: true));
+        yield return new(
+            "the armies in an area",
+            () => AreaArmies.Open(troop.Cell, null),
+            AreaArmies.Close,
+            AreaArmies.Refresh
+        );
+        yield return new("the world map", view.OpenWorldMap, view.CloseWorldMap, view.DrawMapMarks);
 
         Card Sheet(string name, Action open) => new(name, open, view.CloseSheet, view.RebuildSheet);
     }
@@ -54,6 +67,7 @@ sealed class WorldCards : IScenario
         Lang.Init();
         var world = PopupRedraws.LateRealm();
         world.RealmOf(0)!.Era = 4;
+        FillTroops(world);
         WorldSession.Paused = true;
         host.Scene.LoadNow(GameScenes.World);
         host.Step(60);
@@ -71,6 +85,14 @@ sealed class WorldCards : IScenario
             report.AtMost("  rebuild it", Median(host, card.Rebuild), 5, "ms");
             card.Close();
         }
+    }
+
+    static void FillTroops(World world)
+    {
+        var mine = world.Armies.FindAll(army => army.Owner == 0);
+        var soldier = mine[0].Troops[0];
+        foreach (var army in mine)
+            army.Troops.AddRange(Enumerable.Repeat(soldier, World.MaxUnits - army.Troops.Count));
     }
 
     static double Median(HeadlessHost host, Action work, Action? undo = null)

@@ -74,7 +74,7 @@ public sealed partial class WorldView
         armyState = Gui.TopLeft(Ui.Rect(box, "State"), 566, 34, 340, 54);
         Gui.Pressable(Gui.Spawn("Button_Close_Circle_01", box), CloseSheet).At(1376, 20, 92, 94);
         Gui.Picture(box, "Stat_Power_01", 34).At(316, 98, 34, 34);
-        aStrength = At(box, "", 358, 96, 1104, 36, 25, GuiPack.InkSoft);
+        aStrength = At(box, "", 358, 96, 1014, 36, 25, GuiPack.InkSoft);
         armyTroops = Gui.Pressable(Ui.Rect(box, "Troops"), () => OpenTroopCard(a)).At(316, 140, 1144, 130);
         ArmyButtons(a, animate);
     }

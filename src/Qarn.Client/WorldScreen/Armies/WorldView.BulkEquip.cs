@@ -109,23 +109,35 @@ public sealed partial class WorldView
 
     void FillEmptySlots(int first, int last)
     {
-        // Counted down here: online, the armoury shrinks only when the commands have come back.
-        int stock = world.InStore(Me, bulkPiece);
-        int putOn = 0;
-        string? message = null;
-        foreach (var (army, unit, slot) in BulkSlots(first, last, filled: false))
-        {
-            if (putOn >= stock)
-                message = NoPiecesLeft;
-            else if (SendCommand(CommandKind.Equip, army.Id, unit, bulkPiece, $"w{slot}") is { } refusal)
-                message ??= refusal;
-            else
-                putOn++;
-        }
+        var (putOn, message) = HandOut(
+            world.InStore(Me, bulkPiece),
+            BulkSlots(first, last, filled: false),
+            place => PutInSlot(place, bulkPiece)
+        );
         string done = $"{putOn} {Items.Name(bulkPiece)} put on{(message != null ? Dot + message : "")}";
         SayOutcome(putOn == 0 ? message ?? "no empty slot" : null, done, UiTheme.Good);
         BuildArmiesBox();
     }
+
+    /// <summary>Counts the stock down by itself: online, the armoury shrinks only when the commands have come back.</summary>
+    internal static (int PutOn, string? Message) HandOut<T>(int stock, IEnumerable<T> places, Func<T, string?> put)
+    {
+        int putOn = 0;
+        string? firstRefusal = null;
+        foreach (var place in places)
+        {
+            if (putOn >= stock)
+                return (putOn, NoPiecesLeft);
+            if (put(place) is { } refusal)
+                firstRefusal ??= refusal;
+            else
+                putOn++;
+        }
+        return (putOn, firstRefusal);
+    }
+
+    static string? PutInSlot((WorldArmy Army, int Unit, int Slot) place, int piece) =>
+        SendCommand(CommandKind.Equip, place.Army.Id, place.Unit, piece, $"w{place.Slot}");
 
     void AskTakeAllOff() =>
         AskPopup.Show(
@@ -137,12 +149,7 @@ public sealed partial class WorldView
 
     void TakeAllOff()
     {
-        int returned = 0;
-        foreach (var (army, unit, slot) in BulkSlots(1, 2, filled: true))
-        {
-            if (SendCommand(CommandKind.Equip, army.Id, unit, 0, $"w{slot}") == null)
-                returned++;
-        }
+        int returned = BulkSlots(1, 2, filled: true).Count(place => PutInSlot(place, piece: 0) == null);
         Say($"{returned} pieces back in the armoury", UiTheme.You);
         BuildArmiesBox();
     }

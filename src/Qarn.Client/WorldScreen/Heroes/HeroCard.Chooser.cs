@@ -23,9 +23,9 @@ public sealed partial class HeroCard
         Ui.Catcher(chooser);
         Tween.PopIn(chooser);
         // Many portraits or unlocked jobs would push the buttons off the card, so the choices scroll above them.
-        var view = Gui.TopLeft(Ui.Rect(chooser, "View"), 40, 30, 1320, 570);
+        var view = Gui.TopLeft(Ui.Rect(chooser, "View"), 40, 30, 1320, 586);
         body = Ui.ScrollColumn(view, "Body", spacing: 14).Content!;
-        ChooserButtons(Gui.TopLeft(Ui.Rect(chooser, "Go"), 40, 608, 1320, 96), army);
+        ChooserButtons(Gui.TopLeft(Ui.Rect(chooser, "Go"), 40, 618, 1320, 96), army);
         Fill();
     }
 

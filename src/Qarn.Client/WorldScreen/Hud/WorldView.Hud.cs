@@ -41,6 +41,7 @@ public sealed partial class WorldView
             return;
         hud = null;
         ScreenFit.Changed -= Arrange;
+        ScreenFit.Changed -= FitArmyPanel;
         (UiButton.ShowWhy, UiButton.ShowShort) = (null, null);
         (CapitalPopup.OnShortcut, CapitalPopup.OnOpenCell, DrillPopup.OnMarch) = (null, null, null);
         ZoomReadout.Suppressed = false;

@@ -124,7 +124,10 @@ public sealed partial class WorldView
         var centre = MapPoint(cell);
         var reach = new Vector2(0.8f * rig.distance / rig.bounds.Width, 0.5f * rig.distance / rig.bounds.Height);
         var size = Vector2.Max(2 * reach * mapContent.Size * mapZoom, new Vector2(SmallestFrame));
-        FrameEdges(PinToMap(Ui.Rect(mapMarks, "You frame"), centre, Anchors.Center, size), size);
+        var frame = PinToMap(Ui.Rect(mapMarks, "You frame"), centre, Anchors.Center, size);
+        FrameEdges(frame, size);
+        // Over the marks, its edge would strike their names through.
+        frame.SiblingIndex = 0;
 
         var figure = Gui.Picture(mapMarks, "user", 34);
         figure.Color = YouColour;
