@@ -4,6 +4,7 @@ using Qarn.Client.Tests;
 using Qarn.Engine.Input;
 using Qarn.Engine.Platform;
 using Qarn.Engine.Scenes;
+using Qarn.Sim;
 using Silk.NET.OpenGL;
 
 namespace Qarn.Bench;
@@ -116,9 +117,34 @@ sealed class WorldFrames : IScenario
     {
         var host = new HeadlessHost(1600, 900, "-offline");
         Startup.Run(host);
-        TestWorlds.Shipped().Grown(Plots);
+        Enliven(TestWorlds.Shipped().Grown(Plots));
         host.Step(WarmUpFrames);
         return host;
+    }
+
+    /// <summary>Has all that lives on the map in view: a busy town in its ring, armies, a caravan and a storm.</summary>
+    static void Enliven(World world)
+    {
+        int capital = world.Players[0].Capital;
+        for (int street = 0; street < 6; street++)
+        {
+            foreach (int type in (int[])[World.House, World.House, World.Farm, World.LumberCamp, World.Quarry])
+                world.Put(type);
+        }
+        var realm = world.RealmOf(0)!;
+        (realm.Population, realm.Horses) = (100, 3);
+        world.BuildRing(0, radius: 3, gateOffset: 0, leftOut: null);
+        foreach (int plot in world.OwnedCells(0).Where(cell => world.Map.Distance(cell, capital) == 2).Take(4))
+            world.Raise(0, soldiers: 10, HeroLoadout.Default(WorldPlayer.DefaultHero)).Cell = plot;
+        world.Transits.Add(
+            new Transit
+            {
+                FromCell = capital,
+                ToCell = world.FreePlot(),
+                NeedMs = 600_000,
+            }
+        );
+        world.AddFront(capital + 7, WeatherLevel.Storm, radius: 4);
     }
 
     static void Finish(Host host)

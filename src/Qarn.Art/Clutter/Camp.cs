@@ -35,8 +35,10 @@ static class Camp
                 0.02f * MathF.Sin(reach * 7) - (1 - v) * reach * 0.07f
             );
         }
-        return Pole(0.5f)
-            + Cloth(5, 2, livery.Main, Wave).Paint(Linen, (centre, _) => centre.X < Fly / 5).Tone(0.9f).TwoSided();
+        var cloth = Cloth(5, 2, livery.Main, Wave).Paint(Linen, (centre, _) => centre.X < Fly / 5);
+
+        // It leans with the wind, which clears the face of a captain who stands behind it.
+        return (Pole(0.5f) + cloth.Tone(0.9f).TwoSided()).Lean(0.13f, 0).Scale(0.88f);
     }
 
     /// <summary>The ragged standard of robbers and pirates.</summary>

@@ -34,17 +34,24 @@ static class Tiles
         + Plants.Lilies().Up(0.02f)
         + Plants.Reeds().At(0.48f, 0, 0.2f);
 
+    // Clouds are drawn half see-through, so the puffs overlap to thicken their middles.
     public static Shape SmallCloud() =>
-        Puff(0.5f) + Puff(0.36f).At(0.5f, -0.08f, 0.05f) + Puff(0.33f).At(-0.48f, -0.1f, -0.05f);
+        Puff(0.58f)
+        + Puff(0.44f).At(0.46f, -0.06f, 0.08f)
+        + Puff(0.42f).At(-0.46f, -0.08f, -0.05f)
+        + Puff(0.36f).At(0.05f, -0.1f, -0.36f)
+        + Puff(0.38f).At(-0.14f, 0.2f, 0.1f);
 
     public static Shape BigCloud() =>
-        Puff(0.68f)
-        + Puff(0.52f).At(0.72f, -0.1f, 0.12f)
-        + Puff(0.5f).At(-0.7f, -0.1f, -0.1f)
-        + Puff(0.33f).At(1.22f, -0.2f, 0)
-        + Puff(0.42f).At(-0.15f, -0.16f, 0.58f);
+        Puff(0.78f)
+        + Puff(0.6f).At(0.68f, -0.08f, 0.12f)
+        + Puff(0.58f).At(-0.68f, -0.08f, -0.1f)
+        + Puff(0.4f).At(1.15f, -0.18f, 0)
+        + Puff(0.5f).At(-0.22f, -0.14f, 0.54f)
+        + Puff(0.48f).At(0.25f, -0.14f, -0.5f)
+        + Puff(0.52f).At(-0.05f, 0.3f, 0.05f);
 
-    static Shape Puff(float radius) => Ball(radius, Snow, 9, 5).Scale(1, 0.72f, 0.95f);
+    static Shape Puff(float radius) => Ball(radius, Snow, 8, 4).Scale(1, 0.8f, 0.95f).Tone(1);
 
     static Shape Hexagon(Swatch swatch, params (float Share, float Y)[] profile) =>
         Sleeve(6, swatch, [.. profile.Select(step => (step.Share * CornerRadius, step.Y))]).Turn(30);

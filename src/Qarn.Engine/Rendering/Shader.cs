@@ -23,7 +23,10 @@ public sealed class Shader
     /// <summary>Land in linear vertex colours, where alpha 1 marks moving water. Takes the fog of war.</summary>
     public static Shader Ground { get; } = new("ground", "ground.frag", Blend.Opaque, textured: false);
 
-    /// <summary>Scenery: "_BaseMap" × "_BaseColor" × "_Tint" × the vertex colours. Takes the fog of war.</summary>
+    /// <summary>
+    /// Scenery: "_BaseMap" × "_BaseColor" × "_Tint" × the vertex colours. Takes the fog of war. When it is blended, a
+    /// "_SoftEdge" above 0 fades it towards its outline.
+    /// </summary>
     public static Shader Prop { get; } = new("prop", "model.frag", Blend.Opaque, textured: true);
 
     /// <summary>Unlit, two-sided sRGB vertex colours, blended by their alpha (less "_Thinning"). Takes the fog of war.</summary>

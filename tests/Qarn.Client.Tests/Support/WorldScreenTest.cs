@@ -50,6 +50,13 @@ public abstract class WorldScreenTest : ClientTest
 
     protected static Vector2 PixelOf(int cell) => View.Rig.Camera!.ToScreen(View.Above(cell)).AsVector2();
 
+    /// <summary>How many of a prop, named bare or as in the catalog, the last frame asked to have drawn.</summary>
+    protected static int Drawn(string prop)
+    {
+        var mesh = (prop.Contains('/') ? PropLibrary.Catalog : PropLibrary.Props).Get(prop)!.meshes[0];
+        return FrameDraws.List.Calls.Where(call => call.Mesh == mesh).Sum(call => call.Count);
+    }
+
     /// <summary>Fails when the action changes the world's saved bytes.</summary>
     protected static void AssertWorldUntouchedBy(Action action)
     {

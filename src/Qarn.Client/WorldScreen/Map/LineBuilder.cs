@@ -31,11 +31,7 @@ public sealed class LineBuilder
     {
         var along = (b - a).Flat().Normalized();
         var right = new Vector3(along.Z, 0, -along.X) * width;
-        int first = V.Count;
-        RibbonEnd(a, right, c);
-        RibbonEnd(b, right, c);
-        for (int strip = first; strip < first + Across.Length - 1; strip++)
-            T.AddRange(strip, strip + 4, strip + 1, strip + 1, strip + 4, strip + 5);
+        Ribbon(a, right, b, right, c);
     }
 
     public void Streak(Vector3 top, Vector3 bottom, Vector3 side, float width, Color cTop, Color cBottom)
@@ -56,7 +52,9 @@ public sealed class LineBuilder
         for (int segment = 0; segment < count; segment++)
         {
             float angle = 90 - step * segment;
-            Line(centre + Towards(angle) * radius, centre + Towards(angle - step) * radius, width, c);
+            var (from, to) = (Towards(angle), Towards(angle - step));
+            // Cut along the radius, the segments meet without a gap.
+            Ribbon(centre + from * radius, -from * width, centre + to * radius, -to * width, c);
         }
     }
 
@@ -96,6 +94,15 @@ public sealed class LineBuilder
         V.Clear();
         C.Clear();
         T.Clear();
+    }
+
+    void Ribbon(Vector3 start, Vector3 rightAtStart, Vector3 end, Vector3 rightAtEnd, Color colour)
+    {
+        int first = V.Count;
+        RibbonEnd(start, rightAtStart, colour);
+        RibbonEnd(end, rightAtEnd, colour);
+        for (int strip = first; strip < first + Across.Length - 1; strip++)
+            T.AddRange(strip, strip + 4, strip + 1, strip + 1, strip + 4, strip + 5);
     }
 
     void RibbonEnd(Vector3 end, Vector3 right, Color colour)

@@ -86,9 +86,12 @@ public sealed partial class WorldView
         }
     }
 
+    /// <summary>Where the line of a march begins. On a terrace it is lifted, or the first leg would run underground.</summary>
+    static Vector3 PathStart(Vector3 ground) => ground with { Y = MathF.Max(0.25f, ground.Y + 0.08f) };
+
     void MarkMarch(WorldArmy army)
     {
-        var from = Vector3.Lerp(Pos(army.Cell), Pos(army.Path[0]), StepWalked(army)) with { Y = 0.25f };
+        var from = PathStart(Vector3.Lerp(Above(army.Cell), Above(army.Path[0]), StepWalked(army)));
         foreach (int cell in army.Path)
         {
             var to = Above(cell, 0.08f);

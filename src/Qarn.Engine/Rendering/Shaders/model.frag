@@ -7,6 +7,9 @@
 
 uniform sampler2D _BaseMap;
 
+// Above 0, a see-through prop thins out where its surface turns away from the eye, as a cloud does.
+uniform vec4 _SoftEdge;
+
 // A cool edge that parts a figure from the ground behind it, and a soft sheen as on a painted toy.
 vec3 figureLight(vec3 albedo, vec3 normal, float inSun)
 {
@@ -41,6 +44,8 @@ void main()
     vec4 fogged = fogOfWar(color);
     color = fogged.rgb;
     shine *= fogged.a;
+    if (_SoftEdge.x > 0.0)
+        paint.a *= smoothstep(0.3, 0.3 + _SoftEdge.x, dot(normal, normalize(eye.xyz - worldPosition)));
 #endif
     emit(color, shine, paint.a);
 }

@@ -12,6 +12,9 @@ public sealed partial class WorldView
     const float FrontOffset = 0.3f * SoldierScale;
     const float FileOffset = 0.2f * SoldierScale;
 
+    /// <summary>The sword is modelled about its grip, and the two are to cross at their blades.</summary>
+    static readonly Mat4 MidBlade = Mat4.Translate(0, -0.07f, 0);
+
     readonly List<Captain> attackingFront = [];
     readonly List<Captain> defendingFront = [];
     readonly List<Army> fightingArmies = [];
@@ -105,7 +108,7 @@ public sealed partial class WorldView
     {
         float lean = 35 + 15 * MathF.Sin(6 * GameTime.Now);
         var crossing = ground + Vector3.UnitY * (0.45f * SoldierScale);
-        ArmyPiece("sword", Mat4.Trs(crossing, Rotation.Euler(0, 0, lean), 1.1f * SoldierScale));
-        ArmyPiece("sword", Mat4.Trs(crossing, Rotation.Euler(0, 0, -lean), 1.1f * SoldierScale));
+        foreach (float roll in (ReadOnlySpan<float>)[lean, -lean])
+            ArmyPiece("sword", Mat4.Trs(crossing, Rotation.Euler(0, 0, roll), 1.1f * SoldierScale) * MidBlade);
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class WorldView
 
     void MarkRaid(WorldArmy raid, float pulse)
     {
-        var from = Pos(raid.Cell) with { Y = 0.25f };
+        var from = PathStart(Above(raid.Cell));
         foreach (int cell in raid.Path)
         {
             var to = Above(cell, ThreatLift);

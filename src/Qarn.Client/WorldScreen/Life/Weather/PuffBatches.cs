@@ -3,6 +3,8 @@ namespace Qarn.Client;
 /// <summary>One frame's clouds or smoke: props drawn see-through, in one tint and without shadows.</summary>
 sealed class PuffBatches(Material props, string name, Color tint)
 {
+    const float SoftEdge = 0.4f;
+
     readonly Dictionary<(Mesh Mesh, int Submesh), WorldView.ToolBatch> batches = [];
 
     public Material Material => field ??= MakeMaterial();
@@ -24,6 +26,7 @@ sealed class PuffBatches(Material props, string name, Color tint)
     {
         var material = props.Clone(name);
         material.SetColor("_Tint", tint);
+        material.SetFloat("_SoftEdge", SoftEdge);
         material.Blend = Blend.Alpha;
         return material;
     }

@@ -23,6 +23,10 @@ public sealed partial class WorldView
 
     Mesh? rainMesh;
 
+    /// <summary>An overlay that comes after those on the ground, or the realms' tints would wash over the rain.</summary>
+    Material RainMaterial =>
+        field ??= new Material("Rain", Shader.Overlay) { Queue = Material.OverlayQueue + 1, Emission = Color.White };
+
     /// <summary>The height from which the drops fall.</summary>
     float RainHeight => MathF.Max(0.12f * rig.distance, 2.6f);
 
@@ -92,6 +96,6 @@ public sealed partial class WorldView
         if (rain.V.Count == 0)
             return;
         rain.Build(ref rainMesh, "Rain");
-        FrameDraws.Add(rainMesh, overlayMaterial, Mat4.Identity, shadows: false);
+        FrameDraws.Add(rainMesh, RainMaterial, Mat4.Identity, shadows: false);
     }
 }

@@ -1,0 +1,102 @@
+using Qarn.Sim;
+
+namespace Qarn.Client.Tests;
+
+public sealed class ArmyFigureTests : WorldScreenTest
+{
+    [Fact]
+    public void ArmiesShareAPlotAndGiveWayToAFlagInTheCapital()
+    {
+        var view = Open(TestWorlds.Small().Grown());
+        World.Armies.Clear();
+        Host.Step();
+        int flags = Drawn("flag_blue");
+        var (first, second) = (World.Raise(0, 5, null), World.Raise(0, 5, null));
+        Host.Step();
+        Assert.Empty(view.captains);
+        Assert.Equal(flags + 1, Drawn("flag_blue"));
+
+        int plot = first.Cell = World.FreePlot();
+        Assert.Equal(view.Above(plot), view.StandingSpot(first));
+        second.Cell = plot;
+        Host.Step();
+        var offsets = new[] { first, second }.Select(army => view.captains[army.Id].Model!.Position - view.Above(plot));
+        Assert.Equal(
+            [(30, 45), (150, 45)],
+            offsets.Select(way => (Scalar.Round(way.Heading()), Scalar.Round(way.Length() * 100)))
+        );
+    }
+
+    [Fact]
+    public void ACaptainIsKeptUntilItChangesOrItsArmyGoes()
+    {
+        var view = Open(TestWorlds.Small().Grown());
+        var army = World.Raise(0, 5, null);
+        army.Cell = World.FreePlot();
+        Host.Step();
+        var soldier = view.captains[army.Id].Model!;
+        Host.Step(3);
+        Assert.False(soldier.IsDestroyed);
+
+        army.Hero = HeroLoadout.Default(WorldPlayer.DefaultHero);
+        Host.Step();
+        var hero = view.captains[army.Id].Model!;
+        Assert.Equal((true, false), (soldier.IsDestroyed, hero.IsDestroyed));
+
+        World.Armies.Remove(army);
+        Host.Step();
+        Assert.True(hero.IsDestroyed);
+        Assert.Empty(view.captains);
+    }
+
+    [Fact]
+    public void ABattlesGarrisonIsDressedOnceAndFreedAfterwards()
+    {
+        var view = Open(TestWorlds.Small().Grown());
+        World.Players[0].Name = "<b>Ada";
+        var army = World.Raise(0, 30, null);
+        int plot = Enumerable
+            .Range(0, World.Map.Count)
+            .First(cell => World.Borders(0, cell) && World.GarrisonOf(cell).Count > 0);
+        Assert.Null(World.Send(army, plot));
+        while (World.Battles.TrueForAll(fought => fought.Cell != plot))
+            view.Step();
+        var battle = World.BattleAt(plot)!;
+        Host.Step();
+
+        var garrison = view.captains[Assert.Single(view.BattleFront(battle, defending: true)).Id].Model!;
+        AssertWorldUntouchedBy(() => Host.Step(5));
+        Assert.True(garrison is { IsDestroyed: false, Active: true });
+        Assert.True(view.captains[army.Id].Model!.Position.X < garrison.Position.X);
+        Assert.Equal(2, Drawn("sword"));
+        Assert.StartsWith(Markup.Literal("<b>Ada") + " 30 v Garrison ", WorldView.Standing(battle));
+
+        while (World.Battles.Contains(battle))
+            view.Step();
+        Host.Step();
+        Assert.True(garrison.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(0, 1, 1)]
+    [InlineData(1, 1, 0)]
+    public void ACaravanInTheFogIsShownOnlyToItsParties(int owner, int to, int carts)
+    {
+        var view = Open(TestWorlds.Small());
+        int unseen = Array.IndexOf(World.Players[0].Seen, (byte)0);
+        World.Transits.Add(
+            new Transit
+            {
+                Owner = owner,
+                To = to,
+                FromCell = Capital,
+                ToCell = unseen,
+            }
+        );
+        Host.Step();
+
+        Assert.Equal(unseen, view.CellAtPoint(view.TraderAt(World.Transits[0], out _)));
+        Assert.Equal(carts, Drawn($"cart_merchant_{WorldView.ColourOf(owner)}_accent"));
+    }
+}
