@@ -4,16 +4,16 @@ WINDOW_PACKAGES := libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libx
 	libxss1 libxtst6
 TEST_PACKAGES := $(WINDOW_PACKAGES) xauth xdotool xvfb
 
-VIRTUAL_SCREEN := xvfb-run -a -s "-screen 0 1920x1200x24"
-RUN := dotnet run -c Release --project
+VIRTUAL_SCREEN := xvfb-run -a -s "-screen 0 1920x1200x24 -noreset"
+START := dotnet run -c Release --project
 
-.PHONY: run server online build test bench sheets format check-format window-packages test-packages
+.PHONY: run server online build test shots bench sheets format check-format window-packages test-packages
 
 run: window-packages
-	$(RUN) src/Qarn.Client -- -offline $(ARGS)
+	$(START) src/Qarn.Client -- -offline $(ARGS)
 
 server:
-	$(RUN) src/Qarn.Server -- $(ARGS)
+	$(START) src/Qarn.Server -- $(ARGS)
 
 online: window-packages
 	scripts/online $(ARGS)
@@ -23,12 +23,17 @@ build:
 
 test: test-packages build
 	$(VIRTUAL_SCREEN) dotnet test Qarn.slnx -c Release --no-build --nologo $(ARGS)
+	$(MAKE) --no-print-directory shots ARGS=
+
+# RUN=hudtest plays one. The pointer is moved off the windows, where it would raise hover labels.
+shots: test-packages
+	$(VIRTUAL_SCREEN) sh -c 'xdotool mousemove 0 0 && $(START) tools/Qarn.Tools -- shots out/shots $(RUN)'
 
 bench: test-packages
-	$(VIRTUAL_SCREEN) $(RUN) bench/Qarn.Bench -- $(ARGS)
+	$(VIRTUAL_SCREEN) $(START) bench/Qarn.Bench -- $(ARGS)
 
 sheets: test-packages
-	$(VIRTUAL_SCREEN) $(RUN) tools/Qarn.Tools -- sheets out/sheets $(ARGS)
+	$(VIRTUAL_SCREEN) $(START) tools/Qarn.Tools -- sheets out/sheets $(ARGS)
 
 format:
 	dotnet tool restore

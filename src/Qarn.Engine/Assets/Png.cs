@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Qarn.Engine.Assets;
 
-/// <summary>Writes sRGB textures as PNG files.</summary>
+/// <summary>Writes sRGB textures as PNG files, and reads them back.</summary>
 public static class Png
 {
     const int BytesPerPixel = 4;
@@ -12,6 +12,14 @@ public static class Png
     static readonly SKPngEncoderOptions Quick = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 3);
 
     public static void Save(Texture picture, string path) => SafeFile.Write(path, Encode(picture));
+
+    /// <summary>Four bytes to a pixel, from the top row down; null when the file is no picture.</summary>
+    public static byte[]? ReadPixels(string path)
+    {
+        using SKBitmap? stored = SKBitmap.Decode(path);
+        using SKBitmap? bitmap = stored?.Copy(SKColorType.Rgba8888);
+        return bitmap?.Bytes;
+    }
 
     public static byte[] Encode(Texture picture)
     {

@@ -2,6 +2,8 @@ namespace Qarn.Client;
 
 public sealed partial class OnlineGate
 {
+    public const string TestPasswordVariable = "QARN_TEST_PASSWORD";
+
     const int CaretShots = 3;
     const int SignUpFields = 3;
 
@@ -9,7 +11,7 @@ public sealed partial class OnlineGate
 
     /// <summary>From "-password", or else from the environment, where no list of processes shows it.</summary>
     static string TestPassword =>
-        Switches.Value("-password") ?? Environment.GetEnvironmentVariable("QARN_TEST_PASSWORD") ?? "";
+        Switches.Value("-password") ?? Environment.GetEnvironmentVariable(TestPasswordVariable) ?? "";
 
     void StartTestOnce(NetClient net)
     {
@@ -79,6 +81,5 @@ public sealed partial class OnlineGate
     void Press(string caption) =>
         card!.GetAllBelow<UiButton>().Find(button => button.Caption == caption)?.OnClick?.Invoke();
 
-    static void Capture(string moment) =>
-        Screen.Screenshot(FileNames.Plain($"shot-online-{Profile.OnlineTest}-{moment}.png"));
+    static void Capture(string moment) => Shots.Capture($"online-{Profile.OnlineTest}-{moment}");
 }

@@ -7,7 +7,7 @@ public sealed partial class UpdateCheck
     IEnumerable<Wait> TestPress()
     {
         yield return Wait.RealSeconds(1.5f);
-        Screen.Screenshot("shot-update-card.png");
+        Shots.Capture("update-card");
         yield return Wait.Frame;
         Act();
     }
@@ -15,7 +15,7 @@ public sealed partial class UpdateCheck
     static IEnumerable<Wait> TestDownloaded(string file)
     {
         Log.Info($"[Qarn] update test: downloaded {file} ({new FileInfo(file).Length / Megabyte} MB)");
-        Screen.Screenshot("shot-update-downloaded.png");
+        Shots.Capture("update-downloaded");
         yield return Wait.RealSeconds(0.5f);
         App.Quit();
     }

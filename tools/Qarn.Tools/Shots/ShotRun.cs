@@ -1,0 +1,27 @@
+namespace Qarn.Tools;
+
+/// <summary>A screenshot run: what the game is started with, and what it must leave behind.</summary>
+/// <param name="Name">The run's switch without its dash, and its folder.</param>
+/// <param name="Shots">The pictures it must save, without "shot-" and ".png".</param>
+sealed record ShotRun(string Name, string[] Shots)
+{
+    /// <summary>Stands for the player's account in the switches, the shots and the log line.</summary>
+    public const string Account = "{account}";
+
+    public string[] Switches { get; init; } = ["-" + Name];
+
+    /// <summary>Words that its log must hold.</summary>
+    public string? Logs { get; init; }
+
+    /// <summary>False for a run that leaves the game open: it is ended once its shots are there.</summary>
+    public bool Quits { get; init; } = true;
+
+    /// <summary>The player has been through the story and the tours, which would otherwise cover the screen.</summary>
+    public bool Veteran { get; init; }
+
+    /// <summary>A run that talks to one goes in real time.</summary>
+    public Func<Task<ILocalService>>? Service { get; init; }
+
+    /// <summary>One game is played for each, all at once; "" is a player without an account.</summary>
+    public string[] Accounts { get; init; } = [""];
+}
