@@ -55,8 +55,32 @@ sealed class WorldCards : IScenario
             AreaArmies.Refresh
         );
         yield return new("the world map", view.OpenWorldMap, view.CloseWorldMap, view.DrawMapMarks);
+        foreach (var card in TroopAndForgeCards(view, world))
+            yield return card;
 
         Card Sheet(string name, Action open) => new(name, open, view.CloseSheet, view.RebuildSheet);
+    }
+
+    static IEnumerable<Card> TroopAndForgeCards(WorldView view, World world)
+    {
+        var troop = world.Armies.Where(army => army.Owner == 0).MaxBy(army => army.Troops.Count)!;
+        yield return new("the troop card", () => view.OpenTroopCard(troop), view.CloseTroopCard, view.RebuildTroopCard);
+        yield return new("the unit card", () => view.OpenUnitCard(troop, 0), view.CloseUnitCard, view.RebuildUnitCard);
+        yield return new("the exclusive-weapon card", () => view.OpenExclusiveCard(troop), view.CloseExclusiveCard);
+        for (view.forgeTab = 0; view.forgeTab < 3; view.forgeTab++)
+            yield return new(
+                $"forge card page {view.forgeTab}",
+                view.OpenForgeCard,
+                view.CloseForgeCard,
+                view.RebuildForgeCard
+            );
+        yield return new("the wall ring card", view.OpenRingCard, view.CloseRingCard, WiderRing);
+
+        void WiderRing()
+        {
+            view.ringRadius = 3;
+            view.RefreshRingCard(force: true);
+        }
     }
 
     public void Run(Report report)
@@ -65,7 +89,7 @@ sealed class WorldCards : IScenario
         GameContent.Register();
         GameScenes.Register(host.Scene);
         Lang.Init();
-        var world = PopupRedraws.LateRealm();
+        var world = PopupRedraws.LateRealm().WithSmith(18).WithPieces(20);
         world.RealmOf(0)!.Era = 4;
         FillTroops(world);
         WorldSession.Paused = true;

@@ -58,4 +58,27 @@ public static class Workshops
             world.RestudyBlueprint(0, slot);
         return cell;
     }
+
+    /// <summary>Raises the Blacksmith and fills every open slot: with blueprints 1, 2, 3 and so on, or with a job.</summary>
+    public static World WithSmith(this World world, int level)
+    {
+        int cell = world.OwnedCells(0).First(cell => world.BuildingAt(cell).Type == World.Blacksmith);
+        world.SetBuilding(cell, world.BuildingAt(cell) with { Level = level });
+        var slots = world.RealmOf(0)!.SmithSlots;
+        slots.Clear();
+        for (int slot = 0; slot < World.SlotsOpenAt(level); slot++)
+        {
+            int rank = World.ExclusiveRank(slot);
+            slots.Add(new SmithSlot { Picked = rank >= 0 ? UnitKind.Berserker + rank : slot + 1 });
+        }
+        return world;
+    }
+
+    /// <summary>Puts one kind of piece of each of that many blueprints into the armoury.</summary>
+    public static World WithPieces(this World world, int kinds)
+    {
+        for (int blueprint = 1; blueprint <= kinds; blueprint++)
+            world.RealmOf(0)!.Armoury[Items.PieceId(blueprint, blueprint % 9, blueprint % 3)] = 1 + blueprint % 4;
+        return world;
+    }
 }

@@ -119,7 +119,7 @@ public sealed partial class WorldView
             (0, true) => (OpenSlotTile, "to pick"),
             _ => (exclusive ? PickedExclusiveTile : GuiPack.Cream, SmithPickName(slot, pick)),
         };
-        var (suffix, ink) = exclusive ? ("  exclusive", UiTheme.Warn) : ("", GuiPack.InkSoft);
+        var (suffix, ink) = exclusive ? ("  exclusive", PackWarn) : ("", GuiPack.InkSoft);
         var tile = Gui.Block(forgeCard.Body, colour, "Slot");
         At(tile, $"Lv.{opensAt}{suffix}", 10, 4, 276, 24, 18, ink);
         At(tile, name, 10, 28, 276, 34, 21, pick != 0 ? GuiPack.Ink : GuiPack.InkSoft).AutoSize(13, 21);

@@ -89,7 +89,9 @@ public sealed partial class WorldView
             CentredForgeLine(NoSmith, 300, 60, 30, GuiPack.Ink);
             return;
         }
-        CentredForgeLine(SmithLevelLine(realm, level), 100, 40, 24, GuiPack.InkSoft);
+        // At its longest the line would run under the close button.
+        At(forgeCard.Body, SmithLevelLine(realm, level), 145, 100, 1350, 40, 24, GuiPack.InkSoft, Align.Center)
+            .OneLine();
         ForgeTabs();
         if (smithCell >= 0)
         {

@@ -63,7 +63,7 @@ public sealed partial class WorldView
     {
         if (store.Count == 0)
             return;
-        At(forgeCard.Body, "Exclusive weapons forged here", 60, top, ForgeLine, 32, 24, UiTheme.Warn);
+        At(forgeCard.Body, "Exclusive weapons forged here", 60, top, ForgeLine, 32, 24, PackWarn);
         foreach (var (index, weapon) in store.Index())
         {
             float y = top + 36 + 40 * index;

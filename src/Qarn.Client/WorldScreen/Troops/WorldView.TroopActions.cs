@@ -54,7 +54,7 @@ public sealed partial class WorldView
             (YellowPiece, "Stop training",          why.StopAll,     () => TroopDo(TroopCommands.StopTraining(troop, All))),
         ];
         foreach (var (index, button) in buttons.Index())
-            PieceButton(troopSide, button.Piece, button.Caption, button.Press, smallest: 16)
+            PieceButton(troopSide, button.Piece, button.Caption, button.Press, 16, 24)
                 .At(SideColumn(index % 3), 160 + 100 * (index / 3), SideButton, 84)
                 .RefusedBy(button.Refusal);
     }

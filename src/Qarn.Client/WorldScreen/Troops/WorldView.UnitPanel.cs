@@ -79,7 +79,8 @@ public sealed partial class WorldView
         Button(2, YellowPiece, scroll, TroopCommands.UseScroll(troop, index, job)).RefusedBy(why.Scroll(unit, job));
 
         UiButton Button(int column, string face, string caption, Command command) =>
-            PieceButton(troopSide, face, caption, () => TroopDo(command)).At(SideColumn(column), 92, SideButton, 76);
+            PieceButton(troopSide, face, caption, () => TroopDo(command), 14, 24)
+                .At(SideColumn(column), 92, SideButton, 76);
     }
 
     string PanelTrainCaption(TroopUnit unit, int job)

@@ -7,6 +7,7 @@ public sealed partial class WorldView
 {
     const float WeaponsX = 620;
     const float WeaponsWidth = 960;
+    const float WidthToCloseButton = 880;
     const int ArmouryCells = 9;
     const int ExclusiveCells = 4;
     const string MachinesCarryNothing = "machines carry nothing";
@@ -32,7 +33,7 @@ public sealed partial class WorldView
     {
         const string Heading =
             $"Weapon 1 and Weapon 2{Dot}each takes any piece: tap a slot, then a piece from the armoury";
-        At(unitCard.Body, Heading, WeaponsX, 110, WeaponsWidth, 36, 24, GuiPack.InkWarm);
+        At(unitCard.Body, Heading, WeaponsX, 110, WidthToCloseButton, 36, 24, GuiPack.InkWarm);
         for (int slot = 0; slot < PieceSlotTitles.Length; slot++)
             UnitWeaponSlot(unit, slot);
     }
@@ -47,7 +48,9 @@ public sealed partial class WorldView
         if (icon != null)
             Gui.Picture(frame, icon, 76).At(112, 38, 76, 76);
         var ink = icon != null ? GuiPack.Ink : GuiPack.InkSoft;
-        At(frame, WeaponSlotName(unit, slot, piece), 8, 118, 284, 34, 18, ink, Align.Center).AutoSize(12, 18);
+        // Neither the study's gold nor the soft ink reads on the frame's own colour.
+        Ui.Panel(frame, GuiPack.Cream, radius: 12, "Plate").At(12, 120, 276, 30);
+        At(frame, WeaponSlotName(unit, slot, piece), 16, 118, 268, 34, 18, ink, Align.Center).AutoSize(12, 18);
         if (Items.IsPiece(piece) && unit.Exclusive == null)
             Gui.Text(frame, PieceStats(piece), 15, Color.White, Align.Center, outline: true)
                 .At(6, 152, 288, 52)
@@ -133,7 +136,7 @@ public sealed partial class WorldView
     {
         const string Heading = "Your Blacksmith's exclusive weapons (they fight alone: both slots)";
         var body = unitCard.Body;
-        At(body, Heading, WeaponsX, 680, WeaponsWidth, 34, 24, UiTheme.Warn);
+        At(body, Heading, WeaponsX, 680, WeaponsWidth, 34, 24, PackWarn);
 
         List<UiButton> cells = [];
         if (unit is { Exclusive: { } carried, Troop.ExclusiveForged: true })

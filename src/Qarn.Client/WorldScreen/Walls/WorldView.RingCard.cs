@@ -81,7 +81,7 @@ public sealed partial class WorldView
 
     void StandingRing(CardColumn column, WallRing ring)
     {
-        column.Line(RingLine(ring), 22, 90, ring.Closed ? UiTheme.Good : UiTheme.Warn);
+        column.Line(RingLine(ring), 22, 90, ring.Closed ? PackGood : PackWarn);
         var row = column.Row("Standing", 70, spacing: 10);
         int next = ring.Level + 1;
         if (!ring.Closed)
@@ -135,7 +135,7 @@ public sealed partial class WorldView
             string obstacles =
                 $"{blocked} hill{Plural(blocked)} or pond{Plural(blocked)} on its line (brown): tap one on the map to "
                 + "wall round its inside instead of its outside (grey: left out).";
-            column.Line(obstacles, 22, 90, UiTheme.Warn);
+            column.Line(obstacles, 22, 90, PackWarn);
         }
         if (plan.Why != null)
             column.Line(plan.Why, 24, 60, UiTheme.Bad);
