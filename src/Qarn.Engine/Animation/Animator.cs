@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Qarn.Engine.Assets;
 using Qarn.Engine.Scenes;
 
@@ -30,7 +31,15 @@ public sealed class Animator : Component
         }
     }
 
-    public AnimationClip? Find(string state) => Clips.FirstOrDefault(clip => clip.Name == state);
+    public AnimationClip? Find(string state)
+    {
+        for (int index = 0; index < Clips.Count; index++)
+        {
+            if (Clips[index].Name == state)
+                return Clips[index];
+        }
+        return null;
+    }
 
     /// <summary>Jumps to a state. The bones follow at the next frame, or at <see cref="Advance"/>.</summary>
     public void Play(string state, float normalizedTime = 0) => Begin(state, fade: 0, normalizedTime);
@@ -46,7 +55,7 @@ public sealed class Animator : Component
     {
         if (Playing == null)
             return;
-        foreach (Playback layer in layers)
+        foreach (ref Playback layer in CollectionsMarshal.AsSpan(layers))
             layer.Advance(seconds * Speed);
         layers.RemoveRange(0, layers.FindLastIndex(static layer => layer.Weight >= 1));
 
@@ -68,13 +77,14 @@ public sealed class Animator : Component
             layers.Add(new Playback(clip, fade) { Time = normalizedTime * clip.Length });
     }
 
-    sealed class Playback(AnimationClip clip, float fade)
+    // A value, because what is posed by hand starts its state anew in every frame.
+    struct Playback(AnimationClip clip, float fade)
     {
         float age;
 
         public AnimationClip Clip { get; } = clip;
         public float Time { get; set; }
-        public float Weight => age >= fade ? 1 : age / fade;
+        public readonly float Weight => age >= fade ? 1 : age / fade;
 
         public void Advance(float seconds)
         {

@@ -43,7 +43,17 @@ public sealed partial class World
         HoldsPolicy(player, Policies.RainDrill)
         || HoldsPolicy(player, Policies.MudRiders)
         || HoldsPolicy(player, Policies.RainHarvest)
-        || Armies.Exists(army => army.Owner == player && army.Hero?.PortraitId == WeatherReader);
+        || HasWeatherReader(player);
+
+    bool HasWeatherReader(int player)
+    {
+        foreach (var army in Armies)
+        {
+            if (army.Owner == player && army.Hero?.PortraitId == WeatherReader)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>
     /// The realm's policies, null without a realm. A realm that has none yet answers with a blank record that it does
