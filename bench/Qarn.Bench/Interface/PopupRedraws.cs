@@ -19,10 +19,15 @@ sealed class PopupRedraws : IScenario
         ("blacksmith", world => world.BusyBlacksmith(), null),
         ("altar", world => world.Put(World.Altar, level: 14), null),
         ("barn", world => world.Put(World.Barn, level: 10), null),
+        ("market", world => world.BusyMarket(), "World market (12)"),
+        ("house", world => world.Put(World.House, level: 10), null),
+        ("ripe farm", RipeFarm, null),
+        ("steel works", world => world.Staffed(World.SteelWorks, level: 10), null),
         ("capital, realm tab", CapitalOf, "Realm"),
         ("capital, people tab", CapitalOf, "People"),
         ("capital, limits tab", CapitalOf, "Limits"),
         ("capital, buildings tab", CapitalOf, "Buildings"),
+        ("walls", _ => WidestRing(), null),
     ];
 
     public void Run(Report report)
@@ -50,6 +55,22 @@ sealed class PopupRedraws : IScenario
         while (world.Armies.Count(army => army.Owner == 0) < 20)
             world.SeatCamp(world.Players[0], CapitalOf(world), Heroes.Knight, 0, 0);
         return world;
+    }
+
+    /// <summary>Every field is in ear, which takes the most blocks to paint.</summary>
+    static int RipeFarm(World world)
+    {
+        world.TimeMs = 40_000;
+        return world.Staffed(World.Farm, level: 10);
+    }
+
+    /// <summary>The small map has no room for it, so this starts another world: its row must come last.</summary>
+    static int WidestRing()
+    {
+        var world = TestWorlds.Shipped().Grown(plots: 200);
+        if (world.BuildRing(0, World.MaxRingRadius, 0, null) is { } refusal)
+            throw new InvalidOperationException("No ring: " + refusal);
+        return world.Put(World.Walls);
     }
 
     static int CapitalOf(World world) => world.Players[0].Capital;

@@ -40,6 +40,14 @@ sealed class WorldCards : IScenario
                 view.CloseRealm,
                 view.RefreshRealm
             );
+        for (view.marketTab = 0; view.marketTab < 6; view.marketTab++)
+            yield return new(
+                $"market card tab {view.marketTab}",
+                view.OpenMarket,
+                view.CloseMarket,
+                view.RefreshMarket
+            );
+        yield return new("the castle door card", view.OpenDoor, view.CloseDoor, view.RefreshDoor);
         yield return new("the research card", view.OpenResearch, view.CloseResearch);
         yield return new("the admin duty card", view.OpenDuty, view.CloseDuty);
         var troop = world.Armies.First(army => army.Owner == 0 && army.Hero != null);
@@ -92,6 +100,7 @@ sealed class WorldCards : IScenario
         var world = PopupRedraws.LateRealm().WithSmith(18).WithPieces(20);
         world.RealmOf(0)!.Era = 4;
         FillTroops(world);
+        world.BusyMarket();
         WorldSession.Paused = true;
         host.Scene.LoadNow(GameScenes.World);
         host.Step(60);

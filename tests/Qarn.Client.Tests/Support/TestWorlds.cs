@@ -52,6 +52,44 @@ public static class TestWorlds
         return cell;
     }
 
+    /// <summary>Puts up a building with a worker in each of its places, and gives the cell.</summary>
+    public static int Staffed(this World world, int type, int level)
+    {
+        int cell = world.Put(type, level);
+        world.SetBuilding(cell, world.BuildingAt(cell) with { Staff = World.DefOf(type)!.Workers[level - 1] });
+        return cell;
+    }
+
+    /// <summary>The first bot lists that much wood for gold, for two hours.</summary>
+    public static TradeOrder BotListing(this World world, int wood, int gold, int scope = 0)
+    {
+        var order = new TradeOrder
+        {
+            Id = 1000 + world.Orders.Count,
+            Seller = 1,
+            SellType = Res.Wood,
+            SellCount = wood,
+            BuyType = Res.Gold,
+            BuyCount = gold,
+            Merchants = 1,
+            Scope = scope,
+            ExpireMs = world.TimeMs + 2 * 3_600_000,
+        };
+        world.Orders.Add(order);
+        return order;
+    }
+
+    /// <summary>A top-level market with twelve listings on the world's board and twelve caravans out. Gives the cell.</summary>
+    public static int BusyMarket(this World world)
+    {
+        for (int lot = 1; lot <= 12; lot++)
+        {
+            world.BotListing(wood: 35 * lot, gold: 70);
+            world.Dispatch(0, 1, Transit.TradeKind, merchants: 1, Res.Stone, 100, Res.Gold, 50);
+        }
+        return world.Put(World.Market, level: 20);
+    }
+
     /// <summary>The local player's nearest plot without a building; one of that land, if there is one.</summary>
     public static int FreePlot(this World world, int land = 0) =>
         world

@@ -43,7 +43,7 @@ public sealed class MonkeyTests : WorldScreenTest
         var built = World.OwnedCells(0).FindAll(cell => World.BuildingAt(cell).Type != 0);
         var troop = World.Armies.Find(army => army.Owner == 0);
         if (random.Next(4) == 0)
-            Any([View.OpenRealm, View.OpenResearch, (Action)View.OpenDuty], random)();
+            Any([View.OpenRealm, View.OpenResearch, View.OpenMarket, View.OpenDoor, (Action)View.OpenDuty], random)();
         else if (random.Next(4) == 0)
             Any(
                 [() => View.OpenTroopCard(troop), () => View.OpenUnitCard(troop, 0), (Action)View.OpenRingCard],

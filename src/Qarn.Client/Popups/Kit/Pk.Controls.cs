@@ -21,6 +21,32 @@ public static partial class Pk
     ) =>
         Button(parent, why == null ? piece : "Button_02_Gray", label, x, y, w, h, onClick, why != null, why, tip, size);
 
+    /// <summary>One of a row of alternatives: orange when it is the chosen one, else brown.</summary>
+    public static UiButton Option(
+        RectNode parent,
+        bool chosen,
+        string? label,
+        float x,
+        float y,
+        float w,
+        float h,
+        Action onClick,
+        float size = 0,
+        string? tip = null
+    ) =>
+        Button(
+            parent,
+            chosen ? "Button_02_Orange" : "Button_02_Brown",
+            label,
+            x,
+            y,
+            w,
+            h,
+            onClick,
+            tip: tip,
+            size: size
+        );
+
     /// <summary>The small "i" that opens a card.</summary>
     public static void InfoButton(RectNode parent, float x, float y, float side, Action open, string tip) =>
         IconButton(parent, "Button_01_Blue", "info", x, y, side, side, open, tip);

@@ -130,6 +130,18 @@ public static partial class MarketPopup
         string? refusal = WhyGift(Pk.W, to);
         string loads = basket.Count > 1 ? $" ({basket.Count} loads, one a good)" : "";
         string? tip = refusal == null ? $"Your merchants carry it to {Lord(to)}{loads}" : null;
-        Pk.Offer(popup.Box, "Send gift", 1350, 622, 236, 62, () => Gift(popup, to), refusal, 28, tip);
+        Pk.ActionButton(
+            popup.Box,
+            "Button_02_Green",
+            "Send gift",
+            1350,
+            622,
+            236,
+            62,
+            () => Gift(popup, to),
+            refusal,
+            tip,
+            size: 28
+        );
     }
 }

@@ -70,7 +70,19 @@ public static partial class MarketPopup
             refusal == null
                 ? $"Each good listed on the {MarketWord(scope)} market (one listing each), the price shared by worth"
                 : null;
-        Pk.Offer(popup.Box, "List", 1420, 622, 166, 62, () => Post(popup, scope, life, pay, price), refusal, 30, tip);
+        Pk.ActionButton(
+            popup.Box,
+            "Button_02_Green",
+            "List",
+            1420,
+            622,
+            166,
+            62,
+            () => Post(popup, scope, life, pay, price),
+            refusal,
+            tip,
+            size: 30
+        );
     }
 
     static void DrawScopes(Popup popup, int chosen)

@@ -28,7 +28,18 @@ public static partial class MarketPopup
         DrawHowMany(popup, box, count, Pk.W.GoodsOf(Pk.Me, from));
         Pk.Text(box, $"gives <b>{gives:N0}</b> {gained}", 590, 278, 310, 60, 26, align: Align.Right);
         Pk.Button(box, "Button_02_Brown", "Close", 44, 370, 260, 70, popup.CloseModal, size: 28);
-        Pk.Offer(box, "Exchange", 536, 370, 360, 70, Exchange, Pk.W.CanNature(Pk.Me, from, to, count), 28);
+        Pk.ActionButton(
+            box,
+            "Button_02_Green",
+            "Exchange",
+            536,
+            370,
+            360,
+            70,
+            Exchange,
+            Pk.W.CanNature(Pk.Me, from, to, count),
+            size: 28
+        );
 
         void Exchange() =>
             popup.Do(

@@ -92,7 +92,7 @@ public static partial class MarketPopup
             "Button_02_Blue",
             "Max",
             154,
-            160,
+            157,
             86,
             34,
             () => Want(MostAffordable(order)),
@@ -123,7 +123,19 @@ public static partial class MarketPopup
         );
         string? refusal = Literal(Pk.W.CanBuyOrder(Pk.Me, order.Id, part));
         string? tip = refusal == null ? $"{goods} for {price}  ·  {seller}'s merchants bring it" : null;
-        Pk.Offer(card, $"Buy · {cost:N0}", 10, 196, card.Width - 20, 34, Buy, refusal, 18, tip);
+        Pk.ActionButton(
+            card,
+            "Button_02_Green",
+            $"Buy · {cost:N0}",
+            10,
+            196,
+            card.Width - 20,
+            34,
+            Buy,
+            refusal,
+            tip,
+            size: 18
+        );
 
         void Buy()
         {

@@ -93,8 +93,9 @@ public static partial class PlotPopup
         Pk.Text(card, rate, 10, 156, width - 20, 34, 19, Pk.Soft, Align.Center);
         Pk.Text(card, About(path.Type), 24, 200, width - 48, 140, 22, align: Align.Top, wrap: true);
         Pk.Cost(card, path.Cost, 30, 346, 34, 22, Pk.W.RealmOf(Pk.Me), path.Ms);
-        Pk.Offer(
+        Pk.ActionButton(
             card,
+            "Button_02_Green",
             path.Caption,
             30,
             384,
@@ -102,7 +103,7 @@ public static partial class PlotPopup
             66,
             () => Confirm(popup, path.Cell, path.Type),
             path.Refusal,
-            size
+            size: size
         );
     }
 

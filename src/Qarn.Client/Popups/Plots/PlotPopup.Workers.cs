@@ -44,14 +44,12 @@ public static partial class PlotPopup
         const string Vacant =
             "No villager here yet: they come by themselves when there are free adults (more houses, happier people)";
         var frame = Pk.Piece(box, taken ? "ItemFrame_01_Normal_Green" : "ItemFrame_01_Normal_Gray", x, y, size, size);
-        Ui.Catcher(frame);
         if (!taken)
         {
-            Tween.Group(frame).Alpha = 0.5f;
-            Pk.Tip(frame, Vacant);
+            frame.Fade(0.5f).Tipped(Vacant);
             return;
         }
-        Pk.Tip(frame, plot.IsFarm ? "A villager works the fields" : "A villager works the " + plot.Def.Name);
+        frame.Tipped(plot.IsFarm ? "A villager works the fields" : "A villager works the " + plot.Def.Name);
         Pk.Img(frame, "UI_Social_Friends_01", 0.14f * size, 0.12f * size, 0.72f * size, 0.72f * size);
         Pk.Text(box, "at work", x - 4, y + size + 2, size + 8, 24, 17, align: Align.Center);
     }

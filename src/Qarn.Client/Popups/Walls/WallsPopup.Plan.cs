@@ -131,8 +131,9 @@ public static partial class WallsPopup
                 : $"A new ring of radius {radius} going up: the old one came down, half its price back";
         Pk.Text(box, (ring == null ? "Build" : "Rebuild") + " at Lv.1:", 770, 406, 176, 50, 23);
         Pk.Squeeze(Pk.Cost(box, price, 950, 414, 34, 23, realm, BuildMs(edges, 1)), 950, 414, 302, 34);
-        Pk.Offer(
+        Pk.ActionButton(
             box,
+            "Button_02_Green",
             ring == null ? "Build ring" : "Rebuild",
             1260,
             400,
@@ -140,8 +141,8 @@ public static partial class WallsPopup
             64,
             () => popup.Do(build, done),
             refusal,
-            28,
-            tip: refusal
+            tip: refusal,
+            size: 28
         );
         if (ring != null)
             Pk.Text(box, "the old ring comes down, half its price back", 770, 446, 470, 30, 18, Pk.Soft);

@@ -35,7 +35,7 @@ public static partial class WallsPopup
         Pk.Text(box, gain, 66, 140, 1100, 38, 27);
         Pk.Text(box, $"<b>All {edges} edges:</b>", 66, 178, 170, 34, 23);
         Pk.Cost(box, cost, 236, 178, 34, 23, realm, BuildMs(edges, next));
-        Pk.Offer(box, "Upgrade", 1260, 142, 240, 70, Raise, refusal, tip: refusal);
+        Pk.ActionButton(box, "Button_02_Green", "Upgrade", 1260, 142, 240, 70, Raise, refusal, tip: refusal);
 
         void Raise() => popup.Do(new Command(CommandKind.WallRingUp, Pk.Me), $"The walls going up to Lv.{next}");
     }
@@ -76,7 +76,7 @@ public static partial class WallsPopup
             22
         );
         Pk.Squeeze(Pk.Cost(box, price, 1032, 742, 34, 22, realm, World.MendMs), 1032, 742, 280, 34);
-        Pk.Offer(box, "Mend", 1320, 734, 200, 56, Mend, refusal, 26, tip: refusal, piece: "Button_02_Orange");
+        Pk.ActionButton(box, "Button_02_Orange", "Mend", 1320, 734, 200, 56, Mend, refusal, tip: refusal, size: 26);
 
         void Mend() =>
             popup.Do(new Command(CommandKind.WallRingMend, Pk.Me), "The walls are mended: the ring is closed again");
