@@ -47,11 +47,14 @@ public sealed class ForgeryTests : IDisposable
         var reset = new Command(CommandKind.Policy, eve.Seat, c: 1);
         server.Inspect(world =>
         {
+            // The realm's hall level is counted from its hall at every accounting.
+            world.Buildings![world.Players[eve.Seat].Capital].Level = 10;
             Realm realm = world.RealmOf(eve.Seat)!;
             (realm.HallLevel, realm.Policies) = (10, new RealmPolicies());
             realm.Policies.Slots[0].Picks = world.Deal(eve.Seat);
             return realm.Policies.Slots[0].Resets = 1;
         });
+        eve.Resync();
         SetCoins(eve, Policies.ResetCoins - 1);
         Assert.Equal($"Can't: a reset costs {Policies.ResetCoins} Coins", eve.Try(reset));
 

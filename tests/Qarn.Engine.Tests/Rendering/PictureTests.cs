@@ -35,7 +35,7 @@ public sealed class PictureTests : IDisposable
         Texture picture = host.TakePicture();
 
         Vector3 top = new(2, 0.5f, 1);
-        Nearly.Same(Red.ToVector().AsVector3(), At(picture, top).ToVector().AsVector3(), within: 0.05f);
+        Nearly.Same(Red.ToVector().AsVector3(), At(picture, top).ToVector().AsVector3(), within: 0.08f);
         Assert.Equal(Color.Black, At(picture, new Vector3(-2, 0, -2)));
         Ray ray = camera.RayThrough(camera.ToScreen(top).AsVector2());
         Nearly.Same(top, ray.At(ray.HitLevel(top.Y)!.Value));

@@ -114,6 +114,14 @@ sealed class WirePlayer : IDisposable
 
     public void Dispose() => connection.Dispose();
 
+    /// <summary>Takes the world afresh, as a client must after the server's copy was changed behind its back.</summary>
+    public WirePlayer Resync()
+    {
+        World? before = World;
+        AskAgain();
+        return Until(() => World != before);
+    }
+
     void AskAgain()
     {
         Resyncs++;

@@ -23,8 +23,9 @@ static class ShotRuns
             "siege", "close", "units", "field", "hero-a", "hero-b", "panel-heroes", "lineup",
         ]) { Logs = "autoshot fps=" },
 
-        // The world screen
-        new("villagetest", ["village", .. Each("village-", "digging", "chopping", "pickaxing", "hammering", "carrier", "cheer", "drill", "barn", "shrine", "smoke", "children", "market", "stroller", "alarm", "hidden")])
+        // The world screen. A Barn only comes of a Farm's first upgrade, so the village's try at one is refused and
+        // its close-up is skipped.
+        new("villagetest", ["village", .. Each("village-", "digging", "chopping", "pickaxing", "hammering", "carrier", "cheer", "drill", "shrine", "smoke", "children", "market", "stroller", "alarm", "hidden")])
             { Logs = "village test done" },
         new("threattest", Each("threat-", "camp", "card", "pirates", "raid", "raid-close", "raided", "realm", "captain-march-0", "captain-battle-0", "captain-battle-1", "captain-battle-2"))
             { Logs = "threat test done: robbers True" },

@@ -1,0 +1,2 @@
+// Only one host can run at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
