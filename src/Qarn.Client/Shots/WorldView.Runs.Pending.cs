@@ -4,13 +4,7 @@ public sealed partial class WorldView
 {
     IEnumerable<Wait> ArmsShots() => [];
 
-    IEnumerable<Wait> MarketShots() => [];
-
-    IEnumerable<Wait> PlotCardShots() => [];
-
     IEnumerable<Wait> CapitalFieldShots() => [];
-
-    IEnumerable<Wait> WindowsShots() => [];
 
     IEnumerable<Wait> LandShots() => [];
 
@@ -22,13 +16,9 @@ public sealed partial class WorldView
 
     IEnumerable<Wait> ArmyShots() => [];
 
-    IEnumerable<Wait> PlotShots() => [];
-
     IEnumerable<Wait> UiShots() => [];
 
     IEnumerable<Wait> EraShots() => [];
-
-    IEnumerable<Wait> WallShots() => [];
 
     IEnumerable<Wait> TroopShots() => [];
 }

@@ -117,6 +117,20 @@ public sealed class ForgePopupTests : PopupTest
     public void TheStripNamesWhatALevelOpens(int level, string gain) =>
         Assert.Equal(gain, Markup.Strip(ForgePopup.Gain(level)));
 
+    [Fact]
+    public void TheSlotsLabelsStayApart()
+    {
+        OpenAt(World.Workshop(World.Blacksmith, level: 8));
+        Rect[] labels =
+        [
+            .. User.Shown<Label>()
+                .Where(label => Markup.Strip(label.Text) is "pick the one before" or "Choose")
+                .Select(label => label.Rect.ScreenArea),
+        ];
+        Assert.True(labels.Length >= 4);
+        Assert.All(labels.Index(), each => Assert.DoesNotContain(labels[(each.Index + 1)..], each.Item.Overlaps));
+    }
+
     Popup OpenIdle()
     {
         int cell = World.BusyBlacksmith();

@@ -41,6 +41,16 @@ static class ShotRuns
         new("hudtest", ["hud", .. Each("hud-", "opening", "newgoal", "newgoal-settled")]) { Logs = "hud test done" },
         new("jobstest", Each("jobs-", "clinic", "clinic-letgo")) { Logs = "jobs test: wounded" },
         new("painttest", ["paint"]),
+        // Every unowned plot near the test world's capital has a garrison, so the free plot is not looked for.
+        new("plottest", ["plot-opening", .. Each("plot-", "guarded", "own", "capital", "camp")]) { Logs = "plot test done" },
+        new("plotcardtest", Each("plotcard-", "building", "plot", "rightbar", "news", "news-dialog", "barn", "altar", "unscouted", "hover", "back"))
+            { Logs = "plot card test: back on the map" },
+        new("markettest", ["market", "shortage", .. Each("market-", "part", "union", "mine", "gift", "exchange", "traders", "trader", "road")])
+            { Logs = "market test done" },
+        new("walltest", Each("wall-", "card", "next-level", "ring", "close", "gate", "hall-card", "map", "battle-start", "battle-fight"))
+            { Logs = "wall test done" },
+        new("windowstest", Each("win-", "barracks", "drill", "clinic", "forge", "altar", "market", "barn", "house", "farm", "lumber", "quarry", "livestock", "shrine", "construction", "plotlist", "confirm", "walls", "capital"))
+            { Logs = "windows test done" },
 
         // The login screen and the update card
         new("signuptest", Each("online-new-", "login", "signup", "signedup"))

@@ -4,6 +4,12 @@ namespace Qarn.Client;
 
 public static partial class ForgePopup
 {
+    const float SlotPitch = 152;
+    const float SlotSize = 112;
+
+    /// <summary>A little narrower than the pitch, so that neighbouring labels never run into each other.</summary>
+    const float SlotLabelWidth = SlotPitch - 6;
+
     static void DrawSlots(Popup popup, Realm realm)
     {
         const string Hint = "Tap to select for forging (again to deselect)  ·  i = its stats";
@@ -15,7 +21,7 @@ public static partial class ForgePopup
         int open = World.SlotsOpenAt(Level);
         for (int slot = 0; slot < World.SmithSlotLevels.Length; slot++)
         {
-            var tile = new ItemTile(popup.Box, 40 + 152 * slot, 286, 112);
+            var tile = new ItemTile(popup.Box, 40 + SlotPitch * slot, 286, SlotSize);
             if (slot >= open)
                 DrawLockedSlot(popup, tile, slot);
             else if (picked.Contains(slot))
@@ -53,7 +59,17 @@ public static partial class ForgePopup
         if (Pending(realm, slot, ForgeJob.Restudy) > 0)
             tile.Icon(Pk.ClockIcon, -8, -8, 34);
         string name = item.Exclusive ? JobName(item.Job) : item.Name;
-        Pk.Text(tile.Box, name, tile.X - 30, 424, 172, 28, 19, selected ? Pk.Orange : Pk.Ink, Align.Center);
+        Pk.Text(
+            tile.Box,
+            name,
+            LabelLeft(tile),
+            424,
+            SlotLabelWidth,
+            28,
+            19,
+            selected ? Pk.Orange : Pk.Ink,
+            Align.Center
+        );
         string tip = item.Name + (item.Exclusive ? ": effects and merging" : ": its stats");
         Pk.InfoButton(tile.Box, tile.X + 86, 276, 36, () => OpenInfo(popup, slot), tip);
 
@@ -91,5 +107,7 @@ public static partial class ForgePopup
     }
 
     static void DrawSlotLabel(ItemTile tile, string words, float size, Color colour) =>
-        Pk.Text(tile.Box, words, tile.X - 30, 412, 172, 30, size, colour, Align.Center);
+        Pk.Text(tile.Box, words, LabelLeft(tile), 412, SlotLabelWidth, 30, size, colour, Align.Center);
+
+    static float LabelLeft(ItemTile tile) => tile.X - (SlotLabelWidth - SlotSize) / 2;
 }

@@ -2,8 +2,6 @@ namespace Qarn.Client;
 
 public sealed partial class BattleView
 {
-    IEnumerable<Wait> WallBattleShots() => [];
-
     IEnumerable<Wait> TroopBattleShots() => [];
 
     IEnumerable<Wait> LifeShots() => [];

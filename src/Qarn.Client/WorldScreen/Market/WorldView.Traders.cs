@@ -49,7 +49,8 @@ public sealed partial class WorldView
         MarketPicker(row, $"{giftN}", by => giftN = StepGoods(giftType, giftN, by), 90);
         MarketPicker(row, GoodName(giftType), by => giftType = NextGood(TradeGoods, giftType, by), 240);
         string? refusal = world.CanGift(Me, giftTo, giftType, giftN);
-        MarketSubmit(row, $"Send ({world.MerchantsFor(Me, giftType, giftN)} merchants)", 320, refusal, Send);
+        int merchants = world.MerchantsFor(Me, giftType, giftN);
+        MarketSubmit(row, $"Send ({merchants} merchant{Plural(merchants)})", 320, refusal, Send);
 
         void Send() =>
             MarketDo(
@@ -91,7 +92,7 @@ public sealed partial class WorldView
         string time = caravan.Paused
             ? "<color=#C0392B>waiting: the city is attacked</color>"
             : $"{Math.Max(0, (caravan.NeedMs - caravan.ElapsedMs + 999) / 1000)} s";
-        return $"{(caravan.Kind == Transit.GiftKind ? "Gift" : "Trade")}: {CaravanLoad(caravan)}  ·  {caravan.Merchants} merchants  ·  {time}";
+        return $"{(caravan.Kind == Transit.GiftKind ? "Gift" : "Trade")}: {CaravanLoad(caravan)}  ·  {caravan.Merchants} merchant{Plural(caravan.Merchants)}  ·  {time}";
     }
 
     string CaravanLoad(Transit caravan)
