@@ -41,7 +41,7 @@ static class ShotRuns
         new("hudtest", ["hud", .. Each("hud-", "opening", "newgoal", "newgoal-settled")]) { Logs = "hud test done" },
         new("jobstest", Each("jobs-", "clinic", "clinic-letgo")) { Logs = "jobs test: wounded" },
         new("painttest", ["paint"]),
-        // Every unowned plot near the test world's capital has a garrison, so the free plot is not looked for.
+        // On the test world every unowned plot in sight of home is guarded, so the run finds no free plot to shoot.
         new("plottest", ["plot-opening", .. Each("plot-", "guarded", "own", "capital", "camp")]) { Logs = "plot test done" },
         new("plotcardtest", Each("plotcard-", "building", "plot", "rightbar", "news", "news-dialog", "barn", "altar", "unscouted", "hover", "back"))
             { Logs = "plot card test: back on the map" },

@@ -111,7 +111,8 @@ public sealed partial class WorldView
         Log.Info($"[Qarn] wall test: the enemy sets off ({refusal ?? "ok"}), stops at {army.Target}");
 
         wallTestGate = army.Target;
-        float deadline = GameTime.RealNow + WallBattleWait;
+        // A march that did not start stops nowhere, and no battle can come of it.
+        float deadline = GameTime.RealNow + (wallTestGate < 0 ? 0 : WallBattleWait);
         yield return Wait.Until(() => world.BattleAt(wallTestGate) != null || GameTime.RealNow >= deadline);
         if (world.BattleAt(wallTestGate) is not { } battle)
         {
