@@ -6,19 +6,5 @@ public sealed partial class BattleView
 
     IEnumerable<Wait> TroopBattleShots() => [];
 
-    IEnumerable<Wait> LifeShots() => [];
-
-    IEnumerable<Wait> MachineShots() => [];
-
-    IEnumerable<Wait> SkinShots() => [];
-
-    IEnumerable<Wait> RuinShots() => [];
-
     void EraBattle() => StartDefaultSiege();
-
-    void FxBattle() => StartDefaultSiege();
-
-    void MachineSiege() => StartDefaultSiege();
-
-    void SkinBattle() => StartDefaultSiege();
 }
