@@ -8,11 +8,9 @@ public sealed partial class BattleView
         yield return Wait.Seconds(2);
         if (Rig is { } rig && wildlife?.First is { } animal)
         {
-            rig.focus = animal;
+            // The animals live in the country round the field, where the camera's focus may not usually go.
+            (rig.leash, rig.focus) = (float.PositiveInfinity, animal);
             (rig.pitch, rig.distance) = (30, 4);
-
-            // The animals live beyond the field, further out than the camera's focus may go: look out at them.
-            rig.yaw = animal.Heading();
         }
         yield return Wait.Seconds(1);
         Log.Info($"[Qarn] shot {Shots.Capture("life-battle")}, {wildlife?.Count} animals, {wildlife?.Birds} birds");
