@@ -5,6 +5,9 @@ static class ShotRuns
 {
     const string Account = ShotRun.Account;
 
+    // Stands before the list, which is filled in the order written.
+    static readonly string[] Eight = ["0", "1", "2", "3", "4", "5", "6", "7"];
+
     // csharpier-ignore
     public static readonly ShotRun[] All =
     [
@@ -41,6 +44,13 @@ static class ShotRuns
         new("hudtest", ["hud", .. Each("hud-", "opening", "newgoal", "newgoal-settled")]) { Logs = "hud test done" },
         new("jobstest", Each("jobs-", "clinic", "clinic-letgo")) { Logs = "jobs test: wounded" },
         new("painttest", ["paint"]),
+
+        // The battle screen alone, but for the life run, which begins on the map.
+        new("lifetest", Each("life-", "world", "flock", "battle")) { Logs = "shot-life-battle.png, " },
+        new("siegetest", [.. Each("siege-catapult-", Eight), .. Each("siege-cannon-", Eight)]) { Logs = "shot-siege-cannon-7.png act" },
+        new("skintest", Each("skin-", "soldier", "field")) { Logs = "skin test done" },
+        new("ruintest", Each("ruin-", "1", "2")) { Logs = "ruin test: t=" },
+        new("fxtest", Each("fx-", Eight)) { Logs = "fx test done" },
 
         // The login screen and the update card
         new("signuptest", Each("online-new-", "login", "signup", "signedup"))

@@ -6,14 +6,6 @@ public sealed partial class BattleView
 
     IEnumerable<Wait> TroopBattleShots() => [];
 
-    IEnumerable<Wait> LifeShots() => [];
-
-    IEnumerable<Wait> MachineShots() => [];
-
-    IEnumerable<Wait> SkinShots() => [];
-
-    IEnumerable<Wait> RuinShots() => [];
-
     IEnumerable<Wait> ArmsLookShots() => [];
 
     IEnumerable<Wait> PlotCardInsideShots() => [];
@@ -23,10 +15,4 @@ public sealed partial class BattleView
     IEnumerable<Wait> ShapeShots() => [];
 
     void EraBattle() => StartDefaultSiege();
-
-    void FxBattle() => StartDefaultSiege();
-
-    void MachineSiege() => StartDefaultSiege();
-
-    void SkinBattle() => StartDefaultSiege();
 }
