@@ -63,6 +63,9 @@ public sealed partial class StoryRunner : Component
 
     public int ChapterNo => chapterNo;
 
+    /// <summary>What the runner shows, for tests to read.</summary>
+    internal StoryUi Overlay => ui;
+
     public int Index => index;
 
     static int Me => WorldSession.Me;
