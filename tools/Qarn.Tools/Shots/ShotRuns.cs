@@ -52,6 +52,15 @@ static class ShotRuns
         new("ruintest", Each("ruin-", "1", "2")) { Logs = "ruin test: t=" },
         new("fxtest", Each("fx-", Eight)) { Logs = "fx test done" },
 
+        // The story: chapter 1 played to its end on several worlds, and the campaign from chapter 2 on
+        new("storytest", ["story-00-commander", .. Each("story-0", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow")])
+            { Logs = "story test: the chapter ends" },
+        new("storytest-11", Each("story-0", "0-commander", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow"))
+            { Switches = ["-storytest"], Seed = 11, Logs = "story test: the chapter ends" },
+        new("storytest-23", Each("story-0", "0-commander", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow"))
+            { Switches = ["-storytest"], Seed = 23, Logs = "story test: the chapter ends" },
+        new("campaigntest", []) { Logs = "campaign test done: the colony ship has left" },
+
         // The login screen and the update card
         new("signuptest", Each("online-new-", "login", "signup", "signedup"))
             { Switches = ["-onlinetest", "new", "-signuptest", "new@example.org"], Service = LocalWorld.Start, Quits = false, Logs = "signup test: 3 fields" },
