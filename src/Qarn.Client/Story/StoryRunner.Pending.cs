@@ -25,4 +25,18 @@ public sealed partial class StoryRunner
 public sealed partial class StoryUi
 {
     public static RectNode? Shown => null;
+
+    public StoryUi(Node parent, int order) { }
+
+    public void Say(string speaker, Texture? portrait, string text, Action? next) { }
+
+    public RectNode? Card(string title, string text, (string Label, ButtonStyle Style, Action Act)[] buttons) => null;
+
+    public void Point(Rect? screen, bool dimmed, Vector2[]? plot) { }
+
+    public void HideDialog() { }
+
+    public void HideCard() { }
+
+    public void Destroy() { }
 }
