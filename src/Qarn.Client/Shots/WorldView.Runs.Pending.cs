@@ -14,8 +14,6 @@ public sealed partial class WorldView
 
     IEnumerable<Wait> LandShots() => [];
 
-    IEnumerable<Wait> HelpShots() => [];
-
     IEnumerable<Wait> ArmiesShots() => [];
 
     IEnumerable<Wait> RealmShots() => [];

@@ -44,6 +44,8 @@ static class ShotRuns
         new("hudtest", ["hud", .. Each("hud-", "opening", "newgoal", "newgoal-settled")]) { Logs = "hud test done" },
         new("jobstest", Each("jobs-", "clinic", "clinic-letgo")) { Logs = "jobs test: wounded" },
         new("painttest", ["paint"]),
+        new("helptest", [.. Each("help-", "rules-classic", "rules-story", "topics", "tutorials", "tour-card", "tour-1", "tour-2", "tour-3", "tour-4", "tour-5", "tour-6", "tour-7", "tour-rules", "reminder")])
+            { Logs = "help test done" },
 
         // The battle screen alone, but for the life run, which begins on the map.
         new("lifetest", Each("life-", "world", "flock", "battle")) { Logs = "shot-life-battle.png, " },
