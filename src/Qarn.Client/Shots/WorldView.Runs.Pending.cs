@@ -2,8 +2,6 @@ namespace Qarn.Client;
 
 public sealed partial class WorldView
 {
-    IEnumerable<Wait> ArmsShots() => [];
-
     IEnumerable<Wait> MarketShots() => [];
 
     IEnumerable<Wait> PlotCardShots() => [];
@@ -16,11 +14,7 @@ public sealed partial class WorldView
 
     IEnumerable<Wait> HelpShots() => [];
 
-    IEnumerable<Wait> ArmiesShots() => [];
-
     IEnumerable<Wait> RealmShots() => [];
-
-    IEnumerable<Wait> ArmyShots() => [];
 
     IEnumerable<Wait> PlotShots() => [];
 
@@ -29,6 +23,4 @@ public sealed partial class WorldView
     IEnumerable<Wait> EraShots() => [];
 
     IEnumerable<Wait> WallShots() => [];
-
-    IEnumerable<Wait> TroopShots() => [];
 }

@@ -10,8 +10,8 @@ public sealed partial class WorldView
     static bool armsShots;
     static bool onlineShots;
 
-    static bool ArmiesTest => Switches.Has("-armiestest");
-    static bool ArmsTest => Switches.Has("-armstest");
+    public static bool ArmiesTest => Switches.Has("-armiestest");
+    public static bool ArmsTest => Switches.Has("-armstest");
     static bool CapitalFieldTest => Switches.Has("-capitalfieldtest");
     static bool EraTest => Switches.Has("-eratest");
     static bool ForgeTest => Switches.Has("-forgetest");
@@ -19,7 +19,7 @@ public sealed partial class WorldView
     static bool JobsTest => Switches.Has("-jobstest");
     static bool LandTest => Switches.Has("-landtest");
     static bool PlotCardTest => Switches.Has("-plotcardtest");
-    static bool TroopTest => Switches.Has("-trooptest");
+    public static bool TroopTest => Switches.Has("-trooptest");
     static bool WallTest => Switches.Has("-walltest");
     static bool WindowsTest => Switches.Has("-windowstest");
 

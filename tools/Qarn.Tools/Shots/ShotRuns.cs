@@ -41,6 +41,12 @@ static class ShotRuns
         new("hudtest", ["hud", .. Each("hud-", "opening", "newgoal", "newgoal-settled")]) { Logs = "hud test done" },
         new("jobstest", Each("jobs-", "clinic", "clinic-letgo")) { Logs = "jobs test: wounded" },
         new("painttest", ["paint"]),
+        new("trooptest",
+        [
+            .. Each("troop-", "card", "unit", "drill-unit", "drill-job", "drill-troop", "unitcard", "unitcard-head", "own", "line", "forge", "drill"),
+            .. Each("troop-battle-", "start", "fight"),
+        ]) { Logs = "troop test done" },
+        new("armytest", ["army", .. Each("army-", "opening", "nohero", "marching")]) { Logs = "army test done, marching True" },
 
         // The login screen and the update card
         new("signuptest", Each("online-new-", "login", "signup", "signedup"))
