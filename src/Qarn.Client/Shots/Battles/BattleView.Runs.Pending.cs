@@ -12,6 +12,14 @@ public sealed partial class BattleView
 
     IEnumerable<Wait> RuinShots() => [];
 
+    IEnumerable<Wait> ArmsLookShots() => [];
+
+    IEnumerable<Wait> PlotCardInsideShots() => [];
+
+    IEnumerable<Wait> CapitalFieldInsideShots() => [];
+
+    IEnumerable<Wait> ShapeShots() => [];
+
     void EraBattle() => StartDefaultSiege();
 
     void FxBattle() => StartDefaultSiege();
