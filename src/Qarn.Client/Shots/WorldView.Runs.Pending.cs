@@ -2,8 +2,6 @@ namespace Qarn.Client;
 
 public sealed partial class WorldView
 {
-    IEnumerable<Wait> ArmsShots() => [];
-
     IEnumerable<Wait> MarketShots() => [];
 
     IEnumerable<Wait> PlotCardShots() => [];
@@ -14,11 +12,7 @@ public sealed partial class WorldView
 
     IEnumerable<Wait> LandShots() => [];
 
-    IEnumerable<Wait> ArmiesShots() => [];
-
     IEnumerable<Wait> RealmShots() => [];
-
-    IEnumerable<Wait> ArmyShots() => [];
 
     IEnumerable<Wait> PlotShots() => [];
 
@@ -27,6 +21,4 @@ public sealed partial class WorldView
     IEnumerable<Wait> EraShots() => [];
 
     IEnumerable<Wait> WallShots() => [];
-
-    IEnumerable<Wait> TroopShots() => [];
 }

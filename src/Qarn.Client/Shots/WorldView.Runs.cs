@@ -19,7 +19,7 @@ public sealed partial class WorldView
     static bool JobsTest => Switches.Has("-jobstest");
     static bool LandTest => Switches.Has("-landtest");
     public static bool PlotCardTest => Switches.Has("-plotcardtest");
-    static bool TroopTest => Switches.Has("-trooptest");
+    public static bool TroopTest => Switches.Has("-trooptest");
     static bool WallTest => Switches.Has("-walltest");
     static bool WindowsTest => Switches.Has("-windowstest");
 

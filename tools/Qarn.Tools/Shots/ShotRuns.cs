@@ -63,6 +63,13 @@ static class ShotRuns
             { Switches = ["-storytest"], Seed = 23, Logs = "story test: the chapter ends" },
         new("campaigntest", []) { Logs = "campaign test done: the colony ship has left" },
 
+        new("trooptest",
+        [
+            .. Each("troop-", "card", "unit", "drill-unit", "drill-job", "drill-troop", "unitcard", "unitcard-head", "own", "line", "forge", "drill"),
+            .. Each("troop-battle-", "start", "fight"),
+        ]) { Logs = "troop test done" },
+        new("armytest", ["army", .. Each("army-", "opening", "nohero", "marching")]) { Logs = "army test done, marching True" },
+
         // The login screen and the update card
         new("signuptest", Each("online-new-", "login", "signup", "signedup"))
             { Switches = ["-onlinetest", "new", "-signuptest", "new@example.org"], Service = LocalWorld.Start, Quits = false, Logs = "signup test: 3 fields" },

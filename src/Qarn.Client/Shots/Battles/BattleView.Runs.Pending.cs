@@ -4,8 +4,6 @@ public sealed partial class BattleView
 {
     IEnumerable<Wait> WallBattleShots() => [];
 
-    IEnumerable<Wait> TroopBattleShots() => [];
-
     IEnumerable<Wait> ArmsLookShots() => [];
 
     IEnumerable<Wait> PlotCardInsideShots() => [];
