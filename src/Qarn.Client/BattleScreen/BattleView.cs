@@ -80,6 +80,7 @@ public sealed partial class BattleView : Component
             return;
         leaving = true;
         WorldSession.World?.AfterBattleTick = null;
+        WorldSession.HearRefusal = null;
         WorldSession.WatchingBattleId = 0;
         lookCell = NoCell;
         AreaArmies.Close();

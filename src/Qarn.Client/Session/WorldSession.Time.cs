@@ -51,5 +51,15 @@ public static partial class WorldSession
             accMs = 0;
     }
 
-    static void NoteRefusal(string refusal) => Notices.Enqueue("Can't: " + refusal);
+    /// <summary>
+    /// Online, hears each of the local player's commands that the world refused when it came back in a frame, with
+    /// the reason. A screen that shows the refusal itself answers true, and no notice waits for the map.
+    /// </summary>
+    public static Func<Command, string, bool>? HearRefusal;
+
+    static void NoteRefusal(Command command, string refusal)
+    {
+        if (HearRefusal?.Invoke(command, refusal) != true)
+            Notices.Enqueue("Can't: " + refusal);
+    }
 }

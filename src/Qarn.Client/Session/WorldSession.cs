@@ -64,6 +64,7 @@ public static partial class WorldSession
         Speed = 1;
         accMs = 0;
         Notices.Clear();
+        HearRefusal = null;
         ForgetCommandChanges();
         NetClient.Reset();
     }

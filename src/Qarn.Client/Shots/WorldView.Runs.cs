@@ -10,16 +10,16 @@ public sealed partial class WorldView
     static bool armsShots;
     static bool onlineShots;
 
-    static bool ArmiesTest => Switches.Has("-armiestest");
-    static bool ArmsTest => Switches.Has("-armstest");
-    static bool CapitalFieldTest => Switches.Has("-capitalfieldtest");
+    public static bool ArmiesTest => Switches.Has("-armiestest");
+    public static bool ArmsTest => Switches.Has("-armstest");
+    public static bool CapitalFieldTest => Switches.Has("-capitalfieldtest");
     static bool EraTest => Switches.Has("-eratest");
     static bool ForgeTest => Switches.Has("-forgetest");
     static bool HelpTest => Switches.Has("-helptest");
     static bool JobsTest => Switches.Has("-jobstest");
     static bool LandTest => Switches.Has("-landtest");
-    static bool PlotCardTest => Switches.Has("-plotcardtest");
-    static bool TroopTest => Switches.Has("-trooptest");
+    public static bool PlotCardTest => Switches.Has("-plotcardtest");
+    public static bool TroopTest => Switches.Has("-trooptest");
     static bool WallTest => Switches.Has("-walltest");
     static bool WindowsTest => Switches.Has("-windowstest");
 

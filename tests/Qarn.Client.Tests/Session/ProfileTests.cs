@@ -52,6 +52,20 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(PathTo(name), Profile.PathOf);
     }
 
+    [Fact]
+    public void TheArmiesRunLeavesTheProfileAlone()
+    {
+        const string Saved = """{"formations":["s:0,0"]}""";
+        File.WriteAllText(PathTo("profile.json"), Saved);
+        using var host = Start("-armiestest");
+
+        Profile.Current.formations[0] = "s:1,1";
+        Profile.Current.Save();
+
+        Assert.Equal(Saved, File.ReadAllText(PathTo("profile.json")));
+        Assert.Equal("s:1,1", Profile.Current.formations[0]);
+    }
+
     HeadlessHost Start(params string[] switches) =>
         new(new HostOptions { DataFolder = folder.FullName, Arguments = switches });
 }

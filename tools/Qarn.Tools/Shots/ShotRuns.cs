@@ -5,6 +5,9 @@ static class ShotRuns
 {
     const string Account = ShotRun.Account;
 
+    // Stands before the list, which is filled in the order written.
+    static readonly string[] Eight = ["0", "1", "2", "3", "4", "5", "6", "7"];
+
     // csharpier-ignore
     public static readonly ShotRun[] All =
     [
@@ -51,6 +54,31 @@ static class ShotRuns
             { Logs = "wall test done" },
         new("windowstest", Each("win-", "barracks", "drill", "clinic", "forge", "altar", "market", "barn", "house", "farm", "lumber", "quarry", "livestock", "shrine", "construction", "plotlist", "confirm", "walls", "capital"))
             { Logs = "windows test done" },
+        new("helptest", [.. Each("help-", "rules-classic", "rules-story", "topics", "tutorials", "tour-card", "tour-1", "tour-2", "tour-3", "tour-4", "tour-5", "tour-6", "tour-7", "tour-rules", "reminder")])
+            { Logs = "help test done" },
+
+        // The battle screen alone, but for the life run, which begins on the map.
+        new("lifetest", Each("life-", "world", "flock", "battle")) { Logs = "shot-life-battle.png, " },
+        new("siegetest", [.. Each("siege-catapult-", Eight), .. Each("siege-cannon-", Eight)]) { Logs = "shot-siege-cannon-7.png act" },
+        new("skintest", Each("skin-", "soldier", "field")) { Logs = "skin test done" },
+        new("ruintest", Each("ruin-", "1", "2")) { Logs = "ruin test: t=" },
+        new("fxtest", Each("fx-", Eight)) { Logs = "fx test done" },
+
+        // The story: chapter 1 played to its end on several worlds, and the campaign from chapter 2 on
+        new("storytest", ["story-00-commander", .. Each("story-0", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow")])
+            { Logs = "story test: the chapter ends" },
+        new("storytest-11", Each("story-0", "0-commander", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow"))
+            { Switches = ["-storytest"], Seed = 11, Logs = "story test: the chapter ends" },
+        new("storytest-23", Each("story-0", "0-commander", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow"))
+            { Switches = ["-storytest"], Seed = 23, Logs = "story test: the chapter ends" },
+        new("campaigntest", []) { Logs = "campaign test done: the colony ship has left" },
+
+        new("trooptest",
+        [
+            .. Each("troop-", "card", "unit", "drill-unit", "drill-job", "drill-troop", "unitcard", "unitcard-head", "own", "line", "forge", "drill"),
+            .. Each("troop-battle-", "start", "fight"),
+        ]) { Logs = "troop test done" },
+        new("armytest", ["army", .. Each("army-", "opening", "nohero", "marching")]) { Logs = "army test done, marching True" },
 
         // The login screen and the update card
         new("signuptest", Each("online-new-", "login", "signup", "signedup"))

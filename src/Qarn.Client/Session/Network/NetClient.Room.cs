@@ -40,7 +40,7 @@ public sealed partial class NetClient
     public int Behind => lockstep.Behind;
 
     /// <summary>Applies the waiting frames, at most <paramref name="max"/>, and answers how many.</summary>
-    public int Pump(World world, Action? onTick, Action<string>? myError, int max)
+    public int Pump(World world, Action? onTick, Action<Command, string>? myError, int max)
     {
         int count = 0;
         for (; count < max && lockstep.NextFrame(world) is { } commands; count++)
@@ -49,7 +49,7 @@ public sealed partial class NetClient
             {
                 string? refusal = WorldSession.Apply(world, command);
                 if (refusal != null && command.Player == Player && command.Kind != CommandKind.Join)
-                    myError?.Invoke(refusal);
+                    myError?.Invoke(command, refusal);
             }
             Tick(world, onTick);
         }

@@ -44,6 +44,9 @@ public sealed partial class Profile
 
     public void Save()
     {
+        // The armies run saves a formation into a slot, and must leave the player's slots as they were.
+        if (WorldView.ArmiesTest)
+            return;
         try
         {
             SafeFile.WritePrivate(PathOf, Json.Write(this, indented: true));

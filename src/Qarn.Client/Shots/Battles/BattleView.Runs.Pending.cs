@@ -2,21 +2,11 @@ namespace Qarn.Client;
 
 public sealed partial class BattleView
 {
-    IEnumerable<Wait> TroopBattleShots() => [];
+    IEnumerable<Wait> ArmsLookShots() => [];
 
-    IEnumerable<Wait> LifeShots() => [];
+    IEnumerable<Wait> CapitalFieldInsideShots() => [];
 
-    IEnumerable<Wait> MachineShots() => [];
-
-    IEnumerable<Wait> SkinShots() => [];
-
-    IEnumerable<Wait> RuinShots() => [];
+    IEnumerable<Wait> ShapeShots() => [];
 
     void EraBattle() => StartDefaultSiege();
-
-    void FxBattle() => StartDefaultSiege();
-
-    void MachineSiege() => StartDefaultSiege();
-
-    void SkinBattle() => StartDefaultSiege();
 }

@@ -109,13 +109,16 @@ public sealed partial class WorldView
         Say("Farm Lv.2 is ready.");
         yield return ShotAfter(1.2f, "plotcard-news");
 
-        Action hideDialog = ShowStoryDialog(
+        var story = new StoryUi(Node, order: 50);
+        story.Say(
             "Aldric",
-            "Robbers again! Send a troop to their camp before they come back."
+            portrait: null,
+            "Robbers again! Send a troop to their camp before they come back.",
+            next: null
         );
         Say("Barracks Lv.3 is ready.");
         yield return ShotAfter(1.5f, "plotcard-news-dialog");
-        hideDialog();
+        story.Destroy();
     }
 
     /// <summary>Puts up a finished workshop on a plot that takes a house, queues work in it and shoots its popup.</summary>
