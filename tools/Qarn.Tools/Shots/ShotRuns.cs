@@ -46,7 +46,7 @@ static class ShotRuns
         new("painttest", ["paint"]),
         // On the test world every unowned plot in sight of home is guarded, so the run finds no free plot to shoot.
         new("plottest", ["plot-opening", .. Each("plot-", "guarded", "own", "capital", "camp")]) { Logs = "plot test done" },
-        new("plotcardtest", Each("plotcard-", "building", "plot", "rightbar", "news", "news-dialog", "barn", "altar", "unscouted", "hover", "back"))
+        new("plotcardtest", Each("plotcard-", "building", "plot", "rightbar", "news", "news-dialog", "barn", "altar", "unscouted", "hover", "inside", "back"))
             { Logs = "plot card test: back on the map" },
         new("markettest", ["market", "shortage", .. Each("market-", "part", "union", "mine", "gift", "exchange", "traders", "trader", "road")])
             { Logs = "market test done" },
