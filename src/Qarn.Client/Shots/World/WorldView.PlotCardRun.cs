@@ -48,6 +48,7 @@ public sealed partial class WorldView
         Log.Info($"[Qarn] plot card test: a tap on the Barracks opens {sheetKind}");
         Shot("plotcard-building");
         yield return Wait.Frame;
+        // The plot card opens beside a popup, not instead of it.
         Popup.CloseAll();
         OpenTile(barracks, plot: true);
         yield return ShotAfter(1.2f, "plotcard-plot");

@@ -43,6 +43,7 @@ public sealed partial class WorldView
         }
         OpenTile(MyCapital);
         yield return ShotAfter(1.2f, "wall-hall-card");
+        // The hall's card is a popup, which closing the sheet leaves over the map.
         CloseSheet();
         Popup.CloseAll();
         ToggleWorldMap();
