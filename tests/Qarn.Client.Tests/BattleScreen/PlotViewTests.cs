@@ -140,6 +140,21 @@ public class PlotViewTests : BattleScreenTest
     }
 
     [Fact]
+    public void While_placing_locks_the_camera_every_tile_of_the_plot_can_be_tapped()
+    {
+        OpenOwnPlot();
+        User.Press("Set formation");
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        List<int> hidden =
+        [
+            .. Enumerable
+                .Range(0, View.battle.Grid.Count)
+                .Where(cell => !screen.Contains(PixelOf(cell)) || Ui.OverUi(PixelOf(cell))),
+        ];
+        Assert.Empty(hidden);
+    }
+
+    [Fact]
     public void A_tap_on_another_unit_of_the_troop_swaps_the_two()
     {
         OpenOwnPlot();
