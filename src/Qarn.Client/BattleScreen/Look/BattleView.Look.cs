@@ -79,6 +79,11 @@ public sealed partial class BattleView
         {
             lookRig.Frame(battle.Grid.Radius * RowStep + 2, ForestDepth);
             (lookRig.yaw, lookRig.pitch, lookRig.focus) = (0, LookPitch, Vector3.Zero);
+
+            // Placing locks the camera, so a plot's whole field shows, clear of the cards. A town's plaques would
+            // crowd at that distance, and "Change view" reaches the rest of its field.
+            if (townLayout == null)
+                lookRig.distance = lookRig.FarthestDistance;
         }
         StartLookRuns();
     }
@@ -275,7 +280,13 @@ public sealed partial class BattleView
     /// <summary>Online a refused move comes back later: the field then shows the world's places again.</summary>
     bool HearLookRefusal(Command command, string why)
     {
-        if (leaving || lookCell < 0 || command.Kind != CommandKind.Formation || LookWorld is not { } world)
+        if (
+            IsDestroyed
+            || leaving
+            || lookCell < 0
+            || command.Kind != CommandKind.Formation
+            || LookWorld is not { } world
+        )
             return false;
         if (!world.Armies.Exists(army => army.Id == command.A && army.Cell == lookCell))
             return false;
