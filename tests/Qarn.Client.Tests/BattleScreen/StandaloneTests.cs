@@ -158,6 +158,19 @@ public class StandaloneTests : BattleScreenTest
         Assert.Equal([HeroKit.Ambush, HeroKit.ForcedMarch], loadout.Expertise);
     }
 
+    [Fact]
+    public void The_camera_centres_its_focus_on_what_the_panel_leaves_free()
+    {
+        CameraRig rig = OpenBattleScreen().Rig!;
+        float middle = (BattleView.PanelRect.Width + Screen.Width) / 2;
+        foreach ((float yaw, float pitch, float distance) in new[] { (0f, 58f, 20f), (120f, 30f, 9f) })
+        {
+            (rig.yaw, rig.pitch, rig.distance) = (yaw, pitch, distance);
+            Host.Step();
+            Assert.Equal(middle, Camera.Main!.ToScreen(rig.focus).X, 1);
+        }
+    }
+
     void PressPanel(string caption)
     {
         Host.Click(User.Shown<Label>().First(label => label.Text == caption).Rect.ScreenArea.Center);

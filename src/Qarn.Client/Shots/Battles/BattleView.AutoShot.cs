@@ -83,17 +83,20 @@ public sealed partial class BattleView
         TimedShot("field");
         yield return Wait.Seconds(0.5f);
 
+        // A hero may still be marching in at the rim, beyond where the focus usually goes.
+        float leash = Rig!.leash;
+        Rig.leash = float.PositiveInfinity;
         foreach (string name in (string[])["hero-a", "hero-b"])
         {
             if (battle.Fighters.Find(fighter => fighter.Def.Type == PawnType.Hero && !fighter.Dead) is not { } hero)
                 break;
-            Rig!.focus = CellPos(hero.Cell);
+            Rig.focus = CellPos(hero.Cell);
             Aim(distance: 3.2f, yaw: 30, pitch: 30);
             yield return Wait.Seconds(0.4f);
             Shots.Capture(name);
             yield return Wait.Seconds(0.6f);
         }
-        Rig!.focus = Vector3.Zero;
+        (Rig.leash, Rig.focus) = (leash, Vector3.Zero);
     }
 
     IEnumerable<Wait> DuelShots(string name, Duellist attacker, Duellist defender)
