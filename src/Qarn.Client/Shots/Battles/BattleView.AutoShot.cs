@@ -19,6 +19,7 @@ public sealed partial class BattleView
     IEnumerable<Wait> LiveShots()
     {
         const int MostLooks = 300;
+        const float ResultUnfolds = 1.6f;
         CameraRig rig = Rig!;
         yield return Wait.Seconds(1.5f);
         TimedShot("watch-1");
@@ -32,6 +33,10 @@ public sealed partial class BattleView
         for (int look = 0; look < MostLooks && !liveOver; look++)
             yield return Wait.Seconds(0.2f);
         yield return Wait.Seconds(0.6f);
+
+        // The result's tiles and buttons come in one after another.
+        yield return Shots.While(() => !resultShown, atMost: 1);
+        yield return Wait.Seconds(ResultUnfolds);
         TimedShot("watch-end");
         yield return Wait.Seconds(0.3f);
         WorldSession.Speed = 1;
