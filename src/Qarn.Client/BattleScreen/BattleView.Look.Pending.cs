@@ -4,6 +4,10 @@ public sealed partial class BattleView
 {
     public int lookCell = -1;
 
+    public List<int>? townCells;
+
+    public readonly List<(RectNode Plaque, int Cell)> townPlaques = [];
+
     void StartLook() => BackToMap();
 
     void LookUpdate() { }

@@ -8,25 +8,17 @@ public sealed partial class WorldView
 
     IEnumerable<Wait> PlotCardShots() => [];
 
-    IEnumerable<Wait> CapitalFieldShots() => [];
-
     IEnumerable<Wait> WindowsShots() => [];
-
-    IEnumerable<Wait> LandShots() => [];
 
     IEnumerable<Wait> HelpShots() => [];
 
     IEnumerable<Wait> ArmiesShots() => [];
-
-    IEnumerable<Wait> RealmShots() => [];
 
     IEnumerable<Wait> ArmyShots() => [];
 
     IEnumerable<Wait> PlotShots() => [];
 
     IEnumerable<Wait> UiShots() => [];
-
-    IEnumerable<Wait> EraShots() => [];
 
     IEnumerable<Wait> WallShots() => [];
 

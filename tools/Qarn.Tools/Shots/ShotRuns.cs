@@ -41,6 +41,18 @@ static class ShotRuns
         new("hudtest", ["hud", .. Each("hud-", "opening", "newgoal", "newgoal-settled")]) { Logs = "hud test done" },
         new("jobstest", Each("jobs-", "clinic", "clinic-letgo")) { Logs = "jobs test: wounded" },
         new("painttest", ["paint"]),
+        new("landtest", [.. Each("land-", "house", "farm", "livestock", "sawmill", "steelworks", "shrine", "barn", "farm-plot", "colours", "rightbar", "slope")])
+            { Switches = ["-landtest", "-offline"], Veteran = true, Logs = "land test: done" },
+        new("realmtest", [.. Each("realm", "-opening", "", "-people", "-limits", "-buildings", "-changed", "-upgrading"), "door", "duty", "duty-enacted"])
+            { Logs = "realm test done" },
+        new("capitalfieldtest", ["capitalfield", .. Each("capitalfield-", "barracks", "open")])
+            { Logs = "capital field test: back on the map" },
+        new("eratest",
+        [
+            .. Each("era-1-", "home", "close", "realm", "farm"),
+            .. new[] { 2, 3, 4, 5 }.SelectMany(era => Each($"era-{era}-", "home", "close", "realm", "research")),
+            .. Each("era-battle-", "march", "clash", "fight"),
+        ]) { Logs = "era test done" },
 
         // The login screen and the update card
         new("signuptest", Each("online-new-", "login", "signup", "signedup"))

@@ -14,8 +14,6 @@ public sealed partial class BattleView
 
     IEnumerable<Wait> RuinShots() => [];
 
-    void EraBattle() => StartDefaultSiege();
-
     void FxBattle() => StartDefaultSiege();
 
     void MachineSiege() => StartDefaultSiege();
