@@ -12,7 +12,7 @@ public sealed partial class WorldView
 
     static bool ArmiesTest => Switches.Has("-armiestest");
     static bool ArmsTest => Switches.Has("-armstest");
-    static bool CapitalFieldTest => Switches.Has("-capitalfieldtest");
+    public static bool CapitalFieldTest => Switches.Has("-capitalfieldtest");
     static bool EraTest => Switches.Has("-eratest");
     static bool ForgeTest => Switches.Has("-forgetest");
     static bool HelpTest => Switches.Has("-helptest");
