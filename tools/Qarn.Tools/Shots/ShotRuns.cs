@@ -41,10 +41,11 @@ static class ShotRuns
         new("hudtest", ["hud", .. Each("hud-", "opening", "newgoal", "newgoal-settled")]) { Logs = "hud test done" },
         new("jobstest", Each("jobs-", "clinic", "clinic-letgo")) { Logs = "jobs test: wounded" },
         new("painttest", ["paint"]),
-        new("landtest", [.. Each("land-", "house", "farm", "livestock", "sawmill", "steelworks", "shrine", "barn", "farm-plot", "colours", "rightbar", "slope")])
+        new("landtest", Each("land-", "house", "farm", "livestock", "sawmill", "steelworks", "shrine", "barn", "farm-plot", "colours", "rightbar", "slope"))
             { Switches = ["-landtest", "-offline"], Veteran = true, Logs = "land test: done" },
         new("realmtest", [.. Each("realm", "-opening", "", "-people", "-limits", "-buildings", "-changed", "-upgrading"), "door", "duty", "duty-enacted"])
             { Logs = "realm test done" },
+        // The town is shot inside the capital, on the battle screen; the last picture is back on the map.
         new("capitalfieldtest", ["capitalfield", .. Each("capitalfield-", "barracks", "open")])
             { Logs = "capital field test: back on the map" },
         new("eratest",
