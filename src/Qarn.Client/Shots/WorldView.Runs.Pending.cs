@@ -6,19 +6,11 @@ public sealed partial class WorldView
 
     IEnumerable<Wait> PlotCardShots() => [];
 
-    IEnumerable<Wait> CapitalFieldShots() => [];
-
     IEnumerable<Wait> WindowsShots() => [];
-
-    IEnumerable<Wait> LandShots() => [];
-
-    IEnumerable<Wait> RealmShots() => [];
 
     IEnumerable<Wait> PlotShots() => [];
 
     IEnumerable<Wait> UiShots() => [];
-
-    IEnumerable<Wait> EraShots() => [];
 
     IEnumerable<Wait> WallShots() => [];
 }

@@ -8,9 +8,5 @@ public sealed partial class BattleView
 
     IEnumerable<Wait> PlotCardInsideShots() => [];
 
-    IEnumerable<Wait> CapitalFieldInsideShots() => [];
-
     IEnumerable<Wait> ShapeShots() => [];
-
-    void EraBattle() => StartDefaultSiege();
 }
