@@ -108,6 +108,22 @@ public class PlotViewTests : BattleScreenTest
     }
 
     [Fact]
+    public void Over_the_armies_here_card_Esc_and_M_leave_the_view_alone()
+    {
+        OpenOwnPlot();
+        User.Press("Armies here");
+        Host.Step(10);
+        Assert.True(AreaArmies.IsOpen);
+
+        Host.Press(Key.M);
+        Host.Press(Key.Escape);
+        Host.Step(30);
+        Assert.Equal((false, GameScenes.Battle), (AreaArmies.IsOpen, Scene.Name));
+        Host.Press(Key.M);
+        Assert.Equal(GameScenes.World, Scene.Name);
+    }
+
+    [Fact]
     public void A_defender_moves_to_a_green_tile_and_the_world_keeps_it_without_a_rebuild()
     {
         OpenOwnPlot();
@@ -137,6 +153,21 @@ public class PlotViewTests : BattleScreenTest
             (builds, 0, distance, target),
             (View.lookBuilds, View.lookMovesPending, View.Rig.distance, moved.Cell)
         );
+    }
+
+    [Fact]
+    public void While_placing_locks_the_camera_every_tile_of_the_plot_can_be_tapped()
+    {
+        OpenOwnPlot();
+        User.Press("Set formation");
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        List<int> hidden =
+        [
+            .. Enumerable
+                .Range(0, View.battle.Grid.Count)
+                .Where(cell => !screen.Contains(PixelOf(cell)) || Ui.OverUi(PixelOf(cell))),
+        ];
+        Assert.Empty(hidden);
     }
 
     [Fact]

@@ -4,9 +4,5 @@ public sealed partial class BattleView
 {
     IEnumerable<Wait> ArmsLookShots() => [];
 
-    IEnumerable<Wait> CapitalFieldInsideShots() => [];
-
     IEnumerable<Wait> ShapeShots() => [];
-
-    void EraBattle() => StartDefaultSiege();
 }
