@@ -18,7 +18,7 @@ public sealed partial class WorldView
 
     IEnumerable<Wait> PlotShots() => [];
 
-    IEnumerable<Wait> UiShots() => [];
+    IEnumerable<Wait> UiStoryShots() => [];
 
     IEnumerable<Wait> EraShots() => [];
 

@@ -41,6 +41,14 @@ static class ShotRuns
         new("hudtest", ["hud", .. Each("hud-", "opening", "newgoal", "newgoal-settled")]) { Logs = "hud test done" },
         new("jobstest", Each("jobs-", "clinic", "clinic-letgo")) { Logs = "jobs test: wounded" },
         new("painttest", ["paint"]),
+        new("uitest", Each("ui-", "armies", "more", "news")) { Logs = "ui test done" },
+        new("armstest",
+        [
+            .. Each("arms-", "tile-own", "captain", "captain-aside", "tile-empty", "march", "tile-unknown", "tile-scouted", "area", "second", "altar", "hero-choice", "restart"),
+            .. Each("arms-forge-", "blueprints", "forge", "inventory"),
+            .. Each("arms-inside", "", "-moved", "-armies"),
+        ]) { Logs = "arms test done" },
+        new("armiestest", Each("armies-", "box", "weapons", "formation", "formation-saved", "back")) { Logs = "armies test done" },
         new("trooptest",
         [
             .. Each("troop-", "card", "unit", "drill-unit", "drill-job", "drill-troop", "unitcard", "unitcard-head", "own", "line", "forge", "drill"),

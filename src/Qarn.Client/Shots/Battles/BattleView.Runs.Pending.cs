@@ -12,13 +12,9 @@ public sealed partial class BattleView
 
     IEnumerable<Wait> RuinShots() => [];
 
-    IEnumerable<Wait> ArmsLookShots() => [];
-
     IEnumerable<Wait> PlotCardInsideShots() => [];
 
     IEnumerable<Wait> CapitalFieldInsideShots() => [];
-
-    IEnumerable<Wait> ShapeShots() => [];
 
     void EraBattle() => StartDefaultSiege();
 
