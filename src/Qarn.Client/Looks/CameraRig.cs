@@ -3,14 +3,14 @@ namespace Qarn.Client;
 /// <summary>The battle scene's camera: it orbits a point of the field, within limits that suit the field's size.</summary>
 public sealed class CameraRig : Component
 {
-    /// <summary>The focus stays within this share of the plot's radius.</summary>
-    const float Leash = 0.8f;
-
     public float yaw;
     public float pitch = 58;
     public float distance = 18;
     public Vector3 focus;
     public float minDist = 4;
+
+    /// <summary>The focus stays within this share of the plot's radius.</summary>
+    public float leash = 0.8f;
     public float minPitch = 40;
     public float maxPitch = 85;
 
@@ -55,7 +55,7 @@ public sealed class CameraRig : Component
     {
         ReadInput();
         distance = Scalar.Clamp(distance, minDist, maxDist);
-        focus = focus.Flat().Limited(Leash * plotSize) with { Y = focus.Y };
+        focus = focus.Flat().Limited(leash * plotSize) with { Y = focus.Y };
         ShowZoom();
 
         Quaternion rotation = Rotation.Euler(pitch, yaw, 0);

@@ -12,13 +12,9 @@ public sealed partial class WorldView
 
     IEnumerable<Wait> LandShots() => [];
 
-    IEnumerable<Wait> HelpShots() => [];
-
     IEnumerable<Wait> RealmShots() => [];
 
     IEnumerable<Wait> PlotShots() => [];
-
-    IEnumerable<Wait> UiStoryShots() => [];
 
     IEnumerable<Wait> EraShots() => [];
 

@@ -154,10 +154,26 @@ public sealed partial class World
     /// <summary>The one way to write <see cref="Owner"/> in a running world: it drops what was derived from it.</summary>
     void SetOwner(int cell, int player)
     {
-        ownedCache.Remove(Owner[cell]);
-        ownedCache.Remove(player);
+        int previous = Owner[cell];
         buildingsByOwnerStale |= BuildingAt(cell).Type != 0;
         Owner[cell] = player;
+        if (previous == player)
+            return;
+        Recount(previous, cell);
+        Recount(player, cell);
+    }
+
+    // A cached list is replaced, never changed, since a caller may be walking it; a realm's list is short, the map long.
+    void Recount(int player, int cell)
+    {
+        if (player < 0 || !ownedCache.TryGetValue(player, out List<int>? cells))
+        {
+            ownedCache.Remove(player);
+            return;
+        }
+        int place = cells.BinarySearch(cell);
+        ownedCache[player] =
+            place >= 0 ? [.. cells[..place], .. cells[(place + 1)..]] : [.. cells[..~place], cell, .. cells[~place..]];
     }
 
     // A realm is a speck on the map, so this leaps from one of its cells to the next with a vector search.

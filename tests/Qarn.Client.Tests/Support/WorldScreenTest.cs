@@ -10,7 +10,11 @@ public abstract class WorldScreenTest : ClientTest
     {
         GameScenes.Register(Host.Scene);
         WorldView.StoryGoal = WorldView.StoryTitle = null;
+        // A mode's tour would start over the screen as soon as it opens; the tours' own tests ask for one.
+        Profile.Current.toursSeen.AddRange(ModeTours);
     }
+
+    protected static readonly string[] ModeTours = ["0", "1", "2", "3", "4", "5"];
 
     protected static WorldView View => Scene.Find<WorldView>()!;
 

@@ -5,6 +5,9 @@ static class ShotRuns
 {
     const string Account = ShotRun.Account;
 
+    // Stands before the list, which is filled in the order written.
+    static readonly string[] Eight = ["0", "1", "2", "3", "4", "5", "6", "7"];
+
     // csharpier-ignore
     public static readonly ShotRun[] All =
     [
@@ -41,7 +44,7 @@ static class ShotRuns
         new("hudtest", ["hud", .. Each("hud-", "opening", "newgoal", "newgoal-settled")]) { Logs = "hud test done" },
         new("jobstest", Each("jobs-", "clinic", "clinic-letgo")) { Logs = "jobs test: wounded" },
         new("painttest", ["paint"]),
-        new("uitest", Each("ui-", "armies", "more", "news")) { Logs = "ui test done" },
+        new("uitest", Each("ui-", "armies", "more", "news", "dialog-typing", "dialog", "card")) { Logs = "ui test done" },
         new("armstest",
         [
             .. Each("arms-", "tile-own", "captain", "captain-aside", "tile-empty", "march", "tile-unknown", "tile-scouted", "area", "second", "altar", "hero-choice", "restart"),
@@ -49,6 +52,25 @@ static class ShotRuns
             .. Each("arms-inside", "", "-moved", "-armies"),
         ]) { Logs = "arms test done" },
         new("armiestest", Each("armies-", "box", "weapons", "formation", "formation-saved", "back")) { Logs = "armies test done" },
+        new("helptest", [.. Each("help-", "rules-classic", "rules-story", "topics", "tutorials", "tour-card", "tour-1", "tour-2", "tour-3", "tour-4", "tour-5", "tour-6", "tour-7", "tour-rules", "reminder")])
+            { Logs = "help test done" },
+
+        // The battle screen alone, but for the life run, which begins on the map.
+        new("lifetest", Each("life-", "world", "flock", "battle")) { Logs = "shot-life-battle.png, " },
+        new("siegetest", [.. Each("siege-catapult-", Eight), .. Each("siege-cannon-", Eight)]) { Logs = "shot-siege-cannon-7.png act" },
+        new("skintest", Each("skin-", "soldier", "field")) { Logs = "skin test done" },
+        new("ruintest", Each("ruin-", "1", "2")) { Logs = "ruin test: t=" },
+        new("fxtest", Each("fx-", Eight)) { Logs = "fx test done" },
+
+        // The story: chapter 1 played to its end on several worlds, and the campaign from chapter 2 on
+        new("storytest", ["story-00-commander", .. Each("story-0", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow")])
+            { Logs = "story test: the chapter ends" },
+        new("storytest-11", Each("story-0", "0-commander", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow"))
+            { Switches = ["-storytest"], Seed = 11, Logs = "story test: the chapter ends" },
+        new("storytest-23", Each("story-0", "0-commander", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow"))
+            { Switches = ["-storytest"], Seed = 23, Logs = "story test: the chapter ends" },
+        new("campaigntest", []) { Logs = "campaign test done: the colony ship has left" },
+
         new("trooptest",
         [
             .. Each("troop-", "card", "unit", "drill-unit", "drill-job", "drill-troop", "unitcard", "unitcard-head", "own", "line", "forge", "drill"),

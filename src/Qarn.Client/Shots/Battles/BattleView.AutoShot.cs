@@ -2,7 +2,8 @@ using Qarn.Sim;
 
 namespace Qarn.Client;
 
-// The battle halves of "-autoshot".
+// The battle halves of "-autoshot". What a step changes in the frame of a shot shows in it already, so a shot that
+// is followed by a change has its frame to itself.
 public sealed partial class BattleView
 {
     // csharpier-ignore
@@ -21,9 +22,11 @@ public sealed partial class BattleView
         CameraRig rig = Rig!;
         yield return Wait.Seconds(1.5f);
         TimedShot("watch-1");
+        yield return Wait.Frame;
         (rig.pitch, rig.distance) = (40, MathF.Min(rig.distance, 9));
         yield return Wait.Seconds(2.5f);
         TimedShot("watch-2");
+        yield return Wait.Frame;
         WorldSession.Speed = 4;
         rig.distance *= 1.6f;
         for (int look = 0; look < MostLooks && !liveOver; look++)
@@ -67,6 +70,7 @@ public sealed partial class BattleView
         Aim(distance: 3.2f, yaw: 20, pitch: 35);
         yield return Wait.Seconds(0.3f);
         TimedShot("units");
+        yield return Wait.Frame;
         selectedCell = NoCell;
         yield return Wait.Seconds(0.5f);
         Aim(far, yaw: 0, pitch: 58);

@@ -67,18 +67,28 @@ public sealed partial class Battle
             ReleaseShot(fighter, target);
     }
 
-    /// <summary>Delivers the shots whose flight is over, the last one launched first.</summary>
+    /// <summary>
+    /// Delivers the shots whose flight is over, the last one launched first. A shot that a landing fires waits for the
+    /// next step.
+    /// </summary>
     public void LandProjectiles()
     {
-        for (int index = Projectiles.Count - 1; index >= 0; index--)
+        int inFlight = Projectiles.Count;
+        for (int index = inFlight - 1; index >= 0; index--)
         {
             Projectile shot = Projectiles[index];
-            if (shot.LandMs > TimeMs)
-                continue;
-            Projectiles.RemoveAt(index);
-            if (Living(shot.TargetId) is { } target)
+            if (shot.LandMs <= TimeMs && Living(shot.TargetId) is { } target)
                 LandShot(shot, target);
         }
+
+        // Landed shots go in one sweep that keeps the others in order: removing each where it stood moved the rest.
+        int kept = 0;
+        for (int index = 0; index < Projectiles.Count; index++)
+        {
+            if (index >= inFlight || Projectiles[index].LandMs > TimeMs)
+                Projectiles[kept++] = Projectiles[index];
+        }
+        Projectiles.RemoveRange(kept, Projectiles.Count - kept);
     }
 
     public bool SkyMiss(Fighter shooter) =>

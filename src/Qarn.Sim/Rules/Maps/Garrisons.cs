@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Qarn.Sim;
 
 /// <summary>The beasts and bandits that guard unowned plots, by land level, land type and distance from a capital.</summary>
@@ -100,6 +102,18 @@ public static class Garrisons
     }
 
     public static long GarrisonPower(IEnumerable<PawnDef> soldiers) => Power(soldiers) * HpPct / 100;
+
+    /// <summary>
+    /// The garrison power of <see cref="For"/>'s garrison, worked out once for each land, level and tier: computer
+    /// players size up hundreds of plots in each think.
+    /// </summary>
+    public static long GarrisonPowerFor(int landType, int level, int tier) =>
+        PowersByKey.GetOrAdd(
+            (landType, level, Tier(level, tier)),
+            key => GarrisonPower(For(key.LandType, key.Level, key.Tier))
+        );
+
+    static readonly ConcurrentDictionary<(int LandType, int Level, int Tier), long> PowersByKey = new();
 
     internal static long Power(PawnDef soldier) => (long)soldier.Hp * soldier.Attack;
 

@@ -97,7 +97,7 @@ public sealed partial class World
         if (Owner[cell] >= 0)
             return true;
         if (!sizedUpGarrisons.TryGetValue(cell, out long garrison))
-            sizedUpGarrisons[cell] = garrison = Garrisons.GarrisonPower(GarrisonOf(cell));
+            sizedUpGarrisons[cell] = garrison = GarrisonPowerOf(cell);
         return power >= 2 * garrison;
     }
 }

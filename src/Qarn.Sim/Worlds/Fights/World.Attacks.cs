@@ -97,7 +97,17 @@ public sealed partial class World
     }
 
     /// <summary>The neutral defenders of the cell, in a new list.</summary>
-    public List<PawnDef> GarrisonOf(int cell)
+    public List<PawnDef> GarrisonOf(int cell) =>
+        SpecialGarrisonOf(cell) ?? Garrisons.For(Map.Type[cell], Map.Level[cell], NearestCapitalDistance(cell));
+
+    /// <summary>The garrison power of <see cref="GarrisonOf"/>, without listing a garrison from the table.</summary>
+    long GarrisonPowerOf(int cell) =>
+        SpecialGarrisonOf(cell) is { } special
+            ? Garrisons.GarrisonPower(special)
+            : Garrisons.GarrisonPowerFor(Map.Type[cell], Map.Level[cell], NearestCapitalDistance(cell));
+
+    /// <summary>A camp's band, none, the story's or the tile design's garrison; null where the table's stands.</summary>
+    List<PawnDef>? SpecialGarrisonOf(int cell)
     {
         if (CampAt(cell) is { } camp)
             return [.. camp.Band];
@@ -105,8 +115,7 @@ public sealed partial class World
             return [];
         if (StoryGarrisons.TryGetValue(cell, out var story))
             return [.. story];
-        return FieldFor?.Invoke(cell)?.Garrison()
-            ?? Garrisons.For(Map.Type[cell], Map.Level[cell], NearestCapitalDistance(cell));
+        return FieldFor?.Invoke(cell)?.Garrison();
     }
 
     /// <summary>Why the player's level keeps it out of the battle at the target, or null.</summary>

@@ -1,0 +1,211 @@
+using System.Globalization;
+using Qarn.Sim;
+
+namespace Qarn.Client;
+
+// What a step lets the player do, and where its spotlight points. With no runner, every answer is "no story".
+public sealed partial class StoryRunner
+{
+    const float StoryViewDistance = 18;
+    const int LeastLikelyWin = 80;
+    const float HexCorner = 0.96f;
+    const float AboveGround = 0.05f;
+    const float ButtonMargin = 8;
+    const float TalkSeconds = 3;
+
+    // The box of the screen, in viewport shares, where a place counts as plainly in sight.
+    const float SightLeft = 0.15f;
+    const float SightRight = 0.85f;
+    const float SightBottom = 0.15f;
+    const float SightTop = 0.62f;
+
+    /// <summary>The step allows that goal: there is no step, or it waits for just that.</summary>
+    public static bool Allows(string until) => Instance?.Current is not { } step || step.until == until;
+
+    public static bool Waits(string until) => Instance?.Current is { } step && step.until == until;
+
+    /// <summary>The step waits for Return or Space, which the world screen must then leave alone.</summary>
+    public static bool WaitsForConfirm =>
+        Instance is { entered: true, commanderScreen: false } runner
+        && runner.Current is { } step
+        && (step.until == "tap" || (step.card != null && step.buttons is { Length: > 0 }));
+
+    /// <summary>The story is speaking, or has just begun a step: reminders and tours wait.</summary>
+    public static bool Talking =>
+        WaitsForConfirm
+        || (
+            Instance is { Current: not null } runner
+            && (!runner.entered || GameTime.RealNow - runner.stepStart < TalkSeconds)
+        );
+
+    /// <summary>The cell that the tutorial's step wants attacked, or -1.</summary>
+    public static int TutorialTarget() =>
+        WorldSession.Chapter != null && Instance?.Current is { until: { } until } && until.StartsWith("march:")
+            ? Place(ArgumentOf(until))
+            : -1;
+
+    /// <summary>Why the tutorial will not let the troop march there, or null when it may.</summary>
+    public static string? TutorialMarch(int cell)
+    {
+        if (WorldSession.Chapter == null || Instance is not { } runner)
+            return null;
+        int target = TutorialTarget();
+        if (runner.Current is not { } step || target < 0)
+            return "the tutorial: follow the goal on the left first";
+        string until = step.until ?? "";
+        string words =
+            until.EndsWith("camp") ? "the robbers' camp"
+            : until.EndsWith("meadow") ? "the meadow"
+            : "the plot the goal names";
+        if (cell != target)
+            return "the tutorial: attack " + words + " first";
+        if (MyArmy() is not { } army || WorldSession.World is not { } world)
+            return null;
+        int chance = world.Predict(army, cell).WinPercent;
+        return chance >= LeastLikelyWin
+            ? null
+            : string.Format(
+                CultureInfo.InvariantCulture,
+                "too risky ({0}% to win): the tutorial waits for a likely win",
+                chance
+            );
+    }
+
+    /// <summary>Does what the goal panel's "Show me" means for this step; false when the step has no idea.</summary>
+    public static bool ShowMe()
+    {
+        if (Instance is not { } runner || runner.Current is not { } step || runner.View is not { } screen)
+            return false;
+        if (string.IsNullOrEmpty(step.show))
+        {
+            if (PointedPlace(step) is >= 0 and var cell)
+            {
+                screen.StoryShowCell(cell);
+                return true;
+            }
+            if (step.point?.Contains("button:Realm") == true)
+            {
+                screen.StoryOpenRealm();
+                return true;
+            }
+            return false;
+        }
+        string argument = ArgumentOf(step.show);
+        switch (VerbOf(step.show))
+        {
+            case "zone":
+                screen.StoryOwnPlot();
+                return true;
+            case "target":
+                screen.StoryFindTarget();
+                return true;
+            case "research":
+                screen.StoryOpenResearch();
+                return true;
+            case "realm":
+                screen.StoryOpenRealm();
+                return true;
+            case "build":
+                screen.StoryBuildPlot(BuildingNamed(argument));
+                return true;
+            case "place":
+                screen.StoryShowCell(Place(argument));
+                return true;
+            case "goto":
+                screen.ShowBuilding(BuildingNamed(argument));
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>The cell of the first place that the step points at, or -1.</summary>
+    public static int PointedPlace(Step step)
+    {
+        foreach (string target in Targets(step))
+        {
+            if (target.StartsWith("place:"))
+                return Place(target["place:".Length..]);
+        }
+        return -1;
+    }
+
+    static IEnumerable<string> Targets(Step step) => (step.point ?? "").Split('|').Select(target => target.Trim());
+
+    /// <summary>The cell shows well inside the middle of the screen, in front of the camera.</summary>
+    public static bool InPlainSight(WorldView view, int cell)
+    {
+        if (view.Rig.Camera is not { } camera)
+            return false;
+        Vector3 pixel = camera.ToScreen(view.Pos(cell));
+        Vector2 share = pixel.AsVector2() / Vector2.Max(Screen.Size, Vector2.One);
+        return pixel.Z > 0
+            && share.X > SightLeft
+            && share.X < SightRight
+            && share.Y > SightBottom
+            && share.Y < SightTop;
+    }
+
+    /// <summary>Points the spotlight at the first of the step's targets that shows on screen.</summary>
+    void Aim(Step step)
+    {
+        if (string.IsNullOrEmpty(step.point) || step.card != null || View is not { } screen)
+        {
+            ui.Point(null, false, null);
+            return;
+        }
+        if (screen.MarchPickerOpen)
+        {
+            var send = screen.ShownButton("March ", prefix: true);
+            ui.Point(send == null ? null : send.Rect.ScreenArea.Grown(ButtonMargin), true, null);
+            return;
+        }
+        foreach (string target in Targets(step))
+        {
+            if (Target(screen, target, out Vector2[]? corners) is { } area)
+            {
+                ui.Point(area, corners == null, corners);
+                return;
+            }
+        }
+        ui.Point(null, false, null);
+    }
+
+    /// <summary>Where a target shows on screen, in pixels; a place or the army also gives its hexagon's corners.</summary>
+    static Rect? Target(WorldView view, string t, out Vector2[]? corners)
+    {
+        corners = null;
+        if (t.StartsWith("button:"))
+        {
+            return view.ShownButton(t["button:".Length..], prefix: false) is { } button
+                ? button.Rect.ScreenArea.Grown(ButtonMargin)
+                : null;
+        }
+        int cell =
+            t == "army" ? MyArmy()?.Cell ?? -1
+            : t.StartsWith("place:") ? Place(t["place:".Length..])
+            : -1;
+        if (cell < 0 || view.Rig.Camera is not { } camera)
+            return null;
+        Vector3 middle = view.Pos(cell);
+        float height = view.GroundTop(cell) + AboveGround;
+        var found = new Vector2[6];
+        for (int corner = 0; corner < 6; corner++)
+        {
+            float angle = (30 + 60 * corner) * Scalar.DegreesToRadians;
+            var point = new Vector3(
+                middle.X + HexCorner * MathF.Cos(angle),
+                height,
+                middle.Z + HexCorner * MathF.Sin(angle)
+            );
+            Vector3 pixel = camera.ToScreen(point);
+            if (pixel.Z <= 0)
+                return null;
+            found[corner] = pixel.AsVector2();
+        }
+        corners = found;
+        Vector2 min = found.Aggregate(Vector2.Min);
+        Vector2 max = found.Aggregate(Vector2.Max);
+        return Rect.Between(min, max);
+    }
+}

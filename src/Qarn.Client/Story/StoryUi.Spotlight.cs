@@ -1,0 +1,99 @@
+namespace Qarn.Client;
+
+// The spotlight: the screen dimmed round a hole, a pulsing ring or hexagon round it, and a bobbing arrow at it.
+public sealed partial class StoryUi
+{
+    const float WideHole = 1.6f;
+    const float ArrowWidth = 68;
+    const float ArrowHeight = 78;
+    const float ArrowBob = 14;
+    const float RoomForArrow = 120;
+
+    /// <summary>Called every frame: a rectangle in screen pixels, or null to switch the spotlight off.</summary>
+    public void Point(Rect? screen, bool dimmed, Vector2[]? plot)
+    {
+        LastPoint = screen;
+        bool on = screen != null;
+        foreach (Image panel in dim)
+            panel.Rect.Active = on && dimmed;
+        ring.Rect.Active = on && plot == null;
+        plotRing.Rect.Active = on && plot != null;
+        arrow.Rect.Active = on;
+        if (screen is not { } hole)
+            return;
+
+        float s = root.Size.Y / Math.Max(Screen.Height, 2);
+        float w = root.Size.X;
+        float h = root.Size.Y;
+        Vector2 b = Vector2.Clamp(hole.Min * s, Vector2.Zero, new Vector2(w, h));
+        Vector2 e = Vector2.Clamp(hole.Max * s, Vector2.Zero, new Vector2(w, h));
+        float t = GameTime.RealNow;
+        float wave = MathF.Sin(6 * t);
+
+        if (dimmed)
+        {
+            Place(dim[0], 0, e.Y, w, h);
+            Place(dim[1], 0, 0, w, b.Y);
+            Place(dim[2], 0, b.Y, b.X, e.Y);
+            Place(dim[3], e.X, b.Y, w, e.Y);
+        }
+        if (plot != null)
+        {
+            Place(plotRing, 0, 0, w, h);
+            plotRing.Points = [.. plot.Select(point => point * s)];
+            plotRing.Color = new Color(1, 0.82f, 0.15f, 0.85f + 0.15f * wave);
+            plotRing.Redraw();
+        }
+        else
+        {
+            Ring(b, e, wave);
+        }
+        PlaceArrow(b, e, h, t);
+    }
+
+    void Ring(Vector2 b, Vector2 e, float wave)
+    {
+        Vector2 o = e - b;
+        float pulse = 1 + 0.08f * wave;
+        if (o.X > WideHole * o.Y)
+        {
+            (ring.Sprite, ring.Sliced, ring.BorderScale) = (Ui.Rounded, true, 0.25f);
+            float margin = 10 + 6 * wave;
+            Place(ring, b.X - margin, b.Y - margin, e.X + margin, e.Y + margin);
+        }
+        else
+        {
+            (ring.Sprite, ring.Sliced) = (Ui.Circle, false);
+            float side = MathF.Max(o.X, o.Y) * pulse + 16;
+            Vector2 middle = (b + e) / 2;
+            Place(ring, middle.X - side / 2, middle.Y - side / 2, middle.X + side / 2, middle.Y + side / 2);
+        }
+        ring.Color = new Color(1, 0.85f, 0.25f, 0.35f + 0.25f * wave);
+    }
+
+    void PlaceArrow(Vector2 b, Vector2 e, float h, float t)
+    {
+        float bob = MathF.Abs(MathF.Sin(3.5f * t)) * ArrowBob;
+        float middle = (b.X + e.X) / 2;
+        float left = middle - ArrowWidth / 2;
+        if (e.Y + RoomForArrow <= h)
+        {
+            Place(arrow, left, e.Y + 10 + bob, left + ArrowWidth, e.Y + 10 + ArrowHeight + bob);
+            arrow.Rect.Angle = 0;
+        }
+        else
+        {
+            Place(arrow, left, b.Y - 10 - ArrowHeight - bob, left + ArrowWidth, b.Y - 10 - bob);
+            arrow.Rect.Angle = 180;
+        }
+    }
+
+    /// <summary>Places a graphic by its corners, in canvas units from the bottom left.</summary>
+    static void Place(Graphic g, float x0, float y0, float x1, float y1)
+    {
+        var rt = g.Rect;
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.Zero;
+        rt.AnchoredPosition = new Vector2(x0, y0);
+        rt.Size = new Vector2(MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+}

@@ -1,0 +1,235 @@
+namespace Qarn.Client;
+
+/// <summary>
+/// The story's own layer over the screens: a dialog line with its speaker, a card with buttons, and a spotlight. Its
+/// owner creates it and destroys it.
+/// </summary>
+public sealed partial class StoryUi
+{
+    const float LineWidth = 1100;
+    const float LineTopLandscape = 112;
+    const float LineTopPortrait = 440;
+    const float LineBottomInBattle = 40;
+    const float LeftOfLine = 480;
+    const float EdgeRoom = 24;
+    const float PortraitFrame = 156;
+    const float WordsWithFace = 720;
+    const float WordsAlone = 900;
+    const float CharactersPerSecond = 55;
+    const float CardWidth = 1040;
+
+    readonly RectNode root;
+    readonly Image[] dim = new Image[4];
+    readonly Image ring;
+    readonly Image arrow;
+    readonly PolyRing plotRing;
+    RectNode? dialog;
+    RectNode? card;
+    string? cardTitle;
+    static Sprite? arrowSprite;
+
+    /// <summary>The last spotlight given to <see cref="Point"/>, in screen pixels.</summary>
+    public Rect? LastPoint { get; set; }
+
+    static StoryUi? current;
+
+    public StoryUi(Node parent, int order)
+    {
+        var canvas = Ui.Canvas("Story UI", order);
+        canvas.SetParent(parent);
+        root = canvas;
+        for (int side = 0; side < dim.Length; side++)
+        {
+            dim[side] = Ui.Rect(root, "Dim").Add<Image>();
+            dim[side].Color = new Color(0.05f, 0.06f, 0.1f, 0.62f);
+            dim[side].Rect.Active = false;
+        }
+        ring = Ui.Rect(root, "Ring").Add<Image>();
+        (ring.Sprite, ring.Color, ring.CatchesPointer) = (Ui.Circle, new Color(1, 0.85f, 0.25f, 0.9f), false);
+        ring.Rect.Active = false;
+        plotRing = Ui.Rect(root, "Plot ring").Add<PolyRing>();
+        plotRing.CatchesPointer = false;
+        plotRing.Rect.Active = false;
+        arrow = Ui.Rect(root, "Arrow").Add<Image>();
+        (arrow.Sprite, arrow.Color, arrow.CatchesPointer) = (ArrowSprite, UiTheme.Gold, false);
+        arrow.Outline = new Color(0, 0, 0, 0.5f);
+        arrow.Rect.Active = false;
+    }
+
+    public RectNode Root => root;
+
+    /// <summary>The dialog line at the top of the screen, which the HUD keeps clear of; null otherwise.</summary>
+    public static RectNode? Shown =>
+        current?.dialog is { IsShown: true } line && !line.IsDestroyed && line.AnchorMin.Y > 0.5f ? line : null;
+
+    /// <summary>A triangle that points down, its tip at the middle of the bottom edge.</summary>
+    static Sprite ArrowSprite =>
+        arrowSprite ??= Sprite.Bitmap(
+            "Story arrow",
+            64,
+            64,
+            (x, y) => y / 64f * 0.5f >= MathF.Abs(x / 64f - 0.5f) ? Color.White : Color.Clear
+        );
+
+    /// <summary>Shows a line, replacing the one before; a tap on the words shows them whole at once.</summary>
+    public void Say(string? speaker, Texture? portrait, string text, Action? next)
+    {
+        HideDialog();
+        current = this;
+        var line = dialog = Ui.Rect(root, "Dialog");
+        PlaceLine(line);
+        Ui.VStack(line, 0);
+        Ui.FitContent(line, width: false, height: true);
+
+        var box = Ui.Rect(line, "Line");
+        Ui.Backdrop(Gui.Spawn("BasicFrame_Rectangle_04_Border_Ivory", box));
+        var row = Ui.HStack(box, 20, 0, Align.Left);
+        row.Padding = new Insets(Left: 24, Right: 24, Top: 22, Bottom: 22);
+        Ui.FitContent(box, width: false, height: true);
+        var skip = Gui.Pressable(box, null);
+
+        if (portrait != null)
+        {
+            var frame = Gui.Spawn("ItemFrame_01_Normal_Brown", box);
+            Ui.Size(frame, PortraitFrame, PortraitFrame);
+            var face = Ui.Fill(Ui.Rect(frame, "Face"), 12).Add<TextureImage>();
+            (face.Texture, face.CatchesPointer) = (portrait, false);
+        }
+        float wide = portrait != null ? WordsWithFace : WordsAlone;
+        var words = Ui.Rect(box, "Words");
+        Ui.VStack(words, 8);
+        Ui.Size(words, wide);
+        if (!string.IsNullOrEmpty(speaker))
+            SpeakerLabel(words, speaker);
+        var said = Gui.Text(words, text, 31, GuiPack.Ink);
+        Ui.Size(said, wide);
+        TypeOut(said, text);
+        skip.OnClick = () =>
+        {
+            Tween.Kill(said);
+            said.VisibleCharacters = int.MaxValue;
+        };
+
+        if (next != null)
+        {
+            var button = Gui.Button(box, "Next", ButtonStyle.Go, next, height: 88, width: 160);
+            Tween.Bounce(button.Rect, 0.35f, 0.25f);
+        }
+        Tween.SlideIn(line, new Vector2(0, 60), 0.3f);
+    }
+
+    void PlaceLine(RectNode line)
+    {
+        if (Scene.Name == GameScenes.Battle)
+        {
+            Ui.At(line, Anchors.Bottom, Anchors.Bottom, new Vector2(0, LineBottomInBattle), new Vector2(LineWidth, 0));
+            return;
+        }
+        Vector2 size = root.Size;
+        bool upright = size.Y > size.X;
+        float margin = (size.X - LineWidth) / 2;
+        float shift =
+            upright || margin >= LeftOfLine ? 0 : MathF.Min(LeftOfLine - margin, MathF.Max(0, margin - EdgeRoom));
+        float top = upright ? LineTopPortrait : LineTopLandscape;
+        Ui.At(line, Anchors.Top, Anchors.Top, new Vector2(shift, -top), new Vector2(LineWidth, 0));
+    }
+
+    static void SpeakerLabel(RectNode words, string speaker)
+    {
+        var tag = Gui.Spawn("Label_Tapered_02_Blue", words);
+        var name = Gui.SetText(tag, speaker);
+        float width = name == null ? 260 : Math.Clamp(name.PreferredWidth + 70, 160, 520);
+        tag.Size = new Vector2(width, 50);
+        var size = Ui.Size(tag, width, 50);
+        size.FlexibleWidth = 0;
+        words.Get<StackLayout>()!.ExpandWidths = false;
+    }
+
+    /// <summary>The words appear letter by letter, about 55 a second, in 0.3 s to 2.2 s.</summary>
+    static void TypeOut(Label said, string text)
+    {
+        int length = text.Length;
+        float duration = TypingSeconds(length);
+        said.VisibleCharacters = 0;
+        Tween.To(
+            said,
+            duration,
+            k => said.VisibleCharacters = (int)MathF.Ceiling(length * k),
+            Ease.Linear,
+            delay: 0.15f,
+            done: () => said.VisibleCharacters = int.MaxValue
+        );
+    }
+
+    public static float TypingSeconds(int length) => Math.Clamp(length / CharactersPerSecond, 0.3f, 2.2f);
+
+    /// <summary>Shows a centred card over a shade that keeps the screen behind it still. Returns its column.</summary>
+    public RectNode Card(string title, string text, (string Label, ButtonStyle Style, Action Action)[] buttons)
+    {
+        bool repeat = card is { IsDestroyed: false } && cardTitle == title;
+        HideCard();
+        cardTitle = title;
+        var shade = card = Ui.Fill(Ui.Rect(root, "Shade"));
+        shade.Add<Image>().Color = new Color(0.03f, 0.04f, 0.08f, 0.6f);
+        if (!repeat)
+            Tween.Fade(shade, 1, 0.25f);
+
+        var column = Gui.Card(shade, CardWidth, Gui.PopupBox, padX: 56, padY: 44, spacing: 18);
+        Ui.At(column, Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(CardWidth, 0));
+        CardTitle(column, title);
+        Gui.Text(column, text, 32, GuiPack.InkSoft, Align.Center);
+        if (buttons.Length > 0)
+        {
+            var row = Ui.Rect(column, "Buttons");
+            Ui.HStack(row, 18, 0, Align.Center);
+            Ui.Size(row, height: 100);
+            for (int at = 0; at < buttons.Length; at++)
+            {
+                var (label, style, action) = buttons[at];
+                var shown = style == ButtonStyle.Primary ? ButtonStyle.Go : style;
+                var button = Gui.Button(row, label, shown, action, height: 96);
+                if (!repeat)
+                    Tween.Bounce(button.Rect, 0.4f, 0.25f + 0.07f * at);
+            }
+        }
+        if (!repeat)
+            Tween.PopIn(column, 0.38f, 0, 0.82f);
+        return column;
+    }
+
+    static void CardTitle(RectNode column, string title)
+    {
+        var piece = Gui.Spawn("Title_01_NoDeco_Tangerine", column);
+        Ui.Size(piece, height: 110);
+        if (Gui.SetText(piece, title) is not { } label)
+            return;
+        if (Gui.Pack is { } pack)
+            label.Font = pack.wordsOutline;
+        (label.Color, label.FontSize) = (Color.White, 54);
+        label.AutoSize(30, 54);
+    }
+
+    public void HideDialog()
+    {
+        dialog?.Destroy();
+        dialog = null;
+    }
+
+    public void HideCard()
+    {
+        card?.Destroy();
+        card = null;
+    }
+
+    /// <summary>The next card animates in even when its title is the last one's.</summary>
+    public void ForgetCard() => cardTitle = null;
+
+    public void Clear()
+    {
+        Point(null, false, null);
+        HideDialog();
+        HideCard();
+    }
+
+    public void Destroy() => root.Destroy();
+}

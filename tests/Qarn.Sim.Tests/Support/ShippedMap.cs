@@ -1,0 +1,23 @@
+namespace Qarn.Sim.Tests;
+
+/// <summary>The continent that the game ships with, read afresh for each world, since a world paints its map.</summary>
+internal static class ShippedMap
+{
+    public static WorldMap Load()
+    {
+        using Stream stream = typeof(ShippedMap).Assembly.GetManifestResourceStream("World/maps_13.bytes")!;
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return WorldMap.FromBytes(bytes);
+    }
+
+    /// <summary>A world of computer players only, seated as a new shared world seats them.</summary>
+    public static World WithBots(int bots, uint seed, int maxRing = 40)
+    {
+        var world = new World(Load(), seed);
+        for (int number = 1; number <= bots; number++)
+            world.AddPlayer($"Bot {number}", bot: true);
+        world.Seat(spacing: 10, minRing: 10, maxRing);
+        return world;
+    }
+}
