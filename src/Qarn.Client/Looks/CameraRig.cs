@@ -35,6 +35,9 @@ public sealed class CameraRig : Component
     public static bool OnPanel(Vector2 pixel) =>
         BattleView.PanelRect.Contains(pixel with { Y = Screen.Height - pixel.Y }) || Ui.OverUi(pixel);
 
+    /// <summary>How far out the player may zoom, as the last <see cref="Frame"/> set it.</summary>
+    public float FarthestDistance => maxDist;
+
     public void Frame(float plotRadius, float forest)
     {
         maxDist = startDist = 2.2f * plotRadius;

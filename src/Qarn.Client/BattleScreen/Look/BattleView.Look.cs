@@ -79,6 +79,11 @@ public sealed partial class BattleView
         {
             lookRig.Frame(battle.Grid.Radius * RowStep + 2, ForestDepth);
             (lookRig.yaw, lookRig.pitch, lookRig.focus) = (0, LookPitch, Vector3.Zero);
+
+            // Placing locks the camera, so a plot's whole field shows, clear of the cards. A town's plaques would
+            // crowd at that distance, and "Change view" reaches the rest of its field.
+            if (townLayout == null)
+                lookRig.distance = lookRig.FarthestDistance;
         }
         StartLookRuns();
     }

@@ -12,8 +12,14 @@ public sealed partial class BattleView
     /// <summary>The edge from which the troop comes in, with the enemy beyond the opposite one.</summary>
     const int EntryEdge = 1;
 
-    const float ShapeDistance = 5.9f;
+    /// <summary>The frame's size; the camera then stands back so that the arrows and their tags clear the cards.</summary>
+    const float ShapeFrame = 5.9f;
+
+    const float ShapeDistance = 11;
     const float ShapePitch = 58;
+
+    /// <summary>The camera looks a little short of the centre, which lifts the field clear of the buttons.</summary>
+    static readonly Vector3 ShapeFocus = new(0, 0, -0.4f);
 
     /// <summary>In the fighter-to-unit map, the troop's hero.</summary>
     const int HeroUnit = -1;
@@ -53,8 +59,9 @@ public sealed partial class BattleView
             Run(ShapeShots());
         if (Rig is { } rig)
         {
-            rig.Frame(ShapeDistance, ForestDepth);
-            (rig.yaw, rig.pitch, rig.focus, rig.locked) = (0, ShapePitch, Vector3.Zero, true);
+            rig.Frame(ShapeFrame, ForestDepth);
+            (rig.yaw, rig.pitch, rig.focus, rig.locked) = (0, ShapePitch, ShapeFocus, true);
+            rig.distance = ShapeDistance;
         }
     }
 
@@ -243,15 +250,29 @@ public sealed partial class BattleView
         }
     }
 
-    /// <summary>An arrow along the field's centre line, pointing up the screen.</summary>
+    /// <summary>An arrow along the field's centre line, pointing up the screen; it lies on the ground it crosses.</summary>
     void Arrow(LineBuilder lines, float fromZ, float toZ, Color colour)
     {
-        const float Height = 0.03f;
-        const float Width = 0.11f;
         const float Barb = 0.35f;
-        var tip = new Vector3(0, Height, toZ);
-        lines.Line(new Vector3(0, Height, fromZ), tip, Width, colour);
-        lines.Line(tip, new Vector3(-Barb, Height, toZ - Barb), Width, colour);
-        lines.Line(tip, new Vector3(Barb, Height, toZ - Barb), Width, colour);
+        var tip = new Vector3(0, 0, toZ);
+        Stroke(lines, new Vector3(0, 0, fromZ), tip, colour);
+        Stroke(lines, tip, new Vector3(-Barb, 0, toZ - Barb), colour);
+        Stroke(lines, tip, new Vector3(Barb, 0, toZ - Barb), colour);
+    }
+
+    /// <summary>A ribbon in short pieces, so that it follows the rise of the country beyond the field.</summary>
+    void Stroke(LineBuilder lines, Vector3 from, Vector3 to, Color colour)
+    {
+        const float Lift = 0.03f;
+        const float Width = 0.11f;
+        const float Piece = 0.2f;
+        int pieces = Math.Max(1, Scalar.Ceiling(Vector3.Distance(from, to) / Piece));
+        Vector3 OnLand(int piece)
+        {
+            Vector3 point = Vector3.Lerp(from, to, (float)piece / pieces);
+            return point with { Y = GroundHeight(point) + Lift };
+        }
+        for (int piece = 0; piece < pieces; piece++)
+            lines.Line(OnLand(piece), OnLand(piece + 1), Width, colour);
     }
 }

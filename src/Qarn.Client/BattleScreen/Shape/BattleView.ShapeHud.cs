@@ -127,7 +127,7 @@ public sealed partial class BattleView
         Image arrow = Gui.Picture(tag, "arrow_up", 44);
         arrow.Color = Color.White;
         arrow.Pin(Anchors.Left, 12, 0, 44, 44);
-        Gui.Text(tag, text, 24, Color.White, outline: true).AutoSize(14, 24).At(64, 4, 396, 56);
+        Gui.Text(tag, text, 24, Color.White, outline: true).OneLine().AutoSize(14, 24).At(64, 4, 396, 56);
         return tag;
     }
 
