@@ -128,8 +128,9 @@ public sealed class TileSheetTests : SheetTest
     public void AVillageIsFoundedFromTheSheetOfflineOnly()
     {
         var sites = WorldSession.StartChapter1(TestWorlds.Shipped().Map, seed: 7);
-        Open(World);
+        // The tutorial's own story would stand over the sheet.
         WorldSession.Chapter = null;
+        Open(World);
         World.Grant(0, sites.Camp);
         WorldSession.Online = true;
         View.OpenTile(sites.Camp);
