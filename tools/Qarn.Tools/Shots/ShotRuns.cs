@@ -45,6 +45,8 @@ static class ShotRuns
         new("jobstest", Each("jobs-", "clinic", "clinic-letgo")) { Logs = "jobs test: wounded" },
         new("painttest", ["paint"]),
         new("uitest", Each("ui-", "armies", "more", "news", "dialog-typing", "dialog", "card")) { Logs = "ui test done" },
+        // The arms and troop runs skip a building's shots when the world refuses the building; on this seed's world
+        // every one stands, so their shots are required.
         new("armstest",
         [
             .. Each("arms-", "tile-own", "captain", "captain-aside", "tile-empty", "march", "tile-unknown", "tile-scouted", "area", "second", "altar", "hero-choice", "restart"),
