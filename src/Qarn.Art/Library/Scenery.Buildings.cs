@@ -7,6 +7,8 @@ public static partial class Scenery
     static IEnumerable<Recipe> Buildings(Livery livery) =>
         [
             Standing($"building_castle_{livery.Word}", Building, () => Garrisons.Castle(livery)),
+            Standing($"building_royalcastle_{livery.Word}", Building, () => Seats.RoyalCastle(livery)),
+            Standing($"building_palace_{livery.Word}", Building, () => Seats.Palace(livery)),
             Standing($"building_home_A_{livery.Word}", Building, () => Dwellings.Cottage(livery)),
             Standing($"building_home_B_{livery.Word}", Building, () => Dwellings.Townhouse(livery)),
             Standing($"building_tavern_{livery.Word}", Building, () => Dwellings.Tavern(livery)),

@@ -62,8 +62,19 @@ public sealed class CameraRig : Component
         ShowZoom();
 
         Quaternion rotation = Rotation.Euler(pitch, yaw, 0);
-        Node.Place(focus + rotation.Rotate(-Vector3.UnitZ * distance), rotation);
+        Vector3 beside = rotation.Rotate(Vector3.UnitX) * PanelShift();
+        Node.Place(focus + rotation.Rotate(-Vector3.UnitZ * distance) - beside, rotation);
         MoveFog();
+    }
+
+    /// <summary>How far the camera steps aside so that the focus lies in the middle of what the panel leaves free.</summary>
+    float PanelShift()
+    {
+        float panel = BattleView.PanelRect.Width;
+        if (panel <= 0 || Node.Get<Camera>() is not { } camera)
+            return 0;
+        float halfWidth = distance * MathF.Tan(camera.FieldOfView * Scalar.DegreesToRadians / 2) * camera.Aspect;
+        return halfWidth * panel / Screen.Width;
     }
 
     void ReadInput()

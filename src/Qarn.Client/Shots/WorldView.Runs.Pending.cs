@@ -6,17 +6,9 @@ public sealed partial class WorldView
 
     IEnumerable<Wait> PlotCardShots() => [];
 
-    IEnumerable<Wait> CapitalFieldShots() => [];
-
     IEnumerable<Wait> WindowsShots() => [];
 
-    IEnumerable<Wait> LandShots() => [];
-
-    IEnumerable<Wait> RealmShots() => [];
-
     IEnumerable<Wait> PlotShots() => [];
-
-    IEnumerable<Wait> EraShots() => [];
 
     IEnumerable<Wait> WallShots() => [];
 }

@@ -56,6 +56,25 @@ public class FormationViewTests : BattleScreenTest
     }
 
     [Fact]
+    public void The_arrows_tags_show_clear_of_the_cards_and_the_buttons()
+    {
+        OpenFormation();
+        Host.Step(2);
+        List<Rect> tags = [.. User.Shown<Image>().Where(image => image.Rect.Name == "Tag").Select(Area)];
+        List<Rect> covers =
+        [
+            .. User.Shown<Image>().Where(image => image.Rect.Name == "Card").Select(Area),
+            .. User.Buttons("Done").Concat(User.Buttons("Keep formation")).Select(button => button.Rect.ScreenArea),
+        ];
+
+        Assert.Equal((2, 4), (tags.Count, covers.Count));
+        Assert.All(tags, tag => Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(tag.Center)));
+        Assert.All(tags, tag => Assert.DoesNotContain(covers, tag.Overlaps));
+    }
+
+    static Rect Area(Image image) => image.Rect.ScreenArea;
+
+    [Fact]
     public void A_unit_tapped_and_then_another_swap_and_one_shape_is_sent()
     {
         OpenFormation();

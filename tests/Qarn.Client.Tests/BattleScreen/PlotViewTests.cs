@@ -78,6 +78,52 @@ public class PlotViewTests : BattleScreenTest
     }
 
     [Fact]
+    public void An_allys_capital_is_shown_as_theirs_with_nothing_to_change()
+    {
+        World allied = StartWorld();
+        allied.Players[WorldSession.Me].Team = allied.Players[Rival].Team = 1;
+        int capital = allied.Players[Rival].Capital;
+        WorldSession.LookingCell = capital;
+        OpenBattleScreen();
+
+        string place = $"({allied.Map.Col(capital)}, {allied.Map.Row(capital)})";
+        Assert.Contains($"Inside Bot 1's Capital Lv.1 {place}  ·  Bot 1's plot (an ally)", User.Texts);
+        Assert.Contains("Your ally's troops, standing as they would defend.", User.Texts);
+        Assert.Empty(User.Buttons("Set formation"));
+        Assert.DoesNotContain("Capital Lv.1", User.Texts);
+    }
+
+    [Fact]
+    public void An_unclaimed_plot_shows_what_the_scout_saw()
+    {
+        World scouted = StartWorld();
+        int cell = Enumerable.Range(0, scouted.Map.Count).First(cell => scouted.Owner[cell] < 0);
+        scouted.Players[WorldSession.Me].Scouted[cell] = new ScoutReport { Cell = cell, AtMs = scouted.TimeMs };
+        scouted.TimeMs += 120_000;
+        WorldSession.LookingCell = cell;
+        OpenBattleScreen();
+
+        Assert.True(User.Sees("·  unclaimed"));
+        Assert.Contains("As your scout saw it 2 min ago: scout again for news.", User.Texts);
+    }
+
+    [Fact]
+    public void Over_the_armies_here_card_Esc_and_M_leave_the_view_alone()
+    {
+        OpenOwnPlot();
+        User.Press("Armies here");
+        Host.Step(10);
+        Assert.True(AreaArmies.IsOpen);
+
+        Host.Press(Key.M);
+        Host.Press(Key.Escape);
+        Host.Step(30);
+        Assert.Equal((false, GameScenes.Battle), (AreaArmies.IsOpen, Scene.Name));
+        Host.Press(Key.M);
+        Assert.Equal(GameScenes.World, Scene.Name);
+    }
+
+    [Fact]
     public void A_defender_moves_to_a_green_tile_and_the_world_keeps_it_without_a_rebuild()
     {
         OpenOwnPlot();
@@ -107,6 +153,21 @@ public class PlotViewTests : BattleScreenTest
             (builds, 0, distance, target),
             (View.lookBuilds, View.lookMovesPending, View.Rig.distance, moved.Cell)
         );
+    }
+
+    [Fact]
+    public void While_placing_locks_the_camera_every_tile_of_the_plot_can_be_tapped()
+    {
+        OpenOwnPlot();
+        User.Press("Set formation");
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        List<int> hidden =
+        [
+            .. Enumerable
+                .Range(0, View.battle.Grid.Count)
+                .Where(cell => !screen.Contains(PixelOf(cell)) || Ui.OverUi(PixelOf(cell))),
+        ];
+        Assert.Empty(hidden);
     }
 
     [Fact]
@@ -193,6 +254,23 @@ public class PlotViewTests : BattleScreenTest
         Assert.Equal(from, Unit(0).Cell);
         Assert.Empty(WorldSession.Notices);
         NetClient.Close();
+    }
+
+    [Fact]
+    public void A_tap_on_the_plots_building_opens_its_window_or_else_its_tile_on_the_map()
+    {
+        OpenOwnPlot();
+        int building = Enumerable.Range(0, View.battle.Grid.Count).First(View.OnPlotBuilding);
+        Tap(building);
+        Assert.Equal(plot, Popup.Current?.Cell);
+        Popup.Current!.Close();
+        Host.Step(2);
+
+        int windowless = World.BuildingDefs.First(def => def.Id > World.Hall && !BuildingPopups.Has(def.Id)).Id;
+        world.SetBuilding(plot, new Building { Type = windowless, Level = 1 });
+        Host.Advance(0.6f);
+        Tap(Enumerable.Range(0, View.battle.Grid.Count).First(View.OnPlotBuilding));
+        Assert.Equal((GameScenes.World, plot), (Scene.Name, WorldSession.OpenTileOnReturn));
     }
 
     [Fact]

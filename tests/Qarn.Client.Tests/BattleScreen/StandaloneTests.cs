@@ -158,6 +158,41 @@ public class StandaloneTests : BattleScreenTest
         Assert.Equal([HeroKit.Ambush, HeroKit.ForcedMarch], loadout.Expertise);
     }
 
+    [Fact]
+    public void The_camera_centres_its_focus_on_what_the_panel_leaves_free()
+    {
+        CameraRig rig = OpenBattleScreen().Rig!;
+        float middle = (BattleView.PanelRect.Width + Screen.Width) / 2;
+        foreach ((float yaw, float pitch, float distance) in new[] { (0f, 58f, 20f), (120f, 30f, 9f) })
+        {
+            (rig.yaw, rig.pitch, rig.distance) = (yaw, pitch, distance);
+            Host.Step();
+            Assert.Equal(middle, Camera.Main!.ToScreen(rig.focus).X, 1);
+        }
+    }
+
+    [Fact]
+    public void Health_bars_near_the_eye_shrink_so_as_not_to_cover_the_figures()
+    {
+        CameraRig rig = OpenBattleScreen().Rig!;
+        View.StartField(radius: 8, perSide: 20);
+        Host.Advance(3);
+        Fighter soldier = View.battle.Fighters.First(fighter => !fighter.Dead && fighter.Def.Type != PawnType.Hero);
+        (rig.minDist, rig.focus, rig.pitch, rig.distance) = (1, View.CellPos(soldier.Cell), 20, 1.5f);
+        Host.Step(2);
+
+        Vector3 eye = Camera.Main!.Node.Position;
+        DrawList drawn = FrameDraws.List;
+        var bars = drawn
+            .Calls.Where(call => call.Material.Name == "Health")
+            .SelectMany(call => Enumerable.Range(0, call.Count).Select(index => drawn.MatrixOf(call, index)))
+            .Select(bar => (Width: bar.Axis(0).Length(), Distance: Vector3.Distance(eye, bar.Position)))
+            .ToList();
+        Assert.Contains(bars, bar => bar.Distance < 2);
+        Assert.All(bars, bar => Assert.True(bar.Width <= 0.6f * MathF.Min(1, bar.Distance / 4) + 0.02f, $"{bar}"));
+        Assert.Contains(bars, bar => bar.Distance > 5 && MathF.Abs(bar.Width - 0.42f) < 0.01f);
+    }
+
     void PressPanel(string caption)
     {
         Host.Click(User.Shown<Label>().First(label => label.Text == caption).Rect.ScreenArea.Center);

@@ -80,6 +80,20 @@ static class ShotRuns
         ]) { Logs = "troop test done" },
         new("armytest", ["army", .. Each("army-", "opening", "nohero", "marching")]) { Logs = "army test done, marching True" },
 
+        new("landtest", Each("land-", "house", "farm", "livestock", "sawmill", "steelworks", "shrine", "barn", "farm-plot", "colours", "rightbar", "slope"))
+            { Switches = ["-landtest", "-offline"], Veteran = true, Logs = "land test: done" },
+        new("realmtest", [.. Each("realm", "-opening", "", "-people", "-limits", "-buildings", "-changed", "-upgrading"), "door", "duty", "duty-enacted"])
+            { Logs = "realm test done" },
+        // The town is shot inside the capital, on the battle screen; the last picture is back on the map.
+        new("capitalfieldtest", ["capitalfield", .. Each("capitalfield-", "barracks", "open")])
+            { Logs = "capital field test: back on the map" },
+        new("eratest",
+        [
+            .. Each("era-1-", "home", "close", "realm", "farm"),
+            .. new[] { 2, 3, 4, 5 }.SelectMany(era => Each($"era-{era}-", "home", "close", "realm", "research")),
+            .. Each("era-battle-", "march", "clash", "fight"),
+        ]) { Logs = "era test done" },
+
         // The login screen and the update card
         new("signuptest", Each("online-new-", "login", "signup", "signedup"))
             { Switches = ["-onlinetest", "new", "-signuptest", "new@example.org"], Service = LocalWorld.Start, Quits = false, Logs = "signup test: 3 fields" },

@@ -280,7 +280,13 @@ public sealed partial class BattleView
     /// <summary>Online a refused move comes back later: the field then shows the world's places again.</summary>
     bool HearLookRefusal(Command command, string why)
     {
-        if (leaving || lookCell < 0 || command.Kind != CommandKind.Formation || LookWorld is not { } world)
+        if (
+            IsDestroyed
+            || leaving
+            || lookCell < 0
+            || command.Kind != CommandKind.Formation
+            || LookWorld is not { } world
+        )
             return false;
         if (!world.Armies.Exists(army => army.Id == command.A && army.Cell == lookCell))
             return false;

@@ -195,7 +195,7 @@ public sealed partial class BattleView
     /// <summary>Online a refusal comes back later: the view then shows the world's troop again.</summary>
     bool HearShapeRefusal(Command command, string why)
     {
-        if (leaving || shapeArmy < 0 || command.A != shapeArmy)
+        if (IsDestroyed || leaving || shapeArmy < 0 || command.A != shapeArmy)
             return false;
         if (command.Kind == CommandKind.Formation)
         {

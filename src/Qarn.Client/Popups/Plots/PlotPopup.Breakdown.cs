@@ -6,6 +6,7 @@ namespace Qarn.Client;
 public static partial class PlotPopup
 {
     const float FactorHeight = 30;
+    const string IdleFactor = "×0";
 
     /// <summary>A row of resource icons, each followed by its amount.</summary>
     public static RectNode Amounts(
@@ -54,7 +55,8 @@ public static partial class PlotPopup
         foreach (var (label, value) in factors)
         {
             Pk.Text(panel, label, 18, y, valuesX - 22, 28, 20);
-            Pk.Text(panel, Pk.B(value), valuesX, y, RightWidth - 14 - valuesX, 28, 20, Pk.Green, numbers: true);
+            Color colour = value == IdleFactor ? Pk.Red : Pk.Green;
+            Pk.Text(panel, Pk.B(value), valuesX, y, RightWidth - 14 - valuesX, 28, 20, colour, numbers: true);
             y += FactorHeight;
         }
         Pk.Text(panel, "=", 18, y + 4, 24, 32, 22, Pk.Green);
@@ -93,7 +95,7 @@ public static partial class PlotPopup
         if (!plot.IsFarm)
             rows.Add((PathName(plot.Type) + " share", Shares(plot.Def, level)));
         if (output.Idle)
-            rows.Add(("Idle: none in store", "×0"));
+            rows.Add(("Idle: none in store", IdleFactor));
         return rows;
 
         static string Bonus(int percent) => $"×{(100 + percent) / 100.0:0.00}";

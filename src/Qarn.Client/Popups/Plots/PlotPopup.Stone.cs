@@ -10,6 +10,9 @@ public static partial class PlotPopup
     const float BlocksCutAMinute = 20.25f;
     const int OreSpecks = 3;
 
+    /// <summary>The width kept clear at the right of the Steel Works' rock face for its furnace.</summary>
+    const float FurnaceBay = 170;
+
     static readonly Color QuarryFloor = Color.Hex(0xB9AD97);
     static readonly Color CutOut = Color.Hex(0x8D816C);
     static readonly Color RockEdge = Color.Hex(0x6F6D68);
@@ -30,10 +33,11 @@ public static partial class PlotPopup
             _ => (Color.Hex(0xC9C4BA), ""),
         };
         int cut = working ? Rounded(share * BlocksCutAMinute * t) : 0;
+        bool furnace = b.Type == World.SteelWorks;
         Lump(s, QuarryFloor, 0, 0, w, h, radius: 8);
-        DrawRockFace(s, w, h, cut, hasOre: b.Type != World.Quarry);
-        if (b.Type == World.SteelWorks)
-            DrawFurnace(s, w - 170, h - 120, glow: working ? 0.5f + 0.5f * MathF.Sin(40 * t) : 0.1f);
+        DrawRockFace(s, w, h, cut, hasOre: b.Type != World.Quarry, right: furnace ? w - FurnaceBay : w - 20);
+        if (furnace)
+            DrawFurnace(s, w - 150, (h - 110) / 2 - 20, glow: working ? 0.5f + 0.5f * MathF.Sin(40 * t) : 0.1f);
         for (int stone = 0; working && stone < Rounded(FullPile * t); stone++)
             RimmedLump(
                 s,
@@ -49,14 +53,14 @@ public static partial class PlotPopup
         Pk.Text(s, $"{cut} blocks cut this minute{remark}", 210, h - 36, w - 400, 28, 18, QuarryInk);
     }
 
-    static void DrawRockFace(RectNode scene, float w, float h, int cut, bool hasOre)
+    static void DrawRockFace(RectNode scene, float w, float h, int cut, bool hasOre, float right)
     {
         var size = new Vector2((w - 60) / RockColumns, (h - 110) / RockRows);
         for (int block = 0; block < RockRows * RockColumns; block++)
         {
             var (row, column) = Math.DivRem(block, RockColumns);
             var (x, y) = (30 + size.X * (column + row % 2 / 2f), 20 + size.Y * row);
-            if (x + size.X > w - 20)
+            if (x + size.X > right)
                 continue;
             if (block < cut)
                 Lump(scene, CutOut, x, y, size.X - 6, size.Y - 6, radius: 8, alpha: 0.5f);

@@ -19,6 +19,7 @@ public sealed partial class BattleView
     IEnumerable<Wait> LiveShots()
     {
         const int MostLooks = 300;
+        const float ResultUnfolds = 1.6f;
         CameraRig rig = Rig!;
         yield return Wait.Seconds(1.5f);
         TimedShot("watch-1");
@@ -32,6 +33,10 @@ public sealed partial class BattleView
         for (int look = 0; look < MostLooks && !liveOver; look++)
             yield return Wait.Seconds(0.2f);
         yield return Wait.Seconds(0.6f);
+
+        // The result's tiles and buttons come in one after another.
+        yield return Shots.While(() => !resultShown, atMost: 1);
+        yield return Wait.Seconds(ResultUnfolds);
         TimedShot("watch-end");
         yield return Wait.Seconds(0.3f);
         WorldSession.Speed = 1;
@@ -83,17 +88,20 @@ public sealed partial class BattleView
         TimedShot("field");
         yield return Wait.Seconds(0.5f);
 
+        // A hero may still be marching in at the rim, beyond where the focus usually goes.
+        float leash = Rig!.leash;
+        Rig.leash = float.PositiveInfinity;
         foreach (string name in (string[])["hero-a", "hero-b"])
         {
             if (battle.Fighters.Find(fighter => fighter.Def.Type == PawnType.Hero && !fighter.Dead) is not { } hero)
                 break;
-            Rig!.focus = CellPos(hero.Cell);
+            Rig.focus = CellPos(hero.Cell);
             Aim(distance: 3.2f, yaw: 30, pitch: 30);
             yield return Wait.Seconds(0.4f);
             Shots.Capture(name);
             yield return Wait.Seconds(0.6f);
         }
-        Rig!.focus = Vector3.Zero;
+        (Rig.leash, Rig.focus) = (leash, Vector3.Zero);
     }
 
     IEnumerable<Wait> DuelShots(string name, Duellist attacker, Duellist defender)

@@ -5,8 +5,4 @@ public sealed partial class BattleView
     IEnumerable<Wait> WallBattleShots() => [];
 
     IEnumerable<Wait> PlotCardInsideShots() => [];
-
-    IEnumerable<Wait> CapitalFieldInsideShots() => [];
-
-    void EraBattle() => StartDefaultSiege();
 }

@@ -10,9 +10,9 @@ public sealed partial class BattleView
     const int SoldierTint = 0x267340;
     const int HeroTint = 0xD94D4D;
 
-    static readonly string Katana = $"{Art.Packs.CharacterKits}/Ninja/Ninja_Katana";
-    static readonly string NinjaBody = $"{Art.FigurePacks.Mixed1}/Ninja/Body";
-    static readonly string NinjaArms = $"{Art.FigurePacks.Mixed1}/Ninja/Arms";
+    const string Katana = $"{Art.Packs.CharacterKits}/Ninja/Ninja_Katana";
+    const string NinjaBody = $"{Art.FigurePacks.Mixed1}/Ninja/Body";
+    const string NinjaArms = $"{Art.FigurePacks.Mixed1}/Ninja/Arms";
 
     void SkinBattle()
     {

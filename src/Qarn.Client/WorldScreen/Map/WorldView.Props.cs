@@ -17,6 +17,9 @@ public sealed partial class WorldView
 
     static float BuildingYaw(int cell) => Hash(cell, 3) % 6 * 60 + 30;
 
+    /// <summary>A royal castle or a palace shows its gate to the player looking down from the south.</summary>
+    const float SeatYaw = 180;
+
     void BuildProps(Chunk chunk)
     {
         foreach (var matrices in chunk.Big.Values.Concat(chunk.Small.Values))
@@ -40,6 +43,8 @@ public sealed partial class WorldView
 
         string? colour = world.Owner[cell] >= 0 ? ColourOf(world.Owner[cell]) : null;
         if (colour != null && (PlaceEraBuilding(chunk, cell, colour) || PlaceBuilding(chunk, cell, colour)))
+            return;
+        if (colour != null && PlaceCapitalQuarter(chunk, cell))
             return;
         if (world.FallenCapitals.Contains(cell))
             Place(chunk.Big, "building_destroyed", Footing(cell), yaw: 30, scale: 1.15f);
@@ -80,7 +85,10 @@ public sealed partial class WorldView
             (_, true) => type == GrandLibrary ? 0.55f : 0.8f,
             _ => 0.475f,
         };
-        float yaw = model == null ? 30 : BuildingYaw(cell);
+        float yaw =
+            model == null ? 30
+            : capital && BuildingModels.IsSeat(model) ? SeatYaw
+            : BuildingYaw(cell);
         model ??= "building_castle_" + colour;
         Place(chunk.Big, model, Footing(cell), yaw, scale);
         buildingTop[cell] = scale * PropHeight(model) * VardleScale;

@@ -13,8 +13,27 @@ public static class BuildingModels
             return null;
         if (!world.Ready(cell))
             return building.Level <= 1 && building.Type != World.Hall ? "building_scaffolding" : null;
-        return Prefix(building.Type, building.Level) is { } prefix ? prefix + kit : null;
+        string? prefix = Prefix(building.Type, building.Level);
+        if (prefix == CastlePrefix && building.Type == World.Hall)
+            prefix = SeatOf(world.EraOf(world.Owner[cell]));
+        return prefix == null ? null : prefix + kit;
     }
+
+    const string CastlePrefix = "building_castle_";
+    const string RoyalCastlePrefix = "building_royalcastle_";
+    const string PalacePrefix = "building_palace_";
+
+    /// <summary>The capital's model from the Kingdom Age to the Empire Age, which has a front to show.</summary>
+    public static bool IsSeat(string model) => model.StartsWith(RoyalCastlePrefix) || model.StartsWith(PalacePrefix);
+
+    /// <summary>The castle grows with the realm; from the Industrial Age on, the era's own looks take over.</summary>
+    static string SeatOf(int era) =>
+        era switch
+        {
+            2 => RoyalCastlePrefix,
+            3 => PalacePrefix,
+            _ => CastlePrefix,
+        };
 
     // csharpier-ignore
     static string? Prefix(int type, int level) =>
@@ -22,7 +41,7 @@ public static class BuildingModels
         {
             (World.Hall, <= 1)                                      => "building_home_B_",
             (World.Hall, 2)                                         => "building_tavern_",
-            (World.Hall or World.GrandLibrary, _)                   => "building_castle_",
+            (World.Hall or World.GrandLibrary, _)                   => CastlePrefix,
             (World.House, <= 1)                                     => "building_home_A_",
             (World.House or World.Apartment or World.Habitat or World.Barn, _) => "building_home_B_",
             (World.Farm, _)                                         => "building_windmill_",

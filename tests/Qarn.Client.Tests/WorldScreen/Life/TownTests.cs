@@ -16,6 +16,21 @@ public sealed class TownTests : WorldScreenTest
         Assert.Equal((0, 1), (Drawn("building_castle_blue"), Drawn("City/building_H")));
     }
 
+    [Theory]
+    [InlineData(1, "building_castle_blue")]
+    [InlineData(2, "building_royalcastle_blue")]
+    [InlineData(3, "building_palace_blue")]
+    [InlineData(4, "City/building_H")]
+    [InlineData(5, "Space Base/mobile_base_command")]
+    public void EachAgeHasACapitalOfItsOwn(int era, string seat)
+    {
+        var world = TestWorlds.Small().Grown();
+        world.RealmOf(0)!.Era = era;
+        Open(world);
+        Assert.Equal(1, Drawn(seat));
+        Assert.Equal(era == 1 ? 1 : 0, Drawn("building_castle_blue"));
+    }
+
     [Fact]
     public void EveryModelOfAnEraOrACampExists()
     {
@@ -39,9 +54,10 @@ public sealed class TownTests : WorldScreenTest
             from era in Enumerable.Range(1, 5)
             from part in WorldView.EraLook(def.Id, level, era) ?? []
             select part.Model;
+        var quarters = WorldView.CapitalQuarters.SelectMany(quarter => quarter.Looks).Select(part => part.Model);
 
         var held = Trades.FolkTools.Values.Select(tool => tool.Prop).Concat(Trades.FolkCarries.Values);
-        Assert.All(parts.Concat(held), model => Assert.NotNull(PropLibrary.Catalog.Get(model)));
+        Assert.All(parts.Concat(quarters).Concat(held), model => Assert.NotNull(PropLibrary.Catalog.Get(model)));
         Assert.Equal(4, Drawn("Graveyard/crypt"));
         Assert.Empty(MissingContent.All);
     }

@@ -13,6 +13,17 @@ public sealed partial class WorldView
     const string SB = Packs.SpaceBase + "/";
     const string HO = Packs.Railway + "/";
 
+    /// <summary>How much larger the hall stands when it is a capital over the six plots round it.</summary>
+    const float SeatGrowth = 1.5f;
+
+    /// <summary>The quarter that stands on the castle's plots once the castle itself has gone with the Middle Ages.</summary>
+    // csharpier-ignore
+    internal static readonly (int Era, EraPart[] Looks)[] CapitalQuarters =
+    [
+        (IndustrialAge, [new(CB + "building_F", 0.7f), new(CB + "park_base_decorated_trees", 0.8f), new(CB + "building_C", 0.66f), new(CB + "building_D", 0.66f)]),
+        (SpaceAge,      [new(SB + "basemodule_C", 0.66f), new(SB + "eco_module", 0.66f), new(SB + "structure_tall", 0.6f), new(SB + "space_farm_large", 0.8f)]),
+    ];
+
     /// <summary>The era in which each player's town was last drawn.</summary>
     int[] shownEras = [];
 
@@ -69,13 +80,14 @@ public sealed partial class WorldView
             return false;
 
         float turn = BuildingYaw(cell);
+        float growth = building.Type == World.Hall && world.BigCastle(cell) ? SeatGrowth : 1;
         float? top = parts.Max(part =>
             PlaceProp(
                 chunk,
                 part.Model,
-                Beside(Footing(cell), turn, part.At * PlotWidth),
+                Beside(Footing(cell), turn, part.At * PlotWidth * growth),
                 turn + part.Yaw,
-                part.Fit / 2
+                part.Fit / 2 * growth
             )
         );
         if (top == null)
@@ -84,6 +96,19 @@ public sealed partial class WorldView
         if (building.Type == World.Hall || World.DefOf(building.Type) is { Great: true })
             Place(chunk.Big, "flag_" + colour, Footing(cell) + new Vector3(0.38f, 0, 0.32f), yaw: 0, scale: 1.2f);
         return true;
+    }
+
+    /// <summary>False unless the cell is castle ground of a realm in an era that has its own capital quarter.</summary>
+    bool PlaceCapitalQuarter(Chunk chunk, int cell)
+    {
+        if (!world.CastleGround(cell))
+            return false;
+        int era = world.EraOf(world.Owner[cell]);
+        if (Array.Find(CapitalQuarters, quarter => quarter.Era == era).Looks is not { } looks)
+            return false;
+        EraPart look = looks[Hash(cell, 11) % (uint)looks.Length];
+        float turn = BuildingYaw(cell);
+        return PlaceProp(chunk, look.Model, Footing(cell), turn + look.Yaw, look.Fit / 2) != null;
     }
 
     void WatchEras()
@@ -99,7 +124,7 @@ public sealed partial class WorldView
             shownEras[player] = world.EraOf(player);
             foreach (int cell in world.OwnedCells(player))
             {
-                if (world.BuildingAt(cell).Type != 0)
+                if (world.BuildingAt(cell).Type != 0 || world.CastleGround(cell))
                     Dirty(cell, overlay: false, props: true);
             }
         }
