@@ -54,6 +54,17 @@ static class ShotRuns
             { Logs = "wall test done" },
         new("windowstest", Each("win-", "barracks", "drill", "clinic", "forge", "altar", "market", "barn", "house", "farm", "lumber", "quarry", "livestock", "shrine", "construction", "plotlist", "confirm", "walls", "capital"))
             { Logs = "windows test done" },
+
+        new("uitest", Each("ui-", "armies", "more", "news", "dialog-typing", "dialog", "card")) { Logs = "ui test done" },
+        // The arms and troop runs skip a building's shots when the world refuses the building; on this seed's world
+        // every one stands, so their shots are required.
+        new("armstest",
+        [
+            .. Each("arms-", "tile-own", "captain", "captain-aside", "tile-empty", "march", "tile-unknown", "tile-scouted", "area", "second", "altar", "hero-choice", "restart"),
+            .. Each("arms-forge-", "blueprints", "forge", "inventory"),
+            .. Each("arms-inside", "", "-moved", "-armies"),
+        ]) { Logs = "arms test done" },
+        new("armiestest", Each("armies-", "box", "weapons", "formation", "formation-saved", "back")) { Logs = "armies test done" },
         new("helptest", [.. Each("help-", "rules-classic", "rules-story", "topics", "tutorials", "tour-card", "tour-1", "tour-2", "tour-3", "tour-4", "tour-5", "tour-6", "tour-7", "tour-rules", "reminder")])
             { Logs = "help test done" },
 

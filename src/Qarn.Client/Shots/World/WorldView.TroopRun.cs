@@ -163,7 +163,7 @@ public sealed partial class WorldView
     }
 
     /// <summary>Rows of one, two, three ... units from the front, each row centred, as far as the units go.</summary>
-    static string WedgeText(WorldArmy troop)
+    internal static string WedgeText(WorldArmy troop)
     {
         const int FrontRow = -World.ShapeRadius;
         var taken = new HashSet<long>();

@@ -1,6 +1,0 @@
-namespace Qarn.Client;
-
-public sealed partial class WorldView
-{
-    IEnumerable<Wait> UiShots() => [];
-}
