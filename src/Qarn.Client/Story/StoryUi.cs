@@ -116,6 +116,14 @@ public sealed partial class StoryUi
             Tween.Bounce(button.Rect, 0.35f, 0.25f);
         }
         Tween.SlideIn(line, new Vector2(0, 60), 0.3f);
+        KeepPointerOnTop();
+    }
+
+    /// <summary>The ring and the arrow stay over a line that comes after them, so that neither is cut off.</summary>
+    void KeepPointerOnTop()
+    {
+        foreach (Graphic pointer in (Graphic[])[ring, plotRing, arrow])
+            pointer.Rect.SiblingIndex = int.MaxValue;
     }
 
     void PlaceLine(RectNode line)
