@@ -24,6 +24,13 @@ public sealed class StoryRunsTests : WorldScreenTest
         Assert.Contains(Host.Logged, entry => entry.Text == "[Qarn] campaign test: chapter 2 would not load");
     }
 
+    [Theory]
+    [InlineData("built:Farm:2", "built-Farm-2")]
+    [InlineData("near:a/b|c*", "near-a_b_c_")]
+    [InlineData("", "card")]
+    public void AStepsConditionBecomesAPartOfAFileName(string until, string part) =>
+        Assert.Equal(part, StoryRunner.ShotPart(new StoryRunner.Step { until = until }));
+
     [Fact]
     public void TheCheatPlacesOneBuildingACallAndGrantsPlotsNextToTheRealm()
     {
