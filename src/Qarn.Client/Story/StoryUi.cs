@@ -31,7 +31,17 @@ public sealed partial class StoryUi
     /// <summary>The last spotlight given to <see cref="Point"/>, in screen pixels.</summary>
     public Rect? LastPoint { get; set; }
 
-    static StoryUi? current;
+    /// <summary>The overlay that spoke last, on this host.</summary>
+    static StoryUi? current
+    {
+        get => Host.Current.Service<Speaker>().Overlay;
+        set => Host.Current.Service<Speaker>().Overlay = value;
+    }
+
+    sealed class Speaker
+    {
+        public StoryUi? Overlay;
+    }
 
     public StoryUi(Node parent, int order)
     {
