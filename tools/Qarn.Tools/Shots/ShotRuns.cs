@@ -83,6 +83,7 @@ static class ShotRuns
         new("storytest-23", Each("story-0", "0-commander", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow"))
             { Switches = ["-storytest"], Seed = 23, Logs = "story test: the chapter ends" },
         new("campaigntest", []) { Logs = "campaign test done: the colony ship has left" },
+        new("campaigntest-11", []) { Switches = ["-campaigntest"], Seed = 11, Logs = "campaign test done: the colony ship has left" },
 
         new("trooptest",
         [

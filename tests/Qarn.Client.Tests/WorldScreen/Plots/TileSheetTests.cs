@@ -128,9 +128,10 @@ public sealed class TileSheetTests : SheetTest
     public void AVillageIsFoundedFromTheSheetOfflineOnly()
     {
         var sites = WorldSession.StartChapter1(TestWorlds.Shipped().Map, seed: 7);
-        // The tutorial's own story would stand over the sheet.
-        WorldSession.Chapter = null;
         Open(World);
+        // The sheet alone is tried here: the tutorial's own cards would cover it.
+        StoryRunner.Instance!.Node.DestroyNow();
+        WorldSession.Chapter = null;
         World.Grant(0, sites.Camp);
         WorldSession.Online = true;
         View.OpenTile(sites.Camp);
