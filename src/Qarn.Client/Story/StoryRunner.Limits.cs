@@ -157,7 +157,7 @@ public sealed partial class StoryRunner
         if (screen.MarchPickerOpen)
         {
             var send = screen.ShownButton("March ", prefix: true);
-            ui.Point(send == null ? null : send.Rect.ScreenArea.Grown(ButtonMargin), true, null);
+            ui.Point(send == null ? null : Spot(send), true, null);
             return;
         }
         foreach (string target in Targets(step))
@@ -171,15 +171,23 @@ public sealed partial class StoryRunner
         ui.Point(null, false, null);
     }
 
+    /// <summary>
+    /// Where a button shows, in pixels. A card that was built again this frame has not been laid out yet, and would
+    /// flash its buttons in the middle of the screen.
+    /// </summary>
+    static Rect Spot(UiButton button)
+    {
+        button.Rect.LayOutNow();
+        return button.Rect.ScreenArea.Grown(ButtonMargin);
+    }
+
     /// <summary>Where a target shows on screen, in pixels; a place or the army also gives its hexagon's corners.</summary>
     static Rect? Target(WorldView view, string t, out Vector2[]? corners)
     {
         corners = null;
         if (t.StartsWith("button:"))
         {
-            return view.ShownButton(t["button:".Length..], prefix: false) is { } button
-                ? button.Rect.ScreenArea.Grown(ButtonMargin)
-                : null;
+            return view.ShownButton(t["button:".Length..], prefix: false) is { } button ? Spot(button) : null;
         }
         int cell =
             t == "army" ? MyArmy()?.Cell ?? -1

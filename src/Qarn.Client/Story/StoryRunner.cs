@@ -28,10 +28,21 @@ public sealed partial class StoryRunner : Component
         new(0.95f, 0.8f, 0.2f, 1),
     ];
 
-    public static StoryRunner? Instance { get; private set; }
+    /// <summary>The running runner, or null. It belongs to the host, so a fresh host starts with none.</summary>
+    public static StoryRunner? Instance
+    {
+        get => Slots.Runner;
+        private set => Slots.Runner = value;
+    }
 
     /// <summary>The player asked to play the tutorial again; cleared when it starts.</summary>
-    public static bool ReplayAsked { get; set; }
+    public static bool ReplayAsked
+    {
+        get => Slots.ReplayAsked;
+        set => Slots.ReplayAsked = value;
+    }
+
+    static Slot Slots => Host.Current.Service<Slot>();
 
     ChapterData? chapter;
     int chapterNo = Tutorial;
@@ -62,6 +73,9 @@ public sealed partial class StoryRunner : Component
     public bool Campaign => chapterNo > Tutorial;
 
     public int ChapterNo => chapterNo;
+
+    /// <summary>What the runner shows, for tests to read.</summary>
+    internal StoryUi Overlay => ui;
 
     public int Index => index;
 
@@ -380,6 +394,12 @@ public sealed partial class StoryRunner : Component
         WorldView.StoryGoal = WorldView.StoryTitle = null;
         WorldView.StoryProgress = -1;
         Instance = null;
+    }
+
+    sealed class Slot
+    {
+        public StoryRunner? Runner;
+        public bool ReplayAsked;
     }
 
     static WorldPlayer? MyPlayer() =>

@@ -31,7 +31,17 @@ public sealed partial class StoryUi
     /// <summary>The last spotlight given to <see cref="Point"/>, in screen pixels.</summary>
     public Rect? LastPoint { get; set; }
 
-    static StoryUi? current;
+    /// <summary>The overlay that spoke last, on this host.</summary>
+    static StoryUi? current
+    {
+        get => Host.Current.Service<Speaker>().Overlay;
+        set => Host.Current.Service<Speaker>().Overlay = value;
+    }
+
+    sealed class Speaker
+    {
+        public StoryUi? Overlay;
+    }
 
     public StoryUi(Node parent, int order)
     {
@@ -116,6 +126,14 @@ public sealed partial class StoryUi
             Tween.Bounce(button.Rect, 0.35f, 0.25f);
         }
         Tween.SlideIn(line, new Vector2(0, 60), 0.3f);
+        KeepPointerOnTop();
+    }
+
+    /// <summary>The ring and the arrow stay over a line that comes after them, so that neither is cut off.</summary>
+    void KeepPointerOnTop()
+    {
+        foreach (Graphic pointer in (Graphic[])[ring, plotRing, arrow])
+            pointer.Rect.SiblingIndex = int.MaxValue;
     }
 
     void PlaceLine(RectNode line)

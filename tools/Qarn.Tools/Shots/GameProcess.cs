@@ -22,7 +22,7 @@ static class GameProcess
         DirectoryInfo data = Directory.CreateTempSubdirectory("qarn-shots-");
         try
         {
-            ProcessStartInfo start = Game(folder, data.FullName);
+            ProcessStartInfo start = Game(folder, data.FullName, run.Seed);
             if (service == null)
                 start.AddSwitches("-fixedstep", "-noupdate", "-offline");
             else
@@ -50,7 +50,7 @@ static class GameProcess
             game.ArgumentList.Add(word);
     }
 
-    static ProcessStartInfo Game(string folder, string data)
+    static ProcessStartInfo Game(string folder, string data, int seed)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Qarn"))
         {
@@ -58,7 +58,7 @@ static class GameProcess
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.AddSwitches("-screen-width", "1600", "-screen-height", "900", "-seed", $"{Seed}", "-datadir", data);
+        start.AddSwitches("-screen-width", "1600", "-screen-height", "900", "-seed", $"{seed}", "-datadir", data);
         return start;
     }
 

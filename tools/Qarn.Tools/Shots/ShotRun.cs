@@ -22,6 +22,9 @@ sealed record ShotRun(string Name, string[] Shots)
     /// <summary>A run that talks to one goes in real time.</summary>
     public Func<Task<ILocalService>>? Service { get; init; }
 
+    /// <summary>The seed of the game's world.</summary>
+    public int Seed { get; init; } = GameProcess.Seed;
+
     /// <summary>One game is played for each, all at once; "" is a player without an account.</summary>
     public string[] Accounts { get; init; } = [""];
 }

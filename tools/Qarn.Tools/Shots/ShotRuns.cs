@@ -44,6 +44,16 @@ static class ShotRuns
         new("helptest", [.. Each("help-", "rules-classic", "rules-story", "topics", "tutorials", "tour-card", "tour-1", "tour-2", "tour-3", "tour-4", "tour-5", "tour-6", "tour-7", "tour-rules", "reminder")])
             { Logs = "help test done" },
 
+        // The story: chapter 1 played to its end on several worlds, and the campaign from chapter 2 on
+        new("storytest", ["story-00-commander", .. Each("story-0", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow")])
+            { Logs = "story test: the chapter ends" },
+        new("storytest-11", Each("story-0", "0-commander", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow"))
+            { Switches = ["-storytest"], Seed = 11, Logs = "story test: the chapter ends" },
+        new("storytest-23", Each("story-0", "0-commander", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow"))
+            { Switches = ["-storytest"], Seed = 23, Logs = "story test: the chapter ends" },
+        new("campaigntest", []) { Logs = "campaign test done: the colony ship has left" },
+        new("campaigntest-11", []) { Switches = ["-campaigntest"], Seed = 11, Logs = "campaign test done: the colony ship has left" },
+
         // The login screen and the update card
         new("signuptest", Each("online-new-", "login", "signup", "signedup"))
             { Switches = ["-onlinetest", "new", "-signuptest", "new@example.org"], Service = LocalWorld.Start, Quits = false, Logs = "signup test: 3 fields" },

@@ -24,6 +24,11 @@ public sealed partial class StoryRunner
         while (GameTime.RealNow - started < CampaignRunSeconds && Campaign)
         {
             yield return Wait.Seconds(0.4f);
+            if (chapter == null)
+            {
+                Quit($"campaign test: chapter {chapterNo} would not load", failed: true);
+                yield break;
+            }
             if (Current is not { } s || WorldSession.World is not { } w)
                 continue;
             if (chapterNo != lastChapter || index != lastIndex)

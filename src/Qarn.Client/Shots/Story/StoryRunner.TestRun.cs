@@ -50,7 +50,7 @@ public sealed partial class StoryRunner
     string StoppedAt() => $"story test stopped at step {index}";
 
     /// <summary>A step's condition as a part of a shot's name.</summary>
-    static string ShotPart(Step s) =>
+    internal static string ShotPart(Step s) =>
         string.IsNullOrEmpty(s.until) ? "card" : FileNames.Plain(s.until.Replace(':', '-'));
 
     public IEnumerable<Wait> TestRun()

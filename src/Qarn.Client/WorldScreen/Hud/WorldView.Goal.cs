@@ -88,7 +88,11 @@ public sealed partial class WorldView
         bool changed = title != goalShown;
         (goalTitle.Text, goalText.Text) = (title, text);
         if (goalBar != null)
+        {
+            // The story's steps that count nothing show no bar.
+            goalBar.Rect.Active = progress >= 0;
             FillGoalBar(goalBar, Scalar.Clamp01(progress), changed);
+        }
         if (changed && goalShown != null)
             Tween.Punch(goalCard, 0.08f, 0.5f);
         goalShown = title;

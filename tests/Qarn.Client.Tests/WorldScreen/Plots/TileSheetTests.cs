@@ -129,6 +129,8 @@ public sealed class TileSheetTests : SheetTest
     {
         var sites = WorldSession.StartChapter1(TestWorlds.Shipped().Map, seed: 7);
         Open(World);
+        // The sheet alone is tried here: the tutorial's own cards would cover it.
+        StoryRunner.Instance!.Node.DestroyNow();
         WorldSession.Chapter = null;
         World.Grant(0, sites.Camp);
         WorldSession.Online = true;

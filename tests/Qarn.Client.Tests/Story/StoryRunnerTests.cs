@@ -1,0 +1,194 @@
+using Qarn.Sim;
+
+namespace Qarn.Client.Tests;
+
+public sealed class StoryRunnerTests : WorldScreenTest
+{
+    public StoryRunnerTests()
+        : base(1600, 900, "-offline") { }
+
+    static StoryRunner Runner => StoryRunner.Instance!;
+
+    /// <summary>The tutorial's world, with the commander already chosen.</summary>
+    void StartTutorial()
+    {
+        Profile.Current.commander = "Ada";
+        Host.Scene.LoadNow(GameScenes.World);
+        Host.Step(3);
+        Assert.NotNull(WorldSession.Chapter);
+    }
+
+    void GoTo(string until)
+    {
+        Runner.Go(Array.FindIndex(Chapter.steps!, step => step.until == until));
+        Host.Step(2);
+    }
+
+    static StoryRunner.ChapterData Chapter => StoryRunner.Parse("chapter1", Resources.Text("Story/chapter1"))!;
+
+    [Theory]
+    [InlineData("{\"steps\": [{\"say\": 3}]}", "not a chapter (line 1")]
+    [InlineData("{\"title\": \"Lost\", \"steps\": []}", "the chapter has no steps")]
+    [InlineData("{\"steps\": [{\"say\": \"Hi\"}, null]}", "step 1 is empty")]
+    [InlineData("{\"steps\": [{\"say\": \"Hi\"", "not a chapter")]
+    public void ABrokenChapterFileIsReportedWithWhatIsWrong(string text, string words)
+    {
+        Assert.Null(StoryRunner.Parse("Story/chapter4", text));
+        Assert.Contains(Host.Logged, entry => entry.Text.StartsWith("[Qarn] story Story/chapter4: " + words));
+    }
+
+    [Fact]
+    public void ChapterOneReadsAndNamesOnlyWhatTheStoryKnows()
+    {
+        var steps = Chapter.steps!;
+        string[] conditions =
+        [
+            "",
+            "tap",
+            "drag",
+            "zoom",
+            "select",
+            "march",
+            "battle",
+            "battleOver",
+            "card",
+            "founded",
+            "built",
+        ];
+        Assert.All(steps, step => Assert.Contains((step.until ?? "").Split(':')[0], conditions));
+        Assert.All(
+            steps.Where(step => step.until?.StartsWith("march:") == true),
+            step =>
+            {
+                Assert.Null(step.card);
+                Assert.NotNull(step.point);
+            }
+        );
+        Assert.NotNull(steps[^1].card);
+        Assert.Equal("Play on|end", steps[^1].buttons![0]);
+    }
+
+    [Fact]
+    public void TextsFillInTheCommanderTheLordsAndTheClass()
+    {
+        (Profile.Current.commander, Profile.Current.commanderHero) = ("", 0);
+        Assert.Equal("Commander the Knight meets Baron Vorn", StoryRunner.Text("{name} the {class} meets {baron}"));
+        (Profile.Current.commander, Profile.Current.commanderHero) = ("Ada", Heroes.Mage);
+        Assert.Equal("Ada the Mage", StoryRunner.Text("{name} the {class}"));
+        Assert.Null(StoryRunner.Text(null));
+        Assert.Null(StoryRunner.SpeakerName("stranger"));
+        Assert.Equal("OrcRaider", StoryRunner.CharacterOf("stranger"));
+    }
+
+    [Fact]
+    public void TheTutorialLetsTheTroopMarchOnlyOnTheStepsTarget()
+    {
+        StartTutorial();
+        var sites = WorldSession.Chapter!.Value;
+        GoTo("drag");
+        Assert.Equal("the tutorial: follow the goal on the left first", StoryRunner.TutorialMarch(sites.Meadow));
+
+        GoTo("march:meadow");
+        Assert.Equal(sites.Meadow, StoryRunner.TutorialTarget());
+        Assert.Equal("the tutorial: attack the meadow first", StoryRunner.TutorialMarch(sites.Camp));
+        Assert.Null(StoryRunner.TutorialMarch(sites.Meadow));
+        var march = new Command
+        {
+            Kind = CommandKind.March,
+            A = StoryRunner.MyArmy()!.Id,
+            B = sites.Camp,
+        };
+        Assert.Equal("the tutorial: attack the meadow first", WorldSession.Do(march));
+    }
+
+    [Fact]
+    public void ReplayingDuringTheTutorialStartsItAgainOnTheNewWorld()
+    {
+        StartTutorial();
+        GoTo("select");
+        Assert.NotEqual(0, Runner.Index);
+        var runner = Runner;
+
+        StoryRunner.ReplayAsked = true;
+        WorldSession.World = null;
+        Host.Scene.LoadNow(GameScenes.World);
+        Host.Step(2);
+
+        Assert.Same(runner, StoryRunner.Instance);
+        Assert.Equal(0, Runner.Index);
+        Assert.False(StoryRunner.ReplayAsked);
+    }
+
+    [Fact]
+    public void TheStoryIdlesAndHidesWhileADemoIsOn()
+    {
+        StartTutorial();
+        GoTo("drag");
+        int step = Runner.Index;
+        Observe.World = "demo";
+        try
+        {
+            View.Rig.Dragged += 10;
+            Host.Step(3);
+            Assert.Equal(step, Runner.Index);
+            Assert.False(Runner.Overlay.Root.IsShown);
+        }
+        finally
+        {
+            Observe.World = null;
+        }
+        Host.Step(2);
+        Assert.True(Runner.Overlay.Root.IsShown);
+        Assert.NotEqual(step, Runner.Index);
+    }
+
+    [Fact]
+    public void SkippingATutorialThatWasDoneKeepsItDone()
+    {
+        Profile.Current.chapter1 = 1;
+        StoryRunner.ReplayAsked = true;
+        StartTutorial();
+        Runner.Act("skip");
+        Host.Step(3);
+        Assert.Equal(1, Profile.Current.chapter1);
+        Assert.Null(WorldSession.Chapter);
+    }
+
+    [Fact]
+    public void ConditionsReadTheirCountsAndTheirBars()
+    {
+        StartTutorial();
+        var runner = Runner;
+        Assert.False(runner.Done(new StoryRunner.Step { until = "soldiers:abc" }));
+        Assert.True(runner.Done(new StoryRunner.Step { until = "troops:abc" }));
+        Assert.False(runner.Done(new StoryRunner.Step { until = "built:Farm:2" }));
+        Assert.False(runner.Done(new StoryRunner.Step { until = "wait:abc" }));
+        Assert.False(runner.Done(new StoryRunner.Step { until = "broken:nowhere" }));
+        Assert.False(runner.Done(new StoryRunner.Step { until = "" }));
+    }
+
+    [Theory]
+    [InlineData(11, 0.3f)]
+    [InlineData(110, 2f)]
+    [InlineData(500, 2.2f)]
+    public void ALineTypesOutInItsTime(int length, float seconds) =>
+        Assert.Equal(seconds, StoryUi.TypingSeconds(length), 3);
+
+    [Fact]
+    public void ASpotlightOffTheScreenIsClampedAndPointedAtFromBelowNearTheTop()
+    {
+        var ui = new StoryUi(new Node("Owner"), 50);
+        Host.Step();
+        ui.Point(new Rect(-100, 850, 300, 200), dimmed: true, plot: null);
+        Host.Step();
+        var dims = ui.Root.GetAllBelow<Image>().FindAll(image => image.Rect.Name == "Dim");
+        Assert.Equal(4, dims.Count);
+        Assert.All(dims, dim => Assert.True(dim.Rect.Size.X >= 0 && dim.Rect.Size.Y >= 0));
+        var arrow = ui.Root.GetAllBelow<Image>().Find(image => image.Rect.Name == "Arrow")!;
+        Assert.Equal(180, arrow.Rect.Angle, 1);
+        Assert.Equal(new Rect(-100, 850, 300, 200), ui.LastPoint);
+        ui.Point(null, false, null);
+        Assert.False(arrow.Rect.IsShown);
+        ui.Destroy();
+    }
+}
