@@ -183,6 +183,9 @@ public sealed partial class StoryRunner : Component
         if (!entered)
         {
             Enter(step);
+            // An action may have moved the story on, or ended it.
+            if (Current != step || finished)
+                return;
         }
         else if (WaitsForConfirm && Confirmed(step))
         {
