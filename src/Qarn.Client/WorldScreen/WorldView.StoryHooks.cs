@@ -22,7 +22,12 @@ public sealed partial class WorldView
 
     public void StoryFindTarget() => FindTarget(null);
 
-    public void StoryCloseSheet() => CloseSheetAndCapitalCards();
+    /// <summary>Closes what a "Show me" opened: a sheet, a capital card or a building's popup.</summary>
+    public void StoryCloseSheet()
+    {
+        CloseSheetAndCapitalCards();
+        Popup.CloseAll();
+    }
 
     /// <summary>A button with that caption, or one that begins so. A card's comes before the HUD's.</summary>
     public UiButton? ShownButton(string caption, bool prefix)

@@ -42,7 +42,7 @@ public static partial class HelpBook
         + "• Experience raises your player level.\n"
         + "• The lobby's leaderboard ranks the top 50 players by level.\n\n"
         + "<b>War</b>\n"
-        + "• <b>Nobody can attack a player</b> here, and you can't attack anyone either.\n"
+        + "• <b>Nobody can attack a player</b> here, and you can't attack other players either.\n"
         + "• Your enemies are the wilds: the bot lords' land, robbers' camps, pirates, monster lairs and raiders.\n"
         + "• A plot you attack must touch your land; robbers' camps and pirates' landings can be attacked from anywhere.\n\n"
         + "<b>Starting again</b>\n"

@@ -35,11 +35,38 @@ public static partial class HelpBook
         MatchModes.Mini,
     ];
 
-    static ScreenCanvas? canvas;
-    static RectNode? body;
-    static Tab tab;
-    static byte rulesMode;
-    static int topic;
+    // The book's state outlives each opening, and belongs to the game's host, so that a fresh game starts without it.
+    static ScreenCanvas? canvas
+    {
+        get => Slots.Canvas;
+        set => Slots.Canvas = value;
+    }
+
+    static RectNode? body
+    {
+        get => Slots.Body;
+        set => Slots.Body = value;
+    }
+
+    static Tab tab
+    {
+        get => Slots.Tab;
+        set => Slots.Tab = value;
+    }
+
+    static byte rulesMode
+    {
+        get => Slots.RulesMode;
+        set => Slots.RulesMode = value;
+    }
+
+    static int topic
+    {
+        get => Slots.Topic;
+        set => Slots.Topic = value;
+    }
+
+    static Slot Slots => Host.Current.Service<Slot>();
 
     public static bool IsOpen => canvas is { IsDestroyed: false };
 
@@ -185,6 +212,15 @@ public static partial class HelpBook
 
     /// <summary>Shows a toast on the world screen, when there is one.</summary>
     static void WorldViewSay(string text) => Scene.Find<WorldView>()?.News(text);
+
+    sealed class Slot
+    {
+        public ScreenCanvas? Canvas;
+        public RectNode? Body;
+        public Tab Tab;
+        public byte RulesMode;
+        public int Topic;
+    }
 
     /// <summary>Escape closes the book, unless a field is being typed into.</summary>
     public sealed class Keys : Component

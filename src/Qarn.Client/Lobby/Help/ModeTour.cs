@@ -31,7 +31,14 @@ public sealed class ModeTour : Component
     int step = -1;
     Step[] steps = [];
 
-    public static ModeTour? Running { get; private set; }
+    /// <summary>The running tour, or null. It belongs to the game's host, so a fresh game starts with none.</summary>
+    public static ModeTour? Running
+    {
+        get => Slots.Running;
+        private set => Slots.Running = value;
+    }
+
+    static Slot Slots => Host.Current.Service<Slot>();
 
     /// <summary>A tour should start now: the player is in a world of a mode whose tour is unseen, and free to look.</summary>
     public static bool Due
@@ -181,5 +188,10 @@ public sealed class ModeTour : Component
     {
         MarkSeen(mode);
         Node.Destroy();
+    }
+
+    sealed class Slot
+    {
+        public ModeTour? Running;
     }
 }

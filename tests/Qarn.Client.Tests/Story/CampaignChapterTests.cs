@@ -1,0 +1,121 @@
+using Qarn.Sim;
+
+namespace Qarn.Client.Tests;
+
+/// <summary>The campaign's chapter files hold only what the runner, the world and the campaign run understand.</summary>
+public sealed class CampaignChapterTests : ClientTest
+{
+    static readonly string[] Driven =
+    [
+        "tap",
+        "tech",
+        "techs",
+        "pop",
+        "tax",
+        "plots",
+        "zoned",
+        "jobs",
+        "troops",
+        "heroes",
+        "hall",
+        "built",
+        "era",
+        "eraIs",
+        "launched",
+        "near",
+        "broken",
+        "fallen",
+    ];
+
+    static readonly string[] Spawned = ["robbers", "pirates"];
+
+    public static TheoryData<int> Chapters => [.. Enumerable.Range(2, StoryRunner.LastChapter - 1)];
+
+    static StoryRunner.Step[] StepsOf(int chapter)
+    {
+        var data = StoryRunner.Parse($"chapter{chapter}", Resources.Text($"Story/chapter{chapter}"));
+        Assert.NotNull(data);
+        Assert.False(string.IsNullOrEmpty(data.title));
+        return data.steps!;
+    }
+
+    static string Verb(string text) => text.Split(':', 2)[0];
+
+    static string Argument(string text) => text.Split(':', 2) is [_, var rest] ? rest : "";
+
+    [Theory]
+    [MemberData(nameof(Chapters))]
+    public void EveryStepWaitsOnWhatTheCampaignRunCanDriveAndNamesWhatExists(int chapter)
+    {
+        foreach (var (index, step) in StepsOf(chapter).Index())
+        {
+            string where = $"chapter {chapter}, step {index}";
+            if (string.IsNullOrEmpty(step.until))
+            {
+                Assert.True(step.card != null && step.buttons is { Length: > 0 }, $"{where} can't end");
+                continue;
+            }
+            Assert.True(step.card == null, $"{where} has a card and a condition");
+            Assert.Contains(Verb(step.until), Driven);
+            Assert.True(StoryRunner.SpeakerName(step.speaker) != null, $"{where}: who is \"{step.speaker}\"?");
+            string argument = Argument(step.until);
+            switch (Verb(step.until))
+            {
+                case "built":
+                    Assert.True(StoryRunner.BuildingNamed(argument.Split(':')[0]) > 0, $"{where}: {argument}");
+                    break;
+                case "tech":
+                    Assert.True(StoryRunner.TechNamed(argument) > 0, $"{where}: {argument}");
+                    break;
+                case "hall":
+                    Assert.InRange(int.Parse(argument), 1, World.Stage.Length - 1);
+                    break;
+                case "near" or "broken" or "fallen":
+                    string maker = Spawned.Contains(argument) ? "spawn:" + argument : "lord:" + argument;
+                    Assert.True(step.@do?.Contains(maker) == true, $"{where} waits on {argument} without \"{maker}\"");
+                    break;
+            }
+            if (step.show is { } show && Verb(show) is "build" or "goto")
+                Assert.True(StoryRunner.BuildingNamed(Argument(show)) > 0, $"{where}: {show}");
+        }
+    }
+
+    [Fact]
+    public void ZonesAreAskedForOnlyOnceTheTownIsACity()
+    {
+        const int City = 3;
+        int stage = 1;
+        foreach (var step in Enumerable.Range(2, StoryRunner.LastChapter - 1).SelectMany(StepsOf))
+        {
+            if (step.until is { } until && Verb(until) == "hall")
+                stage = Math.Max(stage, int.Parse(Argument(until)));
+            if (step.until is { } zoned && Verb(zoned) == "zoned")
+                Assert.True(stage >= City, $"\"{zoned}\" comes before the City stage, when zones open");
+        }
+    }
+
+    [Fact]
+    public void TheGiftsAreTheWorldsAndNoneIsGivenMoreOftenThanItMayBe()
+    {
+        var given = Enumerable
+            .Range(2, StoryRunner.LastChapter - 1)
+            .SelectMany(StepsOf)
+            .SelectMany(step => (step.@do ?? []).Concat((step.buttons ?? []).SelectMany(Actions)))
+            .Where(action => Verb(action) == "gift")
+            .GroupBy(Argument);
+        foreach (var gift in given)
+            Assert.InRange(gift.Count(), 1, World.StoryGifts[gift.Key]);
+
+        static IEnumerable<string> Actions(string button) =>
+            button.Split('|', 2) is [_, var actions] ? actions.Split(',').Select(action => action.Trim()) : ["next"];
+    }
+
+    [Fact]
+    public void TheLastChapterEndsOnACardWhoseFirstButtonEndsIt()
+    {
+        var last = StepsOf(StoryRunner.LastChapter)[^1];
+        Assert.NotNull(last.card);
+        string first = last.buttons![0];
+        Assert.Contains("end", first.Split('|', 2)[1].Split(',').Select(action => action.Trim()));
+    }
+}
