@@ -13,15 +13,25 @@ public sealed class StoryRunsTests : WorldScreenTest
     [Fact]
     public void ACampaignRunWhoseChapterWillNotLoadFailsAtOnce()
     {
-        Host.FailsOnError = false;
-        Host.Scene.LoadNow(GameScenes.World);
-        Host.Step(3);
-        Assert.Equal(2, Runner.ChapterNo);
+        string chapter = Resources.FileOf("Story/chapter2")!;
+        string aside = chapter + ".aside";
+        File.Move(chapter, aside);
+        try
+        {
+            Host.FailsOnError = false;
+            Host.Scene.LoadNow(GameScenes.World);
+            Host.Step(3);
+            Assert.Equal(2, Runner.ChapterNo);
 
-        Host.StepUntil(() => Host.ExitCode != null, withinSeconds: 10);
+            Host.StepUntil(() => Host.ExitCode != null, withinSeconds: 10);
 
-        Assert.Equal(1, Host.ExitCode);
-        Assert.Contains(Host.Logged, entry => entry.Text == "[Qarn] campaign test: chapter 2 would not load");
+            Assert.Equal(1, Host.ExitCode);
+            Assert.Contains(Host.Logged, entry => entry.Text == "[Qarn] campaign test: chapter 2 would not load");
+        }
+        finally
+        {
+            File.Move(aside, chapter);
+        }
     }
 
     [Theory]
