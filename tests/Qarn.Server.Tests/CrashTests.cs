@@ -40,15 +40,46 @@ public sealed class CrashTests : IDisposable
         Assert.Equal((before.Seat, "Troop 20"), (after.Seat, after.World.Armies.Find(army => army.Id == troop)!.Title));
     }
 
+    [Fact]
+    public async Task TheOperatorGivesRolesOnTheCommandLine()
+    {
+        string site = Start(frameMs: 10);
+        using var http = new HttpClient();
+        await http.PostAsJsonAsync(
+            $"{site}/q3d/signup",
+            new { email = "ada@example.org", password = LocalServer.Password }
+        );
+        Assert.Equal(2, Operate("role", "ada@example.org", "emperor"));
+        Assert.Equal(2, Operate("role", "bo@example.org", "teacher"));
+        using (var player = new WirePlayer(SocketOf(site)).LogIn("ada", LocalServer.Password).Enter(Net.Watch))
+            Assert.Null(player.World);
+
+        Assert.Equal(0, Operate("role", "ADA@example.org", "teacher"));
+
+        using var teacher = new WirePlayer(SocketOf(site)).LogIn("ada", LocalServer.Password).Enter(Net.Watch);
+        Assert.NotNull(teacher.World);
+    }
+
+    static string Program => Path.Combine(AppContext.BaseDirectory, "Qarn.Server.dll");
+
+    /// <summary>Runs one of the operator's commands beside the running server, and answers its exit code.</summary>
+    int Operate(params string[] words)
+    {
+        string[] arguments = [Program, .. words, "--DataFolder", folder.FullName];
+        using Process run = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
+        run.StandardError.ReadToEnd();
+        run.WaitForExit();
+        return run.ExitCode;
+    }
+
     static string SocketOf(string site) => site.Replace("http://", "ws://") + "/q3d/";
 
     /// <summary>Starts the server as a process of its own, and answers its address.</summary>
     string Start(int frameMs)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, "Qarn.Server.dll");
         string[] arguments =
         [
-            program,
+            Program,
             "--Urls",
             "http://127.0.0.1:0",
             "--DataFolder",

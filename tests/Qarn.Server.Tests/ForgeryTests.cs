@@ -41,6 +41,35 @@ public sealed class ForgeryTests : IDisposable
     }
 
     [Fact]
+    public void WhatAWeaponIsAndHowItIsRecastComeFromTheServer()
+    {
+        using var eve = server.Seated("eve");
+        PlayerProfile profile = server.Store.ProfileOf(eve.Uid);
+        profile.Exclusives.Add(
+            new ExclusiveRecord
+            {
+                Id = 7,
+                Tier = 2,
+                Effects = [3, 40],
+            }
+        );
+        server.Store.Save(profile);
+        List<Command> relayed = [];
+        eve.Applied += command => relayed.Add(command);
+
+        eve.Try(new Command(CommandKind.Exclusive, 0, 1, 7, 4, "3,999,5,999"));
+        eve.Try(new Command(CommandKind.Hire, 0, Heroes.Knight, c: 4, s: "1,2,3"));
+        eve.Try(new Command(CommandKind.Recast, 0, 1, c: 12345));
+
+        Command wearing = relayed.Single(command => command.Kind == CommandKind.Exclusive);
+        Command hiring = relayed.Single(command => command.Kind == CommandKind.Hire);
+        Command recast = relayed.Single(command => command.Kind == CommandKind.Recast);
+        Assert.Equal((2, "3,40"), (wearing.C, wearing.S));
+        Assert.Equal((0, ""), (hiring.C, hiring.S));
+        Assert.NotEqual(12345, recast.C);
+    }
+
+    [Fact]
     public void APaidResetIsFlaggedOnlyOnceItsCoinsAreTaken()
     {
         using var eve = server.Seated("eve");

@@ -1,4 +1,9 @@
 using System.Diagnostics;
+using System.Net.WebSockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
 using Qarn.Client.Tests;
 
 namespace Qarn.Server.Tests;
@@ -106,6 +111,34 @@ public sealed class GameClientTests : IDisposable
     }
 
     [Fact]
+    public void GarbageFromTheServerCostsTheGameNothing()
+    {
+        server.Stop();
+        WebApplication vandal = Vandal(server.Site);
+        host.FailsOnError = false;
+        NetClient.Open();
+        Until(() => Client.Halcoins == VandalsLastWord);
+        Silence(vandal);
+        server.Start();
+
+        // A message that does not read is logged and lost; any other error would be a fault of the game.
+        List<string> errors =
+        [
+            .. host.Logged.Where(line => line.Level == Qarn.Engine.Scenes.LogLevel.Error).Select(line => line.Text),
+        ];
+        Assert.NotEmpty(errors);
+        Assert.All(errors, error => Assert.Matches(@"^System\.IO\.(InvalidDataException|EndOfStreamException)", error));
+        host.FailsOnError = true;
+
+        // What the garbage told the client may be anything, so it starts afresh, as "Try again" does.
+        NetClient.Close();
+        NetClient.WantRoom = 0;
+        LogIn();
+        Assert.Null(WorldSession.Do(March(World, WorldSession.Me)));
+        Until(() => TroopOf(World, WorldSession.Me).Marching);
+    }
+
+    [Fact]
     public void TheWorldsRefusalOfOnesOwnCommandBecomesANotice()
     {
         LogIn();
@@ -180,6 +213,52 @@ public sealed class GameClientTests : IDisposable
                 break;
         }
     }
+
+    const int VandalsLastWord = 4242;
+
+    /// <summary>A server that answers every connection with random messages, some of them large, then closes it.</summary>
+    static WebApplication Vandal(string site)
+    {
+        WebApplicationBuilder builder = WebApplication.CreateSlimBuilder();
+        builder.WebHost.UseUrls(site);
+        builder.Logging.ClearProviders();
+        WebApplication vandal = builder.Build();
+        vandal.UseWebSockets();
+        vandal.Map(
+            "/q3d",
+            async (HttpContext request) =>
+            {
+                using WebSocket socket = await request.WebSockets.AcceptWebSocketAsync();
+                var random = new Random(11);
+                for (int count = 0; count < 2000; count++)
+                {
+                    byte[] garbage = new byte[count % 100 == 99 ? random.Next(70_000, 300_000) : random.Next(1, 60)];
+                    random.NextBytes(garbage);
+                    garbage[0] = (byte)(
+                        count % 4 == 0 ? random.Next(256) : random.Next(Net.Welcome, Net.Formations + 1)
+                    );
+                    await socket.SendAsync(garbage, WebSocketMessageType.Binary, true, default);
+                }
+                await socket.SendAsync(
+                    Net.Compose(Net.Wallet, VandalsLastWord),
+                    WebSocketMessageType.Binary,
+                    true,
+                    default
+                );
+                await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, default);
+            }
+        );
+        Task.Run(() => vandal.StartAsync()).Wait();
+        return vandal;
+    }
+
+    static void Silence(WebApplication vandal) =>
+        Task.Run(async () =>
+            {
+                await vandal.StopAsync();
+                await vandal.DisposeAsync();
+            })
+            .Wait();
 
     // A message that does not read throws, and the engine logs that and goes on.
     static void FeedGarbage()

@@ -1,3 +1,4 @@
+using System.Net.Http.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 using Qarn.Sim;
@@ -8,6 +9,8 @@ namespace Qarn.Server.Tests;
 sealed class LocalServer : IDisposable
 {
     public const string Password = "correct horse";
+
+    sealed record Answer(bool Ok, string Message);
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("qarn-server-");
     ServerSettings settings;
@@ -28,6 +31,9 @@ sealed class LocalServer : IDisposable
     }
 
     public string DataFolder => folder.FullName;
+
+    /// <summary>The web address, where the sign-up page is.</summary>
+    public string Site => settings.Urls;
 
     public string Url => settings.Urls.Replace("http://", "ws://") + "/q3d/";
 
@@ -58,10 +64,15 @@ sealed class LocalServer : IDisposable
 
     public T Inspect<T>(Func<World, T> look) => Service<Hub>().Inspect(look);
 
+    /// <summary>Signs up as the game does, on the sign-up page.</summary>
     public void SignUp(string name)
     {
-        if (Accounts.SignUp($"{name}@example.org", Password, address: "") is { } refusal)
-            throw new InvalidOperationException(refusal);
+        using var http = new HttpClient();
+        var form = new { email = $"{name}@example.org", password = Password };
+        HttpResponseMessage answer = http.PostAsJsonAsync($"{Site}/q3d/signup", form).Result;
+        Answer said = answer.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<Answer>().Result!;
+        if (!said.Ok)
+            throw new InvalidOperationException(said.Message);
     }
 
     /// <summary>A new account that has logged in and taken a seat in the shared world.</summary>
