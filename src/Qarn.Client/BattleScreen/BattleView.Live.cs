@@ -8,6 +8,9 @@ public sealed partial class BattleView
     /// <summary>The watched battle of the world; null in every other mode.</summary>
     public WorldBattle? live;
 
+    /// <summary>How far out a watched battle opens, as a share of the farthest the player may zoom.</summary>
+    const float OverviewShare = 0.85f;
+
     /// <summary>The world has ended the watched battle.</summary>
     public bool liveOver;
 
@@ -31,6 +34,10 @@ public sealed partial class BattleView
         liveTitle = LiveTexts.Place(world, watched);
 
         Use(watched.Battle, "Battle at " + liveTitle, watched.Battle.Grid.Radius);
+
+        // Both sides are in sight from the start, wherever they come in.
+        if (!keepFrame)
+            Rig?.distance = Rig.FarthestDistance * OverviewShare;
         world.AfterBattleTick = stepped =>
         {
             if (stepped == live)
