@@ -30,13 +30,21 @@ public class PictureTests : BattleScreenTest
     [Fact]
     public void Five_hundred_a_side_meet_along_the_whole_front_and_both_sides_show()
     {
+        const int ComingInMs = 20_000;
         const int MeleeFromMs = 70_000;
         OpenBattleScreen().StartField(radius: 28, perSide: 500);
         View.speed = 8;
-        Host.StepUntil(() => View.battle.Fighters.Count(fighter => fighter.Army != null) == 1000, withinSeconds: 60);
+        Host.StepUntil(() => View.battle.TimeMs >= ComingInMs, withinSeconds: 60);
         View.speed = 1;
         Host.Step(2);
-        Save("500-v-500-lined-up");
+        Save("500-v-500-coming-in");
+        // Five hundred soldiers and a hero a side, on the field or still coming in.
+        Assert.Equal(
+            1002,
+            View.battle.Fighters.Count(fighter => fighter.Army != null)
+                + BattleTally.Coming(View.battle, Scenarios.Defender)
+                + BattleTally.Coming(View.battle, Scenarios.Attacker)
+        );
 
         View.speed = 8;
         Host.StepUntil(() => View.battle.TimeMs >= MeleeFromMs, withinSeconds: 60);
@@ -44,6 +52,17 @@ public class PictureTests : BattleScreenTest
         Host.Step(2);
         Save("500-v-500-melee");
         Assert.Contains(View.battle.Fighters, fighter => fighter.Dead);
+        AssertBothSidesShow();
+    }
+
+    [Fact]
+    public void A_battle_at_a_wall_stands_before_a_town_in_the_defenders_colour()
+    {
+        Observe.Battle = "wall";
+        OpenBattleScreen();
+        View.Rig!.distance = View.Rig.FarthestDistance;
+        Host.Advance(6);
+        Save("wall-town");
         AssertBothSidesShow();
     }
 
