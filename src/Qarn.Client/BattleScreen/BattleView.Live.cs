@@ -36,13 +36,30 @@ public sealed partial class BattleView
         Use(watched.Battle, "Battle at " + liveTitle, watched.Battle.Grid.Radius);
 
         // Both sides are in sight from the start, wherever they come in.
-        if (!keepFrame)
-            Rig?.distance = Rig.FarthestDistance * OverviewShare;
+        if (!keepFrame && Rig != null)
+            (Rig.distance, Rig.focus) = (Rig.FarthestDistance * OverviewShare, BetweenTheSides());
         world.AfterBattleTick = stepped =>
         {
             if (stepped == live)
                 NoteTick();
         };
+    }
+
+    /// <summary>Halfway between the middles of the sides that stand on the field; the field's centre before any do.</summary>
+    Vector3 BetweenTheSides()
+    {
+        List<Vector3> middles = [];
+        foreach (int camp in BattleTally.Camps(battle))
+        {
+            List<Fighter> side = battle.Fighters.FindAll(fighter =>
+                fighter.Camp == camp && !fighter.Dead && !fighter.IsDoor && !fighter.IsTower
+            );
+            if (side.Count > 0)
+                middles.Add(side.Aggregate(Vector3.Zero, (sum, fighter) => sum + CellPos(fighter.Cell)) / side.Count);
+        }
+        return middles.Count == 0
+            ? Vector3.Zero
+            : middles.Aggregate(Vector3.Zero, (sum, middle) => sum + middle) / middles.Count;
     }
 
     void LiveUpdate()
