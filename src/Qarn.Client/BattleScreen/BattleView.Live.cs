@@ -8,6 +8,9 @@ public sealed partial class BattleView
     /// <summary>The watched battle of the world; null in every other mode.</summary>
     public WorldBattle? live;
 
+    /// <summary>How far out a watched battle opens, as a share of the farthest the player may zoom.</summary>
+    const float OverviewShare = 0.85f;
+
     /// <summary>The world has ended the watched battle.</summary>
     public bool liveOver;
 
@@ -31,11 +34,32 @@ public sealed partial class BattleView
         liveTitle = LiveTexts.Place(world, watched);
 
         Use(watched.Battle, "Battle at " + liveTitle, watched.Battle.Grid.Radius);
+
+        // Both sides are in sight from the start, wherever they come in.
+        if (!keepFrame && Rig != null)
+            (Rig.distance, Rig.focus) = (Rig.FarthestDistance * OverviewShare, BetweenTheSides());
         world.AfterBattleTick = stepped =>
         {
             if (stepped == live)
                 NoteTick();
         };
+    }
+
+    /// <summary>Halfway between the middles of the sides that stand on the field; the field's centre before any do.</summary>
+    Vector3 BetweenTheSides()
+    {
+        List<Vector3> middles = [];
+        foreach (int camp in BattleTally.Camps(battle))
+        {
+            List<Fighter> side = battle.Fighters.FindAll(fighter =>
+                fighter.Camp == camp && !fighter.Dead && !fighter.IsDoor && !fighter.IsTower
+            );
+            if (side.Count > 0)
+                middles.Add(side.Aggregate(Vector3.Zero, (sum, fighter) => sum + CellPos(fighter.Cell)) / side.Count);
+        }
+        return middles.Count == 0
+            ? Vector3.Zero
+            : middles.Aggregate(Vector3.Zero, (sum, middle) => sum + middle) / middles.Count;
     }
 
     void LiveUpdate()

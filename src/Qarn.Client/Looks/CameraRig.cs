@@ -23,6 +23,9 @@ public sealed class CameraRig : Component
     /// <summary>A fixed view, which takes no input.</summary>
     public bool locked;
 
+    /// <summary>Pixels at the top of the screen that a card covers: the focus lies in the middle of the rest.</summary>
+    public float coveredAbove;
+
     float maxDist = 60;
     float startDist = 22;
     float plotSize = 10;
@@ -63,7 +66,8 @@ public sealed class CameraRig : Component
 
         Quaternion rotation = Rotation.Euler(pitch, yaw, 0);
         Vector3 beside = rotation.Rotate(Vector3.UnitX) * PanelShift();
-        Node.Place(focus + rotation.Rotate(-Vector3.UnitZ * distance) - beside, rotation);
+        Vector3 above = rotation.Rotate(Vector3.UnitY) * CardShift();
+        Node.Place(focus + rotation.Rotate(-Vector3.UnitZ * distance) - beside + above, rotation);
         MoveFog();
     }
 
@@ -75,6 +79,15 @@ public sealed class CameraRig : Component
             return 0;
         float halfWidth = distance * MathF.Tan(camera.FieldOfView * Scalar.DegreesToRadians / 2) * camera.Aspect;
         return halfWidth * panel / Screen.Width;
+    }
+
+    /// <summary>How far the camera rises so that the focus lies in the middle of what the card leaves free.</summary>
+    float CardShift()
+    {
+        if (coveredAbove <= 0 || Node.Get<Camera>() is not { } camera)
+            return 0;
+        float halfHeight = distance * MathF.Tan(camera.FieldOfView * Scalar.DegreesToRadians / 2);
+        return halfHeight * coveredAbove / Screen.Height;
     }
 
     void ReadInput()

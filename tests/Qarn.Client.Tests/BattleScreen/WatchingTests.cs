@@ -13,11 +13,20 @@ public class WatchingTests : BattleScreenTest
         Battle unseen = unwatched.BattleAt(watched.Cell)!.Battle;
 
         OpenBattleScreen();
+
+        // What the onlooker does in between changes nothing either.
+        Host.Advance(1);
+        Host.Click(PixelOf(CellOf(2, 0)));
+        User.Press("||");
+        Host.Advance(0.5f);
+        Assert.Equal((CellOf(2, 0), true), (View.selectedCell, WorldSession.Paused));
+        User.Press("||");
         WatchToTheEnd();
         while (unwatched.TimeMs < world.TimeMs)
             unwatched.Tick();
 
         Assert.True(watched.Battle.Over);
+        Assert.Contains(watched.Battle.Fighters, fighter => fighter.Dead);
         Assert.Equal(unseen.Hash(), watched.Battle.Hash());
         Assert.Equal(unwatched.Save(), world.Save());
     }

@@ -21,6 +21,9 @@ public abstract class ClientTest : IDisposable
         ZoomReadout.Suppressed = false;
         GameContent.Register();
         WorldSession.Reset();
+
+        // A test that asks for the tutorial again may end before the tutorial starts and forgets the wish.
+        StoryRunner.ReplayAsked = false;
         Lang.Init();
     }
 

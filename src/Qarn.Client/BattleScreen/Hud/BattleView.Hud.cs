@@ -18,6 +18,7 @@ public sealed partial class BattleView
     Label weatherText = null!;
     WeatherLevel? weatherShown;
     RectNode score = null!;
+    RectNode scoreCard = null!;
     Slider? doorBar;
     Label doorText = null!;
     float hudRefreshAt;
@@ -61,7 +62,14 @@ public sealed partial class BattleView
 
     void BuildScoreCard()
     {
-        RectNode card = Gui.Card(hud, 0, "BasicFrame_Rectangle_04_Border_Ivory", padX: 28, padY: 18, spacing: 10);
+        RectNode card = scoreCard = Gui.Card(
+            hud,
+            0,
+            "BasicFrame_Rectangle_04_Border_Ivory",
+            padX: 28,
+            padY: 18,
+            spacing: 10
+        );
         Ui.FitContent(card, width: true, height: true);
         card.Get<StackLayout>()!.Align = Align.Top;
         Ui.At(card, Anchors.Top, Anchors.Top, new Vector2(0, -16), Vector2.Zero);
@@ -102,6 +110,7 @@ public sealed partial class BattleView
         ShowWeather();
         ShowSides();
         ShowDoor();
+        Rig?.coveredAbove = Screen.Height - scoreCard.ScreenArea.Y;
         if (liveOver && !resultShown)
             ShowResult();
     }
