@@ -16,9 +16,9 @@ public sealed partial class World
     const int CapitalScore = -30;
     const int RivalPlotScore = 40;
 
-    // Not the shared scratch list: the attack rules refill that one while this is walked.
+    // Not the shared scratch list: the attack rules refill that one while this is walked. The taken targets are a
+    // set, as they are asked about every cell in reach and hold one for each marching army.
     readonly List<int> botTargets = [];
-    // A set, since it is asked once for each cell in reach and holds a target for each marching army.
     readonly HashSet<int> takenTargets = [];
 
     // Garrison power by cell, for one think: a bot's troops mostly stand together and size up the same plots.
