@@ -63,7 +63,8 @@ public static class Res
     public static int[] Of(params int[] amounts)
     {
         int[] vector = new int[Count];
-        Array.Copy(amounts, vector, Math.Min(Count, amounts.Length));
+        // A span copy: costs are made many times a think, and Array.Copy's checks cost more than so short a copy.
+        amounts.AsSpan(0, Math.Min(Count, amounts.Length)).CopyTo(vector);
         return vector;
     }
 

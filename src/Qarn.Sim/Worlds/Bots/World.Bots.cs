@@ -16,9 +16,10 @@ public sealed partial class World
     const int CapitalScore = -30;
     const int RivalPlotScore = 40;
 
-    // Not the shared scratch list: the attack rules refill that one while this is walked.
+    // Not the shared scratch list: the attack rules refill that one while this is walked. The taken targets are a
+    // set, as they are asked about every cell in reach and hold one for each marching army.
     readonly List<int> botTargets = [];
-    readonly List<int> takenTargets = [];
+    readonly HashSet<int> takenTargets = [];
 
     // Garrison power by cell, for one think: a bot's troops mostly stand together and size up the same plots.
     readonly Dictionary<int, long> sizedUpGarrisons = [];
@@ -52,6 +53,19 @@ public sealed partial class World
 
     /// <summary>The best cell in reach that the troop dares attack, -1 for none.</summary>
     int BotTarget(WorldPlayer bot, WorldArmy troop)
+    {
+        HoldLookups();
+        try
+        {
+            return BestTarget(bot, troop);
+        }
+        finally
+        {
+            ReleaseLookups();
+        }
+    }
+
+    int BestTarget(WorldPlayer bot, WorldArmy troop)
     {
         Map.Around(troop.Cell, BotReach, botTargets);
         ListTakenTargets();

@@ -61,6 +61,8 @@ public sealed partial class World
 
     public int CapitalOwner(int cell)
     {
+        if (lookupsHeld && OnMap(cell))
+            return HeldCapitalOwner(cell);
         foreach (var player in Players)
         {
             if (player.Capital == cell)
@@ -157,6 +159,8 @@ public sealed partial class World
 
     int NearestCapitalDistance(int cell)
     {
+        if (lookupsHeld)
+            return HeldNearestCapitalDistance(cell);
         int nearest = int.MaxValue;
         foreach (var player in Players)
         {

@@ -28,6 +28,8 @@ public sealed partial class World
 
     public ThreatCamp? CampAt(int cell)
     {
+        if (lookupsHeld && OnMap(cell))
+            return HeldCampAt(cell);
         foreach (var camp in Camps)
         {
             if (camp.Cell == cell)

@@ -1,0 +1,119 @@
+namespace Qarn.Sim;
+
+// While a bot weighs its targets nothing on the map moves, so the capitals and camps are looked up in tables rather
+// than by walking every player and camp for each cell in reach, which made a think cost the square of the realms.
+// The tables are kept from one weighing to the next and made afresh only when the capitals or camps differ from those
+// they were made from: they seldom change, and a weighing is made for every idle troop.
+public sealed partial class World
+{
+    // Owner + 1 of the capital on each cell, and index + 1 of the first camp there; 0 for none.
+    int[]? capitalTable;
+    int[]? campTable;
+    bool lookupsHeld;
+
+    // Each player's capital and id in turn, and each camp's cell: what the tables were last made from, and what they
+    // would be made from now.
+    readonly List<int> tabledCapitals = [];
+    readonly List<int> tabledCamps = [];
+    readonly List<int> capitalsNow = [];
+    readonly List<int> campsNow = [];
+
+    // The capitals in rising cell order, for the nearest one.
+    readonly List<int> sortedCapitals = [];
+
+    /// <summary>Readies the tables. Whatever is asked until <see cref="ReleaseLookups"/> must leave capitals and camps alone.</summary>
+    void HoldLookups()
+    {
+        capitalTable ??= new int[Map.Count];
+        campTable ??= new int[Map.Count];
+
+        capitalsNow.Clear();
+        foreach (var player in Players)
+        {
+            capitalsNow.Add(player.Capital);
+            capitalsNow.Add(player.Id);
+        }
+        if (!capitalsNow.SequenceEqual(tabledCapitals))
+            TableCapitals();
+
+        campsNow.Clear();
+        foreach (var camp in Camps)
+            campsNow.Add(camp.Cell);
+        if (!campsNow.SequenceEqual(tabledCamps))
+            TableCamps();
+        lookupsHeld = true;
+    }
+
+    void ReleaseLookups() => lookupsHeld = false;
+
+    void TableCapitals()
+    {
+        for (int index = 0; index < tabledCapitals.Count; index += 2)
+        {
+            if (OnMap(tabledCapitals[index]))
+                capitalTable![tabledCapitals[index]] = 0;
+        }
+        // Walked backwards, so that where two would share a cell the first in the list is the one kept, as a walk finds it.
+        for (int index = capitalsNow.Count - 2; index >= 0; index -= 2)
+        {
+            if (OnMap(capitalsNow[index]))
+                capitalTable![capitalsNow[index]] = capitalsNow[index + 1] + 1;
+        }
+        sortedCapitals.Clear();
+        for (int index = 0; index < capitalsNow.Count; index += 2)
+        {
+            if (capitalsNow[index] >= 0)
+                sortedCapitals.Add(capitalsNow[index]);
+        }
+        sortedCapitals.Sort();
+        tabledCapitals.Clear();
+        tabledCapitals.AddRange(capitalsNow);
+    }
+
+    void TableCamps()
+    {
+        foreach (int cell in tabledCamps)
+        {
+            if (OnMap(cell))
+                campTable![cell] = 0;
+        }
+        for (int index = campsNow.Count - 1; index >= 0; index--)
+        {
+            if (OnMap(campsNow[index]))
+                campTable![campsNow[index]] = index + 1;
+        }
+        tabledCamps.Clear();
+        tabledCamps.AddRange(campsNow);
+    }
+
+    int HeldCapitalOwner(int cell) => capitalTable![cell] - 1;
+
+    ThreatCamp? HeldCampAt(int cell) => campTable![cell] > 0 ? Camps[campTable[cell] - 1] : null;
+
+    /// <summary>
+    /// The nearest capital's distance, searched outwards from the cell's place in cell order. A capital as many rows
+    /// away as the nearest yet found is no nearer, and beyond it in that direction all are further still.
+    /// </summary>
+    int HeldNearestCapitalDistance(int cell)
+    {
+        int nearest = int.MaxValue;
+        int start = sortedCapitals.BinarySearch(cell);
+        if (start < 0)
+            start = ~start;
+        for (int index = start; index < sortedCapitals.Count; index++)
+        {
+            int capital = sortedCapitals[index];
+            if (capital - cell >= (long)nearest * Map.Width)
+                break;
+            nearest = Math.Min(nearest, Map.Distance(cell, capital));
+        }
+        for (int index = start - 1; index >= 0; index--)
+        {
+            int capital = sortedCapitals[index];
+            if (cell - capital >= (long)nearest * Map.Width)
+                break;
+            nearest = Math.Min(nearest, Map.Distance(cell, capital));
+        }
+        return nearest;
+    }
+}
