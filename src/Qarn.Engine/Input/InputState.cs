@@ -16,6 +16,7 @@ public sealed class InputState
 
     /// <summary>The pointer has been over the window: until then <see cref="MousePosition"/> is only a default.</summary>
     public bool MouseSeen { get; private set; }
+
     public Vector2 MouseDelta { get; private set; }
     public Vector2 Wheel { get; private set; }
     public ButtonStates<MouseButton> Buttons { get; } = new();
