@@ -38,9 +38,13 @@ public sealed partial class StoryUi
         set => Host.Current.Service<Speaker>().Overlay = value;
     }
 
+    /// <summary>Every overlay on this host, the story's and a tour's alike.</summary>
+    static List<StoryUi> overlays => Host.Current.Service<Speaker>().All;
+
     sealed class Speaker
     {
         public StoryUi? Overlay;
+        public readonly List<StoryUi> All = [];
     }
 
     public StoryUi(Node parent, int order)
@@ -48,6 +52,8 @@ public sealed partial class StoryUi
         var canvas = Ui.Canvas("Story UI", order);
         canvas.SetParent(parent);
         root = canvas;
+        overlays.RemoveAll(static overlay => overlay.root.IsDestroyed);
+        overlays.Add(this);
         for (int side = 0; side < dim.Length; side++)
         {
             dim[side] = Ui.Rect(root, "Dim").Add<Image>();
@@ -71,6 +77,14 @@ public sealed partial class StoryUi
     /// <summary>The dialog line at the top of the screen, which the HUD keeps clear of; null otherwise.</summary>
     public static RectNode? Shown =>
         current?.dialog is { IsShown: true } line && !line.IsDestroyed && line.AnchorMin.Y > 0.5f ? line : null;
+
+    /// <summary>The dialog line along the bottom of the screen, as in a battle; null otherwise.</summary>
+    public static RectNode? ShownLow =>
+        current?.dialog is { IsShown: true } line && !line.IsDestroyed && line.AnchorMin.Y <= 0.5f ? line : null;
+
+    /// <summary>Some overlay shows a card, whose shade covers the whole screen.</summary>
+    public static bool CardShown =>
+        overlays.Exists(static overlay => overlay.card is { IsShown: true, IsDestroyed: false });
 
     /// <summary>A triangle that points down, its tip at the middle of the bottom edge.</summary>
     static Sprite ArrowSprite =>

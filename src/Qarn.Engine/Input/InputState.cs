@@ -13,6 +13,10 @@ public sealed class InputState
     bool pointerChanged;
 
     public Vector2 MousePosition { get; private set; }
+
+    /// <summary>The pointer has been over the window: until then <see cref="MousePosition"/> is only a default.</summary>
+    public bool MouseSeen { get; private set; }
+
     public Vector2 MouseDelta { get; private set; }
     public Vector2 Wheel { get; private set; }
     public ButtonStates<MouseButton> Buttons { get; } = new();
@@ -31,7 +35,7 @@ public sealed class InputState
     /// <summary>Events are still waiting for a frame.</summary>
     public bool HasPending => events.Count > 0;
 
-    public void MoveMouse(Vector2 position) => FeedPointer(() => MousePosition = position);
+    public void MoveMouse(Vector2 position) => FeedPointer(() => (MousePosition, MouseSeen) = (position, true));
 
     public void SetButton(MouseButton button, bool down) =>
         FeedPointer(() =>
@@ -120,7 +124,7 @@ public sealed class InputState
         if (mouseFinger != id)
             return true;
         bool down = phase is not (TouchPhase.Ended or TouchPhase.Cancelled);
-        MousePosition = position;
+        (MousePosition, MouseSeen) = (position, true);
         Buttons.Set(MouseButton.Left, down);
         mouseFinger = down ? id : null;
         return true;

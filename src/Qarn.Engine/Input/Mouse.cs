@@ -16,6 +16,9 @@ public static class Mouse
     /// <summary>In pixels from the bottom left.</summary>
     public static Vector2 Position => State.MousePosition;
 
+    /// <summary>It has been over the window. Before that, <see cref="Position"/> points at nothing.</summary>
+    public static bool Seen => State.MouseSeen;
+
     public static Vector2 Delta => State.MouseDelta;
 
     /// <summary>Notches turned this frame; y is positive away from the player.</summary>

@@ -32,6 +32,28 @@ public class WatchingTests : BattleScreenTest
     }
 
     [Fact]
+    public void The_zoom_readout_makes_way_for_the_story_line_and_card()
+    {
+        Besiege(StartWorld(), WorldSession.Me, Rival, soldiers: 20);
+        OpenBattleScreen();
+        Assert.True(User.Sees("Zoom "));
+
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda", null, "The fight is on!", null);
+        Host.Step(2);
+        Assert.False(User.Sees("Zoom "));
+
+        story.HideDialog();
+        story.Card("A card", "Its words", []);
+        Host.Step(2);
+        Assert.False(User.Sees("Zoom "));
+
+        story.Destroy();
+        Host.Step(2);
+        Assert.True(User.Sees("Zoom "));
+    }
+
+    [Fact]
     public void The_result_tells_the_winner_and_leads_back_to_the_map()
     {
         Besiege(StartWorld(), WorldSession.Me, Rival, soldiers: 250);

@@ -14,6 +14,23 @@ public sealed class HudTests : WorldScreenTest
     }
 
     [Fact]
+    public void AStoryCardCoversTheReadouts()
+    {
+        Open(TestWorlds.Small());
+        Host.Step(2);
+        Assert.True(User.Sees("Zoom "));
+
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Card("A card", "Its words", []);
+        Host.Step(2);
+        Assert.False(User.Sees("Zoom "));
+
+        story.HideCard();
+        Host.Step(2);
+        Assert.True(User.Sees("Zoom "));
+    }
+
+    [Fact]
     public void TheSpeedButtonGoesRound()
     {
         Open(TestWorlds.Small());

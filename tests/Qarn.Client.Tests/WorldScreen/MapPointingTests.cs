@@ -50,6 +50,18 @@ public sealed class MapPointingTests : WorldScreenTest
         Assert.False(View.AnyCardOpen);
     }
 
+    [Fact]
+    public void APointerThatWasNeverOverTheWindowHoversNothing()
+    {
+        Host.Step();
+        Assert.True(!Ui.OverUi(Vector2.Zero) && View.PickCell(Vector2.Zero, out _, out _));
+        Assert.Equal(-1, View.hoverCell);
+
+        Host.Input.MoveMouse(PixelOf(Wild));
+        Host.Step();
+        Assert.Equal(Wild, View.hoverCell);
+    }
+
     [Theory]
     [InlineData(50, WorldCamera.CloseDist, 42)]
     [InlineData(-50, WorldCamera.FarDist, 68)]

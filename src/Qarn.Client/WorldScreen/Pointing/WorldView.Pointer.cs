@@ -78,7 +78,8 @@ public sealed partial class WorldView
         var pointer = touching ? Touch.All[0].Position : Mouse.Position;
         bool overUi = Ui.OverUi(pointer);
         int cell = !overUi && PickCell(pointer, out int picked, out _) ? picked : -1;
-        hoverCell = touching ? -1 : cell;
+        // A pointer that has never been over the window has no place, whatever its default position.
+        hoverCell = touching || !Mouse.Seen ? -1 : cell;
         if (painting)
         {
             hoverCellForPaint = cell;
