@@ -66,6 +66,11 @@ public partial class ChineseTableTests : ClientTest
             );
             Assert.True(Same(Placeholder, english, chinese), $"line {line}: placeholders differ");
             Assert.True(Same(Tag, english, chinese), $"line {line}: tags differ");
+            // The loader skips a template with so little fixed text, as it would fit nearly anything.
+            Assert.False(
+                english.Contains("{0}") && Placeholder.Replace(english, "").Trim().Length < 3,
+                $"line {line}: a template that is never used"
+            );
         }
 
         static bool Same(Regex pattern, string english, string chinese) =>
