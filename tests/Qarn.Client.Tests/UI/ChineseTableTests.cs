@@ -1,0 +1,114 @@
+using System.Text.RegularExpressions;
+using Qarn.Engine.Assets;
+using SkiaSharp;
+
+namespace Qarn.Client.Tests;
+
+/// <summary>The Chinese table that the game ships, as it is read from the content folder.</summary>
+public partial class ChineseTableTests : ClientTest
+{
+    [GeneratedRegex(@"\{[0-9]+\}")]
+    private static partial Regex Placeholder { get; }
+
+    // Braces that are no placeholder: a format specifier, a name, a stray brace.
+    [GeneratedRegex(@"\{(?![0-9]+\})|(?<!\{[0-9]+)\}")]
+    private static partial Regex OtherBrace { get; }
+
+    [GeneratedRegex(@"</?(?:b|i|color|size)\b[^>]*>")]
+    private static partial Regex Tag { get; }
+
+    static readonly string Table = Resources.Text("Lang/zh") ?? "";
+
+    static IEnumerable<(int Line, string English, string Chinese)> Entries() =>
+        Table
+            .Split('\n')
+            .Select((text, index) => (Line: index + 1, Text: text.TrimEnd('\r')))
+            .Where(line => line.Text.Length > 0 && !line.Text.StartsWith('#'))
+            .Select(line =>
+                line.Text.Split('\t') is [var english, var chinese]
+                    ? (line.Line, english, chinese)
+                    : (line.Line, line.Text, "")
+            );
+
+    public ChineseTableTests() => Lang.Set(Lang.Chinese);
+
+    public override void Dispose()
+    {
+        Lang.Set(Lang.English);
+        GC.SuppressFinalize(this);
+        base.Dispose();
+    }
+
+    [Fact]
+    public void EveryLineIsOneEnglishTextAndItsChinese()
+    {
+        var entries = Entries().ToList();
+        Assert.True(entries.Count > 1000, $"only {entries.Count} entries");
+        Assert.Empty(
+            entries.Where(entry => entry.English.Trim() == "" || entry.Chinese.Trim() == "").Select(entry => entry.Line)
+        );
+        Assert.Empty(
+            entries
+                .Where(entry => entry.Chinese != entry.Chinese.Trim() && entry.English == entry.English.Trim())
+                .Select(entry => entry.Line)
+        );
+        Assert.Empty(entries.GroupBy(entry => entry.English).Where(same => same.Count() > 1).Select(same => same.Key));
+    }
+
+    [Fact]
+    public void TemplatesKeepTheirPlaceholdersAndEveryTextItsTags()
+    {
+        foreach (var (line, english, chinese) in Entries())
+        {
+            Assert.False(
+                OtherBrace.IsMatch(english) || OtherBrace.IsMatch(chinese),
+                $"line {line}: a brace that is no placeholder"
+            );
+            Assert.True(Same(Placeholder, english, chinese), $"line {line}: placeholders differ");
+            Assert.True(Same(Tag, english, chinese), $"line {line}: tags differ");
+            // The loader skips a template with so little fixed text, as it would fit nearly anything.
+            Assert.False(
+                english.Contains("{0}") && Placeholder.Replace(english, "").Trim().Length < 3,
+                $"line {line}: a template that is never used"
+            );
+        }
+
+        static bool Same(Regex pattern, string english, string chinese) =>
+            pattern
+                .Matches(english)
+                .Select(found => found.Value)
+                .Order()
+                .SequenceEqual(pattern.Matches(chinese).Select(found => found.Value).Order());
+    }
+
+    [Fact]
+    public void TheChineseFontHasEveryCharacterOfTheTable()
+    {
+        using var face = SKTypeface.FromFile(Path.Combine(Resources.Folder, "Fonts", "NotoSansSC-Qarn.ttf"));
+        using var font = new SKFont(face);
+        string missing = new([
+            .. Entries()
+                .SelectMany(entry => entry.Chinese)
+                .Distinct()
+                .Where(sign => sign > '~' && !font.ContainsGlyph(sign)),
+        ]);
+        Assert.Equal("", missing);
+    }
+
+    [Theory]
+    [InlineData("Upgrade", "升级")]
+    [InlineData("Village Hall", "议事厅")]
+    [InlineData("Barracks Lv.3 is ready.", "兵营 Lv.3 已完工。")]
+    [InlineData("needs 40 more wood", "还差 40 木材")]
+    [InlineData("Truce 4:35", "休战 4:35")]
+    [InlineData("Farmland  Lv.1", "耕地  Lv.1")]
+    [InlineData("<color=#C83A3A>Can't: must stand on farmland</color>", "<color=#C83A3A>不行：必须建在耕地上</color>")]
+    [InlineData("Goal done: Build a Farm!", "目标完成：建造农田！")]
+    [InlineData("Send scout: 28 gold · 60 s", "派斥候：28 金币 · 60 s")]
+    [InlineData("Wood  ·  Stone", "木材 · 石料")]
+    [InlineData(
+        "Your people have left their old valley, Ada.\nThey have a brave Knight, two spearmen, and a dream: a village of their own.\nLet's find them a home!",
+        "Ada，你的子民离开了故乡的山谷。\n他们有一位勇敢的骑士、两名长矛兵，还有一个梦想：建一座属于自己的村庄。\n去给他们找个家吧！"
+    )]
+    public void CommonTextsAreTranslated(string english, string chinese) => Assert.Equal(chinese, Lang.T(english));
+}
