@@ -140,8 +140,14 @@ public sealed class CameraRig : Component
         if ((distance, startDist) != (readout.Distance, readout.Start))
             readout = (distance, startDist, ZoomReadout.Line(startDist, distance, minDist, maxDist));
 
-        // Its corner is not always free: it would stick out from under the panel, and lie on top of the result or a card.
-        bool covered = BattleView.PanelRect.Width > 0 || BattleResult.IsOpen || WorldCard.AnyOpen || Popup.IsOpen;
+        // Its corner is not always free: it would stick out from under the panel, and lie on top of the result, a card
+        // or the story's line.
+        bool covered =
+            BattleView.PanelRect.Width > 0
+            || BattleResult.IsOpen
+            || WorldCard.AnyOpen
+            || Popup.IsOpen
+            || StoryUi.ShownBelow != null;
         ZoomReadout.Show(covered ? null : readout.Line);
     }
 

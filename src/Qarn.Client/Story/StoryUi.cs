@@ -72,6 +72,13 @@ public sealed partial class StoryUi
     public static RectNode? Shown =>
         current?.dialog is { IsShown: true } line && !line.IsDestroyed && line.AnchorMin.Y > 0.5f ? line : null;
 
+    /// <summary>The dialog line at the foot of the screen, as in a battle, near the read-outs; null otherwise.</summary>
+    public static RectNode? ShownBelow =>
+        current?.dialog is { IsShown: true } line && !line.IsDestroyed && line.AnchorMin.Y <= 0.5f ? line : null;
+
+    /// <summary>Whether a story card is up, which the read-outs in the corner make way for.</summary>
+    public static bool CardShown => current?.card is { IsShown: true, IsDestroyed: false };
+
     /// <summary>A triangle that points down, its tip at the middle of the bottom edge.</summary>
     static Sprite ArrowSprite =>
         arrowSprite ??= Sprite.Bitmap(
@@ -186,6 +193,7 @@ public sealed partial class StoryUi
     {
         bool repeat = card is { IsDestroyed: false } && cardTitle == title;
         HideCard();
+        current = this;
         cardTitle = title;
         var shade = card = Ui.Fill(Ui.Rect(root, "Shade"));
         shade.Add<Image>().Color = new Color(0.03f, 0.04f, 0.08f, 0.6f);

@@ -38,6 +38,25 @@ public sealed class StoryRunnerTests : WorldScreenTest
     }
 
     [Fact]
+    public void TheZoomReadOutWaitsUntilTheOpeningCardsAreGone()
+    {
+        Host.Scene.LoadNow(GameScenes.World);
+        Host.Step(3);
+        Assert.True(User.Sees("Your Commander"));
+        Assert.DoesNotContain(User.Texts, text => text.StartsWith("Zoom "));
+
+        User.Type("Your name", "Tess");
+        User.Press("Begin");
+        Host.Step(3);
+        Assert.True(User.Sees("Let's go"));
+        Assert.DoesNotContain(User.Texts, text => text.StartsWith("Zoom "));
+
+        User.Press("Let's go");
+        Host.Step(3);
+        Assert.Contains(User.Texts, text => text.StartsWith("Zoom "));
+    }
+
+    [Fact]
     public void ChapterOneReadsAndNamesOnlyWhatTheStoryKnows()
     {
         var steps = Chapter.steps!;

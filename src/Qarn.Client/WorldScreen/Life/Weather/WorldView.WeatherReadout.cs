@@ -26,7 +26,8 @@ public sealed partial class WorldView
         || Popup.IsOpen
         || ResourceGuide.IsOpen
         || AreaArmies.IsOpen
-        || BattleResult.IsOpen;
+        || BattleResult.IsOpen
+        || StoryUi.CardShown;
 
     /// <summary>The first of the nearest fronts, and how many cells away it is.</summary>
     internal WeatherFront? NearestFront(Vector3 point, out float cells)
