@@ -70,6 +70,16 @@ public sealed partial class StoryUi
         (arrow.Sprite, arrow.Color, arrow.CatchesPointer) = (ArrowSprite, UiTheme.Gold, false);
         arrow.Outline = new Color(0, 0, 0, 0.5f);
         arrow.Rect.Active = false;
+        ScreenFit.Changed += Refit;
+    }
+
+    /// <summary>A new shape of screen places the line afresh: a line pushed down on a narrow screen goes back up.</summary>
+    void Refit(bool portrait)
+    {
+        if (root.IsDestroyed)
+            ScreenFit.Changed -= Refit;
+        else if (dialog is { IsDestroyed: false } line)
+            PlaceLine(line);
     }
 
     public RectNode Root => root;
@@ -157,9 +167,9 @@ public sealed partial class StoryUi
             Ui.At(line, Anchors.Bottom, Anchors.Bottom, new Vector2(0, LineBottomInBattle), new Vector2(LineWidth, 0));
             return;
         }
-        Vector2 size = root.Size;
-        bool upright = size.Y > size.X;
-        float margin = (size.X - LineWidth) / 2;
+        // The screen's own shape: a canvas fits itself to a new one only in its next update.
+        bool upright = ScreenFit.Portrait;
+        float margin = (ScreenFit.CanvasWidth - LineWidth) / 2;
         float shift =
             upright || margin >= LeftOfLine ? 0 : MathF.Min(LeftOfLine - margin, MathF.Max(0, margin - EdgeRoom));
         float top = upright ? LineTopPortrait : LineTopLandscape;
@@ -200,6 +210,7 @@ public sealed partial class StoryUi
     {
         bool repeat = card is { IsDestroyed: false } && cardTitle == title;
         HideCard();
+        current = this;
         cardTitle = title;
         var shade = card = Ui.Fill(Ui.Rect(root, "Shade"));
         shade.Add<Image>().Color = new Color(0.03f, 0.04f, 0.08f, 0.6f);
@@ -263,5 +274,9 @@ public sealed partial class StoryUi
         HideCard();
     }
 
-    public void Destroy() => root.Destroy();
+    public void Destroy()
+    {
+        ScreenFit.Changed -= Refit;
+        root.Destroy();
+    }
 }

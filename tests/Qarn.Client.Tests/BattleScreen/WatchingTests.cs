@@ -71,6 +71,23 @@ public class WatchingTests : BattleScreenTest
         Assert.Null(WorldSession.World!.AfterBattleTick);
     }
 
+    [Fact]
+    public void The_zoom_read_out_makes_way_for_the_story_line_at_the_foot_of_a_watched_battle()
+    {
+        Besiege(StartWorld(), WorldSession.Me, Rival, soldiers: 20);
+        OpenBattleScreen();
+        Assert.Contains(User.Texts, text => text.StartsWith("Zoom "));
+
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda", null, "Just watch.", null);
+        Host.Step(2);
+        Assert.DoesNotContain(User.Texts, text => text.StartsWith("Zoom "));
+
+        story.HideDialog();
+        Host.Step(2);
+        Assert.Contains(User.Texts, text => text.StartsWith("Zoom "));
+    }
+
     [Theory]
     [InlineData(1, "Bot 1 won.")]
     [InlineData(250, "Bot 2 won and took the capital.")]

@@ -38,6 +38,43 @@ public sealed class StoryRunnerTests : WorldScreenTest
     }
 
     [Fact]
+    public void TheZoomReadOutWaitsUntilTheOpeningCardsAreGone()
+    {
+        Host.Scene.LoadNow(GameScenes.World);
+        Host.Step(3);
+        Assert.True(User.Sees("Your Commander"));
+        Assert.DoesNotContain(User.Texts, text => text.StartsWith("Zoom "));
+
+        User.Type("Your name", "Tess");
+        User.Press("Begin");
+        Host.Step(3);
+        Assert.True(User.Sees("Let's go"));
+        Assert.DoesNotContain(User.Texts, text => text.StartsWith("Zoom "));
+
+        User.Press("Let's go");
+        Host.Step(3);
+        Assert.Contains(User.Texts, text => text.StartsWith("Zoom "));
+    }
+
+    [Fact]
+    public void TheLineGoesBackUpWhenANarrowWindowGrowsAgain()
+    {
+        Screen.Display.Resize(1000, 700);
+        StartTutorial();
+        GoTo("drag");
+        Host.Step(30);
+        Assert.True(
+            StoryUi.Shown!.ScreenArea.YMax < View.goalCard.ScreenArea.Y,
+            "on a narrow window it keeps below the goal"
+        );
+
+        // Wide again, there is room beside the goal: the line goes back to the top, 112 units down.
+        Screen.Display.Resize(1600, 900);
+        Host.Step(30);
+        Assert.Equal(112f * 900 / 1080, 900 - StoryUi.Shown!.ScreenArea.YMax, 1);
+    }
+
+    [Fact]
     public void ChapterOneReadsAndNamesOnlyWhatTheStoryKnows()
     {
         var steps = Chapter.steps!;
