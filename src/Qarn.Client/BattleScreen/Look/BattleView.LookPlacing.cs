@@ -69,27 +69,20 @@ public sealed partial class BattleView
 
     void TapWhilePlacing()
     {
-        if (selectedCell == lookLastSelected)
-            return;
-        lookLastSelected = selectedCell;
-        if (selectedCell < 0)
-            lookPick = NoFighter;
-        else if (battle.OccupantOf(selectedCell) < 0 || battle.Get(battle.OccupantOf(selectedCell)) is not { } tapped)
+        switch (ReadPickTap(ref lookLastSelected, lookPick, out Fighter? tapped))
         {
-            if (lookPick >= 0)
-            {
+            case PickTap.None:
+                return;
+            case PickTap.Move:
                 MovePickedTo(selectedCell);
                 return;
-            }
-            lookPick = NoFighter;
+            case PickTap.Drop:
+                lookPick = NoFighter;
+                break;
+            case PickTap.Fighter:
+                PickDefender(tapped!);
+                break;
         }
-        else if (lookPick >= 0 && tapped.Id != lookPick)
-        {
-            MovePickedTo(selectedCell);
-            return;
-        }
-        else
-            PickDefender(tapped);
         testOverlay++;
     }
 

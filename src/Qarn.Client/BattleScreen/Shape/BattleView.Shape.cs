@@ -116,34 +116,25 @@ public sealed partial class BattleView
         if (SlotsKey() != shapeSlotsKey)
             BuildShapeHud();
 
-        if (selectedCell == shapeLastSelected)
-            return;
-        shapeLastSelected = selectedCell;
-        if (selectedCell < 0)
-            shapePick = NoFighter;
-        else if (battle.OccupantOf(selectedCell) < 0 || battle.Get(battle.OccupantOf(selectedCell)) is not { } tapped)
+        switch (ReadPickTap(ref shapeLastSelected, shapePick, out Fighter? tapped))
         {
-            if (shapePick >= 0)
-            {
+            case PickTap.None:
+                return;
+            case PickTap.Move:
                 MoveShapedTo(selectedCell);
                 return;
-            }
-            shapePick = NoFighter;
+            case PickTap.Fighter when shapeUnitOf.TryGetValue(tapped!.Id, out int unit) && tapped.Id != shapePick:
+                shapePick = tapped.Id;
+                ShapeSay(
+                    unit == HeroUnit
+                        ? "The hero: tap a tile to move them."
+                        : tapped.Def.Name + ": tap a tile to move it."
+                );
+                break;
+            default:
+                shapePick = NoFighter;
+                break;
         }
-        else if (shapePick >= 0 && tapped.Id != shapePick)
-        {
-            MoveShapedTo(selectedCell);
-            return;
-        }
-        else if (shapeUnitOf.TryGetValue(tapped.Id, out int unit) && tapped.Id != shapePick)
-        {
-            shapePick = tapped.Id;
-            ShapeSay(
-                unit == HeroUnit ? "The hero: tap a tile to move them." : tapped.Def.Name + ": tap a tile to move it."
-            );
-        }
-        else
-            shapePick = NoFighter;
         testOverlay++;
     }
 

@@ -6,11 +6,8 @@ namespace Qarn.Client;
 public sealed partial class StoryRunner
 {
     const int Plenty = 3000;
-    const int ResourceKinds = 16;
     const int NearCapital = 26;
     const int GrantPasses = 3;
-    const int LastHallLevel = 19;
-    const int CastleLevel = 10;
     const int GreatWorkPeople = 150;
     const int StrikeHeroLevel = 8;
     const int LogHallEvery = 50;
@@ -94,7 +91,7 @@ public sealed partial class StoryRunner
 
     static void Rich(World w)
     {
-        for (int res = 0; res < ResourceKinds; res++)
+        for (int res = 0; res < Res.Count; res++)
             w.Gift(Me, res, Plenty);
     }
 
@@ -145,7 +142,7 @@ public sealed partial class StoryRunner
             if (def.Tech != 0)
                 SetTech(realm, def.Tech);
             if (def.Great)
-                realm.HallLevel = Math.Max(realm.HallLevel, CastleLevel);
+                realm.HallLevel = Math.Max(realm.HallLevel, World.CastleLevel);
             land = Math.Max(def.Land, 0);
             if (def.From != 0)
                 placed = def.From;
@@ -168,7 +165,7 @@ public sealed partial class StoryRunner
     static void EraPush(World w, Realm realm)
     {
         Rich(w);
-        if (realm.HallLevel < CastleLevel)
+        if (realm.HallLevel < World.CastleLevel)
         {
             GrowHall(w);
             return;
@@ -235,11 +232,15 @@ public sealed partial class StoryRunner
     /// <summary>Raises the Village Hall one level where it can.</summary>
     public static void GrowHall(World w)
     {
-        if (w.RealmOf(Me) is not { } realm || MyPlayer() is not { Capital: >= 0 } me || realm.HallLevel > LastHallLevel)
+        if (
+            w.RealmOf(Me) is not { } realm
+            || MyPlayer() is not { Capital: >= 0 } me
+            || realm.HallLevel >= World.HallTop
+        )
             return;
         int capital = me.Capital;
         realm.Population = Math.Max(realm.Population, World.HallPopulation[realm.HallLevel + 1]);
-        if (realm.HallLevel == CastleLevel - 1)
+        if (realm.HallLevel == World.CastleLevel - 1)
         {
             for (int dir = 0; dir < 6; dir++)
             {
