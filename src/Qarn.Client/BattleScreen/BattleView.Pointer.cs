@@ -31,7 +31,8 @@ public sealed partial class BattleView
         IReadOnlyList<Touch> touches = Touch.All;
         if (touches.Count == 0)
         {
-            hoverCell = CameraRig.OnPanel(Mouse.Position) ? NoCell : CellAt(camera, Mouse.Position);
+            // A pointer that was never over the window only seems to stand at its corner.
+            hoverCell = !Mouse.Seen || CameraRig.OnPanel(Mouse.Position) ? NoCell : CellAt(camera, Mouse.Position);
             FollowPress(camera, Mouse.Position, Mouse.Pressed(), Mouse.Released());
             return;
         }
