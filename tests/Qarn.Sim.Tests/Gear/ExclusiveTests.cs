@@ -36,13 +36,19 @@ public class ExclusiveTests
     }
 
     [Theory]
-    [InlineData(1, 0, 0, new[] { 5, 50, 3, 40 })]
-    [InlineData(1, 1, 0, new[] { 1, 50, 3, 75 })]
-    [InlineData(5, 0, 0, new[] { 1, 50, 3, 40 })]
-    [InlineData(1, int.MaxValue, 0, new[] { 1, 50, 3, 40 })]
-    [InlineData(1, 0, 2, new[] { 1, 50, 3, 40 })]
-    public void SmeltingMovesOnePairAndNeverDoublesAKind(int sourceTier, int from, int slot, int[] result) =>
-        Assert.Equal(result, Exclusives.Smelt([1, 50, 3, 40], targetTier: 2, [5, 40, 3, 60], sourceTier, from, slot));
+    [InlineData(1, 2, 0, 0, new[] { 5, 50, 3, 40 })]
+    [InlineData(1, 2, 1, 0, new[] { 1, 50, 3, 75 })]
+    [InlineData(5, 2, 0, 0, new[] { 1, 50, 3, 40 })]
+    [InlineData(1, 5, 0, 0, new[] { 1, 50, 3, 40 })]
+    [InlineData(1, 2, int.MaxValue, 0, new[] { 1, 50, 3, 40 })]
+    [InlineData(1, 2, 0, 2, new[] { 1, 50, 3, 40 })]
+    public void SmeltingMovesOnePairAndNeverDoublesAKind(
+        int sourceTier,
+        int targetTier,
+        int from,
+        int slot,
+        int[] result
+    ) => Assert.Equal(result, Exclusives.Smelt([1, 50, 3, 40], targetTier, [5, 40, 3, 60], sourceTier, from, slot));
 
     [Fact]
     public void AWeaponStrengthensItsCarrier()

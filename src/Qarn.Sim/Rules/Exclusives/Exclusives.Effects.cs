@@ -108,7 +108,13 @@ public static partial class Exclusives
     public static int[] Smelt(int[] target, int targetTier, int[]? source, int sourceTier, int from, int slot)
     {
         int[] effects = [.. target];
-        if (source is null || sourceTier > MaxTier || !HasPair(source, from) || !HasPair(effects, slot))
+        if (
+            source is null
+            || sourceTier > MaxTier
+            || targetTier > MaxTier
+            || !HasPair(source, from)
+            || !HasPair(effects, slot)
+        )
             return effects;
 
         int kind = source[2 * from];

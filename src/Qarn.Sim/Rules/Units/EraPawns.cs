@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using static Qarn.Sim.Bullets;
 using static Qarn.Sim.PawnType;
 
@@ -32,12 +31,8 @@ public static class EraPawns
         new(8401, "Drone",         Sowar,   190,  6, 220,  18,   4,     0, 250, 1400, Laser),
     ];
 
-    static readonly FrozenSet<int> Kinds = Recruits.Select(recruit => recruit.Id).ToFrozenSet();
-
     /// <summary>Kind by kind, levels 0 to 10.</summary>
     public static IReadOnlyList<PawnDef> Rows { get; } = [.. Recruits.Select(Kind).SelectMany(Jobs.AllLevels)];
-
-    internal static bool Has(int kind) => Kinds.Contains(kind);
 
     /// <summary>Machines batter walls; the others counter as their soldier line does.</summary>
     static PawnDef Kind(BaseStats stats)

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Qarn.Sim;
@@ -33,6 +34,8 @@ public static class Jobs
     const int KindsPerLine = 6;
     const int LevelsPerEra = 2;
     const int LastEra = 5;
+
+    static FrozenSet<int>? eraKinds;
 
     /// <summary>By level: per mille of the level-0 hit points and attack.</summary>
     public static readonly int[] Growth = [1000, 1114, 1240, 1381, 1537, 1713, 1905, 2124, 2362, 2634, 2928];
@@ -70,7 +73,11 @@ public static class Jobs
         };
 
     /// <summary>Whether the kind's levels run from 0 to 10; all other kinds count from 1.</summary>
-    public static bool NewScale(int kind) => InLines(kind) || EraPawns.Has(kind);
+    public static bool NewScale(int kind) => InLines(kind) || EraKinds.Contains(kind);
+
+    // Built on first use: the era table's rows are themselves grown by this class. Two threads that race here
+    // build the same set.
+    static FrozenSet<int> EraKinds => eraKinds ??= EraPawns.Rows.Select(row => row.Id).ToFrozenSet();
 
     /// <summary>Converts a level given on the old scale of 1 to 6. A job is at least level 1.</summary>
     public static int FromOld(int kind, int oldLevel) =>
