@@ -20,16 +20,10 @@ public sealed class ShippedMapTests
             world.Players,
             player => Assert.InRange(ConnectedPlots(world.Map, player.Capital), HomePlots, int.MaxValue)
         );
-        Assert.Contains(world.Players, player => WaterNear(world.Map, player.Capital));
-    }
+        Assert.Contains(world.Players, player => LakeNear(world.Map, player.Capital));
 
-    [Fact]
-    public void ACapitalCanFallBackAsFarAsTheOuterRing()
-    {
-        World world = ShippedMap.WithBots(Players, seed: 1);
-
+        // A realm that loses its capital seats again, anywhere out to the outer ring.
         var sites = world.Sites(oldCapital: -1, apart: 10, clearRadius: 2);
-
         Assert.Contains(sites, site => site.Distance > 140);
         Assert.Contains(sites, site => site.Distance < 20);
     }
@@ -63,10 +57,11 @@ public sealed class ShippedMapTests
         return seen.Count;
     }
 
-    static bool WaterNear(WorldMap map, int capital)
+    /// <summary>Pirates land from lakes as well as from the sea, and a harbour may stand by either.</summary>
+    static bool LakeNear(WorldMap map, int capital)
     {
         var around = new List<int>();
         map.Around(capital, WaterReach, around);
-        return around.Exists(cell => map.Type[cell] is Land.Lake or Land.Sea);
+        return around.Exists(cell => map.Type[cell] == Land.Lake);
     }
 }
