@@ -104,5 +104,5 @@ public sealed partial class World
     ];
 
     /// <summary>From 200 to 1500 in nineteen steps, rounded to tens.</summary>
-    static int[] MakeGates() => Twenty(level => 200 + 10 * ((260 * (level - 1) + 19) / 38));
+    public static int[] MakeGates() => Twenty(level => 200 + 10 * ((260 * (level - 1) + 19) / 38));
 }

@@ -106,21 +106,22 @@ public static partial class Policies
         return policy;
     }
 
-    public static PolicyDef Needs(PolicyDef d, PolicyNeed n)
+    // These three change the row they are given: only the table above may call them.
+    static PolicyDef Needs(PolicyDef d, PolicyNeed n)
     {
         d.Need = n;
         return d;
     }
 
     /// <summary>Marks a row that acts on heroes too.</summary>
-    public static PolicyDef Hero(PolicyDef d)
+    static PolicyDef Hero(PolicyDef d)
     {
         d.Heroes = true;
         return d;
     }
 
     /// <summary>Marks a row that the normal match mode never deals.</summary>
-    public static PolicyDef NotInNormal(PolicyDef d)
+    static PolicyDef NotInNormal(PolicyDef d)
     {
         d.NormalWeight = 0;
         return d;
