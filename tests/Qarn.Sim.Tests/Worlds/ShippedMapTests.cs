@@ -6,6 +6,7 @@ public sealed class ShippedMapTests
     const int HomeReach = 26;
     const int HomePlots = 600;
     const int WaterReach = 8;
+    const int KindsReach = 3;
 
     public static TheoryData<uint> Seeds => [1, 2, 3, 5, 8, 13, 21, 34, 55, 89];
 
@@ -21,6 +22,7 @@ public sealed class ShippedMapTests
             player => Assert.InRange(ConnectedPlots(world.Map, player.Capital), HomePlots, int.MaxValue)
         );
         Assert.Contains(world.Players, player => LakeNear(world.Map, player.Capital));
+        Assert.InRange(world.Players.Count(player => !AllPlotKindsNear(world.Map, player.Capital)), 0, 1);
 
         // A realm that loses its capital seats again, anywhere out to the outer ring.
         var sites = world.Sites(oldCapital: -1, apart: 10, clearRadius: 2);
@@ -55,6 +57,18 @@ public sealed class ShippedMapTests
             }
         }
         return seen.Count;
+    }
+
+    /// <summary>Farmland, forest and quarry within a short walk, and level-1 land, quick to take, beside the capital.</summary>
+    static bool AllPlotKindsNear(WorldMap map, int capital)
+    {
+        var around = new List<int>();
+        map.Around(capital, KindsReach, around);
+        bool allKinds = new[] { Land.Crop, Land.Wood, Land.Stone }.All(kind =>
+            around.Exists(cell => map.Holdable(cell) && map.Type[cell] == kind)
+        );
+        map.Around(capital, 1, around);
+        return allKinds && around.Exists(cell => cell != capital && map.Holdable(cell) && map.Level[cell] == 1);
     }
 
     /// <summary>Pirates land from lakes as well as from the sea, and a harbour may stand by either.</summary>
