@@ -37,10 +37,14 @@ public sealed partial class Battle
         velocity = PerMille(velocity, SkyVelocity(fighter));
 
         int swiftFeet = FromPercent(PolicyOf(fighter)?.SwiftFeet ?? 0);
-        velocity = PerMille(velocity, 1000 + swiftFeet + (fighter.Hero == null ? SoldierSpeedBonus(fighter) : 0));
+        // A soldier takes the policy's swift feet as they are; a hero only gains from them.
+        if (fighter.Hero == null)
+            velocity = PerMille(velocity, 1000 + swiftFeet + SoldierSpeedBonus(fighter));
+        else if (swiftFeet > 0)
+            velocity = PerMille(velocity, 1000 + swiftFeet);
         if (TimeOnField(fighter) < 12 * SecondMs)
             velocity = PerMille(velocity, 1000 + ExV(fighter, SignatureId.RapidAssault, 200));
-        if (fighter.Def.Mounted && TimeOnField(fighter) < 10 * SecondMs)
+        if (fighter.Hero == null && fighter.Def.Mounted && TimeOnField(fighter) < 10 * SecondMs)
             velocity = PerMille(velocity, 1000 + ExV(fighter, SignatureId.RidersRush, 200));
         if (heroes.Count > 0)
             velocity = PerMille(velocity, NamedVelocity(fighter));
