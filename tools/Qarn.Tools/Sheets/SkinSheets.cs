@@ -15,6 +15,7 @@ static class SkinSheets
     static readonly Vector2 PieceCell = new(380, 150);
     static readonly Vector2 SpriteCell = new(160, 104);
     static readonly Vector2 PictureCell = new(680, 290);
+    static readonly Vector2 WidgetCell = new(1000, 130);
     static readonly Color Paper = Color.Hex(0xFFF6E0);
 
     public static IEnumerable<Sheet> All() =>
@@ -23,6 +24,62 @@ static class SkinSheets
             Grid("skin-sprites", SpriteCell, columns: 12, Skin.Sprites().Except(Skin.Icons()).Select(SpriteExhibit)),
             Grid("skin-icons", SpriteCell, columns: 12, Skin.Icons().Select(SpriteExhibit)),
             Grid("skin-pictures", PictureCell, columns: 2, Skin.Sprites().Where(IsLarge).Select(PictureExhibit)),
+            Grid(
+                "skin-widgets",
+                WidgetCell,
+                columns: 2,
+                [.. Enum.GetValues<ButtonStyle>().Select(ButtonsExhibit), .. Widgets()]
+            ),
+        ];
+
+    /// <summary>A style's code-drawn button, its pack button, a low one of a given width, and a disabled one.</summary>
+    static Exhibit ButtonsExhibit(ButtonStyle style) =>
+        OnPaper(
+            style.ToString(),
+            WidgetCell,
+            page =>
+            {
+                var row = Gui.TopLeft(Ui.Rect(page, "Row"), 8, 8, WidgetCell.X - 16, WidgetCell.Y - 16);
+                Ui.HStack(row, spacing: 14);
+                Ui.Button(row, style.ToString(), "castle", style, null);
+                Gui.Button(row, style.ToString(), style, null);
+                Gui.Button(row, "Low and wide", style, null, height: 60, width: 220);
+                Gui.Button(row, "Off", style, null).Interactable = false;
+                row.LayOutNow();
+            }
+        );
+
+    static IEnumerable<Exhibit> Widgets() =>
+        [
+            OnPaper(
+                "Editor rows",
+                WidgetCell,
+                page =>
+                {
+                    var panel = Ed.Panel(page);
+                    Ui.Fill(panel, margin: 4);
+                    Ui.VStack(panel, spacing: 2, padding: 2);
+                    Ed.Stepper(Ed.Row(panel, "Size"), "1.25", null, null, farPrev: () => { }, farNext: () => { });
+                    var tabs = Ed.Row(panel, "Tabs");
+                    Ed.Tab(tabs, "World", on: true, null);
+                    Ed.Tab(tabs, "Field", on: false, null);
+                    Ed.Button(tabs, "Save", ButtonStyle.Go, null);
+                    Ed.Dot(tabs, Ed.Good);
+                    panel.Rect.LayOutNow();
+                }
+            ),
+            OnPaper(
+                "Field, tick boxes, arrow and picture",
+                WidgetCell,
+                page =>
+                {
+                    Gui.TopLeft(Gui.Field(page, "Type a name", null, limit: 20).Rect, 8, 8, 420, 78);
+                    Gui.TopLeft(Gui.TickBox(page, "3"), 440, 8, 78, 78);
+                    Gui.TopLeft(Gui.TickBox(page, null), 526, 8, 78, 78);
+                    Gui.Block(page, Color.White).At(612, 8, 78, 78).Sprite = Gui.UpArrow;
+                    Gui.Picture(page, "Economy_Coin_02_Gold", 78).At(698, 8, 78, 78);
+                }
+            ),
         ];
 
     static bool IsLarge(Sprite sprite) => sprite.Size.X > SpriteCell.X;

@@ -9,6 +9,16 @@ public static partial class CrowdBaker
 
     static readonly string[] LegBones = ["upperleg", "lowerleg", "foot", "toes"];
 
+    /// <summary>The character clip that a look's clip is baked from, where it is not named by the look's spec.</summary>
+    public static readonly IReadOnlyDictionary<string, string> LibraryClip = new Dictionary<string, string>
+    {
+        [Idle] = "Idle_A",
+        [Walk] = "Walking_A",
+        [Hit] = "Hit_A",
+        [Death] = "Death_A",
+        [Ride] = "Sit_Chair_Idle",
+    };
+
     /// <summary>A player's skin for a soldier; null when it cannot be baked. It never throws.</summary>
     /// <param name="baseLook">The soldier's ordinary look, which lends its shader and its textures.</param>
     public static CrowdLibrary.Look? BakeInGame(

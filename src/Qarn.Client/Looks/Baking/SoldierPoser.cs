@@ -11,8 +11,8 @@ sealed class SoldierPoser(
     LookDesign? design
 )
 {
-    const string HitClip = "Hit_A";
-    const string SitClip = "Sit_Chair_Idle";
+    static readonly string HitClip = CrowdBaker.LibraryClip[Hit];
+    static readonly string SitClip = CrowdBaker.LibraryClip[Ride];
 
     readonly Node sampleOn = model.Find(character.sampleRoot) ?? model;
     readonly Node? rootBone = model.FindDeep("root");

@@ -17,10 +17,14 @@ public static partial class PlayerSkins
         drawn = dressing?.Kit ?? kit;
         if (dressing == null)
             return own;
-        if (!store.Baked.TryGetValue(dressing.Key, out CrowdLibrary.Look? look) && store.BakeFrame != GameTime.Frame)
+        if (!store.baked.TryGetValue(dressing.Key, out CrowdLibrary.Look? look))
         {
-            store.BakeFrame = GameTime.Frame;
-            store.Baked[dressing.Key] = look = Bake(dressing, own);
+            if (store.bakeFrame != GameTime.Frame)
+                (store.bakeFrame, store.bakesThisFrame) = (GameTime.Frame, 0);
+            if (store.bakesThisFrame > 0)
+                return own;
+            store.bakesThisFrame++;
+            store.baked[dressing.Key] = look = Bake(dressing, own);
         }
         return look ?? own;
     }
@@ -64,9 +68,10 @@ public static partial class PlayerSkins
     sealed partial class State
     {
         /// <summary>Null for a bake that failed, so that it is not tried again.</summary>
-        public readonly Dictionary<string, CrowdLibrary.Look?> Baked = [];
+        public readonly Dictionary<string, CrowdLibrary.Look?> baked = [];
         public readonly Dictionary<(int Player, Kit Kit), Dressing?> Dressings = [];
         public (int Skins, int Designs) DressedAt;
-        public int BakeFrame = -1;
+        public int bakeFrame = -1;
+        public int bakesThisFrame;
     }
 }

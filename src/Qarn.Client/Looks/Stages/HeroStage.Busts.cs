@@ -11,6 +11,8 @@ public sealed partial class HeroStage
     /// <summary>Above the head's bone, which is in the neck: a bust aimed at the bone loses its hair and its hat.</summary>
     const float MiddleOfHead = 0.48f;
 
+    const float HeadlessHalfHeight = 0.6f;
+
     static readonly Vector3 BustPlace = new(-600, -1500, 700);
 
     /// <summary>Head and shoulders of a portrait, or else of a class; null for neither. Each is filmed once.</summary>
@@ -20,7 +22,9 @@ public sealed partial class HeroStage
         int key = portrait != 0 ? portrait : -1 - classKind;
         if (busts.TryGetValue(key, out Sprite? known))
             return known;
-        int kind = Math.Min(HeroKit.GetPortrait(portrait)?.Class - 1 ?? classKind, LastKind);
+        int kind = HeroKit.GetPortrait(portrait) is { } face
+            ? Math.Clamp(face.Class - 1, 0, LastKind)
+            : Math.Min(classKind, LastKind);
         return busts[key] = kind < 0 ? null : FilmBust(kind, portrait, $"bust_{key}");
     }
 
@@ -33,11 +37,25 @@ public sealed partial class HeroStage
         UnitShot.StandStill(hero);
         hero.Get<LookSizer>()?.Apply();
 
-        Node head = hero.FindDeep("head")!;
+        Node? head = hero.FindDeep("head");
         Camera camera = Backstage.NewCamera("Bust camera", Layer, Color.Clear, far: 30);
-        camera.OrthographicHalfHeight = MathF.Max(0.9f * head.LossyScale.Y, 0.35f);
-        camera.Aim(head.Position + MiddleOfHead * head.LossyScale.Y * Vector3.UnitY, 5 * hero.Forward);
+        camera.OrthographicHalfHeight = head == null ? HeadlessHalfHeight : MathF.Max(0.9f * head.LossyScale.Y, 0.35f);
+        Vector3 aim = head == null ? UpperBody(hero) : head.Position + MiddleOfHead * head.LossyScale.Y * Vector3.UnitY;
+        camera.Aim(aim, 5 * hero.Forward);
         return camera.LastShot(hero, name, BustSize);
+    }
+
+    /// <summary>Where a model without a head bone is framed: among the pieces that stand high on it.</summary>
+    static Vector3 UpperBody(Node hero)
+    {
+        const float Below = 0.25f;
+        var box = new Bounds(BustPlace + Vector3.UnitY, new Vector3(0.15f));
+        foreach (Renderer piece in hero.GetAllBelow<Renderer>().Where(piece => piece.Node.IsLive))
+        {
+            if (piece.Bounds.Center.Y > box.Center.Y - Below)
+                box = box.Including(piece.Bounds.Center);
+        }
+        return box.Center;
     }
 
     sealed class Caches
