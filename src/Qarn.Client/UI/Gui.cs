@@ -133,7 +133,6 @@ public static partial class Gui
     /// <summary>A centred rectangle "Fit" of a design size, scaled down if the screen is too small for it.</summary>
     public static RectNode Fit(RectNode parent, float width, float height)
     {
-        const float Margins = 32;
         var fit = Ui.At(
             Ui.Rect(parent, "Fit"),
             Anchors.Center,
@@ -141,9 +140,21 @@ public static partial class Gui
             Vector2.Zero,
             new Vector2(width, height)
         );
-        float room = Math.Min((ScreenFit.CanvasWidth - Margins) / width, (Ui.RefHeight - Margins) / height);
-        fit.UniformScale = Math.Min(1, room);
+        FitBelow(fit, top: 0);
         return fit;
+    }
+
+    /// <summary>Centres a "Fit" rectangle in the room below a band at the top of the screen, scaled down if need be.</summary>
+    /// <param name="top">The band's height, in canvas units.</param>
+    public static void FitBelow(RectNode fit, float top)
+    {
+        const float Margins = 32;
+        float room = Math.Min(
+            (ScreenFit.CanvasWidth - Margins) / fit.Size.X,
+            (Ui.RefHeight - top - Margins) / fit.Size.Y
+        );
+        fit.UniformScale = Math.Min(1, room);
+        fit.AnchoredPosition = new Vector2(0, -top / 2);
     }
 
     /// <summary>A framed column as high as what is added to it.</summary>

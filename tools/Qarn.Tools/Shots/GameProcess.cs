@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Qarn.Client;
 using Qarn.Engine.Assets;
+using Qarn.Sim;
 
 namespace Qarn.Tools;
 
@@ -69,6 +70,7 @@ static class GameProcess
             commander = account,
             chapter1 = 1,
             chapter = int.MaxValue,
+            toursSeen = [.. Enumerable.Range(0, MatchModes.Count).Select(mode => $"{mode}")],
         };
         string file = account == "" ? "profile.json" : $"profile-online-{account}.json";
         File.WriteAllText(Path.Combine(data, file), Json.Write(profile));

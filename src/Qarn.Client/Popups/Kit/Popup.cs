@@ -29,6 +29,7 @@ public sealed partial class Popup : Component, IReasonListener
     float boxH;
     string? title;
     float titleW;
+    float clearOfStory;
     ScreenCanvas canvas = null!;
 
     public static event Action? Closed;
@@ -67,6 +68,7 @@ public sealed partial class Popup : Component, IReasonListener
         (popup.boxX, popup.boxY, popup.boxW, popup.boxH) = (x, y, w, h);
         Tween.Fade(Backdrop(Gui.Dim(canvas, alpha: 0.55f), popup.Close), to: 1, duration: 0.2f);
         popup.Stage = MakeStage(canvas);
+        popup.KeepClearOfStory();
         Current = popup;
         popup.Redraw();
         Tween.PopIn(popup.Box);
@@ -128,6 +130,7 @@ public sealed partial class Popup : Component, IReasonListener
 
     protected override void OnUpdate()
     {
+        KeepClearOfStory();
         if (Keys.Down(Key.Escape))
         {
             Back();
@@ -162,6 +165,18 @@ public sealed partial class Popup : Component, IReasonListener
         var stage = Ui.At(Ui.Rect(canvas, "Stage"), Anchors.Center, Anchors.Center, Vector2.Zero, size);
         stage.UniformScale = Math.Min(ScreenFit.CanvasWidth / Ui.RefWidth, 1);
         return stage;
+    }
+
+    /// <summary>A story line at the top of the screen keeps its band: the stage moves and shrinks into the room below.</summary>
+    void KeepClearOfStory()
+    {
+        float top = StoryLineRoom.Top;
+        if (Scalar.Near(top, clearOfStory))
+            return;
+        clearOfStory = top;
+        float fitted = Math.Min(ScreenFit.CanvasWidth / Ui.RefWidth, 1);
+        Stage.UniformScale = Math.Min(fitted, (Ui.RefHeight - top) / Ui.RefHeight);
+        Stage.AnchoredPosition = new Vector2(0, -top / 2);
     }
 
     static RectNode Backdrop(Image dim, Action tapped)

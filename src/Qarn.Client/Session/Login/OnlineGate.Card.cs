@@ -9,6 +9,9 @@ public sealed partial class OnlineGate
     TextField? passwordField;
     bool signingUp;
 
+    /// <summary>The account just made on the sign-up form, for the login card's name field.</summary>
+    string? signedUpAs;
+
     void Build(NetClient net)
     {
         shown = (net.Status, net.Message);
@@ -20,7 +23,7 @@ public sealed partial class OnlineGate
             Tween.PopIn(card);
 
         if (signingUp && net.Status == NetClient.State.NeedLogin)
-            AccountSignUp.Fill(card, back: () => ShowSignUp(net, false));
+            AccountSignUp.Fill(card, back: () => ShowSignUp(net, false), madeAccount: email => signedUpAs = email);
         else if (net.Status is NetClient.State.NeedLogin or NetClient.State.LoggingIn)
             DrawLogin(card, net);
         else
@@ -61,7 +64,8 @@ public sealed partial class OnlineGate
     {
         string invitation = $"Log in with your Qarn 3D email, or your {BuildSettings.StudentHost} username or email.";
         Form.Line(card, invitation, 28, GuiPack.InkSoft);
-        var id = idField = Gui.Field(card, "Username or email", idField?.Text, LongestEntry);
+        var id = idField = Gui.Field(card, "Username or email", signedUpAs ?? idField?.Text, LongestEntry);
+        signedUpAs = null;
         var password = passwordField = Gui.Field(card, "Password", "", LongestEntry, secret: true);
         if (net.Message != "")
             Form.Line(card, net.Message, 26, Form.Refusal);

@@ -27,6 +27,9 @@ public sealed partial class WorldView
         OpenTile(clinic);
         yield return ShotAfter(1.5f, "jobs-clinic");
         yield return Wait.For(ScrolledClinicShot());
+        // The "Let go" question is asked in the Clinic's window; a tap on the plot opens its popup instead.
+        Popup.CloseAll();
+        OpenBuildingWindow(clinic);
         clinicQuit = realm.Wounded.FirstOrDefault();
         RebuildSheet();
         yield return ShotAfter(0.6f, "jobs-clinic-letgo");

@@ -38,7 +38,7 @@ public sealed partial class WorldView
         yield return ShotAfter(1.2f, "wall-close");
         if (world.RingOf(Me) is { Gates: [var gate, ..] } ring)
         {
-            FocusOn(EdgeMiddle(ring.Edges[gate]), distance: 5);
+            FocusOn(ring.Edges[gate].Cell, distance: 5);
             yield return ShotAfter(1.2f, "wall-gate");
         }
         OpenTile(MyCapital);
@@ -123,12 +123,6 @@ public sealed partial class WorldView
         Log.Info("[Qarn] wall test: a wall battle at " + (battle.Gate ? "a gate" : "a wall"));
         Watch(battle);
     }
-
-    /// <summary>The middle of a wall's side of the cell, where a gate in it stands.</summary>
-    Vector3 EdgeMiddle((int Cell, int Dir) edge) =>
-        map.Neighbor(edge.Cell, edge.Dir) is >= 0 and var outside
-            ? Vector3.Lerp(Pos(edge.Cell), Pos(outside), 0.5f)
-            : Pos(edge.Cell);
 
     /// <summary>The first computer player with a capital, not the outlaws; -1 for none.</summary>
     int FirstComputerLord =>

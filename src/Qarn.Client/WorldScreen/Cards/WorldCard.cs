@@ -13,6 +13,8 @@ public sealed class WorldCard(CardStyle style)
     const float RoundTripSeconds = 0.5f;
 
     RectNode? hiddenBar;
+    RectNode? fit;
+    float clearOfStory;
     Action? close;
     Action? refresh;
 
@@ -62,7 +64,10 @@ public sealed class WorldCard(CardStyle style)
         hiddenBar = style.Has(Trait.HidesBar) ? bottomBar : null;
         hiddenBar?.Active = false;
         AddDimmer(Canvas);
-        Box = Ui.Fill(Gui.Spawn(Gui.PopupBox, Gui.Fit(Canvas, style.Width, style.Height)));
+        fit = Gui.Fit(Canvas, style.Width, style.Height);
+        clearOfStory = 0;
+        KeepClearOfStory();
+        Box = Ui.Fill(Gui.Spawn(Gui.PopupBox, fit));
         Ui.Catcher(Box);
         Body = Ui.Fill(Ui.Rect(Box, "Body"));
         Tween.PopIn(Box);
@@ -124,6 +129,16 @@ public sealed class WorldCard(CardStyle style)
             dim.Rect.Add(new TapArea { Tapped = close });
     }
 
+    /// <summary>A story line at the top of the screen keeps its band: the card moves and shrinks into the room below.</summary>
+    void KeepClearOfStory()
+    {
+        float top = StoryLineRoom.Top;
+        if (fit == null || Scalar.Near(top, clearOfStory))
+            return;
+        clearOfStory = top;
+        Gui.FitBelow(fit, top);
+    }
+
     void Heed()
     {
         if (style.Has(Trait.EscapeCloses) && Keys.Down(Engine.Input.Key.Escape))
@@ -146,6 +161,8 @@ public sealed class WorldCard(CardStyle style)
         protected override void OnUpdate()
         {
             // The card above may have closed earlier in this frame, on the same key press.
+            if (IsCurrent)
+                card.KeepClearOfStory();
             bool wasAside = stoodAside;
             stoodAside = card.StandsAside?.Invoke() == true;
             if (IsCurrent && !stoodAside && !wasAside)

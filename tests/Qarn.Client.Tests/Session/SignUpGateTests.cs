@@ -1,0 +1,94 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Qarn.Sim;
+
+namespace Qarn.Client.Tests;
+
+/// <summary>The gate's sign-up form against an account service on loopback that makes every account asked for.</summary>
+public sealed class SignUpGateTests : ClientTest
+{
+    const string Address = "new@example.org";
+    const string Ready = "Your account is ready. Go back and log in.";
+
+    static readonly int port = FreePort();
+
+    readonly HttpListener service = new();
+
+    public SignUpGateTests()
+        : base(1920, 1080, "-server", $"ws://127.0.0.1:{port}/q3d/")
+    {
+        service.Prefixes.Add($"http://127.0.0.1:{port}/q3d/");
+        service.Start();
+        _ = Task.Run(Answer);
+
+        Host.Scene.Table[GameScenes.World] = () => { };
+        Profile.Current.startHeroChosen = true;
+        OnlineGate.Show(UiTheme.Standard);
+        Until(() => Client.Message.StartsWith("Can't reach", StringComparison.Ordinal));
+        Client.Receive(Net.Compose(Net.Refused, Net.LoginWanted));
+        Host.Step(2);
+    }
+
+    static NetClient Client => NetClient.Instance!;
+
+    [Fact]
+    public void TheNewAccountStandsInTheLoginCardAfterSigningUp()
+    {
+        User.Press("Create account");
+        User.Type("Email", Address);
+        User.Type("Password (8 or more)", "a long password");
+        User.Type("The same password again", "a long password");
+        User.Press("Sign up");
+        Until(() => User.Sees(Ready));
+        User.Press("Back");
+        Host.Step(2);
+
+        var name = User.Shown<TextField>().Find(field => field.Hint?.Text == "Username or email");
+        Assert.Equal(Address, name?.Text);
+    }
+
+    public override void Dispose()
+    {
+        service.Close();
+        base.Dispose();
+    }
+
+    async Task Answer()
+    {
+        while (service.IsListening)
+        {
+            HttpListenerContext call;
+            try
+            {
+                call = await service.GetContextAsync();
+            }
+            catch (Exception closed) when (closed is HttpListenerException or ObjectDisposedException)
+            {
+                return;
+            }
+            bool signUp = call.Request.Url!.AbsolutePath.EndsWith("/signup", StringComparison.Ordinal);
+            call.Response.StatusCode = signUp ? 200 : 404;
+            byte[] body = Encoding.UTF8.GetBytes(signUp ? $$"""{"ok":true,"message":"{{Ready}}"}""" : "");
+            await call.Response.OutputStream.WriteAsync(body);
+            call.Response.Close();
+        }
+    }
+
+    static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    void Until(Func<bool> condition)
+    {
+        for (int frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame < 600, "The gate never got there.");
+            Thread.Sleep(5);
+            Host.Step();
+        }
+    }
+}

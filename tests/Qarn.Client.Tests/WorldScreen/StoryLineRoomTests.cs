@@ -1,0 +1,30 @@
+namespace Qarn.Client.Tests;
+
+/// <summary>The story's line at the top of the screen and the cards and popups that open while it speaks.</summary>
+public sealed class StoryLineRoomTests : WorldScreenTest
+{
+    [Fact]
+    public void CardsAndPopupsOpenBelowTheLineAndRiseAgainWhenItGoes()
+    {
+        var view = Open(TestWorlds.Small());
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda, your steward", null, "Open your realm and raise the taxes a little.", next: null);
+        Host.Step(30);
+        // Screen areas count upwards from the bottom of the screen.
+        float lineFoot = StoryUi.Shown!.ScreenArea.Y;
+
+        view.OpenRealm();
+        Host.Step(30);
+        var realm = Canvases.Current.All.First(canvas => canvas.Name == "Realm card");
+        Assert.True(((RectNode)realm.Find("Fit")!).ScreenArea.YMax < lineFoot);
+        view.CloseRealm();
+
+        view.OpenTile(Capital);
+        Host.Step(30);
+        Assert.True(Popup.Current!.Box.ScreenArea.YMax < lineFoot);
+
+        story.HideDialog();
+        Host.Step(2);
+        Assert.True(Popup.Current!.Box.ScreenArea.YMax > lineFoot);
+    }
+}
