@@ -94,6 +94,8 @@ public sealed partial class WorldView
             {
                 if (GetChunk(cx, cy, build: built < mostBuilt) is { } chunk)
                     ShowChunk(chunk);
+                else
+                    visibleDirty = true; // it waits for a later frame, which gathers again
             }
         }
         if (visibleDirty)
