@@ -41,16 +41,17 @@ public sealed partial class WorldView
             Lobby.Show(theme);
             return false;
         }
-        if (ReadMap() is not { } fresh)
-        {
-            Ui.Theme = theme;
-            MapMissingNotice.Show(mapName);
-            return false;
-        }
+        // A shared world comes from the server with its map: only a world of our own needs the shipped one.
         if (NetClient.WantRoom > 0 || (!StoryRunner.ShouldRun && WorldSession.WantOnline))
         {
             NetClient.WantRoom = Math.Max(NetClient.WantRoom, 0);
             OnlineGate.Show(theme);
+            return false;
+        }
+        if (ReadMap() is not { } fresh)
+        {
+            Ui.Theme = theme;
+            MapMissingNotice.Show(mapName);
             return false;
         }
 

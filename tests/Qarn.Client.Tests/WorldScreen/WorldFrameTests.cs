@@ -93,6 +93,18 @@ public sealed class WorldFrameTests : WorldScreenTest
     }
 
     [Fact]
+    public void TheShippedMapIsNotNeededToLogInToASharedWorld()
+    {
+        NetClient.WantRoom = 1;
+        Host.Scene.LoadNow(GameScenes.World);
+        View.mapName = "nowhere";
+        Host.Step(2);
+
+        Assert.True(OnlineGate.IsOpen);
+        Assert.False(User.Sees("The world's map cannot be read"));
+    }
+
+    [Fact]
     public void ABattleIsAnnouncedOnceAndItsToastLeadsToIt()
     {
         Open(TestWorlds.Small());

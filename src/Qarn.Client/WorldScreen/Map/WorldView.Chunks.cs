@@ -19,7 +19,12 @@ public sealed partial class WorldView
 
     int chunksX;
     int chunksY;
-    (int X0, int X1, int Y0, int Y1) inView = (-1, 0, 0, 0);
+
+    // The chunks in view in the last frame.
+    int visX0 = -1;
+    int visX1;
+    int visY0;
+    int visY1;
     bool showSmall = true;
     GroundBuilder? groundBuilder;
 
@@ -83,17 +88,19 @@ public sealed partial class WorldView
     void UpdateVisible()
     {
         var view = (ChunksInView(), rig.distance < SmallPropsUntil);
-        visibleDirty |= view != (inView, showSmall);
-        (inView, showSmall) = view;
+        visibleDirty |= view != ((visX0, visX1, visY0, visY1), showSmall);
+        ((visX0, visX1, visY0, visY1), showSmall) = view;
 
         visible.Clear();
         int mostBuilt = built + MostChunksAFrame;
-        for (int cy = inView.Y0; cy <= inView.Y1; cy++)
+        for (int cy = visY0; cy <= visY1; cy++)
         {
-            for (int cx = inView.X0; cx <= inView.X1; cx++)
+            for (int cx = visX0; cx <= visX1; cx++)
             {
                 if (GetChunk(cx, cy, build: built < mostBuilt) is { } chunk)
                     ShowChunk(chunk);
+                else
+                    visibleDirty = true; // it waits for a later frame, which gathers again
             }
         }
         if (visibleDirty)

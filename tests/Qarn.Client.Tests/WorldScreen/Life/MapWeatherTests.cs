@@ -33,6 +33,10 @@ public sealed class MapWeatherTests : WorldScreenTest
         Assert.True(Sun.Current!.Intensity > 1);
         Host.Advance(2.5f);
         Assert.Equal(0.5f, Sun.Current.Intensity, tolerance: 0.001f);
+        Assert.True(
+            Atmosphere.Current.SkyLight.B < new Atmosphere().SkyLight.B - 0.1f,
+            "The sky's light has not greyed."
+        );
 
         World.Fronts.Remove(storm);
         Host.Step();

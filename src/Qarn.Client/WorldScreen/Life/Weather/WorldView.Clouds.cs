@@ -14,6 +14,15 @@ public sealed partial class WorldView
     public static float CloudLift;
     public static float CloudScale = 1;
 
+    static readonly Atmosphere FairAir = new();
+
+    static readonly Atmosphere StormAir = new()
+    {
+        SkyLight = new Color(0.5f, 0.58f, 0.76f),
+        GroundLight = new Color(0.42f, 0.44f, 0.52f),
+        FogColor = new Color(0.42f, 0.48f, 0.58f),
+    };
+
     internal float sunNow = 1;
     internal float flash;
 
@@ -110,5 +119,18 @@ public sealed partial class WorldView
         );
         flash = MathF.Max(0, flash - FlashFadeASecond * GameTime.Delta);
         sun.Intensity = flash + sunNow * sunBase;
+        Overcast(
+            Scalar.InverseLerp(WeatherLook.Of(WeatherLevel.Cloudy).Sun, WeatherLook.Of(WeatherLevel.Storm).Sun, sunNow)
+        );
+    }
+
+    /// <summary>The light of the sky greys as the sun fades, or the land under a storm would still look sunny.</summary>
+    void Overcast(float gloom)
+    {
+        var air = Atmosphere.Current;
+        air.SkyLight = Color.Lerp(FairAir.SkyLight, StormAir.SkyLight, gloom);
+        air.GroundLight = Color.Lerp(FairAir.GroundLight, StormAir.GroundLight, gloom);
+        air.FogColor = Color.Lerp(FairAir.FogColor, StormAir.FogColor, gloom);
+        rig.Camera?.Background = air.FogColor;
     }
 }

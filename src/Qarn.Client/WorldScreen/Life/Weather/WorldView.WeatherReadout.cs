@@ -8,7 +8,8 @@ public sealed partial class WorldView
     const int WeatherSlot = 1;
     const float NearFrontCells = 40;
 
-    // The line is written again only when one of the figures in it has changed.
+    // The line is written again only when one of the figures in it has changed. The distance is rounded as the
+    // line's format rounds it, half away from zero.
     (int Fronts, (WeatherLevel, bool, int, long, float)? Nearest) weatherFigures;
     string? weatherLine;
 
@@ -68,7 +69,13 @@ public sealed partial class WorldView
             world.Fronts.Count,
             front == null
                 ? null
-                : (front.Level, front.Rising, front.Radius, WholeSecondsUntil(front.NextMs), MathF.Round(cells))
+                : (
+                    front.Level,
+                    front.Rising,
+                    front.Radius,
+                    WholeSecondsUntil(front.NextMs),
+                    MathF.Round(cells, MidpointRounding.AwayFromZero)
+                )
         );
         if (weatherLine != null && weatherFigures == before)
             return weatherLine;
