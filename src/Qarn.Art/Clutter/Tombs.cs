@@ -111,17 +111,17 @@ static class Tombs
     /// <summary>A cage lying on its back: ribs arch up from the spine and close on the breastbone above it.</summary>
     public static Shape Ribcage()
     {
-        const int Ribs = 4;
-        const float Spacing = 0.07f;
-        const float Shrink = 0.12f;
+        const int Ribs = 5;
+        const float Spacing = 0.055f;
+        const float Shrink = 0.09f;
         var rib = Tube(
                 4,
                 Bone,
-                (P(0, 0.02f, 0), 0.017f),
-                (P(0.085f, 0.035f, 0), 0.017f),
-                (P(0.12f, 0.1f, 0), 0.016f),
-                (P(0.09f, 0.17f, 0), 0.014f),
-                (P(0.015f, 0.2f, 0), 0.012f)
+                (P(0, 0.02f, 0), 0.014f),
+                (P(0.085f, 0.035f, 0), 0.014f),
+                (P(0.12f, 0.1f, 0), 0.013f),
+                (P(0.09f, 0.17f, 0), 0.011f),
+                (P(0.015f, 0.2f, 0), 0.01f)
             )
             .Smooth();
         float RibAt(int index) => 0.11f - index * Spacing;
