@@ -108,19 +108,33 @@ static class Tombs
             + Ball(0.034f, Bone, 6, 3).At(0.024f, 0, 0.13f).MirrorX().MirrorZ()
         ).Up(0.03f);
 
+    /// <summary>A cage lying on its back: ribs arch up from the spine and close on the breastbone above it.</summary>
     public static Shape Ribcage()
     {
+        const int Ribs = 5;
+        const float Spacing = 0.055f;
+        const float Shrink = 0.09f;
         var rib = Tube(
                 4,
                 Bone,
-                (P(0, 0.02f, 0), 0.016f),
-                (P(0.09f, 0.04f, 0), 0.016f),
-                (P(0.105f, 0.12f, 0), 0.014f),
-                (P(0.035f, 0.18f, 0), 0)
+                (P(0, 0.02f, 0), 0.014f),
+                (P(0.085f, 0.035f, 0), 0.014f),
+                (P(0.12f, 0.1f, 0), 0.013f),
+                (P(0.09f, 0.17f, 0), 0.011f),
+                (P(0.015f, 0.2f, 0), 0.01f)
             )
             .Smooth();
-        return Rod(P(0, 0.022f, -0.17f), P(0, 0.022f, 0.15f), 0.022f, Bone)
-            + Shape.Many(4, index => rib.Scale(1 - index * 0.1f).At(0, 0, 0.1f - index * 0.065f)).MirrorX();
+        float RibAt(int index) => 0.11f - index * Spacing;
+        float Narrowing(int index) => 1 - index * Shrink;
+        var breastbone = Tube(
+            5,
+            Bone,
+            (P(0, 0.2f * Narrowing(0), RibAt(0) + 0.03f), 0.022f),
+            (P(0, 0.2f * Narrowing(Ribs - 1), RibAt(Ribs - 1)), 0.018f)
+        );
+        return Rod(P(0, 0.022f, -0.19f), P(0, 0.022f, 0.16f), 0.022f, Bone)
+            + Shape.Many(Ribs, index => rib.Scale(Narrowing(index)).At(0, 0, RibAt(index))).MirrorX()
+            + breastbone;
     }
 
     public static Shape SkullPost() =>

@@ -70,10 +70,25 @@ static class Staffs
         + Gem(0.11f, 0.5f, Neon).Up(0.85f)
         + Gem(0.06f, 0.3f, Foam).Up(0.16f).Pitch(42).Around(4).Up(0.62f);
 
-    public static Shape Broom() =>
-        Haft(Butt, Head, Wood)
-        + Lathe(7, Straw, (0.08f, -0.1f), (0.1f, 0.05f), (0.24f, 0.28f), (0.2f, 0.55f), (0, 0.66f)).Up(Head - 0.1f)
-        + Collar(Head - 0.06f, Plum, 0.125f);
+    /// <summary>A besom: a long, flat fan of twigs that flares from its binding, so it reads as a broom from afar.</summary>
+    public static Shape Broom()
+    {
+        var twigs = Lathe(
+                8,
+                Straw,
+                (0.075f, -0.12f),
+                (0.11f, 0.05f),
+                (0.22f, 0.35f),
+                (0.31f, 0.72f),
+                (0.27f, 0.86f),
+                (0, 0.9f)
+            )
+            .Crease(35);
+        var tie = Collar(0.24f, Plum, 0.2f, 0.07f);
+        return Haft(Butt, Head, Wood)
+            + (twigs + tie).Scale(1, 1, 0.62f).Up(Head - 0.1f)
+            + Collar(Head - 0.04f, Plum, 0.125f);
+    }
 
     static Shape Stick(Swatch wood, Swatch metal) =>
         Haft(Butt, Head, wood) + Wrap(-0.18f, 0.18f, Leather) + Collar(Head, metal, 0.1f);

@@ -19,7 +19,7 @@ static class CreatureSheets
                 Columns = 5,
                 View = new Viewpoint(25, 50),
             },
-            Strips("monsters", reach: 2.2f, "Big Orc", "Blob Cat", "Flying Dragon"),
+            Strips("monsters", reach: 2.6f, "Big Orc", "Blob Cat", "Flying Dragon"),
             Strips("animals", reach: 1.1f, "Animal Wolf", "Animal Piranha", "Animal Bird"),
         ];
 

@@ -14,8 +14,11 @@ static class FigureSheets
     /// <summary>The frames of a strip, which include the phases at which shots leave and blows land.</summary>
     static readonly float[] Phases = [0, 0.2f, 0.4f, 0.5f, 0.56f, 0.62f, 0.8f, 1];
 
-    /// <summary>Who shows the clips whose names contain a word, and with what in hand.</summary>
-    sealed record Player(string Word, string Figure, string? Right = null, string? Left = null);
+    /// <summary>
+    /// Who shows the clips whose names contain a word, and with what in hand. A tool that villagers hold at a size of
+    /// their own gets it here too: its diagonal as a share of its holder's height.
+    /// </summary>
+    sealed record Player(string Word, string Figure, string? Right = null, string? Left = null, float ToolSize = 0);
 
     // csharpier-ignore
     static readonly Player[] Players =
@@ -30,10 +33,10 @@ static class FigureSheets
         new("Bow",            "Ranger",           null,                     "Adventurers/bow_withString"),
         new("2H_Shoot",       "Survivalist",      "Firearms/Gun_Rifle"),
         new("Magic",          "Mage",             "Adventurers/staff"),
-        new("Digging",        "Farmer_B",         "Character Kits/Farmer/Farmer_Pitchfork"),
+        new("Digging",        "Farmer_B",         "Kingdom/units/neutral/shovel", ToolSize: 0.55f),
         new("Chopping",       "Hiker",            "Adventurers/axe_1handed"),
-        new("Pickaxing",      "Engineer",         "Weapons/hammer_B"),
-        new("Hammering",      "Engineer",         "Weapons/hammer_A"),
+        new("Pickaxing",      "Engineer",         "Caves/pickaxe",                ToolSize: 0.4f),
+        new("Hammering",      "Engineer",         "Kingdom/units/neutral/hammer", ToolSize: 0.3f),
         new("Sawing",         "Engineer"),
         new("Working",        "Helper_A"),
         new("Fishing",        "Hiker"),
@@ -111,12 +114,21 @@ static class FigureSheets
         void Stage(Node stage)
         {
             var model = figure.Template.Clone(stage);
-            if (player.Right != null)
+            if (player.Right != null && player.ToolSize > 0)
+                Hold(model, player.Right, player.ToolSize * room);
+            else if (player.Right != null)
                 HeroFigures.Arm(model, FigureRig.RightSlot, player.Right);
             if (player.Left != null)
                 HeroFigures.Arm(model, FigureRig.LeftSlot, player.Left);
             var motion = clip.For(figure.Rig);
             motion.Sample(model, phase * motion.Length);
         }
+    }
+
+    static void Hold(Node figure, string tool, float diagonal)
+    {
+        var model = Catalog.Models.Find(tool)!.Model;
+        var held = model.Show(figure.FindDeep(FigureRig.RightSlot));
+        held.LocalScale = Vector3.One * (diagonal / MathF.Max(model.Bounds.Size.Length(), 0.01f));
     }
 }
