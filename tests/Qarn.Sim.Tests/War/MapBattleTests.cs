@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Qarn.Sim.Tests;
 
 public class MapBattleTests : Borderlands
@@ -49,6 +51,28 @@ public class MapBattleTests : Borderlands
         Assert.DoesNotContain(army, World.Armies);
         Assert.Equal(1, World.GarrisonsHeld);
         World.AssertSightIsBalanced();
+    }
+
+    [Fact]
+    public void AClinicTakesInTheFallenItSavesAndTheNewsCountsThem()
+    {
+        PutUp(At(19, 20), World.Clinic);
+        World.StoryGarrisons[NextPlot] = [.. Enumerable.Repeat(PawnTable.Get(Berserker, 10)!, 12)];
+        Attack(Troop(Ada, AdasCapital, 8, Barbarian, 0), NextPlot);
+
+        var news = Assert.Single(News);
+        var counts = Regex.Match(
+            news,
+            @"^The garrison of Farmland Lv\.1 \(22, 20\) held.*\. Clinic: (\d+) wounded \((\d+) light, (\d+) heavy\), (\d+) dead$"
+        );
+        Assert.True(counts.Success, news);
+        var (wounded, light, heavy, dead) = (Count(1), Count(2), Count(3), Count(4));
+        Assert.Equal((light, 0, 8), (wounded, heavy, wounded + dead));
+        Assert.InRange(wounded, 1, 7);
+        Assert.Equal(wounded, AdasRealm.Wounded.Count);
+        Assert.All(AdasRealm.Wounded, patient => Assert.False(patient.Heavy));
+
+        int Count(int group) => int.Parse(counts.Groups[group].Value);
     }
 
     [Fact]

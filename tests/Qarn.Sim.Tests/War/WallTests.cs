@@ -53,6 +53,22 @@ public class WallTests : Borderlands
     }
 
     [Fact]
+    public void AWallThatHoldsStaysWholeAndKeepsTheAttackerOut()
+    {
+        var ring = WallIn(Bo);
+        World.PvE = false;
+        World.Grant(Ada, At(28, 20));
+        var army = Troop(Ada, At(28, 20), 1, Barbarian, 0);
+
+        Assert.Null(World.Send(army, BosCapital));
+        RunUntil(() => News.Count > 0);
+        Assert.Matches(@"^The gate at \(\d+, 20\) held", News[0]);
+        Assert.True(ring.Closed);
+        Assert.DoesNotContain(army, World.Armies);
+        Assert.Equal(Bo, World.Owner[BosCapital]);
+    }
+
+    [Fact]
     public void TheBreachFallsOnTheRingThatWasFoughtOver()
     {
         var ring = WallIn(Bo);
