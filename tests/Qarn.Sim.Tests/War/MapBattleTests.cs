@@ -109,6 +109,21 @@ public class MapBattleTests : Borderlands
     }
 
     [Fact]
+    public void AQueuedTroopEntersOnceItsSideHasRoomAndAVanishedOneIsDropped()
+    {
+        World.StoryGarrisons[NextPlot] = [.. Enumerable.Repeat(PawnTable.Get(Berserker, 10)!, 12)];
+        var armies = Enumerable.Range(0, 10).Select(_ => Troop(Ada, NextPlot, 1, Barbarian, 0)).ToList();
+        World.Open(NextPlot, armies[0], At(21, 20), [], World.GarrisonOf(NextPlot));
+        var battle = World.Battles[0];
+        armies[1..].ForEach(army => World.Join(battle, army, At(21, 20)));
+        World.Armies.Remove(armies[9]);
+
+        RunUntil(() => battle.Queue.Count == 0 || World.Battles.Count == 0);
+        Assert.Contains(armies[8], battle.Sides.Values);
+        Assert.DoesNotContain(armies[9], battle.Sides.Values);
+    }
+
+    [Fact]
     public void ADrawnShapeStandsAsDrawnAndOutlastsTheBattle()
     {
         var army = Troop(Ada, NextPlot, 3);
