@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Qarn.Sim.Tests;
 
 public class MapBattleTests : Borderlands
@@ -52,6 +54,28 @@ public class MapBattleTests : Borderlands
     }
 
     [Fact]
+    public void AClinicTakesInTheFallenItSavesAndTheNewsCountsThem()
+    {
+        PutUp(At(19, 20), World.Clinic);
+        World.StoryGarrisons[NextPlot] = [.. Enumerable.Repeat(PawnTable.Get(Berserker, 10)!, 12)];
+        Attack(Troop(Ada, AdasCapital, 8, Barbarian, 0), NextPlot);
+
+        var news = Assert.Single(News);
+        var counts = Regex.Match(
+            news,
+            @"^The garrison of Farmland Lv\.1 \(22, 20\) held.*\. Clinic: (\d+) wounded \((\d+) light, (\d+) heavy\), (\d+) dead$"
+        );
+        Assert.True(counts.Success, news);
+        var (wounded, light, heavy, dead) = (Count(1), Count(2), Count(3), Count(4));
+        Assert.Equal((light, 0, 8), (wounded, heavy, wounded + dead));
+        Assert.InRange(wounded, 1, 7);
+        Assert.Equal(wounded, AdasRealm.Wounded.Count);
+        Assert.All(AdasRealm.Wounded, patient => Assert.False(patient.Heavy));
+
+        int Count(int group) => int.Parse(counts.Groups[group].Value);
+    }
+
+    [Fact]
     public void APlayerWithoutARealmCanWinAPlot()
     {
         var world = new World(World.Map, seed: 3);
@@ -82,6 +106,21 @@ public class MapBattleTests : Borderlands
         Assert.All(armies, army => Assert.Equal((0, 1), (army.BattleId, World.XpOf(army, 1))));
         Assert.Equal([400, 1000], armies[0].Health!);
         Assert.Equal([Ranger, 0], armies[0].Second!);
+    }
+
+    [Fact]
+    public void AQueuedTroopEntersOnceItsSideHasRoomAndAVanishedOneIsDropped()
+    {
+        World.StoryGarrisons[NextPlot] = [.. Enumerable.Repeat(PawnTable.Get(Berserker, 10)!, 12)];
+        var armies = Enumerable.Range(0, 10).Select(_ => Troop(Ada, NextPlot, 1, Barbarian, 0)).ToList();
+        World.Open(NextPlot, armies[0], At(21, 20), [], World.GarrisonOf(NextPlot));
+        var battle = World.Battles[0];
+        armies[1..].ForEach(army => World.Join(battle, army, At(21, 20)));
+        World.Armies.Remove(armies[9]);
+
+        RunUntil(() => battle.Queue.Count == 0 || World.Battles.Count == 0);
+        Assert.Contains(armies[8], battle.Sides.Values);
+        Assert.DoesNotContain(armies[9], battle.Sides.Values);
     }
 
     [Fact]

@@ -53,6 +53,40 @@ public class WallTests : Borderlands
     }
 
     [Fact]
+    public void AWallThatHoldsStaysWholeAndKeepsTheAttackerOut()
+    {
+        var ring = WallIn(Bo);
+        World.PvE = false;
+        World.Grant(Ada, At(28, 20));
+        var army = Troop(Ada, At(28, 20), 1, Barbarian, 0);
+
+        Assert.Null(World.Send(army, BosCapital));
+        RunUntil(() => News.Count > 0);
+        Assert.Matches(@"^The gate at \(\d+, 20\) held", News[0]);
+        Assert.True(ring.Closed);
+        Assert.DoesNotContain(army, World.Armies);
+        Assert.Equal(Bo, World.Owner[BosCapital]);
+    }
+
+    [Fact]
+    public void TheBreachFallsOnTheRingThatWasFoughtOver()
+    {
+        var ring = WallIn(Bo);
+        var elsewhere = new WallRing { Owner = Bo, Centre = At(60, 60) };
+        elsewhere.Edges.AddRange(ring.Edges.Select(side => (side.Cell + 40 * 80 + 30, side.Dir)));
+        World.Rings.Insert(0, elsewhere);
+        World.RecomputeWalls();
+        World.PvE = false;
+        World.Grant(Ada, At(28, 20));
+
+        Assert.Null(World.Send(Troop(Ada, At(28, 20), 30, Sniper), BosCapital));
+        RunUntil(() => News.Count > 0);
+        Assert.StartsWith("Ada broke through the gate at", News[0]);
+        Assert.Single(ring.Broken);
+        Assert.True(elsewhere.Closed);
+    }
+
+    [Fact]
     public void ARingEnclosesWhenItRisesEvenAsAnotherIsTakenDown()
     {
         var rising = WallIn(Ada);

@@ -57,7 +57,8 @@ public sealed partial class World
             return null;
         var defenders = report != null ? [] : IdleArmiesOn(cell).FindAll(army => SameSide(army.Owner, Owner[cell]));
         bool siege = report == null && IsCapital(cell);
-        return Compose(cell, null, -1, defenders, report?.Garrison, siege, (uint)cell + 1, commit: false, PreviewEdge);
+        List<PawnDef>? garrison = report == null ? null : [.. report.Garrison];
+        return Compose(cell, null, -1, defenders, garrison, siege, (uint)cell + 1, commit: false, PreviewEdge);
     }
 
     string? SettingOutWhy(WorldArmy army, int cell)

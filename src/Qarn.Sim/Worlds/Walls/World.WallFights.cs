@@ -51,7 +51,7 @@ public sealed partial class World
     /// <summary>Breaks the wall if it fell, sends the attackers on to their goals, and returns the news.</summary>
     public string WallBattleEnd(WorldBattle fight, int winner)
     {
-        var ring = RingOf(fight.Defender);
+        var ring = FoughtRing(fight);
         string piece = $"{(fight.Gate ? "gate" : "wall")} at {Coordinates(fight.Cell)}";
         if (ring == null || fight.Battle.Winner == CampOf(fight.Defender) || fight.Battle.Winner == Battle.NoWinner)
             return $"The {piece} held";
@@ -65,6 +65,23 @@ public sealed partial class World
         }
         return $"{(winner >= 0 ? Players[winner].Name : "Raiders")} broke through the {piece}";
     }
+
+    /// <summary>The defender's ring whose crossed edge lies on the battle's cell, else the defender's first ring.</summary>
+    WallRing? FoughtRing(WorldBattle fight)
+    {
+        foreach (var ring in Rings)
+        {
+            if (
+                ring.Owner == fight.Defender
+                && ring.Edges.HasIndex(fight.WallEdge)
+                && Touches(ring.Edges[fight.WallEdge], fight.Cell)
+            )
+                return ring;
+        }
+        return RingOf(fight.Defender);
+    }
+
+    bool Touches((int Cell, int Dir) side, int cell) => side.Cell == cell || Map.Neighbor(side.Cell, side.Dir) == cell;
 
     /// <summary>The wall runs from edge 0 to edge 3, so attackers facing either of those come in beside it.</summary>
     static int WallApproach(int facing) => Hex.Directions[facing].R != 0 ? facing : (facing + 5) % 6;
