@@ -107,20 +107,12 @@ public class EconomyTests
     [Fact]
     public void OnceAMinuteARestlessVillagerMayLeaveAndSettlersMayCome()
     {
-        static uint Next(uint state)
-        {
-            state ^= state << 13;
-            state ^= state >> 17;
-            state ^= state << 5;
-            return state;
-        }
-
         int left = 0;
         for (int minute = 1; minute <= 1000; minute++)
         {
             World.TimeMs = minute * 60_000L;
             (Realm.Happiness, Realm.Population) = (35, 10);
-            uint drawn = Next(World.rng);
+            uint drawn = TestWorld.NextDraw(World.rng);
             World.Migrate(Me, Realm);
             Assert.Equal(drawn, World.rng);
             Assert.Equal(drawn % 100 < 15 ? 9 : 10, Realm.Population);
@@ -139,7 +131,7 @@ public class EconomyTests
         for (int minute = 0; minute < 50; minute++)
         {
             World.TimeMs += 60_000;
-            int settlers = Next(World.rng) % 100 < 20 ? 1 : 0;
+            int settlers = TestWorld.NextDraw(World.rng) % 100 < 20 ? 1 : 0;
             int population = Realm.Population;
             World.Migrate(Me, Realm);
             Assert.Equal(population + settlers, Realm.Population);
