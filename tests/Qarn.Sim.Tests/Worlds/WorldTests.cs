@@ -110,6 +110,21 @@ public class WorldTests
     [InlineData((CommandKind)71, 0, null, "unknown command")]
     [InlineData(CommandKind.March, 0, null, "not your army")]
     [InlineData(CommandKind.Equip, 0, "", "weapons are pieces now: put one in the unit's Weapon 1 or Weapon 2")]
+    [InlineData(
+        CommandKind.Blueprint,
+        0,
+        null,
+        "blueprints come from the Blacksmith's slots now: pick one of the three dealt"
+    )]
+    [InlineData(
+        CommandKind.UnlockJob,
+        0,
+        null,
+        "jobs come from the Drill Ground's job slots: pick one of the three dealt"
+    )]
+    [InlineData(CommandKind.ForgetJob, 0, null, "a job picked in a slot is kept for good")]
+    [InlineData(CommandKind.Blueprint, 1, null, "no such player")]
+    [InlineData((CommandKind)0, 0, null, "unknown command")]
     public void The_dispatch_refuses(CommandKind kind, int player, string? text, string refusal)
     {
         World world = TestWorld.Seated(bots: 1);
