@@ -133,7 +133,7 @@ public sealed partial class World
 
     void StartBotArmies(WorldPlayer bot)
     {
-        for (int i = 0; i < BotStartArmies; i++)
+        for (int raised = 0; raised < BotStartArmies; raised++)
             NewArmy(bot, BotStartSoldiers, HeroLoadout.Default(Heroes.All[Rand(Heroes.All.Length)]));
     }
 

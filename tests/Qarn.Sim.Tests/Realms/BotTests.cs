@@ -17,6 +17,26 @@ public class BotTests
     }
 
     [Fact]
+    public void TheOutlawsOnlyDrawTheTimeOfTheirNextThought()
+    {
+        int wilds = World.EnsureWilds();
+        Assert.Equal((wilds, 2), (World.Outlaws(), World.Players.Count));
+        var outlaws = World.Players[wilds];
+        int armies = World.Armies.Count;
+        World.TimeMs = 100_000;
+
+        uint drawn = TestWorld.NextDraw(World.rng);
+        World.BotThink(outlaws);
+        World.Muster(outlaws);
+        World.TickBotDrill();
+
+        Assert.Equal(drawn, World.rng);
+        Assert.Equal(100_000 + drawn % 1500 + 1500, outlaws.NextThinkMs);
+        Assert.Equal(armies, World.Armies.Count);
+        Assert.Null(World.RealmOf(wilds));
+    }
+
+    [Fact]
     public void ATownBuildsItsWorkshopsBeforeItsWishes()
     {
         home.Prosper(hall: 4).Realm.Population = 4;

@@ -74,6 +74,26 @@ public class BuildingTests
     }
 
     [Fact]
+    public void AWaitingJobIsCalledOffForItsFullPrice()
+    {
+        home.Prosper(hall: 4);
+        Assert.Null(World.Build(Me, home.Plot(), World.House));
+        long[] stock = [.. home.Realm.Stock];
+        int plot = home.Plot();
+        Assert.Null(World.Build(Me, plot, World.Farm));
+        Assert.Equal(plot, Assert.Single(home.Realm.BuildQueue).Cell);
+
+        Assert.Equal("no such job waiting", World.CancelBuild(Me, 1));
+        Assert.Equal("no such job waiting", World.CancelBuild(Me, -1));
+        Assert.Null(World.CancelBuild(Me, 0));
+
+        Assert.Equal(stock, home.Realm.Stock);
+        Assert.Empty(home.Realm.BuildQueue);
+        home.Run(2);
+        Assert.Equal(0, World.BuildingAt(plot).Type);
+    }
+
+    [Fact]
     public void BuildingsFollowTheirPlotsOwnerAndConqueredOnesPassTheLimit()
     {
         int[] farms = [home.Put(World.Farm), home.Put(World.Farm), home.Put(World.Barn)];

@@ -105,6 +105,61 @@ public class EconomyTests
     }
 
     [Fact]
+    public void OnceAMinuteARestlessVillagerMayLeaveAndSettlersMayCome()
+    {
+        int left = 0;
+        for (int minute = 1; minute <= 1000; minute++)
+        {
+            World.TimeMs = minute * 60_000L;
+            (Realm.Happiness, Realm.Population) = (35, 10);
+            uint drawn = TestWorld.NextDraw(World.rng);
+            World.Migrate(Me, Realm);
+            Assert.Equal(drawn, World.rng);
+            Assert.Equal(drawn % 100 < 15 ? 9 : 10, Realm.Population);
+            left += 10 - Realm.Population;
+        }
+        Assert.InRange(left, 100, 200);
+
+        uint before = World.rng;
+        World.TimeMs += 1000;
+        World.Migrate(Me, Realm);
+        (World.TimeMs, Realm.Happiness) = (World.TimeMs - 1000 + 60_000, 45);
+        World.Migrate(Me, Realm);
+        Assert.Equal(before, World.rng);
+
+        (Realm.Happiness, Realm.Population, Realm.Housing) = (70, 10, 100);
+        for (int minute = 0; minute < 50; minute++)
+        {
+            World.TimeMs += 60_000;
+            int settlers = TestWorld.NextDraw(World.rng) % 100 < 20 ? 1 : 0;
+            int population = Realm.Population;
+            World.Migrate(Me, Realm);
+            Assert.Equal(population + settlers, Realm.Population);
+        }
+        Assert.Equal(Realm.Population - 10, World.Migrations.Sum(moved => moved.Count));
+        Assert.All(World.Migrations, moved => Assert.Equal((Me, -1, 1), moved));
+    }
+
+    [Fact]
+    public void OnlyACityZonesItsOwnLand()
+    {
+        int plot = home.Plot();
+        Assert.Equal(
+            "the territory plan opens at the City stage (Village Hall level 7)",
+            World.SetZone(Me, plot, World.ZoneHomes)
+        );
+        home.Prosper(hall: 7);
+
+        Assert.Equal("zone only your own land", World.SetZone(Me, -1, World.ZoneHomes));
+        Assert.Equal("zone only your own land", World.SetZone(Me, 0, World.ZoneHomes));
+        Assert.Equal("unknown zone", World.SetZone(Me, plot, World.ZoneNames.Length));
+        Assert.Null(World.SetZone(Me, plot, World.ZoneHomes));
+        Assert.Equal((1, plot), (World.ZonedCount(Me), World.BuildingChanges[^1]));
+        Assert.Null(World.SetZone(Me, plot, World.ZoneNone));
+        Assert.Equal(0, World.ZonedCount(Me));
+    }
+
+    [Fact]
     public void ResearchOpensInOrderAndCompletesOnTime()
     {
         Realm.Stock[Res.Knowledge] = 79_000;

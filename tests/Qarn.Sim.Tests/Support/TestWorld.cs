@@ -31,6 +31,15 @@ internal static class TestWorld
         return world;
     }
 
+    /// <summary>The state of a world's generator after one more draw from this state.</summary>
+    public static uint NextDraw(uint state)
+    {
+        state ^= state << 13;
+        state ^= state >> 17;
+        state ^= state << 5;
+        return state;
+    }
+
     public static void RunSeconds(this World world, int seconds) => world.RunTicks(seconds * 1000 / World.TickMs);
 
     public static void RunTicks(this World world, int ticks)

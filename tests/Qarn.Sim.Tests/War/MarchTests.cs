@@ -28,6 +28,29 @@ public class MarchTests : Borderlands
     }
 
     [Fact]
+    public void AMarchOnACampsRimHeadsForTheCampUnlessTheRimIsOwnOrTheMarchersOutlaws()
+    {
+        var camp = new ThreatCamp
+        {
+            Cell = At(24, 10),
+            Kind = ThreatCamp.Robbers,
+            Target = Ada,
+        };
+        World.Camps.Add(camp);
+        int rim = World.Map.Neighbor(camp.Cell, 0);
+        var army = Troop(Ada, AdasCapital, 1);
+        var raiders = Troop(World.EnsureWilds(), AdasCapital, 1);
+
+        Assert.Null(World.Send(army, rim));
+        Assert.Null(World.Send(raiders, rim));
+        Assert.Equal((camp.Cell, rim), (army.Target, raiders.Target));
+
+        World.Claim(World.Players[Ada], rim);
+        Assert.Null(World.Send(army, rim));
+        Assert.Equal(rim, army.Target);
+    }
+
+    [Fact]
     public void TheWayBackTakesAsLongAsTheWayOut()
     {
         var army = Troop(Ada, AdasCapital, 1);

@@ -28,6 +28,30 @@ public class StoryActionTests : Borderlands
     }
 
     [Fact]
+    public void AVillageIsFoundedOnFreeGoodGroundBesideItsFoundersLand()
+    {
+        var cy = World.AddPlayer("Cy", bot: false);
+        World.Claim(cy, At(40, 40));
+        World.Map.Type[At(50, 50)] = Land.Sea;
+
+        Assert.Equal("your village already stands", World.CanFound(Ada, At(40, 41)));
+        Assert.Equal("a village needs good ground", World.CanFound(cy.Id, -1));
+        Assert.Equal("a village needs good ground", World.CanFound(cy.Id, At(50, 50)));
+        Assert.Equal("this land is someone else's", World.CanFound(cy.Id, BosCapital));
+        Assert.Equal("found it on your land or next to it", World.CanFound(cy.Id, At(42, 40)));
+        Assert.Null(World.CanFound(cy.Id, At(41, 40)));
+
+        World.Claim(cy, At(32, 20));
+        Assert.Null(World.Found(cy.Id, At(32, 20)));
+
+        Assert.Equal((Bo, 7), (World.Owner[At(31, 20)], cy.Tiles));
+        Assert.Equal(World.Hall, World.BuildingAt(At(32, 20)).Type);
+        Assert.DoesNotContain(World.Armies, army => army.Owner == cy.Id);
+        Assert.Equal(0, cy.NextMusterMs);
+        World.AssertSightIsBalanced();
+    }
+
+    [Fact]
     public void ARestartWipesTheRealmAndRenewsTheGifts()
     {
         Assert.Null(World.StoryAction(Ada, "gift:gold:150"));
