@@ -85,7 +85,14 @@ public sealed partial class WorldView
         return StateKey.Of(
             (unit.Def.Id, unit.Def.Level, unit.Xp, unit.Values, world.MaxUnitLevel(Me), job, DrillPlaceOf(unit)),
             (realm.Amount(Res.Books), realm.Amount(Res.Scrolls), why.Train(unit, job), why.Books, why.Scrolls),
-            (unitSlot, world.WeaponSlots(Me), unit.Exclusive?.Id, unit.Troop.ExclusiveForged, why.ChangeWeapon),
+            (
+                unitSlot,
+                world.WeaponSlots(Me),
+                unit.Troop.Exclusive?.Id,
+                unit.Troop.ExclusiveForged,
+                World.CarrierOf(unit.Troop)
+            ),
+            why.ChangeWeapon,
             World.GearsOf(unit.Troop, unit.Index),
             realm.Armoury,
             realm.ExclusiveStore.Select(weapon => (weapon.Id, GradeOf(weapon)))
