@@ -71,6 +71,8 @@ public sealed partial class WorldView
                 (slot.Picked, slot.Resets, slot.Study, slot.Extra, slot.Merge1, slot.Merge2)
             ),
             realm.Armoury,
+            (realm.Repairing.Count, realm.ExclusiveStore.Count, RepairCountdown(realm)),
+            realm.Damaged,
             forgeTab switch
             {
                 BlueprintsPage => BlueprintsPageKey(realm),
@@ -78,6 +80,10 @@ public sealed partial class WorldView
                 _ => InventoryPageKey(realm),
             }
         );
+
+    /// <summary>Whole seconds until the repair under way is done, truncated; null while nothing is repaired.</summary>
+    long? RepairCountdown(Realm realm) =>
+        realm.Repairing.Count > 0 ? (realm.RepairReadyMs - world.TimeMs) / 1000 : null;
 
     void BuildForgeCard(Realm realm, int level, int smithCell)
     {

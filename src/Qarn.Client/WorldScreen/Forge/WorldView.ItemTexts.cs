@@ -51,7 +51,7 @@ public sealed partial class WorldView
         if (Items.IsPiece(id))
             return Items.Name(id);
         if (GearTable.IsGear(id))
-            return GearTable.Get(id)?.Name ?? "Gear";
+            return GearTable.Get(id)?.Name is { Length: > 0 } name ? name : "Gear";
         return SoldierLooks.DisplayName(PawnTable.Get(id, 1)) ?? "";
     }
 

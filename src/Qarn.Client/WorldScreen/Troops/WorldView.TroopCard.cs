@@ -1,3 +1,4 @@
+using System.Text;
 using Qarn.Sim;
 
 namespace Qarn.Client;
@@ -80,15 +81,51 @@ public sealed partial class WorldView
 
     TroopRefusals RefusalsOf(WorldArmy troop) => new(world, troop, OwnGround(troop));
 
-    string TroopKeyOf(WorldArmy a) =>
-        StateKey.Of(
-            (TroopsOfLimit, a.Hero?.HeroId, a.Formation, a.Together),
+    /// <summary>What the card shows of the troop, its realm's stock and drill, and what its buttons would say.</summary>
+    string TroopKeyOf(WorldArmy a)
+    {
+        var key = new StringBuilder();
+        key.Append(a.Formation).Append('|').Append(troopPick).Append('|').Append(a.Cell).Append(a.Marching);
+        key.Append(a.BattleId != 0);
+        foreach (var unit in a.Troops)
+            key.Append(',').Append(unit.Id).Append(':').Append(unit.Level).Append(unit.Mounted ? "h" : "");
+        key.Append("|horses").Append(MyRealm?.Horses ?? 0);
+        foreach (byte slot in World.SlotsOf(a) ?? [])
+            key.Append('.').Append(slot);
+        foreach (var place in a.Places ?? [])
+            key.Append('f').Append(place);
+        foreach (int kind in a.Priority ?? [])
+            key.Append('p').Append(kind);
+        if (MyRealm is { } realm)
+            AppendRealmKey(key, realm, a);
+        return StateKey.Of(
+            key,
+            (TroopsOfLimit, a.Hero?.HeroId, a.Together, saddleQ, world.MaxUnitLevel(Me)),
             World.ShapeText(World.ShapeOf(a, out var hero), hero),
-            a.Priority,
-            a.Troops.Select(unit => (unit.Id, unit.Level, unit.Mounted)),
-            (MyRealm?.Horses, MyStock(Res.Books), MyStock(Res.Scrolls), saddleQ, world.MaxUnitLevel(Me)),
             troopPick < 0 ? TroopActionsKey(a) : UnitPanelKey(new TroopUnit(a, troopPick))
         );
+    }
+
+    void AppendRealmKey(StringBuilder key, Realm realm, WorldArmy a)
+    {
+        foreach (var (piece, count) in realm.Armoury)
+            key.Append('a').Append(piece).Append('=').Append(count);
+        foreach (var order in realm.DrillQueue.Where(order => order.Army == a.Id))
+            key.Append('d').Append(order.Unit).Append(order.Job);
+        if (realm.DrillQueue.Count > 0)
+            key.Append('q')
+                .Append(realm.DrillQueue.Count)
+                .Append(':')
+                .Append((realm.DrillReadyMs - world.TimeMs) / 1000);
+        foreach (int job in realm.Unlocked)
+            key.Append('j').Append(job);
+        key.Append('b').Append(realm.Amount(Res.Books)).Append('s').Append(realm.Amount(Res.Scrolls));
+        key.Append('n').Append(world.DrillLevel(Me)).Append('k').Append(jobPick);
+        for (int unit = 0; unit < a.Troops.Count; unit++)
+            key.Append('x').Append(World.XpOf(a, unit));
+        for (int unit = 0; unit < a.Troops.Count; unit++)
+            key.Append('w').Append(World.SecondOf(a, unit));
+    }
 
     int MyStock(int res) => MyRealm?.Amount(res) ?? 0;
 

@@ -6,6 +6,7 @@ namespace Qarn.Client;
 public sealed partial class WorldView
 {
     const float WhoLine = 480;
+    const string OwnLandOnly = "Weapons and gear are changed on your own land, out of battle.";
 
     internal readonly WorldCard unitCard = new(CardStyle.Unit);
     WorldArmy? unitArmy;
@@ -51,16 +52,7 @@ public sealed partial class WorldView
         UnitProgress(who, unit);
         At(who, unit.Values, 20, 256, WhoLine, 240, 24, GuiPack.Ink);
         UnitGrowthButtons(who, unit, FirstJobFor(unit, realm));
-        At(
-            who,
-            "Weapons and gear are changed on your own land, out of battle.",
-            20,
-            676,
-            WhoLine,
-            60,
-            18,
-            GuiPack.InkSoft
-        );
+        At(who, OwnLandOnly, 20, 676, WhoLine, 60, 18, GuiPack.InkSoft);
         UnitWeaponSlots(unit);
         UnitArmoury(unit, realm);
         UnitExclusives(unit, realm);
@@ -85,7 +77,14 @@ public sealed partial class WorldView
         return StateKey.Of(
             (unit.Def.Id, unit.Def.Level, unit.Xp, unit.Values, world.MaxUnitLevel(Me), job, DrillPlaceOf(unit)),
             (realm.Amount(Res.Books), realm.Amount(Res.Scrolls), why.Train(unit, job), why.Books, why.Scrolls),
-            (unitSlot, world.WeaponSlots(Me), unit.Exclusive?.Id, unit.Troop.ExclusiveForged, why.ChangeWeapon),
+            (
+                unitSlot,
+                world.WeaponSlots(Me),
+                unit.Troop.Exclusive?.Id,
+                unit.Troop.ExclusiveForged,
+                World.CarrierOf(unit.Troop)
+            ),
+            why.ChangeWeapon,
             World.GearsOf(unit.Troop, unit.Index),
             realm.Armoury,
             realm.ExclusiveStore.Select(weapon => (weapon.Id, GradeOf(weapon)))

@@ -10,6 +10,11 @@ public sealed partial class WorldView
     const float RingColumnWidth = 620;
     const float RingBuildTop = 790;
 
+    /// <summary>The card rebuilds when one of these crosses a multiple of the step.</summary>
+    const int RingStockStep = 50;
+
+    static readonly int[] RingStockSteps = [Res.Wood, Res.Stone, Res.Gold];
+
     internal readonly WorldCard ringCard = new(CardStyle.Ring);
     internal int ringRadius;
 
@@ -62,13 +67,14 @@ public sealed partial class WorldView
             .RefusedBy(RingRefusal(plan));
     }
 
+    /// <summary>While a ring stands its seconds run on below zero, so the card also rebuilds once a second.</summary>
     string RingKeyOf(WallRing? ring, World.RingPlan plan) =>
         StateKey.Of(
             (ringRadius, ringGateTurn, world.Players[Me].Tiles, RingPrice(plan.Edges.Count, 1), RingRefusal(plan)),
             ringLeftOut,
-            ring == null
-                ? null
-                : (ring.Radius, ring.Level, ring.Broken.Count, SecondsUntil(ring.ReadyMs), RingLine(ring))
+            ring == null ? null : (ring.Radius, ring.Level, ring.Broken.Count, (ring.ReadyMs - world.TimeMs) / 1000),
+            ring == null ? null : RingLine(ring),
+            MyRealm is { } realm ? RingStockSteps.Select(res => realm.Amount(res) / RingStockStep) : null
         );
 
     string RingPrice(int edges, int level) => Price(world.RingCost(Me, edges, level));

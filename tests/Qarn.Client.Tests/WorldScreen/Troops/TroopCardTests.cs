@@ -37,6 +37,22 @@ public sealed class TroopCardTests : TroopTest
     }
 
     [Fact]
+    public void APressHeldWhileTheTroopChangesStillCounts()
+    {
+        View.OpenTroopCard(FirstTroop);
+        var ranger = User.Button("Ranger");
+        User.Hover(ranger);
+        Host.Input.SetButton(MouseButton.Left, down: true);
+        Mine.Horses = 3;
+        Host.Advance(1.5f);
+        Assert.Same(ranger, User.Button("Ranger"));
+        Host.Input.SetButton(MouseButton.Left, down: false);
+        Host.Step(2);
+        Assert.Equal([PawnType.Archer], FirstTroop.Priority!);
+        AssertSees("3 horses in the Barn");
+    }
+
+    [Fact]
     public void YourOwnFormationKeepsTheShapeShown()
     {
         View.OpenTroopCard(FirstTroop);
