@@ -42,16 +42,28 @@ public class BadSaveTests
     [Fact]
     public void A_save_with_spoiled_bytes_is_refused_or_ticks_on()
     {
+        const int versionEnd = 8;
+        int[] numbers = [-1, -2, 0, 3, 100, 99999, int.MaxValue, int.MinValue];
         var random = new Random(1);
         for (int trial = 0; trial < 2000; trial++)
-            LoadOrRefuse(Spoiled(Sound, random, trial))?.RunSeconds(2);
+        {
+            byte[] bytes = [.. Sound];
+            int offset = random.Next(versionEnd, bytes.Length - sizeof(int));
+            if (trial % 2 == 0)
+                bytes[offset] ^= (byte)(1 << random.Next(8));
+            else
+                BitConverter.GetBytes(numbers[random.Next(numbers.Length)]).CopyTo(bytes, offset);
+
+            LoadOrRefuse(bytes)?.RunSeconds(2);
+        }
     }
 
-    // An older world is converted before it is checked whole, so the conversions meet its numbers as they are.
+    // An older world is converted before it is checked whole, so the conversions meet its numbers as they are. Its
+    // bytes are few enough for every place to get each absurd number in turn.
     [Fact]
-    public void An_old_save_with_spoiled_bytes_is_refused_or_ticks_on()
+    public void An_old_save_with_any_one_absurd_number_is_refused_or_plays_on()
     {
-        var random = new Random(1);
+        int[] absurd = [-1, 99, int.MinValue];
         foreach (int version in Enumerable.Range(1, World.SaveVersion - 1))
         {
             byte[] sound = new OldSave(version)
@@ -69,23 +81,16 @@ public class BadSaveTests
                 Buildings = [(1, World.CastleGate, 2), (2, World.House, 1), (OldSave.Capital + 1, World.Market, 1)],
                 Orders = [(1000 + 3102, 4, Res.Gold), (Res.Food, 30, 1000 + 3102)],
             }.ToBytes();
-            for (int trial = 0; trial < 200; trial++)
-                LoadOrRefuse(Spoiled(sound, random, trial))?.RunSeconds(2);
+            for (int offset = OldSave.MapEnd; offset <= sound.Length - sizeof(int); offset++)
+            {
+                foreach (int number in absurd)
+                {
+                    byte[] bytes = [.. sound];
+                    BitConverter.GetBytes(number).CopyTo(bytes, offset);
+                    LoadOrRefuse(bytes)?.RunSeconds(1);
+                }
+            }
         }
-    }
-
-    /// <summary>A copy with one bit flipped, or one number put in, somewhere behind the version.</summary>
-    static byte[] Spoiled(byte[] sound, Random random, int trial)
-    {
-        const int versionEnd = 8;
-        int[] numbers = [-1, -2, 0, 3, 100, 99999, int.MaxValue, int.MinValue];
-        byte[] bytes = [.. sound];
-        int offset = random.Next(versionEnd, bytes.Length - sizeof(int));
-        if (trial % 2 == 0)
-            bytes[offset] ^= (byte)(1 << random.Next(8));
-        else
-            BitConverter.GetBytes(numbers[random.Next(numbers.Length)]).CopyTo(bytes, offset);
-        return bytes;
     }
 
     // Random bytes seldom hit a field that occurs only once, so each field also gets its turn.

@@ -9,6 +9,9 @@ internal sealed class OldSave(int version)
     public const int Capital = 55;
     const int Side = 10;
 
+    /// <summary>Where the bytes behind the header and the map begin.</summary>
+    public const int MapEnd = 16 + 2 * Side * Side;
+
     public int HallLevel = 1;
     public PawnDef[] Troops = [PawnTable.Get(3101, 0)!];
     public int DrillMark;
