@@ -58,6 +58,41 @@ public class BadSaveTests
         }
     }
 
+    // An older world is converted before it is checked whole, so the conversions meet its numbers as they are. Its
+    // bytes are few enough for every place to get each absurd number in turn.
+    [Fact]
+    public void An_old_save_with_any_one_absurd_number_is_refused_or_plays_on()
+    {
+        int[] absurd = [-1, 99, int.MinValue];
+        foreach (int version in Enumerable.Range(1, World.SaveVersion - 1))
+        {
+            byte[] sound = new OldSave(version)
+            {
+                HallLevel = 2,
+                DrillMark = 3,
+                FirstUnitDrills = true,
+                Training = [3303, 3102],
+                Armoury = [3102, World.ExclusiveForge + 5],
+                Second = [3102, 0],
+                Unlocked = [3103],
+                SmithPicks = [1, 2, 3, 4, 5, 3203],
+                Places = [1, 2, 3, 4],
+                Troops = [PawnTable.Get(3102, 3)!, .. Enumerable.Repeat(PawnTable.Get(3101, 0)!, 14)],
+                Buildings = [(1, World.CastleGate, 2), (2, World.House, 1), (OldSave.Capital + 1, World.Market, 1)],
+                Orders = [(1000 + 3102, 4, Res.Gold), (Res.Food, 30, 1000 + 3102)],
+            }.ToBytes();
+            for (int offset = OldSave.MapEnd; offset <= sound.Length - sizeof(int); offset++)
+            {
+                foreach (int number in absurd)
+                {
+                    byte[] bytes = [.. sound];
+                    BitConverter.GetBytes(number).CopyTo(bytes, offset);
+                    LoadOrRefuse(bytes)?.RunSeconds(1);
+                }
+            }
+        }
+    }
+
     // Random bytes seldom hit a field that occurs only once, so each field also gets its turn.
     [Theory]
     [InlineData(-1)]

@@ -9,6 +9,9 @@ internal sealed class OldSave(int version)
     public const int Capital = 55;
     const int Side = 10;
 
+    /// <summary>Where the bytes behind the header and the map begin.</summary>
+    public const int MapEnd = 16 + 2 * Side * Side;
+
     public int HallLevel = 1;
     public PawnDef[] Troops = [PawnTable.Get(3101, 0)!];
     public int DrillMark;
@@ -20,6 +23,9 @@ internal sealed class OldSave(int version)
     public int[] SmithPicks = [];
     public bool FirstUnitDrills;
     public (int Cell, int Type, int Level)[] Buildings = [];
+
+    /// <summary>Listings of the human player, each for one of the goods.</summary>
+    public (int SellType, int SellCount, int BuyType)[] Orders = [];
 
     BinaryWriter writer = BinaryWriter.Null;
 
@@ -110,7 +116,10 @@ internal sealed class OldSave(int version)
     void WriteSectionsTo15()
     {
         Put(10, (byte)0, 0, 0, 0, 0, 2, false, false, 600_000L, 0, 2, 1, 0L, 1, 0L); // policies
-        Put(11, 1, 0, 0, 2, 0, 0, 0, 0); // trade
+        Put(11, Orders.Length + 1, Orders.Length); // trade
+        foreach ((int order, (int sellType, int sellCount, int buyType)) in Orders.Index())
+            Put(11, order + 1, 0, sellType, sellCount, buyType, 1, 1, 0L, 600_000L);
+        Put(11, 0, 2, 0, 0, 0, 0);
         Put(12, 0); // formation zones
         Put(13, 0L, 0, 0, 0, 0, true, 0, 0, 0L, 0, 0, 0L, 0, 0, false, -1, -1); // arms
         Put(14, 0, -1); // rings, captains

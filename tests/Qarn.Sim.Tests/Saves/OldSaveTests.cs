@@ -114,5 +114,31 @@ public class OldSaveTests
         Assert.Equal([3103], realm.JobSlots.Select(slot => slot.Picked));
     }
 
+    [Fact]
+    public void Listings_of_old_weapons_are_withdrawn_and_paid_back()
+    {
+        const int OldSword = 1000 + 3102;
+        World world = Load(
+            new OldSave(31) { Orders = [(OldSword, 4, Res.Gold), (Res.Food, 30, OldSword), (Res.Wood, 5, Res.Gold)] }
+        );
+        int[] paidBack = [.. World.ForgeCost(3102).Select(amount => 4 * amount)];
+        paidBack[Res.Food] += 30;
+
+        Assert.Equal([Res.Wood], world.Orders.Select(order => order.SellType));
+        Assert.Equal(paidBack, Enumerable.Range(0, Res.Count).Select(world.Realms[0]!.Amount));
+    }
+
+    // The goods that a withdrawn listing gives back are held to the storage of the realm's Hall.
+    [Theory]
+    [InlineData(14, 0)]
+    [InlineData(25, 21)]
+    [InlineData(31, int.MaxValue)]
+    public void A_hall_level_out_of_range_is_refused_before_listings_are_withdrawn(int version, int hallLevel)
+    {
+        var save = new OldSave(version) { HallLevel = hallLevel, Orders = [(Res.Food, 30, 1000 + 3102)] };
+
+        Assert.Throws<InvalidDataException>(() => Load(save));
+    }
+
     static World Load(OldSave save) => World.Load(save.ToBytes());
 }

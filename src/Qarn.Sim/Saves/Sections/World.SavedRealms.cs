@@ -78,7 +78,9 @@ public sealed partial class World
         realm.Population = reader.ReadInt32();
         realm.Happiness = reader.ReadInt32();
         realm.TaxRate = reader.ReadInt32();
-        realm.HallLevel = reader.ReadInt32();
+        // Older worlds counted the Hall's stages, which their conversion brings into range. The conversions of
+        // later worlds already look the storage up by the level.
+        realm.HallLevel = reader.Holds(Since.Rings) ? reader.ReadInRange(1, HallTop) : reader.ReadInt32();
         realm.HallReadyMs = ReadTime(reader);
         ReadResources(reader, realm.Income, reader.ReadInt32);
         ReadResources(reader, realm.Upkeep, reader.ReadInt32);
