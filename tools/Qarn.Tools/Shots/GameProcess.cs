@@ -69,6 +69,8 @@ static class GameProcess
             commander = account,
             chapter1 = 1,
             chapter = int.MaxValue,
+            // A veteran has had every mode's tour, which would otherwise stand over the first shots.
+            toursSeen = [.. Enumerable.Range(0, Qarn.Sim.MatchModes.Count).Select(mode => $"{mode}")],
         };
         string file = account == "" ? "profile.json" : $"profile-online-{account}.json";
         File.WriteAllText(Path.Combine(data, file), Json.Write(profile));
