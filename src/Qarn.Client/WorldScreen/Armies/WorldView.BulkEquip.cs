@@ -76,14 +76,16 @@ public sealed partial class WorldView
     {
         string? noPiece = bulkPiece == 0 ? NoPiecesLeft : null;
         string? noSlot = slots < 2 ? $"Weapon 2 opens at Blacksmith level {World.SecondSlotAt}" : null;
-        Button("Fill empty Weapon 1", ButtonStyle.Go, () => FillEmptySlots(1, 1), 60, 330).RefusedBy(noPiece);
-        Button("Fill empty Weapon 2", ButtonStyle.Go, () => FillEmptySlots(2, 2), 410, 330)
-            .RefusedBy(noPiece ?? noSlot);
-        Button("Fill all empty", ButtonStyle.Gold, () => FillEmptySlots(1, slots), 760, 300).RefusedBy(noPiece);
-        Button("Take all off", ButtonStyle.Danger, AskTakeAllOff, 1180, 260);
+        Button("Fill empty Weapon 1", ButtonStyle.Go, () => FillEmptySlots(1, 1), 60, 330, noPiece);
+        Button("Fill empty Weapon 2", ButtonStyle.Go, () => FillEmptySlots(2, 2), 410, 330, noPiece ?? noSlot);
+        Button("Fill all empty", ButtonStyle.Gold, () => FillEmptySlots(1, slots), 760, 300, noPiece);
+        Button("Take all off", ButtonStyle.Danger, AskTakeAllOff, 1180, 260, refusal: null);
 
-        UiButton Button(string caption, ButtonStyle style, Action tapped, float x, float width) =>
-            Gui.Button(body, caption, style, tapped, 70, width).At(x, top, width, 70);
+        void Button(string caption, ButtonStyle style, Action tapped, float x, float width, string? refusal)
+        {
+            var button = Gui.Button(body, caption, style, tapped, 70, width).At(x, top, width, 70);
+            Enable(button, refusal == null, refusal);
+        }
     }
 
     static void BulkNotes(RectNode body, float top, bool armouryEmpty)

@@ -22,6 +22,7 @@ public sealed partial class WorldView
     void AllBuildings(LazyColumn content, float w)
     {
         var kinds = MyBuiltCells()
+            .Where(cell => World.DefOf(world.BuildingAt(cell).Type) != null)
             .Select(cell => (Cell: cell, Def: World.DefOf(world.BuildingAt(cell).Type)!, world.BuildingAt(cell).Level))
             .OrderBy(mine => mine.Def.Name, StringComparer.Ordinal)
             .ThenByDescending(mine => mine.Level)
@@ -59,7 +60,7 @@ public sealed partial class WorldView
         }
         if (world.QueuedAt(Me, c) is { } job)
             return ($"upgrade to {job.Level} waits for a builder", GuiPack.InkWarm);
-        int[] workers = World.DefOf(building.Type)?.Workers ?? [0];
+        int[] workers = World.DefOf(building.Type)?.Workers is { Length: > 0 } table ? table : [0];
         int need = workers[Math.Clamp(building.Level - 1, 0, workers.Length - 1)];
         if (need == 0)
             return ("ready", UiTheme.Good);

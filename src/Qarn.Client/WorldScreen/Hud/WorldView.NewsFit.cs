@@ -17,7 +17,9 @@ public sealed partial class WorldView
         float top = TopIn(root, toasts);
         bool aside =
             rightBar.Active && toasts.Children is [RectNode newest, ..] && top - newest.Height - NewsGap < floor;
-        toasts.AnchoredPosition = toasts.AnchoredPosition with { X = aside ? -24 - rightBar.Width - 16 : -24 };
+        float x = aside ? -24 - rightBar.Width - 16 : -24;
+        if (toasts.AnchoredPosition.X != x)
+            toasts.AnchoredPosition = toasts.AnchoredPosition with { X = x };
 
         float home = TopIn(root, rightBar) + RightBarHomeY - rightBar.AnchoredPosition.Y;
         float? lowest = ShowToastsAbove(top, rightBar.Active && !aside ? floor + NewsGap : float.MinValue);

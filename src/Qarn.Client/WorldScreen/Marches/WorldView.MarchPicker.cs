@@ -93,11 +93,11 @@ public sealed partial class WorldView
 
     void MarchPicked()
     {
+        // An army that has gone since it was ticked is skipped.
+        var picked = marchPicked.Select(id => world.Armies.Find(army => army.Id == id)).OfType<WorldArmy>().ToList();
         List<WorldArmy> sent = [];
         string? lastRefusal = null;
-        foreach (
-            var army in marchPicked.Select(id => world.Armies.Find(army => army.Id == id)).OfType<WorldArmy>().ToList()
-        )
+        foreach (var army in picked)
         {
             if (SendCommand(CommandKind.March, army.Id, marchCell) is { } refusal)
                 lastRefusal = refusal;

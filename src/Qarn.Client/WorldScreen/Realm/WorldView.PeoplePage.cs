@@ -96,14 +96,17 @@ public sealed partial class WorldView
     {
         string gold = Good(true, $"{figures.Realm.Income[Res.Gold]} gold");
         At(frame, "Taxes", 18, 8, 300, 36, 26, GuiPack.Orange);
-        TaxButton("Button_Minus", 18, -RealmFigures.TaxStep).Unless(figures.LowerTaxRefusal);
+        TaxButton("Button_Minus", 18, -RealmFigures.TaxStep, figures.LowerTaxRefusal);
         At(frame, $"{figures.Realm.TaxRate}%", 100, 54, 150, 78, 54, GuiPack.Ink, Align.Center, numbers: true);
-        TaxButton("Button_Plus", 256, RealmFigures.TaxStep).Unless(figures.RaiseTaxRefusal);
+        TaxButton("Button_Plus", 256, RealmFigures.TaxStep, figures.RaiseTaxRefusal);
         At(frame, $"<b>{gold}</b> a minute in all", 352, 60, 384, 34, 24, GuiPack.Ink);
         At(frame, RealmFigures.TaxSource, 352, 96, 384, 30, 19, GuiPack.InkSoft);
         At(frame, RealmFigures.TaxAdvice, 18, 144, 718, 70, 19, GuiPack.InkSoft);
 
-        UiButton TaxButton(string piece, float x, int step) =>
-            Pk.Button(frame, piece, null, x, 54, 76, 78, () => SetTax(step));
+        void TaxButton(string piece, float x, int step, string? refusal)
+        {
+            var button = Pk.Button(frame, piece, null, x, 54, 76, 78, () => SetTax(step));
+            Enable(button, refusal == null, refusal);
+        }
     }
 }

@@ -59,9 +59,8 @@ public sealed partial class WorldView
         foreach (var (row, (goal, met)) in figures.EraChecklist().Index())
             RealmRow(frame, Good(met, met ? "done" : "not yet") + "   " + goal, 24, 54 + RealmRowPitch * row, 712);
         At(frame, RealmFigures.EraPromise, 24, 204, 712, 30, 19, GuiPack.InkSoft);
-        Gui.Button(frame, "Move on", ButtonStyle.Go, AdvanceEra, 58, 220)
-            .At(516, 230, 220, 58)
-            .Unless(figures.EraRefusal);
+        var moveOn = Gui.Button(frame, "Move on", ButtonStyle.Go, AdvanceEra, 58, 220).At(516, 230, 220, 58);
+        Enable(moveOn, figures.EraRefusal == null, figures.EraRefusal);
     }
 
     static void RealmRow(RectNode parent, string text, float x, float y, float width) =>

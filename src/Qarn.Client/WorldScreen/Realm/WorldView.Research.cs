@@ -83,7 +83,8 @@ public sealed partial class WorldView
         researchCard.AddHeading("Research");
         Gui.Text(box, World.EraNames[tEra], 64, GuiPack.Ink, Align.Center).At(0, 92, CardStyle.Research.Width, 76);
         Gui.Picture(box, CostIcons[Res.Knowledge], 60).At(60, 176, 60, 60);
-        tKnowledge = Gui.Text(box, "", 34, GuiPack.InkWarm).At(132, 182, 560, 48);
+        // With its advice the line is longer than its place, and shrinks rather than runs into the next row.
+        tKnowledge = Gui.Text(box, "", 34, GuiPack.InkWarm).At(132, 182, 560, 48).AutoSize(18, 34).OneLine();
         tStudying = Gui.Text(box, "", 30, GuiPack.InkSoft, Align.Right).At(660, 186, 530, 44).AutoSize(18, 30);
         tBooks = Gui.Button(box, "Read 5 books", ButtonStyle.Gold, ReadBooks, 56, 230).At(1204, 180, 236, 56);
     }

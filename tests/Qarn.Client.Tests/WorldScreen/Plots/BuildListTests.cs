@@ -60,6 +60,29 @@ public sealed class BuildListTests : SheetTest
     }
 
     [Fact]
+    public void OpeningTheListAndEveryBuildingWindowLeavesTheWorldAlone()
+    {
+        QueueHouses(1);
+        int[] windows = [.. World.BuildingDefs.Select(def => def.Id).Where(WorldView.HasWindow)];
+        AssertWorldUntouchedBy(() =>
+        {
+            View.OpenBuildList();
+            Host.Advance(1.2f);
+            User.Press("All my buildings");
+            Host.Advance(1.2f);
+            Host.Press(Key.Escape);
+            foreach (int type in windows.Where(type => View.MyBuilding(type) >= 0))
+            {
+                View.OpenWindowOf(type);
+                Host.Advance(0.6f);
+            }
+            View.CloseSheet();
+            Host.Advance(0.3f);
+        });
+        Assert.Contains(World.Barracks, windows);
+    }
+
+    [Fact]
     public void EscapeClosesOnlyTheUpperOfTwoCards()
     {
         var (upper, lower) = (new WorldCard(CardStyle.Forge), new WorldCard(CardStyle.Troop));

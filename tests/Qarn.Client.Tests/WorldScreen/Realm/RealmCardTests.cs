@@ -64,6 +64,23 @@ public sealed class RealmCardTests : WorldScreenTest
     }
 
     [Fact]
+    public void AGreyedTaxButtonSaysWhyAndSendsNothing()
+    {
+        Open(TestWorlds.Small());
+        Realm.TaxRate = 0;
+        View.OpenRealm();
+        User.Press("People");
+        var lower = Canvases
+            .Current.All.Single(canvas => canvas.Name == "Realm card")
+            .GetAllBelow<UiButton>()
+            .Single(button => button.Rect.Name == "Button_Minus");
+        Assert.Equal((false, 0.5f), (lower.Interactable, Tween.Group(lower).Alpha));
+        User.PressNamed("Button_Minus");
+        Assert.True(User.Sees("taxes are already at nothing"));
+        Assert.Equal(0, Realm.TaxRate);
+    }
+
+    [Fact]
     public void ATileLeadsToItsBuilding()
     {
         Open(TestWorlds.Small());
