@@ -37,4 +37,16 @@ public sealed class CardLookTests
         Assert.Equal(UiTheme.Hex("2F6FE0"), WorldView.PackInk(UiTheme.You));
         Assert.Equal(Color.White, WorldView.PackInk(Color.White));
     }
+
+    [Theory]
+    [InlineData(100, "Likely win", "Slider_01_Green")]
+    [InlineData(80, "Likely win", "Slider_01_Green")]
+    [InlineData(79, "Risky", "Slider_01_Yellow")]
+    [InlineData(40, "Risky", "Slider_01_Yellow")]
+    [InlineData(39, "Likely loss", "Slider_01_Red")]
+    public void TheWinChanceNamesItsVerdict(int percent, string verdict, string slider)
+    {
+        var (shownVerdict, shownSlider, _) = WorldView.OutlookOf(percent);
+        Assert.Equal((verdict, slider), (shownVerdict, shownSlider));
+    }
 }
