@@ -88,6 +88,19 @@ public sealed class MarketCardTests : WorldScreenTest
     }
 
     [Fact]
+    public void ASheetClosesTheCapitalsCards()
+    {
+        View.OpenSheet(WorldView.SheetKind.More);
+        Assert.False(View.MarketOpen);
+
+        View.OpenDoor();
+        View.OpenSheet(WorldView.SheetKind.Weather);
+        View.OpenDuty();
+        View.OpenSheet(WorldView.SheetKind.Armies);
+        Assert.False(View.DoorOpen || View.DutyOpen);
+    }
+
+    [Fact]
     public void ThePickersStopOrGoRoundAtTheirEnds()
     {
         Assert.Equal(
