@@ -11,6 +11,8 @@ public sealed partial class WorldView
     void HeroClassRow(string? why)
     {
         var row = Row(10);
+        // A class hero's sentence names the time as the row shows it; a named hero's is worked out at the tap.
+        int seconds = world.AltarSeconds(Me, World.HireSeconds);
         SheetLabel(row, "Recruit", 26, UiTheme.InkSoft);
         foreach (int id in Heroes.All)
             SheetButton(row, HeroClassName(id), "helmet", ButtonStyle.Gold, () => Ask(id, HeroClassName(id)), 64)
@@ -21,7 +23,8 @@ public sealed partial class WorldView
                 name,
                 $"<b>{name}</b>",
                 $"A {name} is called: it comes in its turn",
-                () => SendCommand(CommandKind.Hire, id)
+                () => SendCommand(CommandKind.Hire, id),
+                seconds
             );
     }
 
@@ -54,17 +57,24 @@ public sealed partial class WorldView
         SheetButton(row, $"{name} ({job})", "helmet", StyleOfChoice(why == null, ButtonStyle.Gold), Ask, 60)
             .RefusedBy(why);
 
-        void Ask() => AskToHire(name, $"<b>{name}</b>, a {job},", name + " is called: on the way in turn", Hire);
+        void Ask() =>
+            AskToHire(
+                name,
+                $"<b>{name}</b>, a {job},",
+                name + " is called: on the way in turn",
+                Hire,
+                world.AltarSeconds(Me, World.HireSeconds)
+            );
 
         string? Hire() =>
             SendCommand(CommandKind.Hire, record.Id, c: record.Tier, s: string.Join(",", record.Expertise));
     }
 
-    void AskToHire(string name, string who, string done, Func<string?> hire) =>
+    void AskToHire(string name, string who, string done, Func<string?> hire, int seconds) =>
         AskPopup.Show(
             "Recruit for good?",
             $"{who} joins your realm: {World.HeroFood} food, {World.HeroGold} gold, "
-                + $"{world.AltarSeconds(Me, World.HireSeconds)} s.\n\nYou can't dismiss or swap this hero: {OnlyChanges}"
+                + $"{seconds} s.\n\nYou can't dismiss or swap this hero: {OnlyChanges}"
                 + $"\n\nHeroes after it: {world.HeroesOf(Me) + 1}/{world.MaxHeroes(Me)}.",
             "Recruit " + name,
             () => SheetOutcome(hire(), done, UiTheme.Good)

@@ -70,6 +70,9 @@ public sealed partial class WorldView
             return;
         }
         CloseRealm();
+        CloseDuty();
+        CloseDoor();
+        CloseMarket();
         sheetKind = kind;
         sheet.Active = kind == SheetKind.None;
         if (kind == SheetKind.Army)

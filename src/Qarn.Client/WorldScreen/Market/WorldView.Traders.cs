@@ -50,7 +50,7 @@ public sealed partial class WorldView
         MarketPicker(row, GoodName(giftType), by => giftType = NextGood(TradeGoods, giftType, by), 240);
         string? refusal = world.CanGift(Me, giftTo, giftType, giftN);
         int merchants = world.MerchantsFor(Me, giftType, giftN);
-        MarketSubmit(row, $"Send ({merchants} merchant{Plural(merchants)})", 320, refusal, Send);
+        MarketSubmit(row, $"Send ({merchants} merchants)", 320, refusal, Send);
 
         void Send() =>
             MarketDo(
@@ -92,7 +92,7 @@ public sealed partial class WorldView
         string time = caravan.Paused
             ? "<color=#C0392B>waiting: the city is attacked</color>"
             : $"{Math.Max(0, (caravan.NeedMs - caravan.ElapsedMs + 999) / 1000)} s";
-        return $"{(caravan.Kind == Transit.GiftKind ? "Gift" : "Trade")}: {CaravanLoad(caravan)}  ·  {caravan.Merchants} merchant{Plural(caravan.Merchants)}  ·  {time}";
+        return $"{(caravan.Kind == Transit.GiftKind ? "Gift" : "Trade")}: {CaravanLoad(caravan)}  ·  {caravan.Merchants} merchants  ·  {time}";
     }
 
     string CaravanLoad(Transit caravan)

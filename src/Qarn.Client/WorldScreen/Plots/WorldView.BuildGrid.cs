@@ -6,6 +6,7 @@ public sealed partial class WorldView
 {
     static readonly Vector2 OptionCell = new(360, 128);
     static readonly Color RefusedOption = new(0.93f, 0.9f, 0.84f);
+    const float OptionMargin = 10;
 
     void BuildGrid(int cell)
     {
@@ -49,7 +50,7 @@ public sealed partial class WorldView
     static void ShrinkOptionToFit(RectNode body)
     {
         const float AbovePrice = 90;
-        var room = OptionCell - new Vector2(20, 14);
+        var room = OptionCell - new Vector2(2 * OptionMargin);
         var price = (RectNode)body.Children[^1];
         var wanted = new Vector2(price.PreferredLength(Axis.X), AbovePrice + price.PreferredLength(Axis.Y));
         float scale = Math.Min(room.X / wanted.X, room.Y / wanted.Y);

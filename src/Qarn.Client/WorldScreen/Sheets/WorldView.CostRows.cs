@@ -30,7 +30,7 @@ public sealed partial class WorldView
             Ui.Label(row, "free", 24, UiTheme.InkSoft);
     }
 
-    void PackCostRow(RectNode parent, int[] cost)
+    internal void PackCostRow(RectNode parent, int[] cost)
     {
         var row = EmptyCostRow(parent);
         var needed = NeededIn(cost);

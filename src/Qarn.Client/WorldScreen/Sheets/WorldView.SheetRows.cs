@@ -3,6 +3,7 @@ namespace Qarn.Client;
 public sealed partial class WorldView
 {
     const float PictureButtonHeight = 96;
+    const float PlainPictureButtonHeight = 104;
     const float TightestButtonShare = 0.6f;
 
     /// <summary>The sheet's rows go into the plot card, in its look, rather than into the plain sheet.</summary>
@@ -59,7 +60,7 @@ public sealed partial class WorldView
     )
     {
         if (!Pack)
-            return SheetButton(parent, caption, picture, style, onClick);
+            return SheetButton(parent, caption, picture, style, onClick, PlainPictureButtonHeight);
         var button = Gui.Button(parent, caption, style, onClick, PictureButtonHeight, width);
         if (button.RichText is { } strip)
         {

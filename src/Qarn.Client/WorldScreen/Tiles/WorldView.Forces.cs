@@ -58,7 +58,7 @@ public sealed partial class WorldView
         }
     }
 
-    void PackForces(List<(PawnDef Unit, int Count, string Name)> groups, string label)
+    internal void PackForces(List<(PawnDef Unit, int Count, string Name)> groups, string label)
     {
         var row = Row(14);
         row.Get<StackLayout>()!.Align = Align.TopLeft;

@@ -7,7 +7,7 @@ public sealed partial class WorldView
     /// <summary>Even a hopeless fight shows a sliver of its bar.</summary>
     const float LeastWinFill = 0.04f;
 
-    static (string Verdict, string Slider, Color Colour) OutlookOf(int winPercent) =>
+    internal static (string Verdict, string Slider, Color Colour) OutlookOf(int winPercent) =>
         winPercent switch
         {
             >= 80 => ("Likely win", "Slider_01_Green", UiTheme.Good),

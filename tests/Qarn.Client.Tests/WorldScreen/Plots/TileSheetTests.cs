@@ -46,6 +46,33 @@ public sealed class TileSheetTests : SheetTest
     }
 
     [Fact]
+    public void TheHallSaysWhenItBecomesACastleAndWhatTheNextLevelGives()
+    {
+        View.OpenTile(Capital, plot: true);
+        AssertSees(
+            "Village Hall, level 8 of 20 (City).  The heart of your realm.  At level 10 it becomes a castle",
+            "Level 8: " + WorldView.HallGives(8),
+            "Level 9: " + WorldView.HallGives(9),
+            "Build a wall ring"
+        );
+
+        World.SetBuilding(Capital, World.BuildingAt(Capital) with { Level = World.HallTop });
+        Host.Advance(0.6f);
+        AssertSees("level 20 of 20 (Capital).  The heart of your realm.  Its castle covers the six plots round it.");
+        Assert.False(User.Sees("Level 21"));
+    }
+
+    [Fact]
+    public void ABuildingGoingUpCountsItsLastMillisecondAsASecond()
+    {
+        int house = View.MyBuilding(World.House);
+        World.SetBuilding(house, World.BuildingAt(house) with { Level = 2, ReadyMs = World.TimeMs + 1 });
+        View.OpenTile(house, plot: true);
+        AssertSees("House upgrading to level 2: 1 s to go");
+        Assert.Empty(User.Buttons("Upgrade to 3"));
+    }
+
+    [Fact]
     public void CancellingHitsTheJobShownEvenWhenTheQueueHasMoved()
     {
         QueueHouses(3);
