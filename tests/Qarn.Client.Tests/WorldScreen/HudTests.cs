@@ -31,6 +31,25 @@ public sealed class HudTests : WorldScreenTest
     }
 
     [Fact]
+    public void TheStorysLineKeepsClearOfTheTopBarsSecondRow()
+    {
+        var world = TestWorlds.Small();
+        var view = Open(world);
+        world.Players[WorldSession.Me].TruceUntilMs = world.TimeMs + 600_000;
+        Host.Step(40);
+
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda", null, "A line that is long enough to reach across the middle of the screen.", null);
+        Host.Step(40);
+
+        Rect line = StoryUi.Shown!.ScreenArea;
+        var chips = view.topBar.Children.SelectMany(row => row.Children).OfType<RectNode>().Where(chip => chip.IsLive);
+        Assert.Contains(chips, chip => chip.GetAllBelow<Label>().Any(label => label.Text.StartsWith("Truce")));
+        Assert.DoesNotContain(chips, chip => chip.ScreenArea.Overlaps(line));
+        Assert.True(line.XMax <= Screen.Width, "the line runs off the screen");
+    }
+
+    [Fact]
     public void TheSpeedButtonGoesRound()
     {
         Open(TestWorlds.Small());

@@ -51,6 +51,33 @@ public sealed partial class WorldView
             truceText.Text = TruceClock(truceMs);
     }
 
+    /// <summary>
+    /// How far right and how far down the top bar's chips reach, in canvas units from the screen's top-left corner,
+    /// counting only those that reach lower than the depth below the top; null when none does.
+    /// </summary>
+    internal (float Right, float Bottom)? TopBarBelow(float depth)
+    {
+        if (topBar is not { IsLive: true })
+            return null;
+        float units = Ui.RefHeight / Math.Max(1, Screen.Height);
+        (float Right, float Bottom)? reach = null;
+        foreach (Node row in topBar.Children)
+        {
+            foreach (Node chip in row.Children)
+            {
+                if (chip is not RectNode { IsLive: true } shown)
+                    continue;
+                Rect area = shown.ScreenArea;
+                float bottom = area.YMax * units;
+                if (bottom <= depth)
+                    continue;
+                float right = area.XMax * units;
+                reach = (MathF.Max(right, reach?.Right ?? 0), MathF.Max(bottom, reach?.Bottom ?? 0));
+            }
+        }
+        return reach;
+    }
+
     internal static string TruceClock(int ms) => $"Truce {ms / 60_000}:{ms / 1000 % 60:00}";
 
     /// <summary>Adds a chip and gives its label. Any tint makes it gold; without an action, a tap shows its help.</summary>
