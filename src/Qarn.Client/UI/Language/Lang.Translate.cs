@@ -18,6 +18,10 @@ public static partial class Lang
     [GeneratedRegex("^(<(?:b|i|color=[^>]+|size=[^>]+)>)([^<]*)(</(?:b|i|color|size)>)(.*)$", PatternRules)]
     private static partial Regex TagPair { get; }
 
+    /// <summary>A text followed, after two blanks, by a coloured word of its own, as the news' "Tap".</summary>
+    [GeneratedRegex("^(.*\\S)(  )(<color=[^>]+>[^<]*</color>)$", PatternRules)]
+    private static partial Regex Hinted { get; }
+
     /// <summary>The text to show for an English one. What the table lacks stays English.</summary>
     public static string T(string en)
     {
@@ -36,18 +40,25 @@ public static partial class Lang
         if (depth > MaxDepth || en.Length == 0)
             return en;
         return Exact(en)
+            ?? Shouted(en)
             ?? InsideBlanks(en, depth)
             ?? Wordless(en)
+            ?? WithHint(en, depth)
             ?? Match(en, depth)
             ?? InsideTags(en, depth)
             ?? LineByLine(en, depth)
             ?? PartByPart(en, depth)
             ?? LabelAndValue(en, depth)
+            ?? Listed(en, depth)
             ?? Sentence(en)
             ?? en;
     }
 
     static string? Exact(string en) => exact?.GetValueOrDefault(en);
+
+    /// <summary>A title written in capitals is the same text as the one it was made from.</summary>
+    static string? Shouted(string en) =>
+        en.Any(char.IsLetter) && en == en.ToUpperInvariant() ? shouted.GetValueOrDefault(en) : null;
 
     static string? InsideBlanks(string en, int depth)
     {
@@ -60,6 +71,12 @@ public static partial class Lang
 
     static string? Wordless(string en) =>
         en.All(sign => !char.IsLetter(sign) || UnitLetters.Contains(sign)) ? en : null;
+
+    /// <summary>The hint is a word of its own: a template of the text before it must not take it in.</summary>
+    static string? WithHint(string en, int depth) =>
+        Hinted.Match(en) is { Success: true, Groups: [_, var text, var blanks, var hint] }
+            ? Translate(text.Value, depth + 1) + blanks.Value + Translate(hint.Value, depth + 1)
+            : null;
 
     static string? InsideTags(string en, int depth)
     {
@@ -86,6 +103,21 @@ public static partial class Lang
         en.Split(": ", 2) is [{ Length: > 0 } name, var value] && Exact(name) is { } label
             ? label + "：" + Translate(value, depth + 1)
             : null;
+
+    /// <summary>A list such as a price, "12 wood, 6 stone, 7 s", when the table knows each of its items.</summary>
+    static string? Listed(string en, int depth)
+    {
+        if (!en.Contains(", ", StringComparison.Ordinal))
+            return null;
+        string[] items = en.Split(", ");
+        string[] translated = [.. items.Select(item => Translate(item, depth + 1))];
+        for (int at = 0; at < items.Length; at++)
+        {
+            if (translated[at] == items[at] && Wordless(items[at]) == null)
+                return null;
+        }
+        return string.Join("、", translated);
+    }
 
     static string? Sentence(string en) => en.EndsWith('.') && Exact(en[..^1]) is { } words ? words + "。" : null;
 }
