@@ -46,7 +46,10 @@ public sealed class HudTests : WorldScreenTest
         var chips = view.topBar.Children.SelectMany(row => row.Children).OfType<RectNode>().Where(chip => chip.IsLive);
         Assert.Contains(chips, chip => chip.GetAllBelow<Label>().Any(label => label.Text.StartsWith("Truce")));
         Assert.DoesNotContain(chips, chip => chip.ScreenArea.Overlaps(line));
-        Assert.True(line.XMax <= Screen.Width, "the line runs off the screen");
+        Assert.True(
+            line.X >= 0 && line.Y >= 0 && line.XMax <= Screen.Width && line.YMax <= Screen.Height,
+            $"the line runs off the screen: {line}"
+        );
     }
 
     [Fact]

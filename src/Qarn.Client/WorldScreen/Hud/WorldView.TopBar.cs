@@ -68,7 +68,7 @@ public sealed partial class WorldView
                 if (chip is not RectNode { IsLive: true } shown)
                     continue;
                 Rect area = shown.ScreenArea;
-                float bottom = area.YMax * units;
+                float bottom = (Screen.Height - area.Y) * units;
                 if (bottom <= depth)
                     continue;
                 float right = area.XMax * units;
