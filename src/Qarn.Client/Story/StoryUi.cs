@@ -181,15 +181,17 @@ public sealed partial class StoryUi
 
     /// <summary>
     /// A world screen whose top bar has a second row of chips reaching under the line: the line moves on to the right
-    /// of them, as far as the screen's right edge allows, and else goes down below them.
+    /// of them, as far as the screen's edge and the buttons down its right side allow, and else goes down below them.
     /// </summary>
     static (float Shift, float Top) ClearOfTopBar(float margin, float shift, float most, float top)
     {
-        if (Scene.Find<WorldView>()?.TopBarBelow(top) is not var (right, bottom))
+        if (Scene.Find<WorldView>() is not { } view || view.TopBarBelow(top) is not var (right, bottom))
             return (shift, top);
         float needed = right + TopBarGap - margin;
         if (needed <= shift)
             return (shift, top);
+        if (view.RightBarLeft() is { } buttons)
+            most = MathF.Min(most, buttons - TopBarGap - margin - LineWidth);
         return needed <= most ? (needed, top) : (shift, bottom + TopBarGap);
     }
 

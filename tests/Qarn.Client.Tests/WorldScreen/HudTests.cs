@@ -45,7 +45,8 @@ public sealed class HudTests : WorldScreenTest
         Rect line = StoryUi.Shown!.ScreenArea;
         var chips = view.topBar.Children.SelectMany(row => row.Children).OfType<RectNode>().Where(chip => chip.IsLive);
         Assert.Contains(chips, chip => chip.GetAllBelow<Label>().Any(label => label.Text.StartsWith("Truce")));
-        Assert.DoesNotContain(chips, chip => chip.ScreenArea.Overlaps(line));
+        var buttons = (view.HudRoot!.Find("Right bar") as RectNode)!.Children.OfType<RectNode>();
+        Assert.DoesNotContain(chips.Concat(buttons), shown => shown.IsLive && shown.ScreenArea.Overlaps(line));
         Assert.True(
             line.X >= 0 && line.Y >= 0 && line.XMax <= Screen.Width && line.YMax <= Screen.Height,
             $"the line runs off the screen: {line}"
