@@ -85,6 +85,13 @@ public sealed partial class StoryUi
 
     public RectNode Root => root;
 
+    /// <summary>The screen beneath has changed under the shown line, which is placed afresh once it has come in.</summary>
+    public static void PlaceAgain()
+    {
+        if (current is { dialog: { IsDestroyed: false } line } overlay && !Tween.IsMoving(line))
+            overlay.PlaceLine(line);
+    }
+
     /// <summary>The dialog line at the top of the screen, which the HUD keeps clear of; null otherwise.</summary>
     public static RectNode? Shown =>
         current?.dialog is { IsShown: true } line && !line.IsDestroyed && line.AnchorMin.Y > 0.5f ? line : null;

@@ -180,6 +180,24 @@ public sealed class StoryRunnerTests : WorldScreenTest
     }
 
     [Fact]
+    public void TheLineAfterTheFoundingKeepsClearOfTheVillagesNewChips()
+    {
+        StartTutorial();
+        GoTo("founded");
+        var world = WorldSession.World!;
+        int start = StoryRunner.Place("start");
+        world.Grant(WorldSession.Me, start);
+        Assert.Null(world.Found(WorldSession.Me, start));
+        Host.Step(90);
+
+        Assert.Equal("card:meadow", Runner.Current?.until);
+        Rect line = StoryUi.Shown!.ScreenArea;
+        var chips = View.topBar.Children.SelectMany(row => row.Children).OfType<RectNode>().Where(chip => chip.IsLive);
+        Assert.True(chips.Count() > 6, "the village's chips are not up");
+        Assert.DoesNotContain(chips, chip => chip.ScreenArea.Overlaps(line));
+    }
+
+    [Fact]
     public void SkippingATutorialThatWasDoneKeepsItDone()
     {
         Profile.Current.chapter1 = 1;

@@ -35,12 +35,14 @@ public sealed class HudTests : WorldScreenTest
     {
         var world = TestWorlds.Small();
         var view = Open(world);
-        world.Players[WorldSession.Me].TruceUntilMs = world.TimeMs + 600_000;
         Host.Step(40);
-
         var story = new StoryUi(new Node("Owner"), 50);
         story.Say("Edda", null, "A line that is long enough to reach across the middle of the screen.", null);
-        Host.Step(40);
+        Host.Step(2);
+
+        // The truce comes after the line, as it does when the village is founded.
+        world.Players[WorldSession.Me].TruceUntilMs = world.TimeMs + 600_000;
+        Host.Step(60);
 
         Rect line = StoryUi.Shown!.ScreenArea;
         var chips = view.topBar.Children.SelectMany(row => row.Children).OfType<RectNode>().Where(chip => chip.IsLive);

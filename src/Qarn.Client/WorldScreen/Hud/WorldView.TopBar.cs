@@ -78,6 +78,23 @@ public sealed partial class WorldView
         return reach;
     }
 
+    /// <summary>A chip that came after the story's line, as the village's on its founding, has the line placed again.</summary>
+    void KeepOffTopBar(RectNode line)
+    {
+        Rect spoken = line.ScreenArea;
+        foreach (Node row in topBar.Children)
+        {
+            foreach (Node chip in row.Children)
+            {
+                if (chip is RectNode { IsLive: true } shown && shown.ScreenArea.Overlaps(spoken))
+                {
+                    StoryUi.PlaceAgain();
+                    return;
+                }
+            }
+        }
+    }
+
     /// <summary>The left edge of the bar of buttons down the right side, in canvas units; null when it shows none.</summary>
     internal float? RightBarLeft()
     {
