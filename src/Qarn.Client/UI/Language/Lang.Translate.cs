@@ -18,6 +18,10 @@ public static partial class Lang
     [GeneratedRegex("^(<(?:b|i|color=[^>]+|size=[^>]+)>)([^<]*)(</(?:b|i|color|size)>)(.*)$", PatternRules)]
     private static partial Regex TagPair { get; }
 
+    /// <summary>So many of a named thing: "5 Houses", "Hand Axe ×3".</summary>
+    [GeneratedRegex("^(?:([0-9][0-9,.]*k?) ([^0-9<].*)|([^<]*[^ <]) (×[0-9]+))$", PatternRules)]
+    private static partial Regex Count { get; }
+
     /// <summary>A text followed, after two blanks, by a coloured word of its own, as the news' "Tap".</summary>
     [GeneratedRegex("^(.*\\S)(  )(<color=[^>]+>[^<]*</color>)$", PatternRules)]
     private static partial Regex Hinted { get; }
@@ -45,6 +49,7 @@ public static partial class Lang
             ?? Wordless(en)
             ?? WithHint(en, depth)
             ?? Match(en, depth)
+            ?? Counted(en)
             ?? InsideTags(en, depth)
             ?? LineByLine(en, depth)
             ?? PartByPart(en, depth)
@@ -71,6 +76,20 @@ public static partial class Lang
 
     static string? Wordless(string en) =>
         en.All(sign => !char.IsLetter(sign) || UnitLetters.Contains(sign)) ? en : null;
+
+    /// <summary>A count beside a name that the table knows.</summary>
+    static string? Counted(string en)
+    {
+        if (Count.Match(en) is not { Success: true, Groups: [_, var before, var named, var thing, var after] })
+            return null;
+        return before.Success
+            ? Exact(named.Value) is { } name
+                ? before.Value + " " + name
+                : null
+            : Exact(thing.Value) is { } item
+                ? item + " " + after.Value
+                : null;
+    }
 
     /// <summary>The hint is a word of its own: a template of the text before it must not take it in.</summary>
     static string? WithHint(string en, int depth) =>
