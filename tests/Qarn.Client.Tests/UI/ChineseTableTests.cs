@@ -136,6 +136,15 @@ public partial class ChineseTableTests : ClientTest
         Assert.True(english.Length == 0, string.Join("\n", english));
     }
 
+    [Fact]
+    public void AFieldsHintIsTranslatedAndWhatIsTypedIsNot()
+    {
+        var field = Gui.Field(Ui.Canvas("Login", 1), "Password", null, 20);
+        Host.Step();
+        Assert.Equal("密码", field.Hint!.ShownText);
+        Assert.True(field.Label.Verbatim);
+    }
+
     [GeneratedRegex("[A-Za-z]{2,}")]
     private static partial Regex LatinWords { get; }
 
