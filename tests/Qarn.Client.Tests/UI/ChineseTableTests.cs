@@ -162,6 +162,10 @@ public partial class ChineseTableTests : ClientTest
     [InlineData("WHO MARCHES?", "谁出征？")]
     [InlineData("1 Barn  ·  5 Houses  ·  1 Saw Mill", "1 马场 · 5 民居 · 1 锯木厂")]
     [InlineData("Leather Cap ×4", "皮帽 ×4")]
+    [InlineData(
+        "Robbers have made camp in the forest at (162, 177)! They will raid your land.  <color=#FFD84A>Tap</color>",
+        "强盗在（162, 177）的森林里扎了营！他们会来袭扰你的领土。  <color=#FFD84A>点击</color>"
+    )]
     [InlineData("forge 12 wood, 6 stone, 10 gold, 7 s", "锻造需 12 木材、6 石料、10 金币、7 s")]
     [InlineData("Bring wood, stone and the king", "Bring wood, stone and the king")]
     [InlineData(

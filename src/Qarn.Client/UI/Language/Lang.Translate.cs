@@ -22,8 +22,8 @@ public static partial class Lang
     [GeneratedRegex("^(?:([0-9][0-9,.]*k?) ([^0-9<].*)|([^<]*[^ <]) (×[0-9]+))$", PatternRules)]
     private static partial Regex Count { get; }
 
-    /// <summary>A text followed, after two blanks, by a coloured word of its own, as the news' "Tap".</summary>
-    [GeneratedRegex("^(.*\\S)(  )(<color=[^>]+>[^<]*</color>)$", PatternRules)]
+    /// <summary>A text followed, after two blanks, by one coloured word of its own, as the news' "Tap".</summary>
+    [GeneratedRegex("^(.*\\S)(  )(<color=[^>]+>[A-Za-z]+</color>)$", PatternRules)]
     private static partial Regex Hinted { get; }
 
     /// <summary>The text to show for an English one. What the table lacks stays English.</summary>
@@ -91,11 +91,17 @@ public static partial class Lang
                 : null;
     }
 
-    /// <summary>The hint is a word of its own: a template of the text before it must not take it in.</summary>
-    static string? WithHint(string en, int depth) =>
-        Hinted.Match(en) is { Success: true, Groups: [_, var text, var blanks, var hint] }
-            ? Translate(text.Value, depth + 1) + blanks.Value + Translate(hint.Value, depth + 1)
-            : null;
+    /// <summary>
+    /// The hint is a word of its own: a template of the text before it must not take it in. A text that the table
+    /// knows only with its hint is left to the templates.
+    /// </summary>
+    static string? WithHint(string en, int depth)
+    {
+        if (Hinted.Match(en) is not { Success: true, Groups: [_, var text, var blanks, var hint] })
+            return null;
+        string words = Translate(text.Value, depth + 1);
+        return words == text.Value ? null : words + blanks.Value + Translate(hint.Value, depth + 1);
+    }
 
     static string? InsideTags(string en, int depth)
     {
