@@ -198,6 +198,21 @@ public sealed class StoryRunnerTests : WorldScreenTest
     }
 
     [Fact]
+    public void AStepThatPointsAtAPlaceOutOfSightBringsItIntoView()
+    {
+        StartTutorial();
+        int start = StoryRunner.Place("start");
+        View.Rig.focus = View.Pos(start) + new Vector3(0, 0, 6);
+        View.Rig.Place();
+        Host.Step(2);
+        Assert.False(StoryRunner.InPlainSight(View, start));
+
+        GoTo("founded");
+        Host.Step(10);
+        Assert.True(StoryRunner.InPlainSight(View, start));
+    }
+
+    [Fact]
     public void SkippingATutorialThatWasDoneKeepsItDone()
     {
         Profile.Current.chapter1 = 1;
