@@ -163,6 +163,10 @@ public partial class ChineseTableTests : ClientTest
     [InlineData("1 Barn  ·  5 Houses  ·  1 Saw Mill", "1 马场 · 5 民居 · 1 锯木厂")]
     [InlineData("Leather Cap ×4", "皮帽 ×4")]
     [InlineData(
+        "<color=#8B5C45>HP</color>  83 / 105  (79%)\n<color=#8B5C45>Attack</color>  9    <color=#8B5C45>Reach</color>  4\n<color=#8B5C45>Weapon</color>  Ranger (the line's own)",
+        "<color=#8B5C45>生命</color>  83 / 105  (79%)\n<color=#8B5C45>进攻</color>  9    <color=#8B5C45>射程</color>  4\n<color=#8B5C45>武器</color>  游侠（本系自带）"
+    )]
+    [InlineData(
         "Robbers have made camp in the forest at (162, 177)! They will raid your land.  <color=#FFD84A>Tap</color>",
         "强盗在（162, 177）的森林里扎了营！他们会来袭扰你的领土。  <color=#FFD84A>点击</color>"
     )]

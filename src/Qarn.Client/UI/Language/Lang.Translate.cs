@@ -4,7 +4,8 @@ namespace Qarn.Client;
 
 public static partial class Lang
 {
-    const int MaxDepth = 6;
+    // A card of lines, each of tagged words and parts, nests this deep; each step takes a smaller text.
+    const int MaxDepth = 10;
     const int CacheLimit = 20000;
     const string Dot = " · ";
     const string WideDot = "  ·  ";
