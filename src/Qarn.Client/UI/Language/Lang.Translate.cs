@@ -20,7 +20,7 @@ public static partial class Lang
     private static partial Regex TagPair { get; }
 
     /// <summary>So many of a named thing: "5 Houses", "Hand Axe ×3".</summary>
-    [GeneratedRegex("^(?:([0-9][0-9,.]*k?) ([^0-9<].*)|([^<]*[^ <]) (×[0-9]+))$", PatternRules)]
+    [GeneratedRegex("^(?:([0-9][0-9,.]*k?) ([^0-9<].*)|([^<]*[^ <]) (×[0-9.]+))$", PatternRules)]
     private static partial Regex Count { get; }
 
     /// <summary>A text followed, after two blanks, by one coloured word of its own, as the news' "Tap".</summary>
