@@ -162,6 +162,10 @@ public partial class ChineseTableTests : ClientTest
     [InlineData("WHO MARCHES?", "谁出征？")]
     [InlineData("1 Barn  ·  5 Houses  ·  1 Saw Mill", "1 马场 · 5 民居 · 1 锯木厂")]
     [InlineData("Leather Cap ×4", "皮帽 ×4")]
+    [InlineData(
+        "needs <b><color=#2E8B2E>170 villagers</color></b> (1721)",
+        "需要 <b><color=#2E8B2E>170 名村民</color></b>（1721）"
+    )]
     [InlineData("<b>planks ×0.35, wood ×0.2</b>", "<b>木板 ×0.35、木材 ×0.2</b>")]
     [InlineData(
         "<color=#8B5C45>HP</color>  83 / 105  (79%)\n<color=#8B5C45>Attack</color>  9    <color=#8B5C45>Reach</color>  4\n<color=#8B5C45>Weapon</color>  Ranger (the line's own)",

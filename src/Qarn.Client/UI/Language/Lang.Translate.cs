@@ -19,6 +19,10 @@ public static partial class Lang
     [GeneratedRegex("^(<(?:b|i|color=[^>]+|size=[^>]+)>)([^<]*)(</(?:b|i|color|size)>)(.*)$", PatternRules)]
     private static partial Regex TagPair { get; }
 
+    /// <summary>A text wholly inside one pair of tags, which may hold other tags.</summary>
+    [GeneratedRegex("^(<(b|i|color|size)(?:=[^>]+)?>)(.*)(</\\2>)$", PatternRules)]
+    private static partial Regex Wrapped { get; }
+
     /// <summary>So many of a named thing: "5 Houses", "Hand Axe ×3".</summary>
     [GeneratedRegex("^(?:([0-9][0-9,.]*k?) ([^0-9<].*)|([^<]*[^ <]) (×[0-9.]+))$", PatternRules)]
     private static partial Regex Count { get; }
@@ -107,11 +111,21 @@ public static partial class Lang
     static string? InsideTags(string en, int depth)
     {
         if (TagPair.Match(en) is not { Success: true, Groups: [_, var opening, var inner, var closing, var rest] })
-            return null;
+            return InsideOuterTags(en, depth);
         string translated = Translate(inner.Value, depth + 1);
         if (translated == inner.Value && rest.Length == 0)
             return null;
         return opening.Value + translated + closing.Value + Translate(rest.Value, depth + 1);
+    }
+
+    static string? InsideOuterTags(string en, int depth)
+    {
+        if (Wrapped.Match(en) is not { Success: true, Groups: [_, var opening, var name, var inner, var closing] })
+            return null;
+        if (inner.Value.Contains("</" + name.Value + ">", StringComparison.Ordinal))
+            return null;
+        string translated = Translate(inner.Value, depth + 1);
+        return translated == inner.Value ? null : opening.Value + translated + closing.Value;
     }
 
     static string? LineByLine(string en, int depth) => en.Contains('\n') ? Rejoin(en, "\n", "\n", depth) : null;
