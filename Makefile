@@ -25,9 +25,11 @@ test: test-packages build
 	$(VIRTUAL_SCREEN) dotnet test Qarn.slnx -c Release --no-build --nologo $(ARGS)
 	$(MAKE) --no-print-directory shots ARGS=
 
-# RUN=hudtest plays one. The pointer is moved off the windows, where it would raise hover labels.
+# RUN=hudtest plays one; ARGS="-lang zh" is given to every game, and SHOTS=out/shots-zh keeps their pictures apart.
+# The pointer is moved off the windows, where it would raise hover labels.
+SHOTS ?= out/shots
 shots: test-packages
-	$(VIRTUAL_SCREEN) sh -c 'xdotool mousemove 0 0 && $(START) tools/Qarn.Tools -- shots out/shots $(RUN)'
+	$(VIRTUAL_SCREEN) sh -c 'xdotool mousemove 0 0 && $(START) tools/Qarn.Tools -- shots $(SHOTS) $(RUN) $(if $(ARGS),-- $(ARGS))'
 
 bench: test-packages
 	$(VIRTUAL_SCREEN) $(START) bench/Qarn.Bench -- $(ARGS)

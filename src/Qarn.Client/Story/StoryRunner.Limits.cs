@@ -132,12 +132,15 @@ public sealed partial class StoryRunner
 
     static IEnumerable<string> Targets(Step step) => (step.point ?? "").Split('|').Select(target => target.Trim());
 
-    /// <summary>The cell shows well inside the middle of the screen, in front of the camera.</summary>
+    /// <summary>
+    /// The cell shows well inside the middle of the screen, in front of the camera. It is seen where its ground is:
+    /// a raised plot shows higher on the screen than its foot.
+    /// </summary>
     public static bool InPlainSight(WorldView view, int cell)
     {
         if (view.Rig.Camera is not { } camera)
             return false;
-        Vector3 pixel = camera.ToScreen(view.Pos(cell));
+        Vector3 pixel = camera.ToScreen(view.Pos(cell) with { Y = view.GroundTop(cell) });
         Vector2 share = pixel.AsVector2() / Vector2.Max(Screen.Size, Vector2.One);
         return pixel.Z > 0
             && share.X > SightLeft

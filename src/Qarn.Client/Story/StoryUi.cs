@@ -12,6 +12,7 @@ public sealed partial class StoryUi
     const float LineBottomInBattle = 40;
     const float LeftOfLine = 480;
     const float EdgeRoom = 24;
+    const float TopBarGap = 12;
     const float PortraitFrame = 156;
     const float WordsWithFace = 720;
     const float WordsAlone = 900;
@@ -83,6 +84,13 @@ public sealed partial class StoryUi
     }
 
     public RectNode Root => root;
+
+    /// <summary>The screen beneath has changed under the shown line, which is placed afresh once it has come in.</summary>
+    public static void PlaceAgain()
+    {
+        if (current is { dialog: { IsDestroyed: false } line } overlay && !Tween.IsMoving(line))
+            overlay.PlaceLine(line);
+    }
 
     /// <summary>The dialog line at the top of the screen, which the HUD keeps clear of; null otherwise.</summary>
     public static RectNode? Shown =>
@@ -170,10 +178,28 @@ public sealed partial class StoryUi
         // The screen's own shape: a canvas fits itself to a new one only in its next update.
         bool upright = ScreenFit.Portrait;
         float margin = (ScreenFit.CanvasWidth - LineWidth) / 2;
-        float shift =
-            upright || margin >= LeftOfLine ? 0 : MathF.Min(LeftOfLine - margin, MathF.Max(0, margin - EdgeRoom));
+        float most = MathF.Max(0, margin - EdgeRoom);
+        float shift = upright || margin >= LeftOfLine ? 0 : MathF.Min(LeftOfLine - margin, most);
         float top = upright ? LineTopPortrait : LineTopLandscape;
+        if (!upright)
+            (shift, top) = ClearOfTopBar(margin, shift, most, top);
         Ui.At(line, Anchors.Top, Anchors.Top, new Vector2(shift, -top), new Vector2(LineWidth, 0));
+    }
+
+    /// <summary>
+    /// A world screen whose top bar has a second row of chips reaching under the line: the line moves on to the right
+    /// of them, as far as the screen's edge and the buttons down its right side allow, and else goes down below them.
+    /// </summary>
+    static (float Shift, float Top) ClearOfTopBar(float margin, float shift, float most, float top)
+    {
+        if (Scene.Find<WorldView>() is not { } view || view.TopBarBelow(top) is not var (right, bottom))
+            return (shift, top);
+        float needed = right + TopBarGap - margin;
+        if (needed <= shift)
+            return (shift, top);
+        if (view.RightBarLeft() is { } buttons)
+            most = MathF.Min(most, buttons - TopBarGap - margin - LineWidth);
+        return needed <= most ? (needed, top) : (shift, bottom + TopBarGap);
     }
 
     static void SpeakerLabel(RectNode words, string speaker)

@@ -186,7 +186,10 @@ public static partial class Gui
         var area = Ui.Fill(Ui.Rect(frame, "Text area"), 16);
         var field = frame.Add<TextField>();
         field.Label = Ui.Label(area, "", TextSize, GuiPack.Ink);
-        field.Hint = Ui.Label(area, hint, TextSize, GuiPack.InkFaint);
+        // What is typed shows as it is, but the hint is the game's own words, in the player's language.
+        field.Hint = Ui.Label(area, "", TextSize, GuiPack.InkFaint);
+        field.Hint.Verbatim = false;
+        field.Hint.Text = hint;
         Ui.Fill(field.Label);
         Ui.Fill(field.Hint);
         (field.Limit, field.Secret) = (limit, secret);

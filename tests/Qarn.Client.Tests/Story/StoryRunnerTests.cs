@@ -180,6 +180,39 @@ public sealed class StoryRunnerTests : WorldScreenTest
     }
 
     [Fact]
+    public void TheLineAfterTheFoundingKeepsClearOfTheVillagesNewChips()
+    {
+        StartTutorial();
+        GoTo("founded");
+        var world = WorldSession.World!;
+        int start = StoryRunner.Place("start");
+        world.Grant(WorldSession.Me, start);
+        Assert.Null(world.Found(WorldSession.Me, start));
+        Host.Step(90);
+
+        Assert.Equal("card:meadow", Runner.Current?.until);
+        Rect line = StoryUi.Shown!.ScreenArea;
+        var chips = View.topBar.Children.SelectMany(row => row.Children).OfType<RectNode>().Where(chip => chip.IsLive);
+        Assert.True(chips.Count() > 6, "the village's chips are not up");
+        Assert.DoesNotContain(chips, chip => chip.ScreenArea.Overlaps(line));
+    }
+
+    [Fact]
+    public void AStepThatPointsAtAPlaceOutOfSightBringsItIntoView()
+    {
+        StartTutorial();
+        int start = StoryRunner.Place("start");
+        View.Rig.focus = View.Pos(start) + new Vector3(0, 0, 6);
+        View.Rig.Place();
+        Host.Step(2);
+        Assert.False(StoryRunner.InPlainSight(View, start));
+
+        GoTo("founded");
+        Host.Step(10);
+        Assert.True(StoryRunner.InPlainSight(View, start));
+    }
+
+    [Fact]
     public void SkippingATutorialThatWasDoneKeepsItDone()
     {
         Profile.Current.chapter1 = 1;

@@ -95,6 +95,59 @@ public partial class ChineseTableTests : ClientTest
         Assert.Equal("", missing);
     }
 
+    /// <summary>Every text that the chapters show, with the commander's name and class filled in as the runner does.</summary>
+    static IEnumerable<string> StoryTexts()
+    {
+        for (int chapter = 1; chapter <= StoryRunner.LastChapter; chapter++)
+        {
+            var data = StoryRunner.Parse($"chapter{chapter}", Resources.Text($"Story/chapter{chapter}"))!;
+            yield return data.title!;
+            foreach (var step in data.steps!)
+            {
+                string?[] texts =
+                [
+                    step.say,
+                    step.goal,
+                    step.title,
+                    step.card,
+                    StoryRunner.SpeakerName(step.speaker),
+                    .. (step.buttons ?? []).Select(button => button.Split('|')[0]),
+                ];
+                foreach (string? text in texts)
+                {
+                    if (StoryRunner.Text(text) is { Length: > 0 } shown)
+                        yield return shown;
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void EveryTextOfTheStoryReadsInChinese()
+    {
+        Profile.Current.commander = "Ada";
+        Profile.Current.commanderHero = Qarn.Sim.Heroes.Ranger;
+        string[] english =
+        [
+            .. StoryTexts()
+                .Distinct()
+                .Where(text => LatinWords.IsMatch(Tag.Replace(Lang.T(text), "").Replace("Ada", ""))),
+        ];
+        Assert.True(english.Length == 0, string.Join("\n", english));
+    }
+
+    [Fact]
+    public void AFieldsHintIsTranslatedAndWhatIsTypedIsNot()
+    {
+        var field = Gui.Field(Ui.Canvas("Login", 1), "Password", null, 20);
+        Host.Step();
+        Assert.Equal("密码", field.Hint!.ShownText);
+        Assert.True(field.Label.Verbatim);
+    }
+
+    [GeneratedRegex("[A-Za-z]{2,}")]
+    private static partial Regex LatinWords { get; }
+
     [Theory]
     [InlineData("Upgrade", "升级")]
     [InlineData("Village Hall", "议事厅")]
@@ -106,6 +159,28 @@ public partial class ChineseTableTests : ClientTest
     [InlineData("Goal done: Build a Farm!", "目标完成：建造农田！")]
     [InlineData("Send scout: 28 gold · 60 s", "派斥候：28 金币 · 60 s")]
     [InlineData("Wood  ·  Stone", "木材 · 石料")]
+    [InlineData("WHO MARCHES?", "谁出征？")]
+    [InlineData("1 Barn  ·  5 Houses  ·  1 Saw Mill", "1 马场 · 5 民居 · 1 锯木厂")]
+    [InlineData("Leather Cap ×4", "皮帽 ×4")]
+    [InlineData(
+        "needs <b><color=#2E8B2E>170 villagers</color></b> (1721)",
+        "需要 <b><color=#2E8B2E>170 名村民</color></b>（1721）"
+    )]
+    [InlineData("<b>planks ×0.35, wood ×0.2</b>", "<b>木板 ×0.35、木材 ×0.2</b>")]
+    [InlineData(
+        "<color=#8B5C45>HP</color>  83 / 105  (79%)\n<color=#8B5C45>Attack</color>  9    <color=#8B5C45>Reach</color>  4\n<color=#8B5C45>Weapon</color>  Ranger (the line's own)",
+        "<color=#8B5C45>生命</color>  83 / 105  (79%)\n<color=#8B5C45>进攻</color>  9    <color=#8B5C45>射程</color>  4\n<color=#8B5C45>武器</color>  游侠（本系自带）"
+    )]
+    [InlineData(
+        "Robbers have made camp in the forest at (162, 177)! They will raid your land.  <color=#FFD84A>Tap</color>",
+        "强盗在（162, 177）的森林里扎了营！他们会来袭扰你的领土。  <color=#FFD84A>点击</color>"
+    )]
+    [InlineData("forge 12 wood, 6 stone, 10 gold, 7 s", "锻造需 12 木材、6 石料、10 金币、7 s")]
+    [InlineData("Bring wood, stone and the king", "Bring wood, stone and the king")]
+    [InlineData(
+        "Ada took the capital of Baron Vorn; Baron Vorn starts again elsewhere  <color=#FFD84A>Tap</color>",
+        "Ada攻下了沃恩男爵的都城；沃恩男爵在别处重新开始  <color=#FFD84A>点击</color>"
+    )]
     [InlineData(
         "Your people have left their old valley, Ada.\nThey have a brave Knight, two spearmen, and a dream: a village of their own.\nLet's find them a home!",
         "Ada，你的子民离开了故乡的山谷。\n他们有一位勇敢的骑士、两名长矛兵，还有一个梦想：建一座属于自己的村庄。\n去给他们找个家吧！"

@@ -31,6 +31,31 @@ public sealed class HudTests : WorldScreenTest
     }
 
     [Fact]
+    public void TheStorysLineKeepsClearOfTheTopBarsSecondRow()
+    {
+        var world = TestWorlds.Small();
+        var view = Open(world);
+        Host.Step(40);
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda", null, "A line that is long enough to reach across the middle of the screen.", null);
+        Host.Step(2);
+
+        // The truce comes after the line, as it does when the village is founded.
+        world.Players[WorldSession.Me].TruceUntilMs = world.TimeMs + 600_000;
+        Host.Step(60);
+
+        Rect line = StoryUi.Shown!.ScreenArea;
+        var chips = view.topBar.Children.SelectMany(row => row.Children).OfType<RectNode>().Where(chip => chip.IsLive);
+        Assert.Contains(chips, chip => chip.GetAllBelow<Label>().Any(label => label.Text.StartsWith("Truce")));
+        var buttons = (view.HudRoot!.Find("Right bar") as RectNode)!.Children.OfType<RectNode>();
+        Assert.DoesNotContain(chips.Concat(buttons), shown => shown.IsLive && shown.ScreenArea.Overlaps(line));
+        Assert.True(
+            line.X >= 0 && line.Y >= 0 && line.XMax <= Screen.Width && line.YMax <= Screen.Height,
+            $"the line runs off the screen: {line}"
+        );
+    }
+
+    [Fact]
     public void TheSpeedButtonGoesRound()
     {
         Open(TestWorlds.Small());

@@ -7,16 +7,30 @@ static class ShotRunner
 {
     const int MostAtOnce = 4;
 
+    /// <summary>Stands before switches that every game of the runs is given too, such as "-lang zh".</summary>
+    const string GameSwitches = "--";
+
     public static int Run(string[] args)
     {
         string[] known = [.. ShotRuns.All.Select(run => run.Name).Order()];
+        int split = Array.IndexOf(args, GameSwitches);
+        string[] extra = split < 0 ? [] : args[(split + 1)..];
+        if (split >= 0)
+            args = args[..split];
         if (args is not [var folder, .. var names] || names.Except(known).Any())
         {
-            Console.Error.WriteLine($"Give a folder, and any of these runs: {string.Join(' ', known)}");
+            Console.Error.WriteLine(
+                $"Give a folder, any of these runs, and then {GameSwitches} and switches for every game: {string.Join(' ', known)}"
+            );
             return 2;
         }
 
-        ShotRun[] runs = Array.FindAll(ShotRuns.All, run => names.Length == 0 || names.Contains(run.Name));
+        ShotRun[] runs =
+        [
+            .. ShotRuns
+                .All.Where(run => names.Length == 0 || names.Contains(run.Name))
+                .Select(run => run with { Switches = [.. run.Switches, .. extra] }),
+        ];
         int failed = 0;
         var pace = new ParallelOptions { MaxDegreeOfParallelism = Math.Min(Environment.ProcessorCount, MostAtOnce) };
         Parallel

@@ -19,12 +19,16 @@ public static partial class Lang
     /// <summary>Whole texts; null until a table has been loaded.</summary>
     static Dictionary<string, string>? exact;
 
+    /// <summary>Whole texts by their capitals, for titles that are shown in capitals.</summary>
+    static readonly Dictionary<string, string> shouted = [];
+
     /// <summary>Reads the table afresh. Without one, Chinese shows as English.</summary>
     public static void Load() => Load(Resources.Text("Lang/zh") ?? "");
 
     internal static void Load(string table)
     {
         exact = [];
+        shouted.Clear();
         byStart.Clear();
         loose.Clear();
         cache.Clear();
@@ -38,8 +42,14 @@ public static partial class Lang
             if (english.Contains("{0}"))
                 AddTemplate(Unescape(english), Unescape(chinese));
             else
-                exact[Unescape(english)] = Unescape(chinese);
+                AddText(Unescape(english), Unescape(chinese));
         }
+    }
+
+    static void AddText(string english, string chinese)
+    {
+        exact![english] = chinese;
+        shouted.TryAdd(english.ToUpperInvariant(), chinese);
     }
 
     static string Unescape(string text) => text.Replace(@"\n", "\n").Replace(@"\t", "\t");

@@ -4,7 +4,8 @@ namespace Qarn.Client;
 
 public static partial class Lang
 {
-    const int MaxDepth = 6;
+    // A card of lines, each of tagged words and parts, nests this deep; each step takes a smaller text.
+    const int MaxDepth = 10;
     const int CacheLimit = 20000;
     const string Dot = " · ";
     const string WideDot = "  ·  ";
@@ -17,6 +18,18 @@ public static partial class Lang
 
     [GeneratedRegex("^(<(?:b|i|color=[^>]+|size=[^>]+)>)([^<]*)(</(?:b|i|color|size)>)(.*)$", PatternRules)]
     private static partial Regex TagPair { get; }
+
+    /// <summary>A text wholly inside one pair of tags, which may hold other tags.</summary>
+    [GeneratedRegex("^(<(b|i|color|size)(?:=[^>]+)?>)(.*)(</\\2>)$", PatternRules)]
+    private static partial Regex Wrapped { get; }
+
+    /// <summary>So many of a named thing: "5 Houses", "Hand Axe ×3".</summary>
+    [GeneratedRegex("^(?:([0-9][0-9,.]*k?) ([^0-9<].*)|([^<]*[^ <]) (×[0-9.]+))$", PatternRules)]
+    private static partial Regex Count { get; }
+
+    /// <summary>A text followed, after two blanks, by one coloured word of its own, as the news' "Tap".</summary>
+    [GeneratedRegex("^(.*\\S)(  )(<color=[^>]+>[A-Za-z]+</color>)$", PatternRules)]
+    private static partial Regex Hinted { get; }
 
     /// <summary>The text to show for an English one. What the table lacks stays English.</summary>
     public static string T(string en)
@@ -36,18 +49,26 @@ public static partial class Lang
         if (depth > MaxDepth || en.Length == 0)
             return en;
         return Exact(en)
+            ?? Shouted(en)
             ?? InsideBlanks(en, depth)
             ?? Wordless(en)
+            ?? WithHint(en, depth)
             ?? Match(en, depth)
+            ?? Counted(en)
             ?? InsideTags(en, depth)
             ?? LineByLine(en, depth)
             ?? PartByPart(en, depth)
             ?? LabelAndValue(en, depth)
+            ?? Listed(en, depth)
             ?? Sentence(en)
             ?? en;
     }
 
     static string? Exact(string en) => exact?.GetValueOrDefault(en);
+
+    /// <summary>A title written in capitals is the same text as the one it was made from.</summary>
+    static string? Shouted(string en) =>
+        en.Any(char.IsLetter) && en == en.ToUpperInvariant() ? shouted.GetValueOrDefault(en) : null;
 
     static string? InsideBlanks(string en, int depth)
     {
@@ -61,14 +82,50 @@ public static partial class Lang
     static string? Wordless(string en) =>
         en.All(sign => !char.IsLetter(sign) || UnitLetters.Contains(sign)) ? en : null;
 
+    /// <summary>A count beside a name that the table knows.</summary>
+    static string? Counted(string en)
+    {
+        if (Count.Match(en) is not { Success: true, Groups: [_, var before, var named, var thing, var after] })
+            return null;
+        return before.Success
+            ? Exact(named.Value) is { } name
+                ? before.Value + " " + name
+                : null
+            : Exact(thing.Value) is { } item
+                ? item + " " + after.Value
+                : null;
+    }
+
+    /// <summary>
+    /// The hint is a word of its own: a template of the text before it must not take it in. A text that the table
+    /// knows only with its hint is left to the templates.
+    /// </summary>
+    static string? WithHint(string en, int depth)
+    {
+        if (Hinted.Match(en) is not { Success: true, Groups: [_, var text, var blanks, var hint] })
+            return null;
+        string words = Translate(text.Value, depth + 1);
+        return words == text.Value ? null : words + blanks.Value + Translate(hint.Value, depth + 1);
+    }
+
     static string? InsideTags(string en, int depth)
     {
         if (TagPair.Match(en) is not { Success: true, Groups: [_, var opening, var inner, var closing, var rest] })
-            return null;
+            return InsideOuterTags(en, depth);
         string translated = Translate(inner.Value, depth + 1);
         if (translated == inner.Value && rest.Length == 0)
             return null;
         return opening.Value + translated + closing.Value + Translate(rest.Value, depth + 1);
+    }
+
+    static string? InsideOuterTags(string en, int depth)
+    {
+        if (Wrapped.Match(en) is not { Success: true, Groups: [_, var opening, var name, var inner, var closing] })
+            return null;
+        if (inner.Value.Contains("</" + name.Value + ">", StringComparison.Ordinal))
+            return null;
+        string translated = Translate(inner.Value, depth + 1);
+        return translated == inner.Value ? null : opening.Value + translated + closing.Value;
     }
 
     static string? LineByLine(string en, int depth) => en.Contains('\n') ? Rejoin(en, "\n", "\n", depth) : null;
@@ -86,6 +143,21 @@ public static partial class Lang
         en.Split(": ", 2) is [{ Length: > 0 } name, var value] && Exact(name) is { } label
             ? label + "：" + Translate(value, depth + 1)
             : null;
+
+    /// <summary>A list such as a price, "12 wood, 6 stone, 7 s", when the table knows each of its items.</summary>
+    static string? Listed(string en, int depth)
+    {
+        if (!en.Contains(", ", StringComparison.Ordinal))
+            return null;
+        string[] items = en.Split(", ");
+        string[] translated = [.. items.Select(item => Translate(item, depth + 1))];
+        for (int at = 0; at < items.Length; at++)
+        {
+            if (translated[at] == items[at] && Wordless(items[at]) == null)
+                return null;
+        }
+        return string.Join("、", translated);
+    }
 
     static string? Sentence(string en) => en.EndsWith('.') && Exact(en[..^1]) is { } words ? words + "。" : null;
 }

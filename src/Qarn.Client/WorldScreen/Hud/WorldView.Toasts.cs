@@ -69,6 +69,7 @@ public sealed partial class WorldView
         float top = ToastsTop;
         if (StoryUi.Shown is { } story)
         {
+            KeepOffTopBar(story);
             KeepBelowGoal(story);
             top = MathF.Min(top, story.AnchoredPosition.Y - story.Height - 16);
         }

@@ -51,6 +51,65 @@ public sealed partial class WorldView
             truceText.Text = TruceClock(truceMs);
     }
 
+    /// <summary>
+    /// How far right and how far down the top bar's chips reach, in canvas units from the screen's top-left corner,
+    /// counting only those that reach lower than the depth below the top; null when none does.
+    /// </summary>
+    internal (float Right, float Bottom)? TopBarBelow(float depth)
+    {
+        if (topBar is not { IsLive: true })
+            return null;
+        float units = Ui.RefHeight / Math.Max(1, Screen.Height);
+        (float Right, float Bottom)? reach = null;
+        foreach (Node row in topBar.Children)
+        {
+            foreach (Node chip in row.Children)
+            {
+                if (chip is not RectNode { IsLive: true } shown)
+                    continue;
+                Rect area = shown.ScreenArea;
+                float bottom = (Screen.Height - area.Y) * units;
+                if (bottom <= depth)
+                    continue;
+                float right = area.XMax * units;
+                reach = (MathF.Max(right, reach?.Right ?? 0), MathF.Max(bottom, reach?.Bottom ?? 0));
+            }
+        }
+        return reach;
+    }
+
+    /// <summary>A chip that came after the story's line, as the village's on its founding, has the line placed again.</summary>
+    void KeepOffTopBar(RectNode line)
+    {
+        Rect spoken = line.ScreenArea;
+        foreach (Node row in topBar.Children)
+        {
+            foreach (Node chip in row.Children)
+            {
+                if (chip is RectNode { IsLive: true } shown && shown.ScreenArea.Overlaps(spoken))
+                {
+                    StoryUi.PlaceAgain();
+                    return;
+                }
+            }
+        }
+    }
+
+    /// <summary>The left edge of the bar of buttons down the right side, in canvas units; null when it shows none.</summary>
+    internal float? RightBarLeft()
+    {
+        if (rightBar is not { IsLive: true })
+            return null;
+        float units = Ui.RefHeight / Math.Max(1, Screen.Height);
+        float? left = null;
+        foreach (Node button in rightBar.Children)
+        {
+            if (button is RectNode { IsLive: true } shown)
+                left = MathF.Min(left ?? float.MaxValue, shown.ScreenArea.X * units);
+        }
+        return left;
+    }
+
     internal static string TruceClock(int ms) => $"Truce {ms / 60_000}:{ms / 1000 % 60:00}";
 
     /// <summary>Adds a chip and gives its label. Any tint makes it gold; without an action, a tap shows its help.</summary>
