@@ -106,6 +106,17 @@ public sealed class MarketPopupTests : PopupTest
     }
 
     [Fact]
+    public void AListingForTheWholeMatchIsNeverShownAsEndingSoon()
+    {
+        World.TimeMs = 30L * 86_400_000;
+        World.BotListing(wood: 10, gold: 5).ExpireMs = World.MatchEndMs;
+        OpenAt(market);
+        User.Press("World market (1)");
+        var time = User.Shown<Label>().Single(label => label.Text.Contains("until the match ends"));
+        Assert.Contains($"<color={Pk.SOFT}>until the match ends", time.Text);
+    }
+
+    [Fact]
     public void AGiftTravelsAsOneLoadForEachKindAndTheMerchantsComeHome()
     {
         World.Players[1].Name = "<b>Bo";

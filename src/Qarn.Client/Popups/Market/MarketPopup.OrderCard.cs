@@ -51,7 +51,9 @@ public static partial class MarketPopup
 
     static string TimeLine(TradeOrder order)
     {
-        string left = Pk.C(order.ExpireMs - Pk.W.TimeMs < EndsSoonMs ? Pk.RED : Pk.SOFT, TimeLeft(Pk.W, order));
+        // A listing for the whole match never runs short, however long the world has run.
+        bool endsSoon = order.ExpireMs != World.MatchEndMs && order.ExpireMs - Pk.W.TimeMs < EndsSoonMs;
+        string left = Pk.C(endsSoon ? Pk.RED : Pk.SOFT, TimeLeft(Pk.W, order));
         return order.Seller == Pk.Me ? left : left + Pk.C(Pk.SOFT, $"  ·  {RoadTime(order.Seller, Pk.Me)} to you");
     }
 

@@ -86,8 +86,16 @@ public sealed partial class WorldView
             return -1;
         }
         Log.Info($"[Qarn] windows test: {name} placed by hand ({world.CanBuild(Me, plot, checkedAs)})");
-        ref Building building = ref world.Buildings![plot];
-        (building.Type, building.Level, building.ReadyMs) = (type, level, world.TimeMs);
+        // Through the world, so that it counts the building among the player's: a market's merchants, for one.
+        world.SetBuilding(
+            plot,
+            new Building
+            {
+                Type = type,
+                Level = level,
+                ReadyMs = world.TimeMs,
+            }
+        );
         Dirty(plot, overlay: true, props: true);
         return plot;
     }
