@@ -12,7 +12,6 @@ public sealed partial class HeroCard
 
     RectNode? chooser;
     RectNode body = null!;
-    UiButton lead = null!;
     HeroDraft draft = null!;
 
     public void Chooser(WorldArmy army)
@@ -22,11 +21,9 @@ public sealed partial class HeroCard
         chooser = Gui.TopLeft(Gui.Spawn("Popup_Box_01_Basic", Box), 120, 150, 1400, 730);
         Ui.Catcher(chooser);
         Tween.PopIn(chooser);
-        // Many portraits or unlocked jobs would push the buttons off the card, so the choices scroll above them.
-        var view = Gui.TopLeft(Ui.Rect(chooser, "View"), 40, 30, 1320, 586);
-        body = Ui.ScrollColumn(view, "Body", spacing: 14).Content!;
-        ChooserButtons(Gui.TopLeft(Ui.Rect(chooser, "Go"), 40, 618, 1320, 96), army);
-        Fill();
+        body = Gui.TopLeft(Ui.Rect(chooser, "Body"), 40, 30, 1320, 670);
+        Ui.VStack(body, spacing: 14);
+        Fill(army);
     }
 
     void CloseChooser()
@@ -35,30 +32,33 @@ public sealed partial class HeroCard
         chooser = null;
     }
 
-    void ChooserButtons(RectNode row, WorldArmy army)
-    {
-        Ui.HStack(row, spacing: 16, align: Align.Center);
-        lead = Gui.Button(row, "Lead with these", ButtonStyle.Go, () => Lead(army), 90, 320);
-        Gui.Button(row, "Cancel", ButtonStyle.Secondary, CloseChooser, 90, 220);
-    }
-
-    void Fill()
+    void Fill(WorldArmy army)
     {
         body.DestroyChildren();
         ChooserLine("Portrait", 34, GuiPack.InkWarm, 44);
-        PortraitOptions();
+        PortraitOptions(army);
         if (!draft.LoggedIn)
             ChooserLine("Log in to lead with your repaired portraits.", 22, GuiPack.InkSoft, 30);
         if (draft.Portrait == HeroDraft.Plain)
         {
-            ExpertiseOptions();
-            JobOptions();
+            ExpertiseOptions(army);
+            JobOptions(army);
         }
         else
         {
             PortraitsExpertise();
         }
-        lead.RefusedBy(draft.Picked.Count == 0 ? "pick at least one Expertise" : null);
+        ChooserButtons(army);
+    }
+
+    void ChooserButtons(WorldArmy army)
+    {
+        var row = Ui.Rect(body, "Go");
+        Ui.HStack(row, spacing: 16, align: Align.Center);
+        Ui.Size(row, height: 96);
+        Gui.Button(row, "Lead with these", ButtonStyle.Go, () => Lead(army), 90, 320)
+            .RefusedBy(draft.Picked.Count == 0 ? "pick at least one Expertise" : null);
+        Gui.Button(row, "Cancel", ButtonStyle.Secondary, CloseChooser, 90, 220);
     }
 
     void ChooserLine(string text, float size, Color colour, float height) =>
@@ -72,24 +72,24 @@ public sealed partial class HeroCard
         return row;
     }
 
-    Action ThenFill(Action choose) => choose + Fill;
+    Action ThenFill(WorldArmy army, Action choose) => choose + (() => Fill(army));
 
-    void PortraitOptions()
+    void PortraitOptions(WorldArmy army)
     {
         var options = draft.Repaired.Select(portrait => (portrait.Id, portrait.Name));
         foreach (var inRow in options.Prepend((HeroDraft.Plain, draft.PlainName)).Chunk(OptionsPerRow))
         {
             var row = ChooserRow("Portraits", spacing: 14, height: 128);
             foreach (var (id, name) in inRow)
-                PortraitOption(row, id, name);
+                PortraitOption(row, army, id, name);
         }
     }
 
-    void PortraitOption(RectNode row, int id, string name)
+    void PortraitOption(RectNode row, WorldArmy army, int id, string name)
     {
         var option = Ui.Rect(row, name);
         Ui.Size(option, 230, 128);
-        Gui.Pressable(option, ThenFill(() => draft.Choose(id)));
+        Gui.Pressable(option, ThenFill(army, () => draft.Choose(id)));
         int tier = draft.TierOf(id);
         var (picture, caption) =
             id == HeroDraft.Plain ? (Lobby.PlainPicture, name) : ($"portrait:{id}", $"{name}\n{Lobby.TierWord(tier)}");
@@ -109,24 +109,31 @@ public sealed partial class HeroCard
         ChooserLine("Reroll a portrait's Expertise on its page (Portraits, in the Lobby).", 22, GuiPack.InkSoft, 34);
     }
 
-    void ExpertiseOptions()
+    void ExpertiseOptions(WorldArmy army)
     {
         ChooserLine($"Expertise: {draft.Picked.Count} of {draft.Slots()}", 30, GuiPack.InkWarm, 44);
         var grid = WorldView.GridRect(body, "Expertise", new(236, 40), new(10, 4), columns: 5);
         foreach (var (id, name) in draft.Options)
-            ChoiceButton(grid, name, draft.Picked.Contains(id), () => draft.Toggle(id), 236, 60);
+            ChoiceButton(grid, name, draft.Picked.Contains(id), ThenFill(army, () => draft.Toggle(id)), 236, 60);
     }
 
-    void JobOptions()
+    void JobOptions(WorldArmy army)
     {
         var row = ChooserRow("Jobs", spacing: 10, height: 50);
         Ui.Size(Gui.Text(row, "Job", 26, GuiPack.InkWarm), 70, 46);
         foreach (int job in Jobs.JobsOf(HeroSkills.LineOf(draft.Class)))
-            ChoiceButton(row, PawnTable.Get(job, 1)?.Name ?? "Job", job == draft.Job, () => draft.Job = job, 196, 46);
+            ChoiceButton(
+                row,
+                PawnTable.Get(job, 1)?.Name ?? "Job",
+                job == draft.Job,
+                ThenFill(army, () => draft.Job = job),
+                196,
+                46
+            );
     }
 
-    void ChoiceButton(RectNode parent, string caption, bool chosen, Action choose, float width, float height) =>
-        Gui.Button(parent, caption, chosen ? ButtonStyle.Go : ButtonStyle.Secondary, ThenFill(choose), height, width)
+    static void ChoiceButton(RectNode parent, string caption, bool chosen, Action choose, float width, float height) =>
+        Gui.Button(parent, caption, chosen ? ButtonStyle.Go : ButtonStyle.Secondary, choose, height, width)
             .RichText?.AutoSize(14, 22);
 
     void Lead(WorldArmy army)

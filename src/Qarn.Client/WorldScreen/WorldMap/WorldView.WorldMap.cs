@@ -126,8 +126,9 @@ public sealed partial class WorldView
         var row = Gui.Block(holder, GuiPack.Cream, "Legend " + name).At(0, 0, width, 52);
         row.CatchesPointer = true;
         MarkPicture(row, kind, 42).At(16, 5, 42, 42);
-        Gui.Text(row, name, 24, GuiPack.Ink).At(74, 4, width - 150, 44).AutoSize(16, 24);
-        mapCounts[place] = Gui.Text(row, "", 26, GuiPack.InkSoft, Align.Right, numbers: true).At(width - 80, 4, 66, 44);
+        Gui.Text(row, name, 24, GuiPack.Ink).At(74, 10, width - 150, 44).AutoSize(16, 24);
+        mapCounts[place] = Gui.Text(row, "", 26, GuiPack.InkSoft, Align.Right, numbers: true)
+            .At(width - 80, 10, 66, 44);
         mapLegendRows[place] = Tween.Group(row);
         Gui.Pressable(row, () => (markShown[place], mapMarksAt) = (!markShown[place], 0));
         Tween.SlideIn(holder, new Vector2(40, 0), 0.3f, delay: 0.1f + 0.04f * place);

@@ -48,8 +48,9 @@ public sealed partial class WorldView
 
     internal void DrawMapTexture()
     {
-        if (mapTex == null)
+        if (mapTex == null || mapTex.Width != map.Width || mapTex.Height != map.Height)
         {
+            mapTex?.Destroy();
             mapTex = new Texture("World map", map.Width, map.Height) { Filter = TextureFilter.Point };
             mapPixels = new Color32[map.Count];
         }

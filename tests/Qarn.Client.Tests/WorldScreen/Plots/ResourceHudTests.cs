@@ -27,7 +27,8 @@ public sealed class ResourceHudTests : SheetTest
         ResourceGuide.ShowGoods(Mine);
         Host.Advance(0.5f);
         var row = User.Shown<Label>().Single(label => label.Text.Contains("Planks")).Rect.ParentRect!;
-        Assert.True(row.ScreenArea.Min.Y > row.ParentRect!.ScreenArea.Min.Y);
+        var (area, box) = (row.ScreenArea, row.ParentRect!.ScreenArea);
+        Assert.True(area.Min.Y > box.Min.Y && area.Max.Y < box.Max.Y, $"the last row {area} sticks out of {box}");
         AssertSees("Nails   comes with the Industrial Age");
         User.Press(row);
         AssertSees("PLANKS", "Saw Mill");

@@ -48,7 +48,11 @@ public sealed partial class WorldView
     }
 
     UiButton WeatherButton(RectNode row, string caption, Action act, ButtonStyle style = ButtonStyle.Secondary) =>
-        SheetButton(row, caption, null, style, ThenRebuild(act), 80);
+        CloudButton(row, caption, ThenRebuild(act), style);
+
+    /// <summary>A button whose action rebuilds the sheet itself, only when it changed something.</summary>
+    UiButton CloudButton(RectNode row, string caption, Action act, ButtonStyle style) =>
+        SheetButton(row, caption, null, style, act, 80);
 
     void NewCloudRows()
     {
@@ -62,13 +66,13 @@ public sealed partial class WorldView
             );
         var levels = Row(10);
         foreach (var (level, style) in TestCloudLevels)
-            WeatherButton(levels, World.LevelName(level), () => SetCloudDown(level), style);
+            CloudButton(levels, World.LevelName(level), () => SetCloudDown(level), style);
     }
 
     void NearestCloudRow(WeatherFront? front)
     {
         var row = Row(10);
-        WeatherButton(row, "Next stage now", StepNearestCloud, ButtonStyle.Go)
+        CloudButton(row, "Next stage now", StepNearestCloud, ButtonStyle.Go)
             .RefusedBy(front is { Level: not WeatherLevel.None } ? null : "no cloud near the view");
         WeatherButton(row, "Clear the sky here", ClearSkyHere, ButtonStyle.Danger);
     }
@@ -101,6 +105,7 @@ public sealed partial class WorldView
             return;
         world.AddFront(cell, level, testRadius);
         Say($"{World.LevelName(level)} set down here, {testRadius} cells across the radius", UiTheme.You, icon: "flag");
+        RebuildSheet();
     }
 
     void StepNearestCloud()
@@ -111,6 +116,7 @@ public sealed partial class WorldView
         world.StepFront(front);
         string trend = front.Rising ? " (still growing)" : " (waning)";
         Say($"{before} -> {World.LevelName(front.Level)}{trend}", UiTheme.You, icon: "flag");
+        RebuildSheet();
     }
 
     void ClearSkyHere() =>
