@@ -125,6 +125,8 @@ public static partial class ForgePopup
         {
             string done = reset.Paid ? $"Reset: {reset.Price} Coins" : "Reset (the first is free)";
             popup.Do(new Command(CommandKind.SmithSlot, Pk.Me, slot), done);
+            // A new deal may bring a job that calls for the reset row, and the taller box with it.
+            Pick(popup, slot);
         }
     }
 

@@ -1,0 +1,83 @@
+using Qarn.Sim;
+
+namespace Qarn.Client.Tests;
+
+/// <summary>
+/// The workshops' popups and their dialogs, staged for the eye: each test leaves its pictures in the checkout's
+/// out/popup-pictures, and holds that the popup drew without a logged error.
+/// </summary>
+public sealed class WorkshopPictureTests : PopupTest
+{
+    [Fact]
+    public void The_blacksmith_dialogs_draw()
+    {
+        OpenAt(World.Workshop(World.Blacksmith, level: 3));
+        User.Press(Tipped("Choose one of three blueprints (tier 1)"));
+        Save("forge-pick");
+        User.Press("Choose");
+        Save("forge-confirm");
+        User.Press("Unlock " + Items.Get(Realm.SmithSlots[0].Offer[0])!.Name);
+        Save("forge-unlocked");
+    }
+
+    [Fact]
+    public void The_blacksmith_gem_and_exclusive_dialogs_draw()
+    {
+        int cell = World.BusyBlacksmith();
+        Realm.ForgeJobs.Clear();
+        Realm.Gems[Items.Diamond] = 2;
+        OpenAt(cell);
+        User.Press(Tipped(Items.Get(1)!.Name + Pk.Dot));
+        User.Press(Tipped("Empty: tap to forge"));
+        Save("forge-gem");
+        Popup.Current!.CloseModal();
+        Realm.SmithSlots[4] = new SmithSlot { Offer = [UnitKind.Guardian, UnitKind.Sniper] };
+        Realm.Unlocked.Add(UnitKind.Knight);
+        Pass(0);
+        User.Press(Tipped("Exclusive: choose one"));
+        Save("forge-pick-jobs");
+        User.Press("Choose");
+        User.Press("Unlock");
+        Pass(1);
+        Save("forge-exinfo");
+        User.Press("Guide");
+        Save("forge-guide");
+        User.Press("Effects & merge");
+        User.Press("Choose weapon");
+        Save("forge-merge");
+        Popup.Current!.CloseModal();
+        ForgePopup.NormalInfo(Popup.Current!, 0);
+        Save("forge-info");
+        User.Press("Min - Max");
+        Save("forge-steps");
+    }
+
+    [Theory]
+    [InlineData(World.DrillGround, 10)]
+    [InlineData(World.Clinic, 10)]
+    [InlineData(World.Barn, 5)]
+    [InlineData(World.Altar, 20)]
+    public void A_workshop_draws(int type, int level)
+    {
+        World.Troop(UnitKind.Knight, 3, units: 8);
+        OpenAt(World.Workshop(type, level));
+        Pass(1);
+        Save("workshop-" + type);
+    }
+
+    void Save(string name)
+    {
+        Host.Advance(0.6f);
+        string folder = Path.Combine(CheckoutRoot(), "out", "popup-pictures");
+        Directory.CreateDirectory(folder);
+        Host.SavePicture(Path.Combine(folder, name + ".png"));
+    }
+
+    static string CheckoutRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+            if (File.Exists(Path.Combine(folder.FullName, "Qarn.slnx")))
+                return folder.FullName;
+        return AppContext.BaseDirectory;
+    }
+}
