@@ -65,6 +65,35 @@ public sealed class WorkshopPictureTests : PopupTest
         Save("workshop-" + type);
     }
 
+    [Fact]
+    public void The_drill_queue_draws()
+    {
+        World.Troop(UnitKind.Knight, 3, units: 8);
+        OpenAt(World.Workshop(World.DrillGround, 10));
+        User.Press("All");
+        User.Press("Train (8)");
+        Pass(1);
+        Save("drill-queue");
+        Assert.Equal(8, Realm.DrillQueue.Count);
+    }
+
+    [Fact]
+    public void The_altar_card_and_question_draw()
+    {
+        World.Armies.Find(army => army.Owner == 0)!.Hero = null;
+        World.Players[0].StartHero = false;
+        OpenAt(World.Workshop(World.Altar, 8));
+        User.Press("Mage (1)");
+        User.Press(Tipped("Mage: its card"));
+        Save("altar-card");
+        User.Press("Recruit");
+        Save("altar-confirm");
+        User.Press("Recruit Mage");
+        Pass(1);
+        Save("altar-queue");
+        Assert.Single(Realm.HireQueue);
+    }
+
     void Save(string name)
     {
         Host.Advance(0.6f);
