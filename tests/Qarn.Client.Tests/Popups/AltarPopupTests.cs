@@ -37,6 +37,25 @@ public sealed class AltarPopupTests : PopupTest
     }
 
     [Fact]
+    public void APortraitRecordWithoutExpertiseIsRecruitedWithNone()
+    {
+        var hero = AltarPopup.Entries(World, 0).First(entry => entry.Named);
+        HeroCard.TestMine = new PlayerProfile
+        {
+            Portraits =
+            {
+                new PortraitRecord
+                {
+                    Id = hero.Id,
+                    Tier = 1,
+                    Expertise = null!,
+                },
+            },
+        };
+        Assert.Equal("", AltarPopup.Entries(World, 0).First(entry => entry.Id == hero.Id).Ex);
+    }
+
+    [Fact]
     public void ANamedHeroNeedsItsJobAndComesWithItsPortraitsTier()
     {
         var hero = AltarPopup.Entries(World, 0).First(entry => entry.Named && Jobs.IsJob(entry.Job));
