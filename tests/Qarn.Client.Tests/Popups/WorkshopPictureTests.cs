@@ -68,13 +68,46 @@ public sealed class WorkshopPictureTests : PopupTest
     [Fact]
     public void The_drill_queue_draws()
     {
-        World.Troop(UnitKind.Knight, 3, units: 8);
+        World.Troop(UnitKind.Knight, 3, units: 8).Hero = HeroLoadout.Default(Heroes.Knight);
         OpenAt(World.Workshop(World.DrillGround, 10));
         User.Press("All");
-        User.Press("Train (8)");
+        Save("drill-selected");
+        User.Press("Train (9)");
         Pass(1);
         Save("drill-queue");
-        Assert.Equal(8, Realm.DrillQueue.Count);
+        Assert.Equal(9, Realm.DrillQueue.Count);
+    }
+
+    [Fact]
+    public void The_clinic_with_wounded_and_a_queue_draws()
+    {
+        World.Troop(UnitKind.Knight, 3, units: 6);
+        for (int index = 0; index < 14; index++)
+            Realm.Wounded.Add(
+                new WoundedUnit { Unit = PawnTable.Get(UnitKind.Guardian, 1 + index % 9)!, Heavy = index % 3 == 1 }
+            );
+        OpenAt(World.Workshop(World.Clinic, 10));
+        User.Press("All");
+        Save("clinic-selected");
+        User.Press("Heal (6)");
+        Pass(1);
+        Save("clinic-queue");
+        Assert.Equal(6, Realm.HealQueue.Count);
+    }
+
+    [Fact]
+    public void The_barn_with_horses_and_foals_draws()
+    {
+        World.Troop(UnitKind.Guardian, 1, units: 5);
+        (Realm.Horses, Realm.HorsesMid, Realm.HorsesHigh) = (9, 3, 2);
+        OpenAt(World.Workshop(World.Barn, 5));
+        User.Press("Saddle all");
+        User.Press("Breed ×5");
+        Pass(1);
+        Save("barn-busy");
+        User.Press("Horse qualities");
+        Save("barn-qualities");
+        Assert.Equal(5, Realm.BreedOrders);
     }
 
     [Fact]
