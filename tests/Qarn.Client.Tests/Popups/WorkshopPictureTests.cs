@@ -127,6 +127,23 @@ public sealed class WorkshopPictureTests : PopupTest
         Assert.Single(Realm.HireQueue);
     }
 
+    [Fact]
+    public void Five_hero_places_in_every_state_draw()
+    {
+        World.Players[0].StartHero = true;
+        World.Armies.Find(army => army.Owner == 0)!.Hero = HeroLoadout.Default(Heroes.Knight);
+        Realm.FallenHeroes.Add(HeroLoadout.Default(Heroes.Ranger));
+        Realm.Reviving.Add((HeroLoadout.Default(Heroes.Barbarian), long.MaxValue));
+        OpenAt(World.Workshop(World.Altar, 20));
+        User.Press("Mage (1)");
+        User.Press(Tipped("class hero (Mage line)"));
+        User.Press("Recruit");
+        User.Press("Recruit Mage");
+        Pass(1);
+        Save("altar-places");
+        Assert.Equal(4, World.HeroesOf(0));
+    }
+
     void Save(string name)
     {
         Host.Advance(0.6f);
