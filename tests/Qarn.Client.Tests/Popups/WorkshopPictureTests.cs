@@ -31,7 +31,7 @@ public sealed class WorkshopPictureTests : PopupTest
         User.Press(Tipped("Empty: tap to forge"));
         Save("forge-gem");
         Popup.Current!.CloseModal();
-        Realm.SmithSlots[4] = new SmithSlot { Offer = [UnitKind.Guardian, UnitKind.Sniper] };
+        Realm.SmithSlots[4] = new SmithSlot { Offer = [UnitKind.Guardian] };
         Realm.Unlocked.Add(UnitKind.Knight);
         Pass(0);
         User.Press(Tipped("Exclusive: choose one"));
