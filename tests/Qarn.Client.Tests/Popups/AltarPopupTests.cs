@@ -36,6 +36,18 @@ public sealed class AltarPopupTests : PopupTest
         AssertSees("Leads Troop 1  ·  at home", "Nothing at the Altar");
     }
 
+    [Theory]
+    [InlineData(7, 15, "Next: Lv.8  ·  keeps 2 heroes  ·  time -")]
+    [InlineData(8, 15, "Next: Lv.9  ·  keeps 2  ·  the next hero place at Lv.14  ·  time -")]
+    [InlineData(8, 3, "  ·  needs Capital Lv.4")]
+    public void TheStripNamesTheNextHeroPlace(int level, int hall, string words)
+    {
+        OpenAt(World.Workshop(World.Altar, level));
+        Realm.HallLevel = hall;
+        Pass(0);
+        AssertSees(words);
+    }
+
     [Fact]
     public void APortraitRecordWithoutExpertiseIsRecruitedWithNone()
     {
