@@ -36,6 +36,37 @@ public sealed class AltarPopupTests : PopupTest
         AssertSees("Leads Troop 1  ·  at home", "Nothing at the Altar");
     }
 
+    [Theory]
+    [InlineData(7, 15, "Next: Lv.8  ·  keeps 2 heroes  ·  time -")]
+    [InlineData(8, 15, "Next: Lv.9  ·  keeps 2  ·  the next hero place at Lv.14  ·  time -")]
+    [InlineData(8, 3, "  ·  needs Capital Lv.4")]
+    public void TheStripNamesTheNextHeroPlace(int level, int hall, string words)
+    {
+        OpenAt(World.Workshop(World.Altar, level));
+        Realm.HallLevel = hall;
+        Pass(0);
+        AssertSees(words);
+    }
+
+    [Fact]
+    public void APortraitRecordWithoutExpertiseIsRecruitedWithNone()
+    {
+        var hero = AltarPopup.Entries(World, 0).First(entry => entry.Named);
+        HeroCard.TestMine = new PlayerProfile
+        {
+            Portraits =
+            {
+                new PortraitRecord
+                {
+                    Id = hero.Id,
+                    Tier = 1,
+                    Expertise = null!,
+                },
+            },
+        };
+        Assert.Equal("", AltarPopup.Entries(World, 0).First(entry => entry.Id == hero.Id).Ex);
+    }
+
     [Fact]
     public void ANamedHeroNeedsItsJobAndComesWithItsPortraitsTier()
     {

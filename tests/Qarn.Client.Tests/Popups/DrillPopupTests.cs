@@ -27,6 +27,14 @@ public sealed class DrillPopupTests : PopupTest
         Assert.Equal(2, troop.Troops[0].Level);
     }
 
+    [Theory]
+    [InlineData(1, "units train to Lv.2 at Lv.4")]
+    [InlineData(7, "units train to Lv.4 at Lv.8")]
+    [InlineData(8, "units train to Lv.4")]
+    [InlineData(20, "units train to Lv.10")]
+    public void TheStripNamesTheLevelUnitsTrainTo(int level, string reach) =>
+        Assert.Equal($"{reach}  ·  training time −{World.DrillDiscount(level)}%", Markup.Strip(DrillPopup.Gain(level)));
+
     [Fact]
     public void ABaseUnitNeedsAJobOfItsLineAndTheCapStopsTheOthers()
     {

@@ -99,6 +99,28 @@ public sealed class ForgePopupTests : PopupTest
         Assert.Equal("the forge's queue has room for 7", ForgePopup.ExForgeWhy(Realm, ExclusiveSlot, 8));
     }
 
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(1, 1)]
+    public void AJobOfferIsResetOnlyWhenANewDealCouldBringAnotherJob(int offered, int resetRows)
+    {
+        var popup = OpenIdle();
+        int other = Enumerable
+            .Range(0, Realm.SmithSlots.Count)
+            .First(slot => World.IsExclusiveSlot(slot) && slot != ExclusiveSlot);
+        Realm.Unlocked.Clear();
+        Realm.Unlocked.AddRange([UnitKind.Guardian, UnitKind.Sniper, UnitKind.Berserker]);
+        Realm.SmithSlots[other].Picked = UnitKind.Sniper;
+        Realm.SmithSlots[ExclusiveSlot] = new SmithSlot
+        {
+            Offer = [.. new[] { UnitKind.Guardian, UnitKind.Berserker }.Take(offered)],
+        };
+        ForgePopup.Pick(popup, ExclusiveSlot);
+        Host.Advance(0.5f);
+        Assert.Equal(offered, User.Buttons("Choose").Count);
+        Assert.Equal(resetRows, User.Buttons("Reset  ·  free").Count);
+    }
+
     [Fact]
     public void ASlotThatClosesIsDeselected()
     {

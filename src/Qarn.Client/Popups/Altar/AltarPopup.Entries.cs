@@ -32,7 +32,7 @@ public static partial class AltarPopup
                     Named = true,
                     Owned = record != null,
                     Tier = record?.Tier ?? 0,
-                    Ex = record == null ? null : string.Join(",", record.Expertise),
+                    Ex = record == null ? null : string.Join(",", record.Expertise ?? []),
                     Have = IsMine(w, me, portrait.Id),
                     JobOpen = IsOpen(w, me, kit.Job),
                     Fresh = HeroSkills.IsNew(portrait.Id),

@@ -109,7 +109,7 @@ public static partial class ForgePopup
         foreach (var (column, range) in blueprint.Stats.Index())
             Pk.Text(
                 box,
-                $"<b>{StatName(range.Stat)}</b>\n{Range(range)}",
+                $"<b>{StatName(range.Stat)}</b> {Range(range)}",
                 500 + width * column,
                 150,
                 width - 8,

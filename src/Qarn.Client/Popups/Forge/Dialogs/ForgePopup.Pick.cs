@@ -54,7 +54,7 @@ public static partial class ForgePopup
         foreach (var (place, job) in offer.Index())
             DrawJobCard(popup, box, slot, job, left + (width + Gap) * place, width);
         if (CanDealOtherJobs(realm, slot))
-            ResetRow(popup, box, realm, slot, up: 24);
+            ResetRow(popup, box, realm, slot, PickWidth, PickHeight, up: 24);
     }
 
     static void DrawJobCard(Popup popup, RectNode box, int slot, int job, float x, float width)
@@ -86,7 +86,7 @@ public static partial class ForgePopup
             if (Items.Get(id) is { } blueprint)
                 DrawBlueprintCard(popup, box, slot, blueprint, 40 + 470 * place);
         }
-        ResetRow(popup, box, realm, slot, up: 118);
+        ResetRow(popup, box, realm, slot, PickWidth, PickHeight, up: 118);
     }
 
     static void DrawBlueprintCard(Popup popup, RectNode box, int slot, Items.Blueprint blueprint, float x)
@@ -108,29 +108,33 @@ public static partial class ForgePopup
         Pk.Button(box, "Button_02_Green", "Choose", x + 60, 554, 320, 64, () => Confirm(popup, slot, blueprint.Id));
     }
 
+    /// <param name="width">The dialog's width.</param>
+    /// <param name="height">The dialog's usual height.</param>
     /// <param name="up">How far above the dialog's usual bottom edge the row begins.</param>
-    static void ResetRow(Popup popup, RectNode box, Realm realm, int slot, float up)
+    static void ResetRow(Popup popup, RectNode box, Realm realm, int slot, float width, float height, float up)
     {
-        float y = PickHeight - up;
+        float y = height - up;
         var reset = new OfferReset(
             Pk.W.SmithResetIsPaid(Pk.Me, slot),
             Policies.ResetCoins,
             realm.SmithSlots[slot].Resets
         );
-        reset.Draw(box, (PickWidth - 380) / 2, y, DealAgain);
+        reset.Draw(box, (width - 380) / 2, y, DealAgain);
         if (WorldSession.Online)
-            DrawCoins(box, y + 8);
+            DrawCoins(box, width - 330, y + 8);
 
         void DealAgain()
         {
             string done = reset.Paid ? $"Reset: {reset.Price} Coins" : "Reset (the first is free)";
             popup.Do(new Command(CommandKind.SmithSlot, Pk.Me, slot), done);
+            // A new deal may bring a job that calls for the reset row, and the taller box with it.
+            Pick(popup, slot);
         }
     }
 
-    static void DrawCoins(RectNode box, float y)
+    static void DrawCoins(RectNode box, float x, float y)
     {
-        var row = Gui.TopLeft(Ui.Rect(box, "Coins"), PickWidth - 330, y, 280, 60);
+        var row = Gui.TopLeft(Ui.Rect(box, "Coins"), x, y, 280, 60);
         Ui.HStack(row, spacing: 8, align: Align.Right);
         Pk.RowIcon(row, "Economy_Coin_02_Gold", 40);
         Pk.RowFigure(row, $"{OfferReset.Coins:N0}", 30, Pk.Ink, gap: 8, h: 60);
