@@ -96,6 +96,7 @@ sealed class WorldFrames : IScenario
         var late = PlayAndReload(host, SceneChanges - SceneChanges / 5);
         report.AtMost("memory after an hour and 50 scene changes", late.Process / Megabyte, 600, "MB");
         report.AtMost("managed memory gained over the last 40", (late.Managed - early.Managed) / Megabyte, 10, "MB");
+        report.AtMost("process memory gained over the last 40", (late.Process - early.Process) / Megabyte, 20, "MB");
     }
 
     static (long Managed, long Process) PlayAndReload(HeadlessHost host, int times)

@@ -114,6 +114,9 @@ public sealed class GraphicsDevice : IDisposable
         return pixels;
     }
 
+    /// <summary>Waits until everything drawn so far is in the frame.</summary>
+    internal void Finish() => gl.Finish();
+
     internal void Sweep() => store.Sweep();
 
     /// <summary>Frees all that can be uploaded again, so that nothing of a past scene lingers.</summary>
