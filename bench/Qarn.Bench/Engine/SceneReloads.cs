@@ -42,7 +42,19 @@ sealed class SceneReloads : IScenario
         }
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         host.TakePicture();
-        return (host.Graphics!.ObjectCount, GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
+        return (host.Graphics!.ObjectCount, KeptMemory(), Environment.WorkingSet);
+    }
+
+    /// <summary>
+    /// The managed memory still in use. The old storage of a weak table is freed by a finalizer, and what it held
+    /// only by the collection after that, so a single collection would count a thousand reloads' garbage as kept.
+    /// </summary>
+    static long KeptMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: false);
     }
 
     static void BuildYard()

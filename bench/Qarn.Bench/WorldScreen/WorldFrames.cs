@@ -96,9 +96,14 @@ sealed class WorldFrames : IScenario
         var late = PlayAndReload(host, SceneChanges - SceneChanges / 5);
         report.AtMost("memory after an hour and 50 scene changes", late.Process / Megabyte, 600, "MB");
         report.AtMost("managed memory gained over the last 40", (late.Managed - early.Managed) / Megabyte, 10, "MB");
+        report.AtMost("process memory gained over the last 40", (late.Settled - early.Settled) / Megabyte, 20, "MB");
     }
 
-    static (long Managed, long Process) PlayAndReload(HeadlessHost host, int times)
+    /// <summary>
+    /// The memory in use after that many scene changes; settled, once the garbage is collected and the collector has
+    /// handed back the room it kept for later.
+    /// </summary>
+    static (long Managed, long Process, long Settled) PlayAndReload(HeadlessHost host, int times)
     {
         for (int change = 0; change < times; change++)
         {
@@ -110,7 +115,9 @@ sealed class WorldFrames : IScenario
             host.Step(5);
         }
         long process = Environment.WorkingSet;
-        return (GC.GetTotalMemory(forceFullCollection: true), process);
+        long managed = GC.GetTotalMemory(forceFullCollection: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return (managed, process, Environment.WorkingSet);
     }
 
     static HeadlessHost OpenRealm()

@@ -65,7 +65,10 @@ public sealed class HeadlessHost : Host
     {
         for (int frame = 0; frame < frames; frame++)
         {
-            RunFrame(seconds, DrawsEveryFrame);
+            // A window waits for a frame when it shows it. Without that wait a software driver keeps starting new
+            // frames before the last are done, and holds the memory of each one it ever had in hand.
+            if (RunFrame(seconds, DrawsEveryFrame))
+                Graphics?.Finish();
             ThrowLoggedErrors();
         }
     }

@@ -5,9 +5,9 @@ using Silk.NET.OpenGL;
 namespace Qarn.Engine.Rendering;
 
 /// <summary>Draws what one camera sees: shadows, meshes, then bloom.</summary>
-sealed class CameraPass(GL gl, GpuStore store, Visuals visuals, FrameClock clock) : IDisposable
+sealed class CameraPass(GL gl, GpuStore store, Visuals visuals, FrameClock clock, bool software) : IDisposable
 {
-    readonly MeshPass meshes = new(gl, store);
+    readonly MeshPass meshes = new(gl, store) { HandsOverInParts = software };
     readonly DrawList fromRenderers = new();
     readonly VisibleDraws visible = new();
     BloomPass? bloom;

@@ -22,9 +22,9 @@ public sealed class GraphicsDevice : IDisposable
         FindFunction = findFunction;
         gl = GL.GetApi(findFunction);
         store = new GpuStore(gl);
-        pass = new CameraPass(gl, store, visuals, clock);
         Name = gl.GetStringS(GLEnum.Renderer);
         IsSoftware = SoftwareRenderers.Any(word => Name.Contains(word, StringComparison.OrdinalIgnoreCase));
+        pass = new CameraPass(gl, store, visuals, clock, IsSoftware);
     }
 
     public string Name { get; }
@@ -82,6 +82,10 @@ public sealed class GraphicsDevice : IDisposable
             Draw(camera, fine: captured || !IsSoftware);
         frame.Bind(frame.Area);
         ResetState();
+
+        // A software renderer then fills in the 3D picture while the canvas is being painted.
+        if (IsSoftware)
+            gl.Flush();
     }
 
     /// <summary>Copies the frame to the window's back buffer.</summary>
@@ -113,6 +117,9 @@ public sealed class GraphicsDevice : IDisposable
         }
         return pixels;
     }
+
+    /// <summary>Waits until everything drawn so far is in the frame.</summary>
+    internal void Finish() => gl.Finish();
 
     internal void Sweep() => store.Sweep();
 

@@ -7,10 +7,19 @@ namespace Qarn.Engine.Rendering;
 /// <summary>Draws a view's meshes into the bound target.</summary>
 sealed class MeshPass(GL gl, GpuStore store) : IDisposable
 {
+    /// <summary>How many triangles a software renderer is handed at a time; see <see cref="HandsOverInParts"/>.</summary>
+    const int TrianglesAPart = 40_000;
+
     readonly uint instanceBuffer = gl.GenBuffer();
     readonly uint viewBuffer = gl.GenBuffer();
     readonly uint boneBuffer = gl.GenBuffer();
     readonly Mat4[] boneBlock = new Mat4[SkinnedRenderer.MaxBones];
+
+    /// <summary>
+    /// A software renderer fills in pixels only once it is told to, while the next triangles are placed on this
+    /// thread; handing them over in parts lets the two overlap. The picture is the same.
+    /// </summary>
+    public bool HandsOverInParts { get; init; }
 
     public void Draw(VisibleDraws draws, in ViewBlock view, ShaderFeatures features, ShaderProperties? globals)
     {
@@ -23,6 +32,7 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
         gl.Enable(GLEnum.DepthTest);
 
         (Material?, bool) applied = default;
+        int trianglesHeld = 0;
         foreach (ref readonly VisibleDraws.Entry entry in draws.Entries)
         {
             DrawCall call = entry.Call;
@@ -43,6 +53,13 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
             mesh.Bind(call.Mesh);
             GpuMesh.SetMissingChannels(gl, alpha: call.Material.Shader == Shader.Ground ? 0 : 1);
             mesh.Draw(call.Submesh, instanceBuffer, entry.First, entry.Count);
+
+            trianglesHeld += call.Mesh.GetTriangles(call.Submesh).Count / 3 * entry.Count;
+            if (HandsOverInParts && trianglesHeld >= TrianglesAPart)
+            {
+                gl.Flush();
+                trianglesHeld = 0;
+            }
         }
     }
 
