@@ -30,7 +30,7 @@ public static partial class HousePopup
         DrawRooms(p, house.Level, living);
         DrawPeople(p.Box, realm);
         DrawWhoLivesHere(p.Box, realm, living, places);
-        Limits(p.Box, Pk.W, realm, Pk.Me, y: 678);
+        Limits(p.Box, Pk.W, realm, Pk.Me, y: 690);
     }
 
     /// <summary>Every house is as full as the realm's houses are together; the ruling family lives in the capital.</summary>
@@ -55,7 +55,7 @@ public static partial class HousePopup
             return;
         }
         Pk.Img(box, Villager, x + 6, y + 22, w - 12, w - 12);
-        Pk.Text(box, "lives here", x + 4, y + h - 42, w - 8, 30, 14, Pk.Green, Align.Center);
+        Pk.Text(box, "lives here", x, y + h - 42, w, 30, 14, Pk.Green, Align.Center);
     }
 
     static void DrawHeader(Popup popup, int cell, Building house, int living, int places)
@@ -160,7 +160,7 @@ public static partial class HousePopup
             + $"Happiness <b>{happiness}</b>  ·  taxes <b>{realm.TaxRate}%</b>  ·  "
             + "more houses and happier people bring more villagers; unhappy ones leave.";
         Pk.Text(box, "Who lives here", 940, 414, 300, 34, 24);
-        Pk.Piece(box, Pk.Ivory, 940, 450, 580, 220);
+        Pk.Piece(box, Pk.Ivory, 940, 450, 580, 210);
         Pk.Text(box, words, 958, 462, 544, 186, 20, align: Align.TopLeft, wrap: true);
     }
 }
