@@ -89,7 +89,7 @@ public static partial class WallsPopup
             () => Guide(popup, ring?.Level ?? 1),
             "Walls guide: every level"
         );
-        Pk.Stock(box, realm, [Res.Wood, Res.Stone], x: 1120, w: 340, icon: 40, size: 32);
+        Pk.Stock(box, realm, [Res.Wood, Res.Stone], x: 1040, w: 340, icon: 40, size: 32);
         Pk.Text(box, about, 160, 84, 1300, 36, 24, Pk.Soft);
     }
 
