@@ -42,6 +42,10 @@ public sealed class WallsPopupTests : PopupTest
     {
         Open();
         World.Owner[World.Map.Neighbor(Capital, 0)] = 1;
+        // Only keys that name a cell count as left out.
+        Popup.Current!.State["outskirts"] = 1;
+        Popup.Current.Redraw();
+        AssertSees("19 plots inside  ·  1 not yours");
         User.PressNamed("Button_Minus");
         User.PressNamed("Button_Minus");
         AssertSees("The smallest ring is radius 1", "7 plots inside  ·  1 not yours");
