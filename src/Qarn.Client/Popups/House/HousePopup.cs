@@ -7,6 +7,9 @@ public static partial class HousePopup
 {
     public const int PerRoom = 2;
 
+    /// <summary>The width of the popup's box.</summary>
+    public const float W = BuildingPopups.W;
+
     const int Rooms = 10;
     const int RoomsPerRow = 5;
     const int HappyFrom = 70;
