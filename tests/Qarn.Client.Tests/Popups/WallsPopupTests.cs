@@ -42,6 +42,10 @@ public sealed class WallsPopupTests : PopupTest
     {
         Open();
         World.Owner[World.Map.Neighbor(Capital, 0)] = 1;
+        // Only keys that name a cell count as left out.
+        Popup.Current!.State["outskirts"] = 1;
+        Popup.Current.Redraw();
+        AssertSees("19 plots inside  ·  1 not yours");
         User.PressNamed("Button_Minus");
         User.PressNamed("Button_Minus");
         AssertSees("The smallest ring is radius 1", "7 plots inside  ·  1 not yours");
@@ -72,6 +76,27 @@ public sealed class WallsPopupTests : PopupTest
         User.Press("Upgrade");
         AssertSees("The walls going up to Lv.7", "Raising the walls to Lv.7");
     }
+
+    [Fact]
+    public void TheMapShrinksForAWiderPlanButAlwaysHasRoomForTheStandingRing()
+    {
+        Open();
+        float atRadius2 = CapitalWidth();
+        for (int step = 0; step < 4; step++)
+            User.PressNamed("Button_Plus");
+        // Centre to corner: 660 / (7√3) units at radius 2, 660 / (15√3) at radius 6.
+        Assert.Equal(15 / 7f, atRadius2 / CapitalWidth(), 0.01f);
+
+        Popup.CloseAll();
+        Assert.Null(World.BuildRing(0, radius: 2, 0, null));
+        Open();
+        float standing = CapitalWidth();
+        User.PressNamed("Button_Minus");
+        AssertSees("New plan (dashed): radius 1");
+        Assert.Equal(standing, CapitalWidth(), 0.01f);
+    }
+
+    float CapitalWidth() => Tipped("Your capital").ScreenArea.Size.X;
 
     void Open()
     {

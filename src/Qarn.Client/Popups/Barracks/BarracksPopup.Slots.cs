@@ -10,7 +10,7 @@ public static partial class BarracksPopup
     {
         const string Hint = "Tap a job to select it for recruiting (again to deselect)  ·  i = its card";
         int slots = World.JobSlotLevels.Length;
-        float column = 1480f / slots;
+        float column = (W - 80) / slots;
         Pk.Heading(popup.Box, "Job slots", $"{ChosenJobs(realm).Count} chosen  ·  {open}/{slots} open", 232, 800, 30);
         Pk.Text(popup.Box, Hint, 800, 232, 700, 40, 22, Pk.Soft, Align.Right);
         for (int slot = 0; slot < slots; slot++)

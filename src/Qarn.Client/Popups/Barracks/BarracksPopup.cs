@@ -5,6 +5,9 @@ namespace Qarn.Client;
 /// <summary>The Barracks: its six job slots, recruiting into a troop, and the recruit queue.</summary>
 public static partial class BarracksPopup
 {
+    /// <summary>The width of the popup's box; its content runs 40 in from either side.</summary>
+    public const float W = BuildingPopups.W;
+
     const string SelectedKey = "sel";
     const int NoSlot = -1;
 

@@ -37,9 +37,16 @@ public static partial class ForgePopup
         return current;
     }
 
-    /// <summary>A price as icons and figures, with an optional label, gem and time.</summary>
+    /// <summary>A price as icons and figures, with an optional label, gem, time and closing words.</summary>
     /// <param name="Have">The realm whose shortages show in red.</param>
-    readonly record struct CostRow(string? Label, int[] Cost, Realm? Have, long Ms = -1, int Gem = Items.NoGem)
+    readonly record struct CostRow(
+        string? Label,
+        int[] Cost,
+        Realm? Have,
+        long Ms = -1,
+        int Gem = Items.NoGem,
+        string? After = null
+    )
     {
         public void Draw(RectNode parent, float x, float y, float w, float h, float size, Align anchor)
         {
@@ -55,6 +62,8 @@ public static partial class ForgePopup
                 Word("free", Pk.Soft);
             if (Ms >= 0)
                 Figure(Pk.ClockIcon, Pk.Clock(Ms), lacking: false);
+            if (After != null)
+                Word(After, Pk.Ink);
 
             void Word(string word, Color colour)
             {

@@ -28,7 +28,7 @@ public static partial class HousePopup
 
     public static void Limits(RectNode box, World w, Realm r, int me, float y)
     {
-        var panel = Pk.Piece(box, Pk.Beige, 40, y, 1480, 236);
+        var panel = Pk.Piece(box, Pk.Beige, 40, y, W - 80, 236);
         string setBy =
             $"·  set by the Capital (Lv.{r.HallLevel})  ·  conquered capitals add theirs  ·  heroes, jobs and troops limits don't change";
         Pk.Text(panel, "Realm limits " + Pk.C(Pk.SOFT, setBy), 20, 8, 1300, 36, 24);

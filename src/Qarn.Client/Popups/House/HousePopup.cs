@@ -7,6 +7,9 @@ public static partial class HousePopup
 {
     public const int PerRoom = 2;
 
+    /// <summary>The width of the popup's box.</summary>
+    public const float W = BuildingPopups.W;
+
     const int Rooms = 10;
     const int RoomsPerRow = 5;
     const int HappyFrom = 70;
@@ -30,7 +33,7 @@ public static partial class HousePopup
         DrawRooms(p, house.Level, living);
         DrawPeople(p.Box, realm);
         DrawWhoLivesHere(p.Box, realm, living, places);
-        Limits(p.Box, Pk.W, realm, Pk.Me, y: 678);
+        Limits(p.Box, Pk.W, realm, Pk.Me, y: 690);
     }
 
     /// <summary>Every house is as full as the realm's houses are together; the ruling family lives in the capital.</summary>
@@ -55,7 +58,7 @@ public static partial class HousePopup
             return;
         }
         Pk.Img(box, Villager, x + 6, y + 22, w - 12, w - 12);
-        Pk.Text(box, "lives here", x + 4, y + h - 42, w - 8, 30, 14, Pk.Green, Align.Center);
+        Pk.Text(box, "lives here", x, y + h - 42, w, 30, 14, Pk.Green, Align.Center);
     }
 
     static void DrawHeader(Popup popup, int cell, Building house, int living, int places)
@@ -160,7 +163,7 @@ public static partial class HousePopup
             + $"Happiness <b>{happiness}</b>  ·  taxes <b>{realm.TaxRate}%</b>  ·  "
             + "more houses and happier people bring more villagers; unhappy ones leave.";
         Pk.Text(box, "Who lives here", 940, 414, 300, 34, 24);
-        Pk.Piece(box, Pk.Ivory, 940, 450, 580, 220);
+        Pk.Piece(box, Pk.Ivory, 940, 450, 580, 210);
         Pk.Text(box, words, 958, 462, 544, 186, 20, align: Align.TopLeft, wrap: true);
     }
 }

@@ -6,7 +6,6 @@ namespace Qarn.Client;
 public static partial class PlotPopup
 {
     const float FactorHeight = 30;
-    const string IdleFactor = "×0";
 
     /// <summary>A row of resource icons, each followed by its amount.</summary>
     public static RectNode Amounts(
@@ -55,12 +54,11 @@ public static partial class PlotPopup
         foreach (var (label, value) in factors)
         {
             Pk.Text(panel, label, 18, y, valuesX - 22, 28, 20);
-            Color colour = value == IdleFactor ? Pk.Red : Pk.Green;
-            Pk.Text(panel, Pk.B(value), valuesX, y, RightWidth - 14 - valuesX, 28, 20, colour, numbers: true);
+            Pk.Text(panel, Pk.B(value), valuesX, y, RightWidth - 14 - valuesX, 28, 20, Pk.Green, numbers: true);
             y += FactorHeight;
         }
         Pk.Text(panel, "=", 18, y + 4, 24, 32, 22, Pk.Green);
-        Pk.Squeeze(Amounts(panel, plot.Makes, 22, colour: Pk.Green), 44, y + 4, RightWidth - 190, 32);
+        Pk.Squeeze(Amounts(panel, plot.Makes, 22, colour: Pk.Green), 44, y + 4, RightWidth - 260, 32);
         Pk.Text(panel, "a minute", RightWidth - 210, y + 4, 190, 32, 22, Pk.Green, Align.Right);
     }
 
@@ -95,7 +93,7 @@ public static partial class PlotPopup
         if (!plot.IsFarm)
             rows.Add((PathName(plot.Type) + " share", Shares(plot.Def, level)));
         if (output.Idle)
-            rows.Add(("Idle: none in store", IdleFactor));
+            rows.Add(("Idle: none in store", "×0"));
         return rows;
 
         static string Bonus(int percent) => $"×{(100 + percent) / 100.0:0.00}";

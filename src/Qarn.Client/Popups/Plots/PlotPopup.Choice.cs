@@ -24,7 +24,7 @@ public static partial class PlotPopup
         var def = World.DefOf(Pk.W.BuildingAt(cell).Type)!;
         int[] types = World.PathsOf(World.PathBase(def.Id));
         int width = (1504 - PathGap * types.Length) / types.Length;
-        p.Modal(1560, 680, 230, $"What will this {def.Name} be?", DrawPaths);
+        p.Modal(W, 680, 230, $"What will this {def.Name} be?", DrawPaths);
 
         void DrawPaths(RectNode box)
         {

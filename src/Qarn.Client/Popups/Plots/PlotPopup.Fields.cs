@@ -103,7 +103,7 @@ public static partial class PlotPopup
         for (int plant = 0; plant < PlantsPerFurrow; plant++)
         {
             float x = firstX + PlantGap * plant;
-            Block(land, stage.Stalk, x - stage.Width / 2, ground - stage.Height, stage.Width, stage.Height);
+            Block(land, stage.Stalk, x - 1.5f, ground - stage.Height, stage.Width, stage.Height);
             if (stage.HasEars)
                 Block(land, Ear, x - 3, ground - 5 - stage.Height, 6, 8);
         }

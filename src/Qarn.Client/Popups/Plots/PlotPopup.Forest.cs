@@ -57,7 +57,7 @@ public static partial class PlotPopup
         }
         Block(scene, Trunk, x - 5, y - 2, 10, 26);
         Lump(scene, tree % 3 == 0 ? LightCrown : DarkCrown, x - 22, y - 30, 44, 32, radius: 14);
-        Lump(scene, Treetop, x - 14, y - 52, 28, 32, radius: 14);
+        Lump(scene, Treetop, x - 14, y - 52, 28, 26, radius: 13);
     }
 
     static void DrawTimber(RectNode scene, float x, float foot, int layer, bool sawn)

@@ -42,7 +42,7 @@ public static partial class PlotPopup
             s,
             $"Herd {herd} ({cattle} cattle, {herd - cattle} sheep)  ·  it grows with the level",
             20,
-            h - 44,
+            h - 40,
             w - 40,
             28,
             18,

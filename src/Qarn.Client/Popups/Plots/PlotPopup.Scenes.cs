@@ -76,8 +76,9 @@ public static partial class PlotPopup
         const string Delivery = "It comes into your stores a second at a time, as long as it is worked";
         var box = p.Box;
         Pk.Text(box, "Makes", 40, 222, 110, 48, 28);
-        float end = 174 + Pk.Squeeze(Amounts(box, makes, 36, plus: "+"), 150, 222, 420, 48);
-        Pk.Text(box, Pk.C(Pk.SOFT, "a minute") + BurnsClause(burns), end, 222, 940 - end, 48, 26);
+        float taken = Pk.Squeeze(Amounts(box, makes, 36, plus: "+"), 150, 222, 420, 48);
+        float after = Math.Min(taken + 126, 520);
+        Pk.Text(box, Pk.C(Pk.SOFT, "a minute") + BurnsClause(burns), after + 40, 222, 900 - after, 48, 26);
         Pk.Piece(box, Pk.Beige, 40, 274, 900, 420);
         DrawScene(Gui.TopLeft(Ui.Rect(box, "Scene"), 50, 284, SceneWidth, SceneHeight), w, b, o);
         Pk.Text(box, "This minute's work", 40, 708, 260, 40, 24);

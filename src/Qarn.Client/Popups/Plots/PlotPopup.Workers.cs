@@ -35,7 +35,7 @@ public static partial class PlotPopup
             DrawPlace(box, plot, place < plot.Staff, x, y, size);
         }
         float placesEnd = PlacesTop + rows * step;
-        Pk.Text(box, StaffStatus(plot), RightX, placesEnd, RightWidth, StatusHeight - 2, 20, Pk.Soft, wrap: true);
+        Pk.Text(box, StaffStatus(plot), RightX, placesEnd + 4, RightWidth, StatusHeight - 2, 20, Pk.Soft, wrap: true);
         Breakdown(box, plot, factors, top: Math.Min(Math.Max(placesEnd + 64, highest), lowest));
     }
 
@@ -50,8 +50,8 @@ public static partial class PlotPopup
             return;
         }
         frame.Tipped(plot.IsFarm ? "A villager works the fields" : "A villager works the " + plot.Def.Name);
-        Pk.Img(frame, "UI_Social_Friends_01", 0.14f * size, 0.12f * size, 0.72f * size, 0.72f * size);
-        Pk.Text(box, "at work", x - 4, y + size + 2, size + 8, 24, 17, align: Align.Center);
+        Pk.Img(frame, "UI_Social_Friends_01", 14, 12, size - 28, size - 28);
+        Pk.Text(box, "at work", x - 6, y + size + 2, size + 12, 24, 17, align: Align.Center);
     }
 
     static string StaffStatus(Plot plot)

@@ -5,6 +5,9 @@ namespace Qarn.Client;
 /// <summary>A farm, lumber camp or quarry, or what it became: what it makes and why, its workers and its upgrade.</summary>
 public static partial class PlotPopup
 {
+    /// <summary>The width of the popup's box.</summary>
+    public const float W = BuildingPopups.W;
+
     const float StripTop = 130;
     const float StripHeight = 88;
     const float RightX = 970;

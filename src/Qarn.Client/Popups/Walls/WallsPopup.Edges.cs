@@ -12,10 +12,14 @@ public static partial class WallsPopup
     /// <summary>How much longer than its span a bar is, as a share of its thickness, so that neighbours meet.</summary>
     const float BarOverlap = 0.6f;
 
-    static readonly Color WallColour = UiTheme.Hex("5B4A3A");
+    /// <summary>The colours of a wall and of a gate's mark, for the map and for texts.</summary>
+    public const string WALL = "#5B4A3A";
+    public const string GATE = "#C99A00";
+
+    static readonly Color WallColour = UiTheme.Hex(WALL[1..]);
     static readonly Color GateColour = UiTheme.Hex("F2B92A");
     static readonly Color GateMarkFill = UiTheme.Hex("FFF3D6");
-    static readonly Color GateMarkEdge = UiTheme.Hex("C99A00");
+    static readonly Color GateMarkEdge = UiTheme.Hex(GATE[1..]);
 
     /// <summary>A corner of a hexagon with its point up, counted clockwise from the upper right one.</summary>
     public static Vector2 Corner(Vector2 c, float s, int i)
@@ -73,7 +77,7 @@ public static partial class WallsPopup
                     .Get<Image>()!
                     .CatchesPointer = false;
             if (broken)
-                Pk.Text(map.Rect, "X", middle.X - 14, middle.Y - 14, 28, 28, 20, Pk.Red, Align.Center, outline: true);
+                Pk.Text(map.Rect, "X", middle.X - 12, middle.Y - 12, 24, 24, 20, Pk.Red, Align.Center, outline: true);
         }
     }
 }

@@ -46,7 +46,7 @@ public static partial class WallsPopup
             Gui.TopLeft(Ui.Rect(p.Box, "Map"), x0, y0, mw, mh),
             w,
             capital,
-            new Vector2(mw, mh) / 2,
+            new Vector2(mw / 2, mh / 2 + 10),
             size
         );
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Qarn.Sim;
 
 namespace Qarn.Client;
@@ -21,8 +22,24 @@ public static partial class WallsPopup
     }
 
     /// <summary>The cells on the ring's line that the plan leaves outside.</summary>
-    public static HashSet<int> Outs(Popup p) =>
-        [.. OutKeys(p).Where(key => p.Get(key) == 1).Select(key => int.Parse(key.AsSpan(OutPrefix.Length)))];
+    public static HashSet<int> Outs(Popup p)
+    {
+        HashSet<int> outs = [];
+        foreach (string key in OutKeys(p))
+        {
+            if (
+                p.Get(key) == 1
+                && int.TryParse(
+                    key.AsSpan(OutPrefix.Length),
+                    NumberStyles.None,
+                    CultureInfo.InvariantCulture,
+                    out int cell
+                )
+            )
+                outs.Add(cell);
+        }
+        return outs;
+    }
 
     public static void ClearOuts(Popup p) => OutKeys(p).ForEach(key => p.State.Remove(key));
 
@@ -68,7 +85,8 @@ public static partial class WallsPopup
             radius <= 1,
             "The smallest ring is radius 1"
         );
-        Pk.Text(box, $"{radius}", 942, 284, 60, 56, 36, foreign > 0 ? Pk.Red : Pk.Blue, Align.Center, numbers: true);
+        bool takesOthers = plan.Why?.Contains("isn't yours") == true;
+        Pk.Text(box, $"{radius}", 942, 284, 60, 56, 36, takesOthers ? Pk.Red : Pk.Blue, Align.Center, numbers: true);
         Pk.Button(
             box,
             "Button_Plus",

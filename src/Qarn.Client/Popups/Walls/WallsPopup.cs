@@ -5,6 +5,9 @@ namespace Qarn.Client;
 /// <summary>The player's one ring of walls: planning it on a map, raising it and mending it.</summary>
 public static partial class WallsPopup
 {
+    /// <summary>The width of the popup's box.</summary>
+    public const float W = BuildingPopups.W;
+
     const string Title = "Castle Walls";
     const string Shield = "gen:shield";
     const string BuildersBusy = "The builders are busy on the walls";
@@ -22,7 +25,7 @@ public static partial class WallsPopup
                 Title,
                 BuildingPopups.X,
                 BuildingPopups.Y,
-                BuildingPopups.W,
+                W,
                 BuildingPopups.H,
                 popup => Draw(popup, cell: -1),
                 titleWidth: 640
@@ -89,7 +92,7 @@ public static partial class WallsPopup
             () => Guide(popup, ring?.Level ?? 1),
             "Walls guide: every level"
         );
-        Pk.Stock(box, realm, [Res.Wood, Res.Stone], x: 1120, w: 340, icon: 40, size: 32);
+        Pk.Stock(box, realm, [Res.Wood, Res.Stone], x: 1040, w: 340, icon: 40, size: 32);
         Pk.Text(box, about, 160, 84, 1300, 36, 24, Pk.Soft);
     }
 
