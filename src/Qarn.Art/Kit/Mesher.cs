@@ -20,10 +20,13 @@ public sealed class Mesher
     readonly List<Vertex> vertices = [];
     readonly Dictionary<Vertex, int> indexOf = [];
     readonly List<int> triangles = [];
+    readonly List<int> apartTriangles = [];
+    readonly Swatch? apart;
     readonly float height;
 
-    Mesher(Shape shape)
+    Mesher(Shape shape, Swatch? apart = null)
     {
+        this.apart = apart;
         height = shape.Max.Y - shape.Min.Y;
         foreach (var solid in shape.Solids.Where(solid => solid.Faces.Length > 0))
             Add(solid);
@@ -35,9 +38,16 @@ public sealed class Mesher
     /// A mesh for a skinned renderer whose bones have these names and bind poses. The shape stands in the rest pose,
     /// and all of it must be bound (<see cref="Shape.Bind(string)"/>).
     /// </summary>
-    public static Mesh Skinned(string name, Shape shape, IReadOnlyList<string> bones, IReadOnlyList<Mat4> bindPoses)
+    /// <param name="apart">A swatch whose faces make a second submesh, for a material of their own; none has one.</param>
+    public static Mesh Skinned(
+        string name,
+        Shape shape,
+        IReadOnlyList<string> bones,
+        IReadOnlyList<Mat4> bindPoses,
+        Swatch? apart = null
+    )
     {
-        var mesher = new Mesher(shape);
+        var mesher = new Mesher(shape, apart);
         var slots = bones.Index().ToDictionary(bone => bone.Item, bone => bone.Index);
         int Slot(string? bone) =>
             bone != null && slots.TryGetValue(bone, out var slot)
@@ -55,14 +65,19 @@ public sealed class Mesher
         return mesh;
     }
 
-    Mesh ToMesh(string name) =>
-        new(name)
+    Mesh ToMesh(string name)
+    {
+        var mesh = new Mesh(name)
         {
             Positions = vertices.ConvertAll(vertex => vertex.Position),
             Normals = vertices.ConvertAll(vertex => vertex.Normal),
             Uv0 = vertices.ConvertAll(vertex => vertex.Uv),
             Triangles = triangles,
         };
+        if (apartTriangles.Count > 0)
+            mesh.SetTriangles(1, apartTriangles);
+        return mesh;
+    }
 
     void Add(Solid solid)
     {
@@ -71,12 +86,13 @@ public sealed class Mesher
         foreach (var (index, face) in solid.Faces.Index())
         foreach (var corner in face.Fan().SelectMany(triangle => triangle.Corners))
         {
+            var submesh = face.Swatch == apart ? apartTriangles : triangles;
             var point = solid.Points[corner];
             var uv = Palette.UvOf(face.Swatch, toneAt(point.Y));
             var vertex = new Vertex(point, normals.At(index, corner), uv, solid.Bindings?[corner] ?? default);
             if (indexOf.TryAdd(vertex, vertices.Count))
                 vertices.Add(vertex);
-            triangles.Add(indexOf[vertex]);
+            submesh.Add(indexOf[vertex]);
         }
     }
 

@@ -87,8 +87,9 @@ static class FigureSheets
     {
         var hero = HeroFigures.Template(kind).Clone(stage);
         FigureClips.All[0].For(RigSize.Medium).Sample(hero, 0);
+        var skins = HeroFigures.Skins(kind).ToHashSet();
         foreach (var piece in hero.GetAllBelow<SkinnedRenderer>())
-            piece.Material = skin;
+            piece.Materials = Array.ConvertAll(piece.Materials, worn => skins.Contains(worn!) ? skin : worn);
     }
 
     static Sheet Strips(IGrouping<string, FigureClip> file) =>

@@ -25,10 +25,16 @@ public sealed class Armature(params RestBone[] bones)
     /// <summary>Where a bone rests in its parent.</summary>
     public Vector3 Offset(string bone) => this[bone] - (byName[bone].Parent is { } parent ? this[parent] : default);
 
-    public Mesh Skin(string name, Shape shape) => Mesher.Skinned(name, shape, Names, bindPoses);
+    /// <param name="apart">A swatch whose faces make the mesh's second submesh.</param>
+    public Mesh Skin(string name, Shape shape, Swatch? apart = null) =>
+        Mesher.Skinned(name, shape, Names, bindPoses, apart);
 
     /// <summary>A model to clone: the bones, and beside them a node for each mesh, named after it.</summary>
-    public Node Template(string name, IEnumerable<Mesh> meshes, Material material)
+    public Node Template(string name, IEnumerable<Mesh> meshes, Material material) =>
+        Template(name, meshes, [material]);
+
+    /// <summary>A model to clone, whose meshes wear one material for each of their submeshes.</summary>
+    public Node Template(string name, IEnumerable<Mesh> meshes, IReadOnlyList<Material> materials)
     {
         var model = Node.Template(name);
         var nodes = new Dictionary<string, Node>();
@@ -42,7 +48,7 @@ public sealed class Armature(params RestBone[] bones)
                 new SkinnedRenderer
                 {
                     Mesh = mesh,
-                    Material = material,
+                    Materials = [.. materials],
                     Bones = [.. Names.Select(bone => nodes[bone])],
                     RootBone = nodes[Names[0]],
                 }
