@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Qarn.Engine.Maths;
 using Qarn.Engine.Rendering;
 
@@ -15,17 +16,25 @@ public sealed class Mesher
     /// <summary>The tone at the foot of a solid that is thin beside the whole shape; a tall one goes down to 0.</summary>
     const float ThinFootTone = 0.4f;
 
-    readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Binding Binding);
+    readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Binding Binding)
+    {
+        /// <summary>Leaves the bones' names out of the hash, which is taken for every corner; equality still weighs them.</summary>
+        public override int GetHashCode() => HashCode.Combine(Position, Normal, Uv, Binding.Share);
+    }
 
-    readonly List<Vertex> vertices = [];
-    readonly Dictionary<Vertex, int> indexOf = [];
-    readonly List<int> triangles = [];
+    readonly List<Vertex> vertices;
+    readonly Dictionary<Vertex, int> indexOf;
+    readonly List<int> triangles;
     readonly List<int> apartTriangles = [];
     readonly Swatch? apart;
     readonly float height;
 
     Mesher(Shape shape, Swatch? apart = null)
     {
+        var corners = shape.Triangles * 3;
+        vertices = new(corners);
+        indexOf = new(corners);
+        triangles = new(corners);
         this.apart = apart;
         height = shape.Max.Y - shape.Min.Y;
         foreach (var solid in shape.Solids.Where(solid => solid.Faces.Length > 0))
@@ -79,6 +88,8 @@ public sealed class Mesher
         return mesh;
     }
 
+    // Runs over every corner of a figure when it is first met, too soon for the runtime to have tuned it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Add(Solid solid)
     {
         var normals = new SolidNormals(solid);

@@ -19,6 +19,10 @@ public sealed class Armature(params RestBone[] bones)
     /// <summary>In the order of every mesh's bind poses.</summary>
     public IReadOnlyList<string> Names { get; } = [.. bones.Select(bone => bone.Name)];
 
+    /// <summary>For each bone, the index of its parent among <see cref="Bones"/>, or -1 for the root.</summary>
+    public IReadOnlyList<int> Parents { get; } =
+    [.. bones.Select(bone => Array.FindIndex(bones, other => other.Name == bone.Parent))];
+
     /// <summary>Where a bone rests in the model.</summary>
     public Vector3 this[string bone] => byName[bone].At;
 
