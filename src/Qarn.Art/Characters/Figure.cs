@@ -14,6 +14,11 @@ public sealed class Figure
 {
     static readonly string[] SkinSuffixes = ["", "_alt_A", "_alt_B", "_alt_C"];
 
+    /// <summary>Near black and untextured, so that a baked crowd look can tell where its face is from it.</summary>
+    static readonly Lazy<Material> EyesMaterial = new(() =>
+        new Material("Eyes", Shader.Lit) { BaseColor = Dyes.PupilColour }
+    );
+
     readonly Lazy<Node> template;
     readonly Lazy<Material>[] skins;
 
@@ -45,6 +50,12 @@ public sealed class Figure
     /// <summary>What all its pieces wear. Its texture's name ends in "_texture".</summary>
     public Material Material => skins[0].Value;
 
+    /// <summary>What every figure's pupils wear, and nothing else. It is never tinted or repainted.</summary>
+    public static Material Eyes => EyesMaterial.Value;
+
+    /// <summary>What each of its pieces wears, submesh by submesh: <see cref="Material"/>, then <see cref="Eyes"/>.</summary>
+    public IReadOnlyList<Material> Materials => [Material, Eyes];
+
     /// <summary><see cref="Material"/>, then those of its variants "alt_A" to "alt_C" that it has.</summary>
     public IEnumerable<Material> Skins => skins.Select(skin => skin.Value);
 
@@ -52,9 +63,10 @@ public sealed class Figure
     public Texture? Variant(string suffix) =>
         skins.ElementAtOrDefault(Array.IndexOf(SkinSuffixes, $"_{suffix}"))?.Value.BaseMap;
 
-    internal Node Assemble() => Armature.Template(Name, Pieces.Select(piece => piece.Mesh), Material);
+    internal Node Assemble() => Armature.Template(Name, Pieces.Select(piece => piece.Mesh), Materials);
 
-    FigurePiece Piece(string name, Func<Shape> shape) => new(name, new Lazy<Mesh>(() => Armature.Skin(name, shape())));
+    FigurePiece Piece(string name, Func<Shape> shape) =>
+        new(name, new Lazy<Mesh>(() => Armature.Skin(name, shape(), apart: Dyes.Pupil)));
 
     Material Paint((Swatch, uint)[] colours, string suffix) =>
         Dyes

@@ -31,11 +31,13 @@ public static class HeroFigures
     public static IEnumerable<Material> Skins(int kind) => Figures.Find(Kinds[kind].Name)!.Skins;
 
     /// <summary>Puts a model of the catalog into a figure's hand. Bows are made facing their archer, and are turned.</summary>
-    public static void Arm(Node figure, string slot, string model)
+    /// <returns>The model's node, under the hand slot.</returns>
+    public static Node Arm(Node figure, string slot, string model)
     {
         var held = Catalog.Models.Find(model)!.Model.Show(figure.FindDeep(slot));
         if (held.Name.StartsWith("bow_", StringComparison.Ordinal))
             held.LocalRotation = Rotation.Yaw(180);
+        return held;
     }
 
     static Node Assemble(Hero hero)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Qarn.Engine.Maths;
 using Qarn.Engine.Rendering;
 
@@ -15,15 +16,26 @@ public sealed class Mesher
     /// <summary>The tone at the foot of a solid that is thin beside the whole shape; a tall one goes down to 0.</summary>
     const float ThinFootTone = 0.4f;
 
-    readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Binding Binding);
+    readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Binding Binding)
+    {
+        /// <summary>Leaves the bones' names out of the hash, which is taken for every corner; equality still weighs them.</summary>
+        public override int GetHashCode() => HashCode.Combine(Position, Normal, Uv, Binding.Share);
+    }
 
-    readonly List<Vertex> vertices = [];
-    readonly Dictionary<Vertex, int> indexOf = [];
-    readonly List<int> triangles = [];
+    readonly List<Vertex> vertices;
+    readonly Dictionary<Vertex, int> indexOf;
+    readonly List<int> triangles;
+    readonly List<int> apartTriangles = [];
+    readonly Swatch? apart;
     readonly float height;
 
-    Mesher(Shape shape)
+    Mesher(Shape shape, Swatch? apart = null)
     {
+        var corners = shape.Triangles * 3;
+        vertices = new(corners);
+        indexOf = new(corners);
+        triangles = new(corners);
+        this.apart = apart;
         height = shape.Max.Y - shape.Min.Y;
         foreach (var solid in shape.Solids.Where(solid => solid.Faces.Length > 0))
             Add(solid);
@@ -35,9 +47,16 @@ public sealed class Mesher
     /// A mesh for a skinned renderer whose bones have these names and bind poses. The shape stands in the rest pose,
     /// and all of it must be bound (<see cref="Shape.Bind(string)"/>).
     /// </summary>
-    public static Mesh Skinned(string name, Shape shape, IReadOnlyList<string> bones, IReadOnlyList<Mat4> bindPoses)
+    /// <param name="apart">A swatch whose faces make a second submesh, for a material of their own; none has one.</param>
+    public static Mesh Skinned(
+        string name,
+        Shape shape,
+        IReadOnlyList<string> bones,
+        IReadOnlyList<Mat4> bindPoses,
+        Swatch? apart = null
+    )
     {
-        var mesher = new Mesher(shape);
+        var mesher = new Mesher(shape, apart);
         var slots = bones.Index().ToDictionary(bone => bone.Item, bone => bone.Index);
         int Slot(string? bone) =>
             bone != null && slots.TryGetValue(bone, out var slot)
@@ -55,15 +74,22 @@ public sealed class Mesher
         return mesh;
     }
 
-    Mesh ToMesh(string name) =>
-        new(name)
+    Mesh ToMesh(string name)
+    {
+        var mesh = new Mesh(name)
         {
             Positions = vertices.ConvertAll(vertex => vertex.Position),
             Normals = vertices.ConvertAll(vertex => vertex.Normal),
             Uv0 = vertices.ConvertAll(vertex => vertex.Uv),
             Triangles = triangles,
         };
+        if (apartTriangles.Count > 0)
+            mesh.SetTriangles(1, apartTriangles);
+        return mesh;
+    }
 
+    // Runs over every corner of a figure when it is first met, too soon for the runtime to have tuned it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Add(Solid solid)
     {
         var normals = new SolidNormals(solid);
@@ -71,12 +97,13 @@ public sealed class Mesher
         foreach (var (index, face) in solid.Faces.Index())
         foreach (var corner in face.Fan().SelectMany(triangle => triangle.Corners))
         {
+            var submesh = face.Swatch == apart ? apartTriangles : triangles;
             var point = solid.Points[corner];
             var uv = Palette.UvOf(face.Swatch, toneAt(point.Y));
             var vertex = new Vertex(point, normals.At(index, corner), uv, solid.Bindings?[corner] ?? default);
             if (indexOf.TryAdd(vertex, vertices.Count))
                 vertices.Add(vertex);
-            triangles.Add(indexOf[vertex]);
+            submesh.Add(indexOf[vertex]);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Qarn.Engine.Maths;
 using Qarn.Engine.Rendering;
 
@@ -26,7 +27,7 @@ public sealed class Palette(string name)
 
     public string Name => name;
 
-    public Texture Texture => texture ??= Texture.Paint(name, Columns * CellWidth, Rows * CellHeight, TexelAt);
+    public Texture Texture => texture ??= Paint();
 
     /// <summary>Adds a swatch from two 0xRRGGBB colours.</summary>
     public Swatch Add(uint top, uint foot) => Add(Color.Hex(top), Color.Hex(foot));
@@ -90,16 +91,39 @@ public sealed class Palette(string name)
         return softCells.Contains(cell) ? Color.Lerp(top, ShadeOf(top), SoftShare) : ShadeOf(top);
     }
 
-    Color TexelAt(int x, int y)
+    /// <summary>
+    /// Each line of a swatch has one colour, and its rim another, so each is worked out once for the whole line. A
+    /// texture is painted whenever a figure is first met.
+    /// </summary>
+    Texture Paint()
     {
-        var cell = x / CellWidth + y / CellHeight * Columns;
+        var texels = new Color32[Columns * CellWidth * Rows * CellHeight];
+        for (int cell = 0; cell < Capacity; cell++)
+        for (int row = 0; row < CellHeight; row++)
+            PaintLine(texels, cell, row);
+        var painted = new Texture(name, Columns * CellWidth, Rows * CellHeight);
+        painted.SetPixels(texels);
+        return painted;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void PaintLine(Color32[] texels, int cell, int row)
+    {
+        var (inside, rim) = LineColours(cell, row);
+        var start = (cell / Columns * CellHeight + row) * Columns * CellWidth + cell % Columns * CellWidth;
+        var isRimLine = row is 0 or CellHeight - 1;
+        for (int column = 0; column < CellWidth; column++)
+            texels[start + column] = isRimLine || column is 0 or CellWidth - 1 ? rim : inside;
+    }
+
+    (Color32 Inside, Color32 Rim) LineColours(int cell, int row)
+    {
         if (cell >= cells.Count)
-            return Color.Gray;
-        var (column, row) = (x % CellWidth, y % CellHeight);
+            return ((Color32)Color.Gray, (Color32)Color.Gray);
         var colour = Color.Lerp(cells[cell].Foot, cells[cell].Top, (row + 0.5f - Margin) / (CellHeight - 2 * Margin));
         // Skin is repainted by a flood fill, which this rim keeps out of a neighbour of much the same colour.
         const float RimStep = 0.2f;
-        var isRim = column is 0 or CellWidth - 1 || row is 0 or CellHeight - 1;
-        return isRim ? colour with { G = colour.G + (colour.G > 0.5f ? -RimStep : RimStep) } : colour;
+        var rim = colour with { G = colour.G + (colour.G > 0.5f ? -RimStep : RimStep) };
+        return ((Color32)colour, (Color32)rim);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Qarn.Engine.Maths;
 
@@ -80,21 +81,28 @@ public class Texture(string name, int width, int height, TextureFormat format = 
     public void SetPixels(ReadOnlySpan<Color32> pixels) => SetBytes(MemoryMarshal.AsBytes(pixels));
 
     /// <summary>Fills a half-float texture.</summary>
+    /// <remarks>Straight into its storage: a crowd's bone texture is large, and is made whenever a unit is first met.</remarks>
     public void SetVectors(ReadOnlySpan<Vector4> texels)
     {
-        Half[] halves = Array.ConvertAll(MemoryMarshal.Cast<Vector4, float>(texels).ToArray(), value => (Half)value);
-        SetBytes(MemoryMarshal.AsBytes<Half>(halves));
+        ReadOnlySpan<float> values = MemoryMarshal.Cast<Vector4, float>(texels);
+        CheckLength(values.Length * Unsafe.SizeOf<Half>(), nameof(texels));
+        Span<Half> halves = MemoryMarshal.Cast<byte, Half>(Storage.AsSpan());
+        for (int index = 0; index < values.Length; index++)
+            halves[index] = (Half)values[index];
+        Changed();
     }
 
     /// <summary>Fills the whole texture with texels in its own format.</summary>
     public void SetBytes(ReadOnlySpan<byte> texels)
     {
-        if (texels.Length != Storage.Length)
-            throw new ArgumentException(
-                $"\"{Name}\" holds {Storage.Length} bytes, not {texels.Length}.",
-                nameof(texels)
-            );
+        CheckLength(texels.Length, nameof(texels));
         texels.CopyTo(Storage);
         Changed();
+    }
+
+    void CheckLength(int bytes, string parameter)
+    {
+        if (bytes != Storage.Length)
+            throw new ArgumentException($"\"{Name}\" holds {Storage.Length} bytes, not {bytes}.", parameter);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Qarn.Engine.Animation;
 using Qarn.Engine.Rendering;
 
@@ -34,6 +35,22 @@ public class FigureTests
                     part => Assert.NotNull(figure.Template.Find($"{name}_{part}")?.Get<SkinnedRenderer>())
                 );
                 Assert.InRange(figure.Pieces.Sum(piece => piece.Mesh.TriangleCount), 1, Budgets.Figure);
+            }
+        );
+
+    [Fact]
+    public void EveryFaceLooksOutOfItsHeadAloneInTheEyesMaterial() =>
+        Assert.All(
+            Figures.All,
+            figure =>
+            {
+                var withEyes = figure.Pieces.Where(piece => piece.Mesh.SubmeshCount > 1).Select(piece => piece.Name);
+                Assert.Equal([$"{figure.Name}_Head"], withEyes);
+                var head = figure.Template.Find($"{figure.Name}_Head")!.Get<SkinnedRenderer>()!;
+                Assert.Same(Figure.Eyes, head.Materials[1]);
+                var eyes = head.Mesh!.GetTriangles(1).Select(corner => head.Mesh.Positions[corner]).ToList();
+                var (bounds, middle) = (head.Mesh.Bounds, eyes.Aggregate(Vector3.Add) / eyes.Count);
+                Assert.True(middle.Z > bounds.Center.Z && middle.Y > bounds.Min.Y + 0.3f * bounds.Size.Y, figure.Name);
             }
         );
 

@@ -109,8 +109,10 @@ public sealed class DressingTests : ClientTest
         Assert.Same(shared, Piece("Knight_Head").Material);
         Assert.Equal(Color.White, Bone("handslot.r").GetBelow<Renderer>()!.Material!.BaseColor);
 
-        Dress(new LookDesign { skin = Color.Gray });
+        Dress(new LookDesign { skin = Color.Gray, [OutfitSlot.Head] = "Companions/Mage/Head" });
         Assert.NotSame(shared.BaseMap, copy.BaseMap);
+        // The eyes stay black under any tint or skin, on a borrowed head too.
+        Assert.Same(Qarn.Art.Figure.Eyes, Piece("Mage_Head").Materials[1]);
         Dress(new LookDesign());
         Assert.Same(copy, Piece("Knight_Body").Material);
         Assert.Equal((Color.White, shared.BaseMap), (copy.BaseColor, copy.BaseMap));

@@ -74,9 +74,27 @@ public sealed class LookStoreTests : ClientTest
         Assert.Equal([("a", 1f)], Saved());
         Assert.Equal((false, 3), (WeaponGrips.Has("b"), WeaponGrips.Version));
 
+        // The file holds the shipped grips as well, which name their pack.
         static IEnumerable<(string, float)> Saved() =>
             Json.Read<WeaponGrips.File>(File.ReadAllText(WeaponGrips.FilePath))!
-                .grips.Select(grip => (grip.model!, grip.size));
+                .grips.Where(grip => !grip.model!.Contains('/'))
+                .Select(grip => (grip.model!, grip.size));
+    }
+
+    [Fact]
+    public void ShippedGripsMendRealWeaponsAndGiveWayToLocalOnes()
+    {
+        string shipped = File.ReadAllText(Resources.FileOf("Grips/grips")!);
+        List<WeaponGrips.Grip> grips = Json.Read<WeaponGrips.File>(shipped)!.grips;
+        Assert.NotEmpty(grips);
+        string mended = grips[0].model!;
+        SafeFile.Write(WeaponGrips.FilePath, $$"""{ "grips": [{ "model": "{{mended}}", "size": 3 }] }""");
+
+        Assert.Equal(grips.Select(grip => grip.model).Order(StringComparer.Ordinal), grips.Select(grip => grip.model));
+        Assert.All(grips, grip => Assert.NotNull(Qarn.Art.Catalog.Models.Find(grip.model!)));
+        Assert.All(grips, grip => Assert.False(grip.IsZero));
+        Assert.All(grips.Skip(1), grip => Assert.NotEqual(Mat4.Identity, WeaponGrips.Matrix(grip.model)));
+        Assert.Equal(Mat4.Scale(3), WeaponGrips.Matrix(mended));
     }
 
     [Fact]

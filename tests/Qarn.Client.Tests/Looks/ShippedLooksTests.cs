@@ -1,3 +1,4 @@
+using Qarn.Art;
 using Qarn.Sim;
 
 namespace Qarn.Client.Tests;
@@ -17,6 +18,45 @@ public sealed class ShippedLooksTests : ClientTest
             Assert.All(spec.Hide, piece => Assert.NotNull(model.FindDeep(piece)));
         }
     }
+
+    [Theory]
+    [InlineData("Knight", 0)]
+    [InlineData("Skeleton_Warrior", 90)]
+    [InlineData("CombatMech", -135)]
+    public void ABakedFigureFacesWhereItsEyesLook(string character, float turn)
+    {
+        Node model = Figures.Find(character)!.Template.Clone();
+        Node root = model.FindDeep("root")!;
+        CrowdBaker.Job turned = new("Idle", 0, false, _ => root.LocalRotation = Rotation.Yaw(turn));
+
+        CrowdLibrary.Look look = CrowdBaker.Core(
+            character,
+            model,
+            model.GetAllBelow<SkinnedRenderer>(),
+            [],
+            null,
+            null,
+            [turned],
+            size: 1,
+            Shader.Crowd,
+            "test"
+        )!;
+
+        Assert.Equal(turn, look.facing, 2f);
+        Assert.Equal([Figures.Find(character)!.Material.BaseMap, null], look.materials.Select(each => each.BaseMap));
+    }
+
+    [Fact]
+    public void EverySoldierLookKeepsItsEyesApartAndFacesAhead() =>
+        Assert.All(
+            SoldierLooks.Looks,
+            spec =>
+            {
+                CrowdLibrary.Look look = CrowdLibrary.Standard.Get(spec.Name)!;
+                Assert.Single(look.materials, material => material.BaseMap == null);
+                Assert.InRange(look.facing, -10, 10);
+            }
+        );
 
     [Fact]
     public void EveryCreatureBakesToItsHeightWithAllItsClips()

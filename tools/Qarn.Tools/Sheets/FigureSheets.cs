@@ -1,5 +1,6 @@
 using System.Numerics;
 using Qarn.Art;
+using Qarn.Client;
 using Qarn.Engine.Maths;
 using Qarn.Engine.Rendering;
 using Qarn.Engine.Scenes;
@@ -87,8 +88,9 @@ static class FigureSheets
     {
         var hero = HeroFigures.Template(kind).Clone(stage);
         FigureClips.All[0].For(RigSize.Medium).Sample(hero, 0);
+        var skins = HeroFigures.Skins(kind).ToHashSet();
         foreach (var piece in hero.GetAllBelow<SkinnedRenderer>())
-            piece.Material = skin;
+            piece.Materials = Array.ConvertAll(piece.Materials, worn => skins.Contains(worn!) ? skin : worn);
     }
 
     static Sheet Strips(IGrouping<string, FigureClip> file) =>
@@ -117,12 +119,19 @@ static class FigureSheets
             if (player.Right != null && player.ToolSize > 0)
                 Hold(model, player.Right, player.ToolSize * room);
             else if (player.Right != null)
-                HeroFigures.Arm(model, FigureRig.RightSlot, player.Right);
+                Arm(model, FigureRig.RightSlot, player.Right);
             if (player.Left != null)
-                HeroFigures.Arm(model, FigureRig.LeftSlot, player.Left);
+                Arm(model, FigureRig.LeftSlot, player.Left);
             var motion = clip.For(figure.Rig);
             motion.Sample(model, phase * motion.Length);
         }
+    }
+
+    /// <summary>Holds a weapon as the game does, through its grip.</summary>
+    static void Arm(Node figure, string slot, string weapon)
+    {
+        var held = HeroFigures.Arm(figure, slot, weapon);
+        held.SetLocal(held.LocalMatrix * WeaponGrips.Matrix(weapon));
     }
 
     static void Hold(Node figure, string tool, float diagonal)

@@ -1,3 +1,5 @@
+using Qarn.Engine.Maths;
+
 namespace Qarn.Art;
 
 /// <summary>
@@ -26,4 +28,11 @@ static class Dyes
     public static readonly Swatch Ivory = Plain.Add(0xFFFDF6, 0xDAD5CC);
     public static readonly Swatch Ink = Plain.Add(0x30242E, 0x241A24);
     public static readonly Swatch Glow = Plain.AddGlowing(0x8CF4FF, 0x30C0F0);
+
+    /// <summary>The pupils, and a machine's dark face plate. Their faces wear <see cref="Figure.Eyes"/>, not the palette.</summary>
+    public static readonly Swatch Pupil = Plain.Add(PupilHex);
+
+    public static readonly Color PupilColour = Color.Hex(PupilHex);
+
+    const uint PupilHex = 0x241A24;
 }

@@ -44,7 +44,7 @@ static class Faces
         var eye =
             Oval(0.112f, 0.132f, Ivory, 10)
             + Oval(0.082f, 0.108f, Iris, 8).At(-0.016f, -0.004f, 0.006f)
-            + Oval(0.054f, 0.074f, Ink, 6).At(-0.018f, 0.004f, 0.012f);
+            + Oval(0.054f, 0.074f, Pupil, 6).At(-0.018f, 0.004f, 0.012f);
         var lidded = eye.Warp(point => point with { Y = MathF.Min(point.Y, lid + point.X * rise) });
         var brow = Plate(Hair, (-0.11f, -0.03f), (0.14f, -0.025f), (0.07f, 0.035f), (-0.1f, 0.04f))
             .Roll(slant)

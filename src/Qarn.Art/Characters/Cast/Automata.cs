@@ -43,7 +43,7 @@ static class Automata
             Colours = [(Flesh, 0xF8B830), (Main, 0x5C6880), (Accent, 0xF0503C)],
             Head = () =>
                 Box(1.1f, 0.86f, 1.1f, Flesh, 0.2f).Taper(0.85f).At(0, 0, Skull.Axis)
-                + Box(0.84f, 0.26f, 0.2f, Ink, 0.06f).At(0, 0.38f, 0.56f)
+                + Box(0.84f, 0.26f, 0.2f, Pupil, 0.06f).At(0, 0.38f, 0.56f)
                 + Panel(0.62f, 0.1f, Glow).At(0, 0.46f, 0.665f)
                 + Box(0.5f, 0.24f, 0.2f, Main).Taper(1.2f, 1).At(0, 0.04f, 0.58f)
                 + Panel(0.05f, 0.14f, Ink).Row(4, 0.11f).At(0, 0.09f, 0.685f)
@@ -65,7 +65,7 @@ static class Automata
     /// <summary>A head whose face is lit on a screen.</summary>
     static Shape Monitor(Shape face) =>
         Box(1.14f, 1, 1.06f, Flesh, 0.22f).At(0, 0.02f, Skull.Axis)
-        + Extrude(0.1f, 0.03f, Ink, Outlines.Symmetric((0.36f, 0.2f), (0.45f, 0.3f), (0.45f, 0.72f), (0.36f, 0.82f)))
+        + Extrude(0.1f, 0.03f, Pupil, Outlines.Symmetric((0.36f, 0.2f), (0.45f, 0.3f), (0.45f, 0.72f), (0.36f, 0.82f)))
             .At(0, 0, 0.62f)
         + face.At(0, 0, 0.68f).Tone(1)
         + Sleeve(8, Accent, (0.22f, 0), (0.18f, 0.12f), (0, 0.14f)).Roll(-90).At(0.56f, 0.5f, Skull.Axis).MirrorX();

@@ -96,7 +96,7 @@ static class Undead
     {
         var socket =
             Faces
-                .Oval(0.155f, 0.16f, Ink, 8)
+                .Oval(0.155f, 0.16f, Pupil, 8)
                 .Warp(point => point with { Y = MathF.Min(point.Y, 0.11f + point.X * 0.35f) })
             + Disc(0.055f, Glow, 6).At(-0.01f, -0.01f, 0.012f);
         var features =

@@ -59,8 +59,9 @@ sealed class Anatomy(IReadOnlyList<Motion> motions)
             .Solids.SelectMany(solid => solid.Points.Zip(solid.Bindings!))
             .GroupBy(bound => bound.Second.Bone, bound => bound.First - armature[bound.Second.Bone])
             .ToDictionary(points => points.Key, points => points.ToArray());
+        Vector3[][] fleshOf = [.. armature.Names.Select(bone => flesh.GetValueOrDefault(bone, []))];
         KeyPose Pose(Motion motion, float phase) =>
-            motion.KeepsAboveGround ? AboveGround(motion.PoseAt(phase), armature, flesh) : motion.PoseAt(phase);
+            motion.KeepsAboveGround ? AboveGround(motion.PoseAt(phase), armature, fleshOf) : motion.PoseAt(phase);
         return
         [
             .. motions.Select(motion =>
@@ -70,15 +71,19 @@ sealed class Anatomy(IReadOnlyList<Motion> motions)
     }
 
     /// <summary>One motion serves bodies of every build, because each is lifted wherever the pose would sink it.</summary>
-    static KeyPose AboveGround(KeyPose pose, Armature armature, Dictionary<string, Vector3[]> flesh)
+    /// <param name="flesh">The points that follow each bone, in the armature's order.</param>
+    static KeyPose AboveGround(KeyPose pose, Armature armature, Vector3[][] flesh)
     {
-        var placed = new Dictionary<string, Mat4>();
+        var placed = new Mat4[armature.Bones.Count];
         var lowest = 0f;
-        foreach (var (name, parent, _) in armature.Bones)
+        for (var bone = 0; bone < placed.Length; bone++)
         {
-            var local = Mat4.Trs(armature.Offset(name) + pose[name].Shift, pose[name].Turn, pose[name].Size);
-            var world = placed[name] = parent == null ? local : placed[parent] * local;
-            lowest = MathF.Min(lowest, Lowest(flesh.GetValueOrDefault(name, []), world));
+            var name = armature.Names[bone];
+            var moved = pose[name];
+            var local = Mat4.Trs(armature.Offset(name) + moved.Shift, moved.Turn, moved.Size);
+            var parent = armature.Parents[bone];
+            placed[bone] = parent < 0 ? local : placed[parent] * local;
+            lowest = MathF.Min(lowest, Lowest(flesh[bone], placed[bone]));
         }
         var shift = pose[Root].Shift;
         return pose.Shift(Root, shift.X, shift.Y - lowest, shift.Z);

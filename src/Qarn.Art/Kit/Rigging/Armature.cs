@@ -19,16 +19,26 @@ public sealed class Armature(params RestBone[] bones)
     /// <summary>In the order of every mesh's bind poses.</summary>
     public IReadOnlyList<string> Names { get; } = [.. bones.Select(bone => bone.Name)];
 
+    /// <summary>For each bone, the index of its parent among <see cref="Bones"/>, or -1 for the root.</summary>
+    public IReadOnlyList<int> Parents { get; } =
+    [.. bones.Select(bone => Array.FindIndex(bones, other => other.Name == bone.Parent))];
+
     /// <summary>Where a bone rests in the model.</summary>
     public Vector3 this[string bone] => byName[bone].At;
 
     /// <summary>Where a bone rests in its parent.</summary>
     public Vector3 Offset(string bone) => this[bone] - (byName[bone].Parent is { } parent ? this[parent] : default);
 
-    public Mesh Skin(string name, Shape shape) => Mesher.Skinned(name, shape, Names, bindPoses);
+    /// <param name="apart">A swatch whose faces make the mesh's second submesh.</param>
+    public Mesh Skin(string name, Shape shape, Swatch? apart = null) =>
+        Mesher.Skinned(name, shape, Names, bindPoses, apart);
 
     /// <summary>A model to clone: the bones, and beside them a node for each mesh, named after it.</summary>
-    public Node Template(string name, IEnumerable<Mesh> meshes, Material material)
+    public Node Template(string name, IEnumerable<Mesh> meshes, Material material) =>
+        Template(name, meshes, [material]);
+
+    /// <summary>A model to clone, whose meshes wear one material for each of their submeshes.</summary>
+    public Node Template(string name, IEnumerable<Mesh> meshes, IReadOnlyList<Material> materials)
     {
         var model = Node.Template(name);
         var nodes = new Dictionary<string, Node>();
@@ -42,7 +52,7 @@ public sealed class Armature(params RestBone[] bones)
                 new SkinnedRenderer
                 {
                     Mesh = mesh,
-                    Material = material,
+                    Materials = [.. materials],
                     Bones = [.. Names.Select(bone => nodes[bone])],
                     RootBone = nodes[Names[0]],
                 }

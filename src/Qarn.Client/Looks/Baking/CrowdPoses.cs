@@ -56,7 +56,10 @@ sealed class CrowdPoses(Node model, List<CrowdBaker.Slot> slots, Node? handR, No
     {
         model.Place(Vector3.Zero, Quaternion.Identity);
         Mat4 toLook = Mat4.Scale(size) * model.WorldMatrix.Inverse;
-        Rows.Add([.. slots.Select(slot => toLook * slot.Bone.WorldMatrix * slot.Bind)]);
+        var row = new Mat4[slots.Count];
+        for (int slot = 0; slot < row.Length; slot++)
+            row[slot] = toLook * slots[slot].Bone.WorldMatrix * slots[slot].Bind;
+        Rows.Add(row);
         RightHands.Add(handR == null ? Mat4.Identity : toLook * handR.WorldMatrix);
         LeftHands.Add(handL == null ? Mat4.Identity : toLook * handL.WorldMatrix);
     }

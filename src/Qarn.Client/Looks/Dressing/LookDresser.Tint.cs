@@ -1,3 +1,5 @@
+using Qarn.Art;
+
 namespace Qarn.Client;
 
 public static partial class LookDresser
@@ -26,7 +28,7 @@ public static partial class LookDresser
             if (!colour.Near(Color.White) || design.Skinned || piece.Materials.Any(IsTinted))
                 piece.Materials = Array.ConvertAll(
                     piece.Materials,
-                    worn => worn == null ? null : Coloured(worn, colour)
+                    worn => worn == null || worn == Figure.Eyes ? worn : Coloured(worn, colour)
                 );
         }
 

@@ -73,11 +73,16 @@ public sealed class SoldierModel
         if (figure.Variant(spec.Texture) is not { } colours)
             return;
         foreach (Renderer piece in Root.GetAllBelow<Renderer>())
+            piece.Materials = Array.ConvertAll(
+                piece.Materials,
+                worn => worn?.BaseMap == figure.Material.BaseMap ? Recoloured(worn!, colours) : worn
+            );
+
+        static Material Recoloured(Material worn, Texture colours)
         {
-            if (piece.Material is not { } worn || worn.BaseMap != figure.Material.BaseMap)
-                continue;
-            piece.Material = worn.Clone();
-            piece.Material.BaseMap = colours;
+            Material copy = worn.Clone();
+            copy.BaseMap = colours;
+            return copy;
         }
     }
 }

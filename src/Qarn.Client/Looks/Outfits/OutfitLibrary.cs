@@ -79,7 +79,7 @@ public sealed class OutfitLibrary(IReadOnlyList<OutfitLibrary.Group> groups)
         new()
         {
             Built = piece.Built,
-            materials = [figure.Material],
+            materials = [.. figure.Materials],
             bones = [.. figure.Armature.Names],
             rootBone = figure.Armature.Names[0],
         };
