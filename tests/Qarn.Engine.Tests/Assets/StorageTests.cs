@@ -78,6 +78,7 @@ public sealed class StorageTests : IDisposable
     [InlineData("-seed")]
     [InlineData("-screen-width", "wide")]
     [InlineData("-screen-height", "0")]
+    [InlineData("-fixedstep", "-datadir")]
     public void ABadSwitchStopsTheStart(params string[] arguments) =>
         Assert.Throws<StartupException>(() => HostOptions.Parse("Test", arguments));
 
