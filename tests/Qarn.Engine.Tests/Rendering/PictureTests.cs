@@ -100,6 +100,21 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void DistantThingsFadeIntoTheHaze()
+    {
+        Put(Primitives.Plane, Painted(Shader.Ground, Red), Vector3.Zero);
+        var air = Atmosphere.Current;
+        (air.FogColor, air.FogStart, air.FogEnd) = (new Color(0, 0, 1), 10.5f, 11.5f);
+
+        Texture picture = host.TakePicture();
+
+        Color near = At(picture, Vector3.Zero);
+        Color far = At(picture, new Vector3(4.5f, 0, 4.5f));
+        Assert.True(near.R > 0.5f && near.B < 0.2f, $"near {near}");
+        Assert.True(far.R < 0.1f && far.B > 0.9f, $"far {far}");
+    }
+
+    [Fact]
     public void FogOfWarHidesUnseenGroundAndFollowsItsTexture()
     {
         Put(Primitives.Plane, Painted(Shader.Ground, Red), Vector3.Zero);
