@@ -99,6 +99,20 @@ public sealed class PictureTests : IDisposable
         Nearly.Same(new Vector3(3, 0, 3), model.Get<Renderer>()!.Bounds.Center);
     }
 
+    [Theory]
+    [InlineData(true, 0.8f)]
+    [InlineData(false, 0.1f)]
+    public void ALaterQueueWithoutTheDepthTestShowsThroughWhatIsNearer(bool depthTest, float red)
+    {
+        // Made first, so only its queue can bring it over the other.
+        Material hidden = Painted(Shader.Prop, new Color(0.1f, 0.1f, 0.8f));
+        (hidden.DepthTest, hidden.Queue) = (depthTest, Material.OpaqueQueue + 1);
+        Put(Primitives.Cube, hidden, Vector3.Zero);
+        Put(Primitives.Cube, Painted(Shader.Prop, Red), new Vector3(0, 2, 0));
+
+        Assert.Equal(red, At(host.TakePicture(), new Vector3(0, 2.5f, 0)).R, 0.1f);
+    }
+
     [Fact]
     public void DistantThingsFadeIntoTheHaze()
     {
