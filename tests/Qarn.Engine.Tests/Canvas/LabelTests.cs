@@ -97,6 +97,19 @@ public class LabelTests : CanvasTest
         }
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.2f, true)]
+    public void WhiteTextShowsOnWhiteOnlyByItsOutline(float width, bool seen)
+    {
+        var label = Make("Outlined", 400, 40);
+        (label.Color, label.OutlineWidth, label.OutlineColor) = (Color.White, width, Color.Black);
+
+        var picture = Canvases.Current.TakePicture(Color.White);
+
+        Assert.Equal(seen, picture.GetPixels().Any(pixel => pixel.R < 64));
+    }
+
     [Fact]
     public void EverySignThatTheGameUsesHasAGlyph() =>
         Assert.All(Make("·×÷→−…≈•●○°²ō简体中文", 800, 30).Shaped.Glyphs, glyph => Assert.NotEqual(0, glyph.Id));
