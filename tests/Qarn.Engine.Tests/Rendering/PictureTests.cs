@@ -114,6 +114,25 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void CamerasDrawInTheirOrderEachInItsOwnPartOfTheScreen()
+    {
+        var green = new Color(0, 1, 0);
+        new Node("Right").Add(
+            new Camera
+            {
+                Order = 1,
+                Viewport = new Rect(0.5f, 0, 0.5f, 1),
+                Background = green,
+            }
+        );
+        new Node("Under").Add(new Camera { Order = -1, Background = new Color(1, 0, 0) });
+
+        Texture picture = host.TakePicture();
+
+        Assert.Equal((Color.Black, green), ((Color)picture.GetPixel(25, 50), (Color)picture.GetPixel(75, 50)));
+    }
+
+    [Fact]
     public void DistantThingsFadeIntoTheHaze()
     {
         Put(Primitives.Plane, Painted(Shader.Ground, Red), Vector3.Zero);
