@@ -40,10 +40,18 @@ public sealed record HostOptions
             Width = width ?? options.Width,
             Height = height ?? options.Height,
             KeepsSize = width != null || height != null,
-            DataFolder = options.ValueAfter("-datadir"),
+            DataFolder = Folder("-datadir"),
             Seed = Number("-seed", least: int.MinValue),
             FixedStep = arguments.Contains("-fixedstep"),
         };
+
+        // Without its folder, the run would write into the player's own data.
+        string? Folder(string name)
+        {
+            if (!arguments.Contains(name))
+                return null;
+            return options.ValueAfter(name) ?? throw new StartupException($"{name} must be followed by a folder.");
+        }
 
         int? Number(string name, int least)
         {

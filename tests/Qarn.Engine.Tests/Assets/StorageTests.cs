@@ -54,10 +54,31 @@ public sealed class StorageTests : IDisposable
         Assert.Throws<StartupException>(() => Resources.Require("Licences/Icons", "World/none"));
     }
 
+    [Fact]
+    public void AFileIsReplacedWholeOrNotAtAllAndASecretIsTheOwnersAlone()
+    {
+        string profile = Path.Combine(folder, "Saves", "profile.json");
+        SafeFile.Write(profile, "first");
+        SafeFile.WritePrivate(profile, "second");
+        Assert.Equal("second", File.ReadAllText(profile));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(profile));
+
+        string blocked = Path.Combine(folder, "Saves", "blocked");
+        Directory.CreateDirectory(blocked);
+        Assert.ThrowsAny<IOException>(() => SafeFile.Write(blocked, "lost"));
+        SafeFile.SetAside(profile);
+        Assert.Equal(
+            ["profile.json.unreadable"],
+            Directory.GetFiles(Path.Combine(folder, "Saves")).Select(Path.GetFileName)
+        );
+    }
+
     [Theory]
     [InlineData("-seed")]
     [InlineData("-screen-width", "wide")]
     [InlineData("-screen-height", "0")]
+    [InlineData("-fixedstep", "-datadir")]
     public void ABadSwitchStopsTheStart(params string[] arguments) =>
         Assert.Throws<StartupException>(() => HostOptions.Parse("Test", arguments));
 

@@ -1,4 +1,5 @@
 using Qarn.Engine.Canvas;
+using Qarn.Engine.Maths;
 using Qarn.Engine.Text;
 
 namespace Qarn.Engine.Tests;
@@ -64,6 +65,49 @@ public class LabelTests : CanvasTest
         label.Wrap = true;
         label.Rect.SetLength(Axis.Y, 44);
         Assert.Equal(("Siege|workshop", 18), (Lines(label), label.FittedFontSize));
+    }
+
+    [Fact]
+    public void TypedOutTextKeepsItsFinalPlaceAndTheTranslationIsWhatShows()
+    {
+        var label = Make("<b>Hello</b> there", 400, 40);
+        (label.Align, label.Color, label.Preprocessor) = (
+            Align.Center,
+            Color.Black,
+            text => text.Replace("there", "you")
+        );
+        var whole = InkColumns();
+        label.VisibleCharacters = 5;
+        var typed = InkColumns();
+
+        Assert.Equal(("<b>Hello</b> you", 9), (label.ShownText, label.CharacterCount));
+        Assert.Equal(whole.First, typed.First);
+        Assert.InRange(typed.Last, whole.First + 1, whole.Last - 30);
+        label.Verbatim = true;
+        Assert.Equal("<b>Hello</b> there", label.ShownText);
+
+        (int First, int Last) InkColumns()
+        {
+            var picture = Canvases.Current.TakePicture(Color.White);
+            var columns = Enumerable
+                .Range(0, picture.Width)
+                .Where(x => Enumerable.Range(0, 40).Any(y => picture.GetPixel(x, y).R < 128))
+                .ToList();
+            return (columns[0], columns[^1]);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.2f, true)]
+    public void WhiteTextShowsOnWhiteOnlyByItsOutline(float width, bool seen)
+    {
+        var label = Make("Outlined", 400, 40);
+        (label.Color, label.OutlineWidth, label.OutlineColor) = (Color.White, width, Color.Black);
+
+        var picture = Canvases.Current.TakePicture(Color.White);
+
+        Assert.Equal(seen, picture.GetPixels().Any(pixel => pixel.R < 64));
     }
 
     [Fact]

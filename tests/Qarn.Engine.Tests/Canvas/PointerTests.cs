@@ -71,6 +71,27 @@ public class PointerTests : CanvasTest
         Assert.Equal(["down", "exit", "click"], heard);
     }
 
+    sealed class Closer(List<string> heard) : Widget, IClickListener
+    {
+        public void Clicked(Pointer pointer)
+        {
+            heard.Add($"close {Rect.IsDestroyed}");
+            Rect.Destroy();
+            heard.Add($"closing {Rect.IsDoomed} {Rect.IsDestroyed}");
+        }
+    }
+
+    [Fact]
+    public void ANodeMayDestroyItselfInItsOwnClickAndItsOtherListenersStillHearIt()
+    {
+        var popup = Listening(Root);
+        popup.Add(new Closer(heard));
+        Host.Click(Inside);
+        Assert.True(popup.IsDestroyed);
+        Host.Click(Inside);
+        Assert.Equal(["down", "up", "click", "close False", "closing True False"], heard);
+    }
+
     [Fact]
     public void DraggingAListCancelsTheTapAndAnElasticListSpringsBack()
     {

@@ -67,6 +67,13 @@ public class SpaceTests
     }
 
     [Fact]
+    public void HalvesRoundToTheEvenNeighbourInNumbersAndInColours()
+    {
+        Assert.Equal([0, 2, 2, 0, -2, 3], new[] { 0.5f, 1.5f, 2.5f, -0.5f, -1.5f, 2.6f }.Select(Scalar.Round));
+        Assert.Equal(new Color32(128, 0, 255, 64), (Color32)new Color(0.5f, -1, 2, 0.25f));
+    }
+
+    [Fact]
     public void NoiseIsSmoothAndUsesItsRange()
     {
         float[] line = [.. Enumerable.Range(-5000, 10000).Select(step => Noise.Perlin(step * 0.02f, step * 0.013f))];

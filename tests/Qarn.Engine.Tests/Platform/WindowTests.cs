@@ -5,6 +5,7 @@ using Qarn.Engine.Platform;
 using Qarn.Engine.Rendering;
 using Qarn.Engine.Scenes;
 using SkiaSharp;
+using static SDL.SDL3;
 
 namespace Qarn.Engine.Tests;
 
@@ -68,6 +69,34 @@ public sealed class WindowTests : IDisposable
             yield return Wait.RealSeconds(9.99f);
             Host.Current.Capture(_ => App.Quit(GameTime.Frame - 600));
         }
+    }
+
+    [Theory]
+    [InlineData("DISPLAY", null, "The game needs a display to open its window, and none was found.")]
+    [InlineData(
+        "MESA_GL_VERSION_OVERRIDE",
+        "3.1",
+        "The game needs OpenGL 3.3, which this computer's graphics driver does not offer."
+    )]
+    public void WithoutADisplayOrOpenGlTheGameSaysWhyAndFails(string variable, string? value, string sentence)
+    {
+        var said = new StringWriter();
+        var usualError = Console.Error;
+        Console.SetError(said);
+        if (value == null)
+            SDL_unsetenv_unsafe(variable);
+        else
+            SDL_setenv_unsafe(variable, value, overwrite: 1);
+        try
+        {
+            Assert.Equal(1, Run(() => throw new InvalidOperationException("The game started.")));
+        }
+        finally
+        {
+            Console.SetError(usualError);
+            SDL_unsetenv_unsafe("MESA_GL_VERSION_OVERRIDE");
+        }
+        Assert.Equal(sentence, said.ToString().Trim());
     }
 
     int Run(Func<IEnumerable<Wait>> steps, params string[] switches) =>

@@ -99,6 +99,54 @@ public sealed class PictureTests : IDisposable
         Nearly.Same(new Vector3(3, 0, 3), model.Get<Renderer>()!.Bounds.Center);
     }
 
+    [Theory]
+    [InlineData(true, 0.8f)]
+    [InlineData(false, 0.1f)]
+    public void ALaterQueueWithoutTheDepthTestShowsThroughWhatIsNearer(bool depthTest, float red)
+    {
+        // Made first, so only its queue can bring it over the other.
+        Material hidden = Painted(Shader.Prop, new Color(0.1f, 0.1f, 0.8f));
+        (hidden.DepthTest, hidden.Queue) = (depthTest, Material.OpaqueQueue + 1);
+        Put(Primitives.Cube, hidden, Vector3.Zero);
+        Put(Primitives.Cube, Painted(Shader.Prop, Red), new Vector3(0, 2, 0));
+
+        Assert.Equal(red, At(host.TakePicture(), new Vector3(0, 2.5f, 0)).R, 0.1f);
+    }
+
+    [Fact]
+    public void CamerasDrawInTheirOrderEachInItsOwnPartOfTheScreen()
+    {
+        var green = new Color(0, 1, 0);
+        new Node("Right").Add(
+            new Camera
+            {
+                Order = 1,
+                Viewport = new Rect(0.5f, 0, 0.5f, 1),
+                Background = green,
+            }
+        );
+        new Node("Under").Add(new Camera { Order = -1, Background = new Color(1, 0, 0) });
+
+        Texture picture = host.TakePicture();
+
+        Assert.Equal((Color.Black, green), ((Color)picture.GetPixel(25, 50), (Color)picture.GetPixel(75, 50)));
+    }
+
+    [Fact]
+    public void DistantThingsFadeIntoTheHaze()
+    {
+        Put(Primitives.Plane, Painted(Shader.Ground, Red), Vector3.Zero);
+        var air = Atmosphere.Current;
+        (air.FogColor, air.FogStart, air.FogEnd) = (new Color(0, 0, 1), 10.5f, 11.5f);
+
+        Texture picture = host.TakePicture();
+
+        Color near = At(picture, Vector3.Zero);
+        Color far = At(picture, new Vector3(4.5f, 0, 4.5f));
+        Assert.True(near.R > 0.5f && near.B < 0.2f, $"near {near}");
+        Assert.True(far.R < 0.1f && far.B > 0.9f, $"far {far}");
+    }
+
     [Fact]
     public void FogOfWarHidesUnseenGroundAndFollowsItsTexture()
     {

@@ -103,6 +103,23 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void SearchesReachInactiveNodesAndSiblingsKeepTheirOrder()
+    {
+        var parent = new Node("parent");
+        var first = new Node("first", parent);
+        var hidden = new Node("hidden", parent) { Active = false };
+        var deep = new Node("deep", hidden);
+
+        Assert.Same(deep, parent.Find("hidden/deep"));
+        Assert.Same(deep, parent.FindDeep("deep"));
+        Assert.Null(parent.Find("first/deep"));
+        hidden.SiblingIndex = 0;
+        Assert.Equal([hidden, first], parent.Children);
+        hidden.SiblingIndex = int.MaxValue;
+        Assert.Equal([first, hidden], parent.Children);
+    }
+
+    [Fact]
     public void ReparentingCanKeepTheWorldPlacement()
     {
         var parent = new Node("parent")
