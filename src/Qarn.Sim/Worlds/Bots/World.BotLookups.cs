@@ -11,6 +11,9 @@ public sealed partial class World
     int[]? campTable;
     bool lookupsHeld;
 
+    // Whether the tables were checked against the capitals and camps in this think, in which they cannot change.
+    bool lookupsChecked;
+
     // Each player's capital and id in turn, and each camp's cell: what the tables were last made from, and what they
     // would be made from now.
     readonly List<int> tabledCapitals = [];
@@ -26,6 +29,10 @@ public sealed partial class World
     {
         capitalTable ??= new int[Map.Count];
         campTable ??= new int[Map.Count];
+        lookupsHeld = true;
+        if (lookupsChecked)
+            return;
+        lookupsChecked = true;
 
         capitalsNow.Clear();
         foreach (var player in Players)
@@ -41,7 +48,6 @@ public sealed partial class World
             campsNow.Add(camp.Cell);
         if (!campsNow.SequenceEqual(tabledCamps))
             TableCamps();
-        lookupsHeld = true;
     }
 
     void ReleaseLookups() => lookupsHeld = false;

@@ -21,6 +21,7 @@ public sealed partial class World
         {
             Buildings ??= new Building[Map.Count];
             buildingCells.Add(cell);
+            ListNewBuilding(cell);
         }
         else if (isEmpty && !wasEmpty)
         {
@@ -28,8 +29,20 @@ public sealed partial class World
         }
         if (Buildings != null)
             Buildings[cell] = building;
-        buildingsByOwnerStale |= wasEmpty != isEmpty;
+        buildingsByOwnerStale |= isEmpty && !wasEmpty;
         BuildingChanges.Add(cell);
+    }
+
+    // The newest building is the last of its owner's, so a fresh table stays fresh. Only the end of a list grows,
+    // which leaves a list that a caller is walking as it was.
+    void ListNewBuilding(int cell)
+    {
+        int owner = Owner[cell];
+        if (buildingsByOwnerStale || owner < 0)
+            return;
+        while (buildingsByOwner.Count <= owner)
+            buildingsByOwner.Add([]);
+        buildingsByOwner[owner].Add(cell);
     }
 
     /// <summary>A building stands on the cell and is not going up.</summary>

@@ -91,6 +91,7 @@ public sealed partial class World
             Cell = cell,
         };
         Armies.Add(army);
+        armiesByOwnerStale = true;
         AddVision(player, cell, VisionArmy, +1);
         return army;
     }
