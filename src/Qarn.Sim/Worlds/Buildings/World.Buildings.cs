@@ -26,15 +26,15 @@ public sealed partial class World
         else if (isEmpty && !wasEmpty)
         {
             buildingCells.Remove(cell);
+            UnlistBuilding(cell);
         }
         if (Buildings != null)
             Buildings[cell] = building;
-        buildingsByOwnerStale |= isEmpty && !wasEmpty;
         BuildingChanges.Add(cell);
     }
 
-    // The newest building is the last of its owner's, so a fresh table stays fresh. Only the end of a list grows,
-    // which leaves a list that a caller is walking as it was.
+    // A fresh table is kept fresh as plots are built on and emptied: the newest building is the last of its owner's,
+    // and an emptied plot leaves the others in order. Whoever empties plots while walking them walks a copy.
     void ListNewBuilding(int cell)
     {
         int owner = Owner[cell];
@@ -43,6 +43,13 @@ public sealed partial class World
         while (buildingsByOwner.Count <= owner)
             buildingsByOwner.Add([]);
         buildingsByOwner[owner].Add(cell);
+    }
+
+    void UnlistBuilding(int cell)
+    {
+        int owner = Owner[cell];
+        if (!buildingsByOwnerStale && (uint)owner < (uint)buildingsByOwner.Count)
+            buildingsByOwner[owner].Remove(cell);
     }
 
     /// <summary>A building stands on the cell and is not going up.</summary>
