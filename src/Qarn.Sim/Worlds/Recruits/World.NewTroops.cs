@@ -26,9 +26,8 @@ public sealed partial class World
     public int SoldiersOf(int player)
     {
         int soldiers = 0;
-        foreach (var army in Armies)
-            if (army.Owner == player)
-                soldiers += army.Troops.Count;
+        foreach (var army in ArmiesOf(player))
+            soldiers += army.Troops.Count;
         return soldiers;
     }
 
