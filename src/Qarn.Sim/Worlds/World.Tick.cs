@@ -16,6 +16,8 @@ public sealed partial class World
     {
         TimeMs += TickMs;
         ForgetSeenChanges();
+        armiesByOwnerStale = true;
+        ticking = true;
 
         TickMarches();
         TickBattles();
@@ -27,6 +29,7 @@ public sealed partial class World
         TickThreats();
         TickWeather();
         TickPlayers();
+        ticking = false;
 
         ownerSeen = OwnerChanges.Count;
         fogSeen = FogChanges.Count;

@@ -11,6 +11,9 @@ public sealed partial class World
     int[]? campTable;
     bool lookupsHeld;
 
+    // Whether the tables were checked against the capitals and camps in this think, in which they cannot change.
+    bool lookupsChecked;
+
     // Each player's capital and id in turn, and each camp's cell: what the tables were last made from, and what they
     // would be made from now.
     readonly List<int> tabledCapitals = [];
@@ -21,11 +24,19 @@ public sealed partial class World
     // The capitals in rising cell order, for the nearest one.
     readonly List<int> sortedCapitals = [];
 
+    // The nearest capital's distance by cell, -1 where not asked since the capitals last moved: the troops of a realm
+    // size up the same plots think after think, and the more realms, the more capitals each search passes.
+    int[]? nearestCapitals;
+
     /// <summary>Readies the tables. Whatever is asked until <see cref="ReleaseLookups"/> must leave capitals and camps alone.</summary>
     void HoldLookups()
     {
         capitalTable ??= new int[Map.Count];
         campTable ??= new int[Map.Count];
+        lookupsHeld = true;
+        if (lookupsChecked)
+            return;
+        lookupsChecked = true;
 
         capitalsNow.Clear();
         foreach (var player in Players)
@@ -41,7 +52,6 @@ public sealed partial class World
             campsNow.Add(camp.Cell);
         if (!campsNow.SequenceEqual(tabledCamps))
             TableCamps();
-        lookupsHeld = true;
     }
 
     void ReleaseLookups() => lookupsHeld = false;
@@ -66,6 +76,8 @@ public sealed partial class World
                 sortedCapitals.Add(capitalsNow[index]);
         }
         sortedCapitals.Sort();
+        if (nearestCapitals != null)
+            Array.Fill(nearestCapitals, -1);
         tabledCapitals.Clear();
         tabledCapitals.AddRange(capitalsNow);
     }
@@ -90,11 +102,26 @@ public sealed partial class World
 
     ThreatCamp? HeldCampAt(int cell) => campTable![cell] > 0 ? Camps[campTable[cell] - 1] : null;
 
+    /// <summary>The nearest capital's distance, searched for once for each cell while the capitals stay.</summary>
+    int HeldNearestCapitalDistance(int cell)
+    {
+        if (!OnMap(cell))
+            return SearchNearestCapital(cell);
+        if (nearestCapitals == null)
+        {
+            nearestCapitals = new int[Map.Count];
+            Array.Fill(nearestCapitals, -1);
+        }
+        if (nearestCapitals[cell] < 0)
+            nearestCapitals[cell] = SearchNearestCapital(cell);
+        return nearestCapitals[cell];
+    }
+
     /// <summary>
     /// The nearest capital's distance, searched outwards from the cell's place in cell order. A capital as many rows
     /// away as the nearest yet found is no nearer, and beyond it in that direction all are further still.
     /// </summary>
-    int HeldNearestCapitalDistance(int cell)
+    int SearchNearestCapital(int cell)
     {
         int nearest = int.MaxValue;
         int start = sortedCapitals.BinarySearch(cell);

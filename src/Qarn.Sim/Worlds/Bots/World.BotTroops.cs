@@ -75,8 +75,8 @@ public sealed partial class World
             if (!bot.Bot || bot.Capital < 0 || IsWild(bot.Id) || CountOf(bot.Id, DrillGround) == 0)
                 continue;
             BotUnlock(bot.Id);
-            foreach (var troop in Armies)
-                if (troop.Owner == bot.Id && AtHome(troop))
+            foreach (var troop in ArmiesOf(bot.Id))
+                if (AtHome(troop))
                     BotDrill(troop);
         }
     }
@@ -99,5 +99,5 @@ public sealed partial class World
         }
     }
 
-    int UnpostedTroops(int player) => Armies.Count(army => army.Owner == player && !army.Posted);
+    int UnpostedTroops(int player) => ArmiesOf(player).Count(army => !army.Posted);
 }

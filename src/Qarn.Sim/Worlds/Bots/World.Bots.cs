@@ -17,9 +17,11 @@ public sealed partial class World
     const int RivalPlotScore = 40;
 
     // Not the shared scratch list: the attack rules refill that one while this is walked. The taken targets are a
-    // set, as they are asked about every cell in reach and hold one for each marching army.
+    // set, as they are asked about every cell in reach and hold one for each marching army. They are listed once a
+    // think: while the bot's troops are given orders, only their own marches change.
     readonly List<int> botTargets = [];
     readonly HashSet<int> takenTargets = [];
+    bool takenTargetsListed;
 
     // Garrison power by cell, for one think: a bot's troops mostly stand together and size up the same plots.
     readonly Dictionary<int, long> sizedUpGarrisons = [];
@@ -32,12 +34,30 @@ public sealed partial class World
             return;
         BotBuild(bot);
         sizedUpGarrisons.Clear();
-        for (int index = 0; index < Armies.Count; index++)
+        takenTargetsListed = false;
+        lookupsChecked = false;
+        List<WorldArmy> troops = ArmiesOf(bot.Id);
+        for (int index = 0; index < troops.Count; index++)
         {
-            var troop = Armies[index];
-            if (troop.Owner == bot.Id && StandsIdle(troop) && !troop.Posted)
+            var troop = troops[index];
+            if (StandsIdle(troop) && !troop.Posted)
+            {
+                int before = troop.Target;
                 BotMove(bot, troop);
+                NoteTarget(before, troop.Target);
+            }
         }
+    }
+
+    /// <summary>Keeps the taken targets up to date as a troop is sent, or has them listed afresh.</summary>
+    void NoteTarget(int before, int after)
+    {
+        if (before == after)
+            return;
+        if (before >= 0)
+            takenTargetsListed = false;
+        else if (takenTargetsListed)
+            takenTargets.Add(after);
     }
 
     // A refused march is simply tried again at the next think.
@@ -68,7 +88,8 @@ public sealed partial class World
     int BestTarget(WorldPlayer bot, WorldArmy troop)
     {
         Map.Around(troop.Cell, BotReach, botTargets);
-        ListTakenTargets();
+        if (!takenTargetsListed)
+            ListTakenTargets();
         long power = troop.Power;
         int best = -1;
         int bestScore = int.MaxValue;
@@ -101,6 +122,7 @@ public sealed partial class World
         foreach (var army in Armies)
             if (army.Target >= 0)
                 takenTargets.Add(army.Target);
+        takenTargetsListed = true;
     }
 
     /// <summary>A capital takes one and a half times its defence, a neutral plot twice its garrison.</summary>

@@ -21,15 +21,35 @@ public sealed partial class World
         {
             Buildings ??= new Building[Map.Count];
             buildingCells.Add(cell);
+            ListNewBuilding(cell);
         }
         else if (isEmpty && !wasEmpty)
         {
             buildingCells.Remove(cell);
+            UnlistBuilding(cell);
         }
         if (Buildings != null)
             Buildings[cell] = building;
-        buildingsByOwnerStale |= wasEmpty != isEmpty;
         BuildingChanges.Add(cell);
+    }
+
+    // A fresh table is kept fresh as plots are built on and emptied: the newest building is the last of its owner's,
+    // and an emptied plot leaves the others in order. Whoever empties plots while walking them walks a copy.
+    void ListNewBuilding(int cell)
+    {
+        int owner = Owner[cell];
+        if (buildingsByOwnerStale || owner < 0)
+            return;
+        while (buildingsByOwner.Count <= owner)
+            buildingsByOwner.Add([]);
+        buildingsByOwner[owner].Add(cell);
+    }
+
+    void UnlistBuilding(int cell)
+    {
+        int owner = Owner[cell];
+        if (!buildingsByOwnerStale && (uint)owner < (uint)buildingsByOwner.Count)
+            buildingsByOwner[owner].Remove(cell);
     }
 
     /// <summary>A building stands on the cell and is not going up.</summary>

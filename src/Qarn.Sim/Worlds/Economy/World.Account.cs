@@ -190,9 +190,8 @@ public sealed partial class World
         if (Players[player].Bot)
             return 0;
         int soldiers = 0;
-        foreach (var army in Armies)
-            if (army.Owner == player)
-                soldiers += army.Size;
+        foreach (var army in ArmiesOf(player))
+            soldiers += army.Size;
         return soldiers;
     }
 }

@@ -77,9 +77,9 @@ public sealed partial class World
     public long CapitalStrength(int player)
     {
         long power = Garrisons.Power(CapitalGuards(player));
-        foreach (var army in Armies)
+        foreach (var army in ArmiesOf(player))
         {
-            if (army.Owner == player && army.Cell == Players[player].Capital && StandsIdle(army))
+            if (army.Cell == Players[player].Capital && StandsIdle(army))
                 power += army.Power;
         }
         return power;

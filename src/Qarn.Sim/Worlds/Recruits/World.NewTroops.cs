@@ -26,9 +26,8 @@ public sealed partial class World
     public int SoldiersOf(int player)
     {
         int soldiers = 0;
-        foreach (var army in Armies)
-            if (army.Owner == player)
-                soldiers += army.Troops.Count;
+        foreach (var army in ArmiesOf(player))
+            soldiers += army.Troops.Count;
         return soldiers;
     }
 
@@ -91,6 +90,7 @@ public sealed partial class World
             Cell = cell,
         };
         Armies.Add(army);
+        armiesByOwnerStale = true;
         AddVision(player, cell, VisionArmy, +1);
         return army;
     }

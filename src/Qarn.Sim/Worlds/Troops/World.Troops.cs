@@ -86,6 +86,9 @@ public sealed partial class World
     void Disband(WorldArmy army)
     {
         if (Armies.Remove(army))
+        {
+            armiesByOwnerStale = true;
             AddVision(Players[army.Owner], army.Cell, VisionArmy, -1);
+        }
     }
 }

@@ -1,0 +1,36 @@
+namespace Qarn.Sim;
+
+// Each player's armies, so that rules asked once for every realm or every troop need not walk every army on the map.
+// Derived state, never saved. The army list is public and may change between ticks, so the table is trusted only
+// while a tick runs, and made afresh at each tick and whenever the world raises or disbands an army.
+public sealed partial class World
+{
+    readonly List<List<WorldArmy>> armiesByOwner = [];
+    bool armiesByOwnerStale = true;
+    bool ticking;
+
+    /// <summary>The player's armies in the order of <see cref="Armies"/>. The list may be shared: only read it.</summary>
+    List<WorldArmy> ArmiesOf(int player)
+    {
+        if (!ticking)
+            return Armies.FindAll(army => army.Owner == player);
+        if (armiesByOwnerStale)
+            SortArmiesByOwner();
+        return (uint)player < (uint)armiesByOwner.Count ? armiesByOwner[player] : [];
+    }
+
+    void SortArmiesByOwner()
+    {
+        foreach (var armies in armiesByOwner)
+            armies.Clear();
+        foreach (var army in Armies)
+        {
+            if (army.Owner < 0)
+                continue;
+            while (armiesByOwner.Count <= army.Owner)
+                armiesByOwner.Add([]);
+            armiesByOwner[army.Owner].Add(army);
+        }
+        armiesByOwnerStale = false;
+    }
+}
