@@ -78,18 +78,5 @@ public class PictureTests : BattleScreenTest
             Assert.Contains(View.battle.Fighters, fighter => fighter.Camp == camp && !fighter.Dead);
     }
 
-    void Save(string name)
-    {
-        string folder = Path.Combine(CheckoutRoot(), "out", "battle-pictures");
-        Directory.CreateDirectory(folder);
-        Host.SavePicture(Path.Combine(folder, name + ".png"));
-    }
-
-    static string CheckoutRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, "Qarn.slnx")))
-                return folder.FullName;
-        return AppContext.BaseDirectory;
-    }
+    void Save(string name) => SavePicture("battle-pictures", name);
 }

@@ -147,16 +147,6 @@ public sealed class WorkshopPictureTests : PopupTest
     void Save(string name)
     {
         Host.Advance(0.6f);
-        string folder = Path.Combine(CheckoutRoot(), "out", "popup-pictures");
-        Directory.CreateDirectory(folder);
-        Host.SavePicture(Path.Combine(folder, name + ".png"));
-    }
-
-    static string CheckoutRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, "Qarn.slnx")))
-                return folder.FullName;
-        return AppContext.BaseDirectory;
+        SavePicture("popup-pictures", name);
     }
 }

@@ -32,6 +32,22 @@ public abstract class ClientTest : IDisposable
     /// <summary>Reads the screen and works it as a player would.</summary>
     protected UiDriver User { get; }
 
+    /// <summary>Saves what the screen shows now under out/<paramref name="folder"/> in the checkout, to be looked at.</summary>
+    protected void SavePicture(string folder, string name)
+    {
+        string path = Path.Combine(CheckoutRoot(), "out", folder);
+        Directory.CreateDirectory(path);
+        Host.SavePicture(Path.Combine(path, name + ".png"));
+    }
+
+    static string CheckoutRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+            if (File.Exists(Path.Combine(folder.FullName, "Qarn.slnx")))
+                return folder.FullName;
+        return AppContext.BaseDirectory;
+    }
+
     public virtual void Dispose()
     {
         GC.SuppressFinalize(this);
