@@ -160,6 +160,8 @@ public partial class ChineseTableTests : ClientTest
     [InlineData("Send scout: 28 gold · 60 s", "派斥候：28 金币 · 60 s")]
     [InlineData("Wood  ·  Stone", "木材 · 石料")]
     [InlineData("WHO MARCHES?", "谁出征？")]
+    [InlineData("UP", "向上")]
+    [InlineData("DOWN", "向下")]
     [InlineData("1 Barn  ·  5 Houses  ·  1 Saw Mill", "1 马场 · 5 民居 · 1 锯木厂")]
     [InlineData("Leather Cap ×4", "皮帽 ×4")]
     [InlineData(
