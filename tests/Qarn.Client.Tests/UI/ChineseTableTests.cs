@@ -155,6 +155,7 @@ public partial class ChineseTableTests : ClientTest
     [InlineData("needs 40 more wood", "还差 40 木材")]
     [InlineData("Truce 4:35", "休战 4:35")]
     [InlineData("Farmland  Lv.1", "耕地  Lv.1")]
+    [InlineData("To Farmland  Lv.1  (203, 215)", "前往耕地  Lv.1  (203, 215)")]
     [InlineData("<color=#C83A3A>Can't: must stand on farmland</color>", "<color=#C83A3A>不行：必须建在耕地上</color>")]
     [InlineData("Goal done: Build a Farm!", "目标完成：建造农田！")]
     [InlineData("Send scout: 28 gold · 60 s", "派斥候：28 金币 · 60 s")]
