@@ -163,6 +163,16 @@ public partial class ChineseTableTests : ClientTest
     [InlineData("WHO MARCHES?", "谁出征？")]
     [InlineData("UP", "向上")]
     [InlineData("DOWN", "向下")]
+    [InlineData(
+        "<b>Wounded</b> 7/50  ·  <b>heal queue</b> 2/10  ·  of the fallen, recruits come back 40%, job units 80-95% (higher levels more), a heavy wound a level less",
+        "<b>伤员</b> 7/50 · <b>治疗队列</b> 2/10 · 阵亡者中，新兵可救回 40%，职业兵士可救回 80-95%（等级越高越多），重伤降一级"
+    )]
+    [InlineData(
+        "Pyromancer Lv.5  (heavy wound)  ·  60 food, 30 gold, 70 s",
+        "烈焰法师 Lv.5（重伤） · 60 食物，30 金币，70 秒"
+    )]
+    [InlineData("Knight Lv.0  ->  Army 1  ·  waiting", "骑士 Lv.0  ->  军队 1 · 等待中")]
+    [InlineData("Your building  ·  forest at (203, 216)", "你的建筑 · 位于（203, 216）的森林")]
     [InlineData("1 Barn  ·  5 Houses  ·  1 Saw Mill", "1 马场 · 5 民居 · 1 锯木厂")]
     [InlineData("Leather Cap ×4", "皮帽 ×4")]
     [InlineData(
