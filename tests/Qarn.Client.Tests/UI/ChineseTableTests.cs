@@ -172,6 +172,10 @@ public partial class ChineseTableTests : ClientTest
         "烈焰法师 Lv.5（重伤） · 60 食物，30 金币，70 秒"
     )]
     [InlineData("Knight Lv.0  ->  Army 1  ·  waiting", "骑士 Lv.0  ->  军队 1 · 等待中")]
+    [InlineData(
+        "<b>305</b> HP (265 bare)\n<b>19</b> attack (6 bare)\nreach 1  ·  speed 80\nhealth 100%\non foot (can ride)",
+        "<b>305</b> 生命（不计装备 265）\n<b>19</b> 攻击（不计装备 6）\n射程 1 · 速度 80\n健康 100%\n步行（可骑乘）"
+    )]
     [InlineData("Your building  ·  forest at (203, 216)", "你的建筑 · 位于（203, 216）的森林")]
     [InlineData("1 Barn  ·  5 Houses  ·  1 Saw Mill", "1 马场 · 5 民居 · 1 锯木厂")]
     [InlineData("Leather Cap ×4", "皮帽 ×4")]
