@@ -177,6 +177,10 @@ public partial class ChineseTableTests : ClientTest
         "<b>305</b> 生命（不计装备 265）\n<b>19</b> 攻击（不计装备 6）\n射程 1 · 速度 80\n健康 100%\n步行（可骑乘）"
     )]
     [InlineData("Your building  ·  forest at (203, 216)", "你的建筑 · 位于（203, 216）的森林")]
+    [InlineData(
+        "<color=#2F6FD0>Your building</color>  ·  forest at (203, 216)",
+        "<color=#2F6FD0>你的建筑</color> · 位于（203, 216）的森林"
+    )]
     [InlineData("1 Barn  ·  5 Houses  ·  1 Saw Mill", "1 马场 · 5 民居 · 1 锯木厂")]
     [InlineData("Leather Cap ×4", "皮帽 ×4")]
     [InlineData(
