@@ -155,11 +155,32 @@ public partial class ChineseTableTests : ClientTest
     [InlineData("needs 40 more wood", "还差 40 木材")]
     [InlineData("Truce 4:35", "休战 4:35")]
     [InlineData("Farmland  Lv.1", "耕地  Lv.1")]
+    [InlineData("To Farmland  Lv.1  (203, 215)", "前往耕地  Lv.1  (203, 215)")]
     [InlineData("<color=#C83A3A>Can't: must stand on farmland</color>", "<color=#C83A3A>不行：必须建在耕地上</color>")]
     [InlineData("Goal done: Build a Farm!", "目标完成：建造农田！")]
     [InlineData("Send scout: 28 gold · 60 s", "派斥候：28 金币 · 60 s")]
     [InlineData("Wood  ·  Stone", "木材 · 石料")]
     [InlineData("WHO MARCHES?", "谁出征？")]
+    [InlineData("UP", "向上")]
+    [InlineData("DOWN", "向下")]
+    [InlineData(
+        "<b>Wounded</b> 7/50  ·  <b>heal queue</b> 2/10  ·  of the fallen, recruits come back 40%, job units 80-95% (higher levels more), a heavy wound a level less",
+        "<b>伤员</b> 7/50 · <b>治疗队列</b> 2/10 · 阵亡者中，新兵可救回 40%，职业兵士可救回 80-95%（等级越高越多），重伤降一级"
+    )]
+    [InlineData(
+        "Pyromancer Lv.5  (heavy wound)  ·  60 food, 30 gold, 70 s",
+        "烈焰法师 Lv.5（重伤） · 60 食物，30 金币，70 秒"
+    )]
+    [InlineData("Knight Lv.0  ->  Army 1  ·  waiting", "骑士 Lv.0  ->  军队 1 · 等待中")]
+    [InlineData(
+        "<b>305</b> HP (265 bare)\n<b>19</b> attack (6 bare)\nreach 1  ·  speed 80\nhealth 100%\non foot (can ride)",
+        "<b>305</b> 生命（不计装备 265）\n<b>19</b> 攻击（不计装备 6）\n射程 1 · 速度 80\n健康 100%\n步行（可骑乘）"
+    )]
+    [InlineData("Your building  ·  forest at (203, 216)", "你的建筑 · 位于（203, 216）的森林")]
+    [InlineData(
+        "<color=#2F6FD0>Your building</color>  ·  forest at (203, 216)",
+        "<color=#2F6FD0>你的建筑</color> · 位于（203, 216）的森林"
+    )]
     [InlineData("1 Barn  ·  5 Houses  ·  1 Saw Mill", "1 马场 · 5 民居 · 1 锯木厂")]
     [InlineData("Leather Cap ×4", "皮帽 ×4")]
     [InlineData(

@@ -112,10 +112,22 @@ public static partial class Lang
     {
         if (TagPair.Match(en) is not { Success: true, Groups: [_, var opening, var inner, var closing, var rest] })
             return InsideOuterTags(en, depth);
+        // A tag at the head of the first of several lines would cut that line off from its template.
+        if (rest.Value.Contains('\n'))
+            return null;
         string translated = Translate(inner.Value, depth + 1);
         if (translated == inner.Value && rest.Length == 0)
             return null;
-        return opening.Value + translated + closing.Value + Translate(rest.Value, depth + 1);
+        return opening.Value + translated + closing.Value + AfterTags(rest.Value, depth + 1);
+    }
+
+    /// <summary>What follows a tagged head, as "  ·  forest at (3, 4)": the parts after the dot are a text of their own.</summary>
+    static string AfterTags(string rest, int depth)
+    {
+        string trimmed = rest.TrimStart();
+        return trimmed.StartsWith('·') && trimmed.Length < rest.Length
+            ? Dot + Translate(trimmed[1..].TrimStart(), depth)
+            : Translate(rest, depth);
     }
 
     static string? InsideOuterTags(string en, int depth)
