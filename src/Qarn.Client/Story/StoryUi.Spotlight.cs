@@ -48,17 +48,7 @@ public sealed partial class StoryUi
         {
             Ring(b, e, wave);
         }
-        PlaceArrow(b, e, Ceiling(s, b, e, h), t);
-    }
-
-    /// <summary>How high the arrow may reach: under the line at the top when the spot lies beneath it.</summary>
-    float Ceiling(float s, Vector2 b, Vector2 e, float h)
-    {
-        if (dialog is not { IsShown: true, IsDestroyed: false } line || line.AnchorMin.Y <= 0.5f)
-            return h;
-        Rect area = line.ScreenArea;
-        bool beneath = b.X < area.XMax * s && e.X > area.X * s;
-        return beneath ? MathF.Min(h, area.Y * s) : h;
+        PlaceArrow(b, e, h, t);
     }
 
     void Ring(Vector2 b, Vector2 e, float wave)
@@ -81,12 +71,12 @@ public sealed partial class StoryUi
         ring.Color = new Color(1, 0.85f, 0.25f, 0.35f + 0.25f * wave);
     }
 
-    void PlaceArrow(Vector2 b, Vector2 e, float ceiling, float t)
+    void PlaceArrow(Vector2 b, Vector2 e, float h, float t)
     {
         float bob = MathF.Abs(MathF.Sin(3.5f * t)) * ArrowBob;
         float middle = (b.X + e.X) / 2;
         float left = middle - ArrowWidth / 2;
-        if (e.Y + RoomForArrow <= ceiling)
+        if (e.Y + RoomForArrow <= h)
         {
             Place(arrow, left, e.Y + 10 + bob, left + ArrowWidth, e.Y + 10 + ArrowHeight + bob);
             arrow.Rect.Angle = 0;

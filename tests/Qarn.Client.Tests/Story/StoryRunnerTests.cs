@@ -271,27 +271,6 @@ public sealed class StoryRunnerTests : WorldScreenTest
         Assert.Equal(seconds, StoryUi.TypingSeconds(length), 3);
 
     [Fact]
-    public void TheArrowPointsFromBelowASpotJustUnderTheLine()
-    {
-        var ui = new StoryUi(new Node("Owner"), 50);
-        ui.Say(null, null, "That's your troop.", null);
-        Host.Step(5);
-        Rect line = StoryUi.Shown!.ScreenArea;
-        var arrow = ui.Root.GetAllBelow<Image>().Find(image => image.Rect.Name == "Arrow")!;
-
-        ui.Point(new Rect(line.Center.X - 40, line.Y - 140, 80, 80), dimmed: false, plot: null);
-        Host.Step();
-        Assert.Equal(180, arrow.Rect.Angle, 1);
-        Assert.True(arrow.Rect.ScreenArea.YMax < line.Y);
-
-        // Beside the line there is room above the spot.
-        ui.Point(new Rect(line.X - 200, line.Y - 140, 80, 80), dimmed: false, plot: null);
-        Host.Step();
-        Assert.Equal(0, arrow.Rect.Angle, 1);
-        ui.Destroy();
-    }
-
-    [Fact]
     public void ASpotlightOffTheScreenIsClampedAndPointedAtFromBelowNearTheTop()
     {
         var ui = new StoryUi(new Node("Owner"), 50);
