@@ -7,9 +7,7 @@ namespace Qarn.Client;
 public sealed partial class StoryRunner
 {
     const float ZoomNeeded = 1.5f;
-
-    // Most of a plot's width: any deliberate drag will do, and a tap that slips is no drag at all.
-    const float DragNeeded = 1.2f;
+    const float DragNeeded = 4;
     const float BattleSettles = 1.5f;
     const int FirstEra = 1;
 

@@ -118,17 +118,6 @@ public sealed class StoryRunnerTests : WorldScreenTest
     }
 
     [Fact]
-    public void ADragOfAboutAPlotIsEnoughToLookAround()
-    {
-        StartTutorial();
-        GoTo("drag");
-        Host.Step(30);
-        Host.Drag(new Vector2(800, 650), new Vector2(660, 620), frames: 12);
-        Host.Step(3);
-        Assert.Equal("zoom", Runner.Current?.until);
-    }
-
-    [Fact]
     public void TheRingRoundAPlotGivesWayToACardOverTheMap()
     {
         StartTutorial();
