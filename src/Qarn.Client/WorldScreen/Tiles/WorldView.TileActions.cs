@@ -59,10 +59,7 @@ public sealed partial class WorldView
         {
             if (WorldSession.Chapter != null)
                 return StoryRunner.TutorialMarch(cell);
-            if (HasNoCapital)
-                return FoundFirst;
-            // The world lets a troop stand on a plot it may not take: an Attack there would end in nothing.
-            return inPeace ? null : world.CanAttack(Me, cell);
+            return HasNoCapital ? FoundFirst : null;
         }
     }
 

@@ -102,24 +102,6 @@ public sealed class TileSheetTests : SheetTest
     }
 
     [Fact]
-    public void APlotAwayFromMyLandRefusesTheAttackWithTheWorldsReason()
-    {
-        const string NotNext = "not next to your land or an ally's";
-        int far = Enumerable
-            .Range(0, World.Map.Count)
-            .Where(cell => World.Owner[cell] < 0 && World.CampAt(cell) == null && World.CanAttack(0, cell) == NotNext)
-            .MinBy(cell => World.Map.Distance(cell, Capital));
-        View.OpenTile(far);
-        Host.Advance(0.6f);
-        Assert.Contains(User.Buttons("Attack"), button => button.Why == NotNext);
-        Assert.Null(View.tileGo);
-
-        View.OpenTile(FreeLand);
-        Host.Advance(0.6f);
-        Assert.NotNull(View.tileGo);
-    }
-
-    [Fact]
     public void AFullPlotRefusesTheMarchAndTheConfirmKey()
     {
         int plot = World.FreePlot();
