@@ -49,22 +49,6 @@ public sealed class ModeTourTests : WorldScreenTest
     }
 
     [Fact]
-    public void ATourWaitsForAsLongAsAChapterOfTheCampaignRuns()
-    {
-        ModeTour.Running!.Node.Destroy();
-        (Profile.Current.chapter1, Profile.Current.chapter) = (1, 2);
-        StoryRunner.Attach();
-        Host.Step(2);
-        StoryRunner.Instance!.Go(1);
-        Host.Advance(5);
-        Assert.NotNull(StoryRunner.Instance?.Current);
-        Assert.Null(WorldSession.Chapter);
-        Assert.False(StoryRunner.Talking);
-        Assert.False(ModeTour.Due);
-        Assert.Null(ModeTour.Running);
-    }
-
-    [Fact]
     public void PlayingATourReplacesTheOneRunningWithoutMarkingItSeen()
     {
         ModeTour.Running!.Node.Destroy();

@@ -51,8 +51,7 @@ public sealed class ModeTour : Component
                 return false;
             if (WorldSession.Online && NetClient.Instance is not { Status: NetClient.State.Ready, Player: >= 0 })
                 return false;
-            // A chapter of the story teaches the screen itself, step by step: a tour on top would eat its taps.
-            if (WorldSession.Chapter != null || StoryRunner.Instance?.Current != null || HelpBook.IsOpen)
+            if (WorldSession.Chapter != null || StoryRunner.Talking || HelpBook.IsOpen)
                 return false;
             int me = WorldSession.Me;
             return me >= 0 && me < world.Players.Count && world.Players[me].Capital >= 0;
