@@ -196,7 +196,8 @@ public sealed partial class StoryRunner
             t == "army" ? MyArmy()?.Cell ?? -1
             : t.StartsWith("place:") ? Place(t["place:".Length..])
             : -1;
-        if (cell < 0 || view.Rig.Camera is not { } camera)
+        // A ring round a plot that a card hides would be drawn over the card's own words.
+        if (cell < 0 || view.MapCovered || view.Rig.Camera is not { } camera)
             return null;
         Vector3 middle = view.Pos(cell);
         float height = view.GroundTop(cell) + AboveGround;

@@ -83,7 +83,9 @@ public sealed partial class StoryUi
         }
         else
         {
-            Place(arrow, left, b.Y - 10 - ArrowHeight - bob, left + ArrowWidth, b.Y - 10 - bob);
+            // Turned about its bottom left corner, the arrow lands one arrow to the left and below where it is put.
+            float top = b.Y - 10 - bob;
+            Place(arrow, left + ArrowWidth, top, left + 2 * ArrowWidth, top + ArrowHeight);
             arrow.Rect.Angle = 180;
         }
     }

@@ -118,6 +118,21 @@ public sealed class StoryRunnerTests : WorldScreenTest
     }
 
     [Fact]
+    public void TheRingRoundAPlotGivesWayToACardOverTheMap()
+    {
+        StartTutorial();
+        GoTo("select");
+        Host.Step(30);
+        Assert.NotNull(Runner.Overlay.LastPoint);
+        View.OpenArmiesBox();
+        Host.Step(3);
+        Assert.Null(Runner.Overlay.LastPoint);
+        View.CloseArmiesBox();
+        Host.Step(3);
+        Assert.NotNull(Runner.Overlay.LastPoint);
+    }
+
+    [Fact]
     public void TheTutorialLetsTheTroopMarchOnlyOnTheStepsTarget()
     {
         StartTutorial();

@@ -141,7 +141,7 @@ public sealed partial class WorldView
                 : "No free plot of yours: take more land.",
             UiTheme.Warn
         );
-        FindTarget(null);
+        FindTarget(null, farmland ? Land.Crop : AnyLand);
     }
 
     bool IsMyEmptyPlot(int cell) => world.Owner[cell] == Me && world.BuildingAt(cell).Type == 0;

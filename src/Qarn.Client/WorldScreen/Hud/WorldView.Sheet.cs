@@ -57,6 +57,19 @@ public sealed partial class WorldView
         || WorldMapOpen
         || MarchListOpen;
 
+    /// <summary>A card stands over the middle of the map: the sheet along the bottom and the march picker aside.</summary>
+    public bool MapCovered =>
+        RealmPanelOpen
+        || BuildListOpen
+        || ArmiesBoxOpen
+        || ResearchOpen
+        || DutyOpen
+        || MarketOpen
+        || DoorOpen
+        || TroopCardOpen
+        || WorldMapOpen
+        || MarchListOpen;
+
     bool SheetShown => sheet.Active || plotCanvas != null;
 
     public static string ArmyName(WorldArmy a) => a.Hero == null ? $"Army {a.Id}" : Heroes.Get(a.Hero.HeroId)!.Name;

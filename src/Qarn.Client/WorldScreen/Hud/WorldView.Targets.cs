@@ -7,13 +7,15 @@ public sealed partial class WorldView
 {
     const int TargetSearchRadius = 8;
     const float TargetViewDistance = 22;
+    const int AnyLand = 0;
 
     /// <summary>The army that the tile sheet offers to send.</summary>
     internal WorldArmy? sendArmy;
 
     internal WorldArmy? BestArmy() => world.Armies.Where(IsMineAndIdle).MaxBy(army => army.Size);
 
-    internal void FindTarget(WorldArmy? army)
+    /// <summary>Opens the easiest plot for the army; with a land given, only a plot of that land will do.</summary>
+    internal void FindTarget(WorldArmy? army, int land = AnyLand)
     {
         army ??= BestArmy();
         if (army == null)
@@ -22,7 +24,7 @@ public sealed partial class WorldView
             return;
         }
         bool inTutorial = WorldSession.Chapter != null;
-        int cell = inTutorial ? StoryRunner.TutorialTarget() : EasiestTarget(army);
+        int cell = inTutorial ? StoryRunner.TutorialTarget() : EasiestTarget(army, land);
         if (cell < 0)
         {
             const string NoneNear =
@@ -42,9 +44,10 @@ public sealed partial class WorldView
         OpenTile(cell, false);
     }
 
-    int EasiestTarget(WorldArmy army) =>
+    internal int EasiestTarget(WorldArmy army, int land = AnyLand) =>
         CellsAround(army.Cell, TargetSearchRadius)
-            .Where(cell => MayTake(cell) && army.Power >= 2 * DefenceOf(cell))
+            .Where(cell => (land == AnyLand || map.Type[cell] == land) && MayTake(cell))
+            .Where(cell => army.Power >= 2 * DefenceOf(cell))
             .OrderBy(cell => map.Distance(army.Cell, cell) * 10 + map.Level[cell])
             .FirstOrDefault(-1);
 
