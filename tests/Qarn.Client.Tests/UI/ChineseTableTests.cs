@@ -66,9 +66,13 @@ public partial class ChineseTableTests : ClientTest
             );
             Assert.True(Same(Placeholder, english, chinese), $"line {line}: placeholders differ");
             Assert.True(Same(Tag, english, chinese), $"line {line}: tags differ");
-            // The loader skips a template with so little fixed text, as it would fit nearly anything.
+            // The loader skips a template with so little fixed text, as it would fit nearly anything, unless that
+            // text is one short word that starts it.
+            string fixedText = Placeholder.Replace(english, "").Trim();
             Assert.False(
-                english.Contains("{0}") && Placeholder.Replace(english, "").Trim().Length < 3,
+                english.Contains("{0}")
+                    && fixedText.Length < 3
+                    && !(fixedText.All(char.IsLetter) && english.StartsWith(fixedText + " ")),
                 $"line {line}: a template that is never used"
             );
         }

@@ -21,10 +21,17 @@ public static partial class Lang
         /// <summary>How many characters stand outside the placeholders. The template with most wins.</summary>
         public int Literal { get; } = Placeholder.Replace(english, "").Trim().Length;
 
+        /// <summary>Its fixed text is one short word, too little to tell it from other texts on its own.</summary>
+        public bool Short { get; } = IsLeadingWord(english, Placeholder.Replace(english, "").Trim());
+
         /// <summary>The English is itself joined from parts, so its placeholders may take joined texts.</summary>
         bool Spans { get; } = IsJoined(english);
 
         static bool IsJoined(string text) => text.Contains(Dot) || text.Contains('\n');
+
+        /// <summary>The text starts with its only fixed word, as a short label does: "in {0}", not "{0} a".</summary>
+        static bool IsLeadingWord(string english, string word) =>
+            word.Length is > 0 and < LeastLiteral && word.All(char.IsLetter) && english.StartsWith(word + " ");
 
         static string PatternOf(string english)
         {
@@ -56,13 +63,23 @@ public static partial class Lang
         (Template Template, GroupCollection Captured)? best = null;
         foreach (var template in (indexed ?? []).Concat(loose))
         {
-            if (template.Literal > (best?.Template.Literal ?? 0) && template.Fit(en) is { } captured)
+            if (
+                template.Literal > (best?.Template.Literal ?? 0)
+                && template.Fit(en) is { } captured
+                && (!template.Short || AllKnown(captured, depth))
+            )
                 best = (template, captured);
         }
         if (best is not var (winner, groups))
             return null;
         return Placeholder.Replace(winner.Zh, slot => FillSlot(slot, groups, depth));
     }
+
+    /// <summary>Whether the table translates every captured text, or it needs none.</summary>
+    static bool AllKnown(GroupCollection captured, int depth) =>
+        captured
+            .Values.Skip(1)
+            .All(group => Wordless(group.Value) != null || Translate(group.Value, depth + 1) != group.Value);
 
     static string FillSlot(Match slot, GroupCollection captured, int depth) =>
         captured["p" + slot.Groups[1].Value] switch
