@@ -10,11 +10,20 @@ public static partial class Lang
     [GeneratedRegex(@"\{([0-9]+)\}")]
     private static partial Regex Placeholder { get; }
 
+    [GeneratedRegex(@"\{[0-9]+\} \{[0-9]+\}")]
+    private static partial Regex AdjacentPlaceholders { get; }
+
     /// <summary>A line of the table whose English has numbered placeholders.</summary>
     sealed class Template(string english, string chinese)
     {
         /// <summary>Made when first tried: most of a large table's patterns are never needed.</summary>
-        Regex Re => field ??= new Regex(PatternOf(english), PatternRules);
+        Regex Re => field ??= new Regex(PatternOf(english, longFirst: false), PatternRules);
+
+        /// <summary>The other way to split words between two placeholders that only a blank parts.</summary>
+        Regex LongFirstRe => field ??= new Regex(PatternOf(english, longFirst: true), PatternRules);
+
+        /// <summary>Two of its placeholders stand with only a blank between them, as in "Restudy {0} {1}/{2}".</summary>
+        public bool Adjacent { get; } = AdjacentPlaceholders.IsMatch(english);
 
         public string Zh => chinese;
 
@@ -33,23 +42,29 @@ public static partial class Lang
         static bool IsLeadingWord(string english, string word) =>
             word.Length is > 0 and < LeastLiteral && word.All(char.IsLetter) && english.StartsWith(word + " ");
 
-        static string PatternOf(string english)
+        /// <summary>
+        /// Each placeholder takes as little as it can, or, with longFirst, one that a blank and another placeholder
+        /// follow takes as much as it can: "Leather Cap 4" is then "Leather Cap" and "4", not "Leather" and "Cap 4".
+        /// </summary>
+        static string PatternOf(string english, bool longFirst)
         {
             var pattern = new StringBuilder("^");
             int done = 0;
             foreach (Match placeholder in Placeholder.Matches(english))
             {
                 pattern.Append(Regex.Escape(english[done..placeholder.Index]));
-                pattern.Append($"(?<p{placeholder.Groups[1].Value}>.*?)");
+                bool greedy =
+                    longFirst && AdjacentPlaceholders.Match(english, placeholder.Index).Index == placeholder.Index;
+                pattern.Append($"(?<p{placeholder.Groups[1].Value}>.*{(greedy ? "" : "?")})");
                 done = placeholder.Index + placeholder.Length;
             }
             return pattern.Append(Regex.Escape(english[done..])).Append('$').ToString();
         }
 
         /// <summary>What the placeholders capture from the text, or null when the template does not fit it.</summary>
-        public GroupCollection? Fit(string text)
+        public GroupCollection? Fit(string text, bool longFirst = false)
         {
-            var match = Re.Match(text);
+            var match = (longFirst ? LongFirstRe : Re).Match(text);
             if (!match.Success)
                 return null;
             return Spans || !match.Groups.Values.Skip(1).Any(group => IsJoined(group.Value)) ? match.Groups : null;
@@ -65,7 +80,7 @@ public static partial class Lang
         {
             if (
                 template.Literal > (best?.Template.Literal ?? 0)
-                && template.Fit(en) is { } captured
+                && Split(template, en, depth) is { } captured
                 && (!template.Short || AllKnown(captured, depth))
             )
                 best = (template, captured);
@@ -73,6 +88,16 @@ public static partial class Lang
         if (best is not var (winner, groups))
             return null;
         return Placeholder.Replace(winner.Zh, slot => FillSlot(slot, groups, depth));
+    }
+
+    /// <summary>How the template parts the text: the other split of two neighbouring placeholders where it alone
+    /// gives texts that the table knows.</summary>
+    static GroupCollection? Split(Template template, string en, int depth)
+    {
+        var captured = template.Fit(en);
+        if (captured == null || !template.Adjacent || AllKnown(captured, depth))
+            return captured;
+        return template.Fit(en, longFirst: true) is { } other && AllKnown(other, depth) ? other : captured;
     }
 
     /// <summary>Whether the table translates every captured text, or it needs none.</summary>
