@@ -181,6 +181,12 @@ public partial class ChineseTableTests : ClientTest
     )]
     [InlineData("forge 12 wood, 6 stone, 10 gold, 7 s", "锻造需 12 木材、6 石料、10 金币、7 s")]
     [InlineData("Bring wood, stone and the king", "Bring wood, stone and the king")]
+    [InlineData("To Farmland  Lv.1  (203, 215)", "前往耕地  Lv.1  (203, 215)")]
+    [InlineData("Restudy Leather Cap 4/8  92 s  ×", "重修皮帽 4/8  92 s  ×")]
+    [InlineData(
+        "<b>305</b> HP (265 bare)\n<b>19</b> attack (6 bare)",
+        "<b>305</b> 生命（无装备 265）\n<b>19</b> 攻击（无装备 6）"
+    )]
     [InlineData(
         "Ada took the capital of Baron Vorn; Baron Vorn starts again elsewhere  <color=#FFD84A>Tap</color>",
         "Ada攻下了沃恩男爵的都城；沃恩男爵在别处重新开始  <color=#FFD84A>点击</color>"
