@@ -66,9 +66,13 @@ public partial class ChineseTableTests : ClientTest
             );
             Assert.True(Same(Placeholder, english, chinese), $"line {line}: placeholders differ");
             Assert.True(Same(Tag, english, chinese), $"line {line}: tags differ");
-            // The loader skips a template with so little fixed text, as it would fit nearly anything.
+            // The loader skips a template with so little fixed text, as it would fit nearly anything, unless that
+            // text is one short word that starts it.
+            string fixedText = Placeholder.Replace(english, "").Trim();
             Assert.False(
-                english.Contains("{0}") && Placeholder.Replace(english, "").Trim().Length < 3,
+                english.Contains("{0}")
+                    && fixedText.Length < 3
+                    && !(fixedText.All(char.IsLetter) && english.StartsWith(fixedText + " ")),
                 $"line {line}: a template that is never used"
             );
         }
@@ -198,6 +202,13 @@ public partial class ChineseTableTests : ClientTest
     )]
     [InlineData("forge 12 wood, 6 stone, 10 gold, 7 s", "锻造需 12 木材、6 石料、10 金币、7 s")]
     [InlineData("Bring wood, stone and the king", "Bring wood, stone and the king")]
+    [InlineData("To Farmland  Lv.1  (203, 215)", "前往耕地  Lv.1  (203, 215)")]
+    [InlineData("600 / 1,300 XP", "600 / 1,300 经验")]
+    [InlineData("Restudy Leather Cap 4/8  92 s  ×", "重修皮帽 4/8  92 s  ×")]
+    [InlineData(
+        "<b>305</b> HP (265 bare)\n<b>19</b> attack (6 bare)",
+        "<b>305</b> 生命（不计装备 265）\n<b>19</b> 攻击（不计装备 6）"
+    )]
     [InlineData(
         "Ada took the capital of Baron Vorn; Baron Vorn starts again elsewhere  <color=#FFD84A>Tap</color>",
         "Ada攻下了沃恩男爵的都城；沃恩男爵在别处重新开始  <color=#FFD84A>点击</color>"

@@ -7,7 +7,8 @@ public class LangTests : ClientTest
     const string Table =
         "# Wood\t注释\nWood\t木材\r\nStone\t石\nStone\t石料\nIron\t\nCost\t花费\nOne\\nTwo\t一二\nfarm\t农场\n"
         + "needs {0} more {1}\t还需{1}{0}\n{0} wins\t{0}胜\nThe {0} wins\t那{0}赢了{3}\nBuild {0} {1}\t建造{0}{1}\n"
-        + "Lv {0} · {1}\t{0}级/{1}\n{0} a\t错\n{0} left\t剩{0}\nLast {0}\t最后{0}";
+        + "Lv {0} · {1}\t{0}级/{1}\n{0} a\t错\n{0} left\t剩{0}\nLast {0}\t最后{0}"
+        + "\nTo {0}  {1}\t前往{0}  {1}\nin {0}\t进{0}\nStone Wall\t石墙";
 
     public LangTests()
     {
@@ -31,9 +32,15 @@ public class LangTests : ClientTest
     [InlineData("12m 30s  ·  x3", "12m 30s  ·  x3")]
     [InlineData("needs 40 more Wood", "还需木材40")]
     [InlineData("Build a farm", "建造农场")]
+    [InlineData("Build Stone Wall 2", "建造石墙2")]
+    [InlineData("Build Stone farm", "建造石料农场")]
     [InlineData("The farm wins", "那农场赢了{3}")]
     [InlineData("Last farm left", "最后剩农场")]
     [InlineData("Wood a", "Wood a")]
+    [InlineData("To farm  (3, 4)", "前往农场  (3, 4)")]
+    [InlineData("To Nowhere  (3, 4)", "To Nowhere  (3, 4)")]
+    [InlineData("in 16", "进16")]
+    [InlineData("in time", "in time")]
     [InlineData("Wood · Stone wins", "木材 · 石料胜")]
     [InlineData("Lv 2 · Wood · Stone", "2级/木材 · 石料")]
     [InlineData("Wood  ·  Stone", "木材 · 石料")]

@@ -8,7 +8,10 @@ public static partial class Lang
     /// <summary>Templates are indexed by so many characters from their start.</summary>
     const int StartLen = 4;
 
-    /// <summary>A template with less fixed text than this would fit nearly anything.</summary>
+    /// <summary>
+    /// A template with less fixed text than this would fit nearly anything, unless that text is one short word that
+    /// starts it, as in "To {0}": such a template is only used where the table knows what its placeholders take.
+    /// </summary>
     const int LeastLiteral = 3;
 
     static readonly Dictionary<string, List<Template>> byStart = [];
@@ -57,7 +60,7 @@ public static partial class Lang
     static void AddTemplate(string english, string chinese)
     {
         var template = new Template(english, chinese);
-        if (template.Literal < LeastLiteral)
+        if (template.Literal < LeastLiteral && !template.Short)
             return;
         if (english.IndexOf('{') < StartLen)
             loose.Add(template);

@@ -112,8 +112,8 @@ public static partial class Lang
     {
         if (TagPair.Match(en) is not { Success: true, Groups: [_, var opening, var inner, var closing, var rest] })
             return InsideOuterTags(en, depth);
-        // A tag at the head of the first of several lines would cut that line off from its template.
-        if (rest.Value.Contains('\n'))
+        // The tags close on the first of several lines: each line is a text of its own.
+        if (rest.Value.Contains('\n') && !inner.Value.Contains('\n'))
             return null;
         string translated = Translate(inner.Value, depth + 1);
         if (translated == inner.Value && rest.Length == 0)
