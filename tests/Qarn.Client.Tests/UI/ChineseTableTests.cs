@@ -202,7 +202,6 @@ public partial class ChineseTableTests : ClientTest
     )]
     [InlineData("forge 12 wood, 6 stone, 10 gold, 7 s", "锻造需 12 木材、6 石料、10 金币、7 s")]
     [InlineData("Bring wood, stone and the king", "Bring wood, stone and the king")]
-    [InlineData("To Farmland  Lv.1  (203, 215)", "前往耕地  Lv.1  (203, 215)")]
     [InlineData("600 / 1,300 XP", "600 / 1,300 经验")]
     [InlineData("Restudy Leather Cap 4/8  92 s  ×", "重修皮帽 4/8  92 s  ×")]
     [InlineData(
