@@ -70,11 +70,7 @@ public sealed class WorkshopPictureTests : PopupTest
     {
         World.Troop(UnitKind.Knight, 3, units: 8).Hero = HeroLoadout.Default(Heroes.Knight);
         OpenAt(World.Workshop(World.DrillGround, 10));
-        User.Press("All");
-        Save("drill-selected");
-        User.Press("Train (9)");
-        Pass(1);
-        Save("drill-queue");
+        PickAllAndQueue("drill", "Train (9)");
         Assert.Equal(9, Realm.DrillQueue.Count);
     }
 
@@ -87,11 +83,7 @@ public sealed class WorkshopPictureTests : PopupTest
                 new WoundedUnit { Unit = PawnTable.Get(UnitKind.Guardian, 1 + index % 9)!, Heavy = index % 3 == 1 }
             );
         OpenAt(World.Workshop(World.Clinic, 10));
-        User.Press("All");
-        Save("clinic-selected");
-        User.Press("Heal (6)");
-        Pass(1);
-        Save("clinic-queue");
+        PickAllAndQueue("clinic", "Heal (6)");
         Assert.Equal(6, Realm.HealQueue.Count);
     }
 
@@ -142,6 +134,16 @@ public sealed class WorkshopPictureTests : PopupTest
         Pass(1);
         Save("altar-places");
         Assert.Equal(4, World.HeroesOf(0));
+    }
+
+    /// <summary>Picks every unit on the open page, queues them all, and keeps a picture of each stage.</summary>
+    void PickAllAndQueue(string name, string queueButton)
+    {
+        User.Press("All");
+        Save(name + "-selected");
+        User.Press(queueButton);
+        Pass(1);
+        Save(name + "-queue");
     }
 
     void Save(string name)
