@@ -80,6 +80,51 @@ public sealed class CampaignChapterTests : ClientTest
         }
     }
 
+    // A chapter may begin on a fresh offline world, so it reaches an age itself before it asks for what the age opens,
+    // and it studies a research before it asks for what the research opens.
+    [Theory]
+    [MemberData(nameof(Chapters))]
+    public void EveryStepAsksOnlyForWhatItsAgeAndItsResearchAllow(int chapter)
+    {
+        int era = 1;
+        var studied = new HashSet<int>();
+        foreach (var (index, step) in StepsOf(chapter).Index())
+        {
+            string where = $"chapter {chapter}, step {index}";
+            string argument = Argument(step.until ?? "");
+            switch (Verb(step.until ?? ""))
+            {
+                case "eraIs":
+                    era = Math.Max(era, int.Parse(argument));
+                    break;
+                case "built":
+                    var building = World.DefOf(StoryRunner.BuildingNamed(argument.Split(':')[0]))!;
+                    Assert.True(
+                        building.Era <= era,
+                        $"{where} asks for a {building.Name} in the {World.EraNames[era]}"
+                    );
+                    Assert.True(
+                        building.Tech == 0 || studied.Contains(building.Tech),
+                        $"{where}: {building.Name} unstudied"
+                    );
+                    break;
+                case "tech":
+                    var tech = World.TechOf(StoryRunner.TechNamed(argument))!;
+                    Assert.True(tech.Era <= era, $"{where} asks for {tech.Name} in the {World.EraNames[era]}");
+                    if (World.IsGreatTech(tech))
+                        foreach (var other in World.TechDefs.Where(other => other.Era == tech.Era && other != tech))
+                            Assert.True(studied.Contains(other.Id), $"{where}: {tech.Name} waits for {other.Name}");
+                    studied.Add(tech.Id);
+                    break;
+                case "techs":
+                    int age = int.Parse(argument);
+                    Assert.True(age <= era, $"{where} asks for the {World.EraNames[age]}'s research too soon");
+                    studied.UnionWith(World.TechDefs.Where(tech => tech.Era == age).Select(tech => tech.Id));
+                    break;
+            }
+        }
+    }
+
     [Fact]
     public void ZonesAreAskedForOnlyOnceTheTownIsACity()
     {
