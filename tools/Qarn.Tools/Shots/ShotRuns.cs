@@ -84,6 +84,9 @@ static class ShotRuns
             { Switches = ["-storytest"], Seed = 23, Logs = "story test: the chapter ends" },
         new("campaigntest", []) { Logs = "campaign test done: the colony ship has left" },
         new("campaigntest-11", []) { Switches = ["-campaigntest"], Seed = 11, Logs = "campaign test done: the colony ship has left" },
+        // A later chapter begun on a fresh world climbs the ages it needs first.
+        new("campaigntest-5", []) { Switches = ["-campaigntest", "5"], Seed = 5, Logs = "campaign test done: the colony ship has left" },
+        new("campaigntest-8", []) { Switches = ["-campaigntest", "8"], Seed = 13, Logs = "campaign test done: the colony ship has left" },
 
         new("trooptest",
         [
