@@ -114,8 +114,12 @@ public sealed partial class WorldView
 
     internal void ShowGoal()
     {
-        if (StoryGoal != null && StoryRunner.ShowMe())
+        // The card shows the story's goal then, so the chain's own goal is not the one to show.
+        if (StoryGoal != null)
+        {
+            StoryRunner.ShowMe();
             return;
+        }
         var goal = Goal.Chain[goalStage];
         if (goal.InRealm)
             OpenSheet(SheetKind.Realm);
