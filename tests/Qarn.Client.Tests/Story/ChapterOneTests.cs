@@ -56,7 +56,18 @@ public sealed class ChapterOneTests : WorldScreenTest
         Host.Scene.LoadNow(GameScenes.World);
         Host.Step(3);
         for (int frame = 0; frame < MostFrames && Runner.Current is { until: not "select" } step; frame++)
+        {
+            if (step.until == "drag")
+            {
+                Host.Step(30);
+                int shown = User.Texts.Count(text => text.Contains("Drag the map to look around"));
+                User.Press("Show me");
+                Host.Step(30);
+                Assert.Equal(shown + 1, User.Texts.Count(text => text.Contains("Drag the map to look around")));
+                Assert.False(User.Sees("Follow the goal"));
+            }
             Act(step);
+        }
         int troop = StoryRunner.MyArmy()!.Cell;
         for (int drag = 0; drag < 4 && StoryRunner.InPlainSight(View, troop); drag++)
             Host.Drag(new Vector2(800, 700), new Vector2(800, 250), frames: 12);

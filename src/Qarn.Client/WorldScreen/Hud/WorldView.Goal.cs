@@ -114,10 +114,12 @@ public sealed partial class WorldView
 
     internal void ShowGoal()
     {
-        // The card shows the story's goal then, so the chain's own goal is not the one to show.
+        // The card shows the story's goal then, so the chain's own goal is not the one to show. A step with nothing
+        // to point at says its goal again.
         if (StoryGoal != null)
         {
-            StoryRunner.ShowMe();
+            if (!StoryRunner.ShowMe())
+                Say(StoryGoal, UiTheme.InkSoft);
             return;
         }
         var goal = Goal.Chain[goalStage];
