@@ -244,8 +244,10 @@ public sealed partial class StoryRunner : Component
     static void FocusCamera(WorldView screen, int cell, float distance)
     {
         WorldCamera rig = screen.Rig;
-        rig.focus = screen.Pos(cell);
         rig.distance = MathF.Min(rig.distance, distance);
+        // The focus lies at height 0: a raised plot is aimed at along the view, so that its top shows mid-screen.
+        float rise = screen.GroundTop(cell) / MathF.Tan(rig.Pitch * Scalar.DegreesToRadians);
+        rig.focus = screen.Pos(cell) + new Vector3(0, 0, rise);
         rig.Place();
         screen.StoryRefresh();
     }

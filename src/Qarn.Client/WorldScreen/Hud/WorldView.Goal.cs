@@ -114,8 +114,14 @@ public sealed partial class WorldView
 
     internal void ShowGoal()
     {
-        if (StoryGoal != null && StoryRunner.ShowMe())
+        // The card shows the story's goal then, so the chain's own goal is not the one to show. A step with nothing
+        // to point at says its goal again.
+        if (StoryGoal != null)
+        {
+            if (!StoryRunner.ShowMe())
+                Say(StoryGoal, UiTheme.InkSoft);
             return;
+        }
         var goal = Goal.Chain[goalStage];
         if (goal.InRealm)
             OpenSheet(SheetKind.Realm);
