@@ -22,7 +22,11 @@ public sealed partial class WorldView
             toasts.AnchoredPosition = toasts.AnchoredPosition with { X = x };
 
         float home = TopIn(root, rightBar) + RightBarHomeY - rightBar.AnchoredPosition.Y;
-        float? lowest = ShowToastsAbove(top, rightBar.Active && !aside ? floor + NewsGap : float.MinValue);
+        float? lowest = ShowToastsAbove(
+            top,
+            rightBar.Active && !aside ? floor + NewsGap : float.MinValue,
+            PlotCardTop(root) + NewsGap
+        );
         float barTop = Math.Max(floor, aside ? home : Math.Min(home, lowest - NewsGap ?? home));
         float y = barTop - home + RightBarHomeY;
         // The way through screen space leaves rounding noise, which must not move the bar every frame.
@@ -30,8 +34,24 @@ public sealed partial class WorldView
             rightBar.AnchoredPosition = rightBar.AnchoredPosition with { Y = y };
     }
 
-    /// <summary>Hides the toasts that reach below the limit, and stops their clocks. Returns the last shown one's bottom.</summary>
-    float? ShowToastsAbove(float top, float limit)
+    /// <summary>
+    /// The top edge of the plot card in the root's space when it stands under the toasts, else the lowest value. The
+    /// card covers the column there, so a toast that reaches below it waits until the card goes.
+    /// </summary>
+    float PlotCardTop(RectNode root)
+    {
+        if (plotPanel is not { } card || toasts == null)
+            return float.MinValue;
+        Rect area = card.ScreenArea;
+        Rect column = toasts.ScreenArea;
+        return area.X < column.XMax && area.XMax > column.X ? TopIn(root, card) : float.MinValue;
+    }
+
+    /// <summary>
+    /// Hides the toasts that reach below the limit (the newest excepted) or into a covering card, and stops their
+    /// clocks. Returns the last shown one's bottom.
+    /// </summary>
+    float? ShowToastsAbove(float top, float limit, float covered)
     {
         float? lowest = null;
         bool hidden = false;
@@ -39,7 +59,7 @@ public sealed partial class WorldView
         {
             var card = (RectNode)toasts.Children[index];
             float bottom = top - card.Height;
-            hidden |= index > 0 && bottom < limit;
+            hidden |= (index > 0 && bottom < limit) || bottom < covered;
             card.Active = !hidden;
             if (!hidden)
                 (lowest, top) = (bottom, bottom - 10);
