@@ -59,7 +59,9 @@ public sealed partial class WorldView
         {
             var card = (RectNode)toasts.Children[index];
             float bottom = top - card.Height;
-            hidden |= (index > 0 && bottom < limit) || bottom < covered;
+            hidden |= index > 0 && bottom < limit;
+            WatchYoungAnswer(card, !hidden && bottom < covered);
+            hidden |= bottom < covered;
             card.Active = !hidden;
             if (!hidden)
                 (lowest, top) = (bottom, bottom - 10);
