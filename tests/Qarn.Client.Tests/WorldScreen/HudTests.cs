@@ -132,6 +132,23 @@ public sealed class HudTests : WorldScreenTest
 
     const float ToastLasts = 7;
 
+    [Fact]
+    public void NewsUnderACardWaitsForItRatherThanShowAnEdge()
+    {
+        var view = Open(TestWorlds.Small());
+        view.OpenRealm();
+        view.Say("Barracks Lv.3 is ready.", UiTheme.Good);
+        Host.Step(2);
+        Assert.Single(WorldCard.Topmost!.GetAllBelow<ToastBar>());
+        var toast = (RectNode)view.toasts!.Children[0];
+        Host.Advance(ToastLasts);
+        Assert.False(toast.Active);
+
+        view.CloseRealm();
+        Host.Step(2);
+        Assert.True(toast.IsShown);
+    }
+
     [Theory]
     [InlineData(false, 6)]
     [InlineData(true, 9)]

@@ -54,6 +54,8 @@ public sealed class OverflowScroll : Widget, IDragListener
             return;
         if (float.IsNaN(baseY))
             baseY = Rect.AnchoredPosition.Y;
+        // Rows built this frame may have been measured before the last of them came; the card is read as it will be drawn.
+        Rect.LayOutNow();
         float overflow = Overflow;
         bool scrolls = overflow > Negligible;
         if (scrolls)

@@ -34,7 +34,7 @@ public sealed partial class WorldView
     {
         if (youngAnswer is not { } answer || answer.Toast != toast)
             return;
-        if (covered && plotCanvas != null)
+        if (covered && plotCanvas != null && Popup.Current == null && WorldCard.Topmost == null)
             ShowAnswer(plotCanvas, answer.Text, answer.Bad);
         if (covered || GameTime.RealNow > answer.Until)
             youngAnswer = null;

@@ -25,7 +25,7 @@ public sealed partial class WorldView
         float? lowest = ShowToastsAbove(
             top,
             rightBar.Active && !aside ? floor + NewsGap : float.MinValue,
-            PlotCardTop(root) + NewsGap
+            CoverTop(root) + NewsGap
         );
         float barTop = Math.Max(floor, aside ? home : Math.Min(home, lowest - NewsGap ?? home));
         float y = barTop - home + RightBarHomeY;
@@ -35,20 +35,30 @@ public sealed partial class WorldView
     }
 
     /// <summary>
-    /// The top edge of the plot card in the root's space when it stands under the toasts, else the lowest value. The
-    /// card covers the column there, so a toast that reaches below it waits until the card goes.
+    /// The highest top edge, in the root's space, of what stands over the column of toasts: the plot card, a popup or
+    /// the card on top. The lowest value when nothing does. A toast that reaches below it waits until it goes.
     /// </summary>
-    float PlotCardTop(RectNode root)
+    float CoverTop(RectNode root)
     {
-        if (plotPanel is not { } card || toasts == null)
+        if (toasts == null)
             return float.MinValue;
-        Rect area = card.ScreenArea;
         Rect column = toasts.ScreenArea;
-        return area.X < column.XMax && area.XMax > column.X ? TopIn(root, card) : float.MinValue;
+        float plot = TopOver(root, column, plotPanel);
+        float popup = TopOver(root, column, Popup.Current?.Box);
+        float card = TopOver(root, column, WorldCard.Topmost?.Find("Fit") as RectNode);
+        return Math.Max(plot, Math.Max(popup, card));
+    }
+
+    static float TopOver(RectNode root, Rect column, RectNode? cover)
+    {
+        if (cover is not { IsShown: true })
+            return float.MinValue;
+        Rect area = cover.ScreenArea;
+        return area.X < column.XMax && area.XMax > column.X ? TopIn(root, cover) : float.MinValue;
     }
 
     /// <summary>
-    /// Hides the toasts that reach below the limit (the newest excepted) or into a covering card, and stops their
+    /// Hides the toasts that reach below the limit (the newest excepted) or into what covers them, and stops their
     /// clocks. Returns the last shown one's bottom.
     /// </summary>
     float? ShowToastsAbove(float top, float limit, float covered)
