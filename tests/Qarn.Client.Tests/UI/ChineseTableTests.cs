@@ -167,6 +167,9 @@ public partial class ChineseTableTests : ClientTest
     [InlineData("WHO MARCHES?", "谁出征？")]
     [InlineData("UP", "向上")]
     [InlineData("DOWN", "向下")]
+    [InlineData("A Homes zone would give it +10%.", "划为住所区可 +10%。")]
+    [InlineData("An Industry zone would give it +10%.", "划为产业区可 +10%。")]
+    [InlineData("Make it an Iron Quarry", "改建为铁矿坑")]
     [InlineData(
         "<b>Wounded</b> 7/50  ·  <b>heal queue</b> 2/10  ·  of the fallen, recruits come back 40%, job units 80-95% (higher levels more), a heavy wound a level less",
         "<b>伤员</b> 7/50 · <b>治疗队列</b> 2/10 · 阵亡者中，新兵可救回 40%，职业兵士可救回 80-95%（等级越高越多），重伤降一级"

@@ -34,21 +34,39 @@ public class WidgetTests : ClientTest
     }
 
     [Fact]
-    public void ATallCardScrollsByNoMoreThanItsOverflow()
+    public void ATallCardShowsItsTopFirstAndScrollsByNoMoreThanItsOverflow()
     {
         RectNode card = Ui.Panel(canvas, Color.White);
         Ui.At(card, Anchors.Bottom, Anchors.Bottom, new Vector2(0, 20), new Vector2(600, 900));
         OverflowScroll.On(card);
         Host.Advance(0.5f);
         Assert.Empty(User.Buttons("UP"));
+
+        // 20 + 1500 + a margin of 24 stands 464 above the 1080 of the canvas.
         card.SetLength(Axis.Y, 1500);
-        User.Press("UP");
-        Assert.Equal(20 - 320, card.AnchoredPosition.Y);
+        Host.Advance(0.5f);
+        Assert.Equal(TopAt(1080 - 24), card.AnchoredPosition.Y);
+        User.Press("DOWN");
+        Host.Advance(0.5f);
+        Assert.Equal(20 - 464 + 320, card.AnchoredPosition.Y);
+
+        // Rows added at the foot leave what is read in place.
+        card.SetLength(Axis.Y, 1600);
+        Host.Advance(0.5f);
+        Assert.Equal(TopAt(1080 - 24 + 320), card.AnchoredPosition.Y);
+
         Host.Drag(new Vector2(960, 900), new Vector2(960, 100));
-        Assert.Equal(20 - 464, card.AnchoredPosition.Y);
+        Host.Advance(0.5f);
+        Assert.Equal(TopAt(1080 - 24), card.AnchoredPosition.Y);
+        User.Press("UP");
+        Host.Advance(0.5f);
+        Assert.Equal(TopAt(1080 - 24), card.AnchoredPosition.Y);
+
         card.Active = false;
         Assert.Equal(20, card.AnchoredPosition.Y);
         Assert.Empty(User.Buttons("UP"));
+
+        float TopAt(float top) => top - card.Height;
     }
 
     [Theory]

@@ -79,6 +79,76 @@ public sealed class HudTests : WorldScreenTest
         Assert.Equal((1, "Waits  Tap"), (taps, Toasts.First()));
     }
 
+    [Fact]
+    public void AToastIsAsTallAsItsTextWrappedEvenWhenItWaitedOutOfSight()
+    {
+        var view = Open(TestWorlds.Small());
+        const string Long =
+            "Building a Lumber Camp: ready in 15 s, and a sentence after it that goes on to a third line";
+        view.Say(Long, UiTheme.You, icon: "wood");
+        view.Say("Building a Lumber Camp: ready in 15 s", UiTheme.You, icon: "wood");
+        view.Say("Short", UiTheme.Good);
+        // The column beside the right bar has room for the newest only; the others wait until it goes.
+        Host.Step(30);
+        foreach (string gone in new[] { "Short", "Building a Lumber Camp: ready in 15 s" })
+        {
+            User.PressText(gone);
+            Host.Step(30);
+        }
+
+        var toast = (RectNode)view.toasts!.Children[0];
+        var text = toast.GetBelow<Label>()!;
+        Assert.Equal(Long, text.Text);
+        Assert.True(toast.IsShown);
+        Assert.True(text.Rect.Height >= text.PreferredHeight - 0.5f, $"{text.Rect.Height} < {text.PreferredHeight}");
+        Assert.True(text.PreferredHeight > 2.5f * 26, $"three lines are {text.PreferredHeight} high");
+        Assert.Equal(text.Rect.Height + 24, toast.Height, 0.5f);
+    }
+
+    [Fact]
+    public void NewsThatAPlotCardWouldCoverIsRepeatedOverItAndWaitsUntilItCloses()
+    {
+        // The build grid of an empty plot stands taller than the screen, so it shows from its top.
+        Open(TestWorlds.Small());
+        View.OpenTile(World.FreePlot());
+        Host.Advance(1);
+        Assert.True(
+            View.plotPanel!.ScreenArea.YMax > Screen.Height - 60,
+            $"{View.plotPanel.ScreenArea} {View.plotPanel.Height} {Screen.Height}"
+        );
+
+        View.Say("Building a Farm: ready in 20 s", UiTheme.You, icon: "farm");
+        Host.Step(2);
+        var bar = Assert.Single(View.plotCanvas!.GetAllBelow<ToastBar>());
+        Assert.Equal("Building a Farm: ready in 20 s", bar.Rect.GetBelow<Label>()!.Text);
+        var toast = (RectNode)View.toasts!.Children[0];
+        Host.Advance(ToastLasts);
+        Assert.False(toast.Active);
+
+        View.CloseSheet();
+        Host.Step(2);
+        Assert.True(toast.IsShown && !toast.ScreenArea.Overlaps(View.plotPanel?.ScreenArea ?? default));
+    }
+
+    const float ToastLasts = 7;
+
+    [Fact]
+    public void NewsUnderACardWaitsForItRatherThanShowAnEdge()
+    {
+        var view = Open(TestWorlds.Small());
+        view.OpenRealm();
+        view.Say("Barracks Lv.3 is ready.", UiTheme.Good);
+        Host.Step(2);
+        Assert.Single(WorldCard.Topmost!.GetAllBelow<ToastBar>());
+        var toast = (RectNode)view.toasts!.Children[0];
+        Host.Advance(ToastLasts);
+        Assert.False(toast.Active);
+
+        view.CloseRealm();
+        Host.Step(2);
+        Assert.True(toast.IsShown);
+    }
+
     [Theory]
     [InlineData(false, 6)]
     [InlineData(true, 9)]

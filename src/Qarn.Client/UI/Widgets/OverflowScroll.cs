@@ -2,7 +2,10 @@ using Qarn.Engine.Input;
 
 namespace Qarn.Client;
 
-/// <summary>Lets a card that stands on the canvas's bottom edge be scrolled when its top sticks out of the screen.</summary>
+/// <summary>
+/// Lets a card that stands on the canvas's bottom edge be scrolled when its top sticks out of the screen. Such a card
+/// shows its top first, where its title is, and keeps it in place while rows come and go below.
+/// </summary>
 public sealed class OverflowScroll : Widget, IDragListener
 {
     const float Margin = 24;
@@ -10,16 +13,24 @@ public sealed class OverflowScroll : Widget, IDragListener
     const float Wheel = 160;
     const float Negligible = 0.5f;
 
+    /// <summary>How quickly the card glides to where it is scrolled, per second.</summary>
+    const float Glide = 18;
+
     /// <summary>The card slides in first; only then is its resting place known.</summary>
     const float SettleSeconds = 0.45f;
 
     RectNode? buttons;
     float baseY = float.NaN;
-    float offset;
+
+    /// <summary>How far the card has been scrolled down from its top.</summary>
+    float scrolled;
     float readyAt;
     bool dragging;
 
     public static void On(RectNode? card) => card?.GetOrAdd<OverflowScroll>();
+
+    /// <summary>Shows the card's top again, as when it opened.</summary>
+    public static void ToTop(RectNode? card) => card?.Get<OverflowScroll>()?.scrolled = 0;
 
     /// <summary>How far the card's top, with a margin, lies above the canvas.</summary>
     float Overflow =>
@@ -30,10 +41,12 @@ public sealed class OverflowScroll : Widget, IDragListener
     public void Dragged(Pointer pointer)
     {
         if (dragging && Rect.Canvas is { } canvas)
-            offset -= pointer.Delta.Y / canvas.ScaleFactor;
+            scrolled += pointer.Delta.Y / canvas.ScaleFactor;
     }
 
-    protected override void OnEnable() => (baseY, offset, readyAt) = (float.NaN, 0, GameTime.RealNow + SettleSeconds);
+    public void DragEnded(Pointer pointer) => dragging = false;
+
+    protected override void OnEnable() => (baseY, scrolled, readyAt) = (float.NaN, 0, GameTime.RealNow + SettleSeconds);
 
     protected override void OnLateUpdate()
     {
@@ -41,15 +54,22 @@ public sealed class OverflowScroll : Widget, IDragListener
             return;
         if (float.IsNaN(baseY))
             baseY = Rect.AnchoredPosition.Y;
+        // Rows built this frame may have been measured before the last of them came; the card is read as it will be drawn.
+        Rect.LayOutNow();
         float overflow = Overflow;
         bool scrolls = overflow > Negligible;
         if (scrolls)
             buttons ??= MakeButtons(Rect.Canvas!);
         buttons?.Active = scrolls;
         if (scrolls && Mouse.Wheel.Y != 0 && Rect.ContainsScreenPoint(Mouse.Position))
-            offset += Mouse.Wheel.Y * Wheel;
-        offset = scrolls ? Math.Clamp(offset, 0, overflow) : 0;
-        MoveCard(baseY - offset);
+            scrolled -= Mouse.Wheel.Y * Wheel;
+        scrolled = scrolls ? Math.Clamp(scrolled, 0, overflow) : 0;
+        float goal = baseY - (overflow - scrolled);
+        // A finger moves the card itself; the buttons, the wheel and the opening glide it there.
+        float y = dragging
+            ? goal
+            : Scalar.Lerp(Rect.AnchoredPosition.Y, goal, 1 - MathF.Exp(-Glide * GameTime.RealDelta));
+        MoveCard(Math.Abs(goal - y) < Negligible ? goal : y);
     }
 
     protected override void OnDisable()
@@ -66,11 +86,11 @@ public sealed class OverflowScroll : Widget, IDragListener
     RectNode MakeButtons(RectNode canvas)
     {
         var group = Ui.At(Ui.Rect(canvas, "Scroll buttons"), Anchors.Right, Anchors.Right, new(-16, 0), new(130, 260));
-        AddButton("UP", top: 0, Step);
-        AddButton("DOWN", top: 140, -Step);
+        AddButton("UP", top: 0, -Step);
+        AddButton("DOWN", top: 140, Step);
         return group;
 
         void AddButton(string caption, float top, float step) =>
-            Gui.Button(group, caption, ButtonStyle.Gold, () => offset += step, 110, 120).At(5, top, 120, 110);
+            Gui.Button(group, caption, ButtonStyle.Gold, () => scrolled += step, 110, 120).At(5, top, 120, 110);
     }
 }

@@ -3,21 +3,46 @@ namespace Qarn.Client;
 // Cards and popups hide the column of toasts, so the answer to what was pressed in one is repeated over it.
 public sealed partial class WorldView
 {
+    /// <summary>How long a new answer is watched for the plot card covering it: the card may grow as it is rebuilt.</summary>
+    const float AnswerWatchSeconds = 0.3f;
+
     RectNode? answerBar;
 
-    void RepeatOverCards(string text, Color colour)
+    /// <summary>The newest toast that answers a press, while it is young enough to be repeated over the plot card.</summary>
+    (RectNode Toast, string Text, bool Bad, float Until)? youngAnswer;
+
+    void RepeatOverCards(RectNode toast, string text, Color colour)
     {
         bool bad = colour.Near(UiTheme.Bad);
+        youngAnswer = null;
         if (Popup.Current is { } popup)
         {
             // It reports its own successes, but online a refusal comes later.
             if (bad || colour.Near(UiTheme.Warn))
                 popup.Toast(text, bad: true);
         }
-        else if (!colour.Near(UiTheme.Gold) && WorldCard.Topmost is { } card)
-        {
-            answerBar?.Destroy();
-            answerBar = ToastBar.Show(card, text, bad);
-        }
+        else if (colour.Near(UiTheme.Gold))
+            return;
+        else if (WorldCard.Topmost is { } card)
+            ShowAnswer(card, text, bad);
+        else
+            youngAnswer = (toast, text, bad, GameTime.RealNow + AnswerWatchSeconds);
+    }
+
+    /// <summary>A young answer that the plot card keeps out of sight is shown over the card.</summary>
+    void WatchYoungAnswer(RectNode toast, bool covered)
+    {
+        if (youngAnswer is not { } answer || answer.Toast != toast)
+            return;
+        if (covered && plotCanvas != null && Popup.Current == null && WorldCard.Topmost == null)
+            ShowAnswer(plotCanvas, answer.Text, answer.Bad);
+        if (covered || GameTime.RealNow > answer.Until)
+            youngAnswer = null;
+    }
+
+    void ShowAnswer(RectNode over, string text, bool bad)
+    {
+        answerBar?.Destroy();
+        answerBar = ToastBar.Show(over, text, bad);
     }
 }

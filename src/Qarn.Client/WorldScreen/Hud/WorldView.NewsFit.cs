@@ -22,7 +22,11 @@ public sealed partial class WorldView
             toasts.AnchoredPosition = toasts.AnchoredPosition with { X = x };
 
         float home = TopIn(root, rightBar) + RightBarHomeY - rightBar.AnchoredPosition.Y;
-        float? lowest = ShowToastsAbove(top, rightBar.Active && !aside ? floor + NewsGap : float.MinValue);
+        float? lowest = ShowToastsAbove(
+            top,
+            rightBar.Active && !aside ? floor + NewsGap : float.MinValue,
+            CoverTop(root) + NewsGap
+        );
         float barTop = Math.Max(floor, aside ? home : Math.Min(home, lowest - NewsGap ?? home));
         float y = barTop - home + RightBarHomeY;
         // The way through screen space leaves rounding noise, which must not move the bar every frame.
@@ -30,8 +34,34 @@ public sealed partial class WorldView
             rightBar.AnchoredPosition = rightBar.AnchoredPosition with { Y = y };
     }
 
-    /// <summary>Hides the toasts that reach below the limit, and stops their clocks. Returns the last shown one's bottom.</summary>
-    float? ShowToastsAbove(float top, float limit)
+    /// <summary>
+    /// The highest top edge, in the root's space, of what stands over the column of toasts: the plot card, a popup or
+    /// the card on top. The lowest value when nothing does. A toast that reaches below it waits until it goes.
+    /// </summary>
+    float CoverTop(RectNode root)
+    {
+        if (toasts == null)
+            return float.MinValue;
+        Rect column = toasts.ScreenArea;
+        float plot = TopOver(root, column, plotPanel);
+        float popup = TopOver(root, column, Popup.Current?.Box);
+        float card = TopOver(root, column, WorldCard.Topmost?.Find("Fit") as RectNode);
+        return Math.Max(plot, Math.Max(popup, card));
+    }
+
+    static float TopOver(RectNode root, Rect column, RectNode? cover)
+    {
+        if (cover is not { IsShown: true })
+            return float.MinValue;
+        Rect area = cover.ScreenArea;
+        return area.X < column.XMax && area.XMax > column.X ? TopIn(root, cover) : float.MinValue;
+    }
+
+    /// <summary>
+    /// Hides the toasts that reach below the limit (the newest excepted) or into what covers them, and stops their
+    /// clocks. Returns the last shown one's bottom.
+    /// </summary>
+    float? ShowToastsAbove(float top, float limit, float covered)
     {
         float? lowest = null;
         bool hidden = false;
@@ -40,6 +70,8 @@ public sealed partial class WorldView
             var card = (RectNode)toasts.Children[index];
             float bottom = top - card.Height;
             hidden |= index > 0 && bottom < limit;
+            WatchYoungAnswer(card, !hidden && bottom < covered);
+            hidden |= bottom < covered;
             card.Active = !hidden;
             if (!hidden)
                 (lowest, top) = (bottom, bottom - 10);

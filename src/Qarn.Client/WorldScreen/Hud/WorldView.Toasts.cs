@@ -28,9 +28,9 @@ public sealed partial class WorldView
         if (toasts == null)
             return;
 
-        RepeatOverCards(text, colour);
         var card = ToastCard(toasts, onTap == null ? text : text + "  <color=#FFD84A>Tap</color>", colour, icon);
         card.Rect.SiblingIndex = 0;
+        RepeatOverCards(card.Rect, text, colour);
         card.Rect.Add<Toast>().Until = GameTime.RealNow + (onTap == null ? ToastSeconds : TappableToastSeconds);
         var button = card.Rect.Add<UiButton>();
         button.Background = card;

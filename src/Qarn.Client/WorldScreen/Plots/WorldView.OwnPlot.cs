@@ -87,6 +87,12 @@ public sealed partial class WorldView
         if (world.Zoned(cell))
             Note($"Zoned for it: +{World.ZoneBonus}%.", UiTheme.Good);
         else
-            Note($"A {World.ZoneNames[suiting]} zone would give it +{World.ZoneBonus}%.");
+            Note(ZoneWouldGive(World.ZoneNames[suiting]));
     }
+
+    // Both sentences are written out whole, so that each finds its own line in the translation table.
+    static string ZoneWouldGive(string zone) =>
+        Article(zone) == "an"
+            ? $"An {zone} zone would give it +{World.ZoneBonus}%."
+            : $"A {zone} zone would give it +{World.ZoneBonus}%.";
 }

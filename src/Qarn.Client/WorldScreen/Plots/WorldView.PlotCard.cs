@@ -19,6 +19,8 @@ public sealed partial class WorldView
         plotPanel ??= BuildPlotPanel();
         FitPlotPanel(ScreenFit.Portrait);
         plotFresh = cell != plotShownCell;
+        if (plotFresh)
+            OverflowScroll.ToTop(plotPanel);
         plotShownCell = cell;
         sheetBody = plotPanel;
         // Or Enter on the next sheet would still march to the last tile.

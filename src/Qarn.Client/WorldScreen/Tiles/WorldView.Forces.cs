@@ -72,7 +72,8 @@ public sealed partial class WorldView
             Gui.Picture(frame, TroopIcon(unit.Type), 64).At(10, 7, 64, 64);
             Gui.Text(frame, $"{count}", 30, Color.White, Align.BottomRight, numbers: true, outline: true)
                 .At(10, 48, 70, 36);
-            Gui.Text(tile, name, 21, GuiPack.InkSoft, Align.Center).At(0, 88, 112, 28).OneLine().AutoSize(14, 21);
+            // A long name takes a second line down to the next row of tiles, rather than run into its neighbours.
+            Gui.Text(tile, name, 21, GuiPack.InkSoft, Align.Top).At(0, 86, 112, 38).AutoSize(11, 21);
             if (plotFresh)
                 Tween.Bounce(frame, 0.4f, delay: 0.15f + 0.04f * (index + 1));
         }

@@ -47,6 +47,37 @@ public sealed class CostRowTests : SheetTest
         Assert.Equal((height, kinds), (grid!.Height, grid.Children.Count));
     }
 
+    [Fact]
+    public void TheNamesOfWhoHoldsAPlotStayInsideTheirTiles()
+    {
+        string[] holders = ["Blob Cat", "Blob PinkBlob", "Blob Mushnub_Evolved", "Flying Alpaking_Evolved"];
+        var report = new ScoutReport { Cell = FreeLand };
+        report.Garrison.AddRange(holders.Select(name => Monsters.Get(Monsters.IdOf(name), 1)!));
+        World.Players[0].Scouted[report.Cell] = report;
+        View.OpenTile(report.Cell);
+        Host.Step();
+
+        var tiles = (Scene.Find("Forces") as RectNode)!.Children;
+        var names = tiles
+            .Select(tile => tile.Children.Select(child => child.Get<Label>()).OfType<Label>().Single())
+            .ToList();
+        Assert.Equal(
+            ["Blob Cat", "Blob PinkBlob", "Blob Mushnub Evolved", "Flying Alpaking Evolved"],
+            names.Select(name => name.Text)
+        );
+        Assert.DoesNotContain(names, Spills);
+        Assert.Equal(21, names[0].FittedFontSize);
+    }
+
+    /// <summary>The text reaches out of its rectangle at the size it is drawn.</summary>
+    static bool Spills(Label label)
+    {
+        float scale = label.FittedFontSize / label.FontSize;
+        var box = label.Rect.Size;
+        bool wide = !label.Wrap && label.PreferredWidth * scale > box.X + 0.5f;
+        return wide || label.HeightAt(box.X / scale) * scale > box.Y + 0.5f;
+    }
+
     RectNode CostRowOf(IEnumerable<int> cost)
     {
         var parent = Ui.Rect(Ui.Canvas("Costs", order: 1), "Parent");

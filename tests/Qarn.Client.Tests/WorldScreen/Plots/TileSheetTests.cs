@@ -45,6 +45,15 @@ public sealed class TileSheetTests : SheetTest
         AssertSees("Zoned for it: +10%.");
     }
 
+    [Theory]
+    [InlineData(World.Farm, "A Farms zone would give it +10%.")]
+    [InlineData(World.LumberCamp, "An Industry zone would give it +10%.")]
+    public void TheZoneHintTakesTheArticleOfItsZone(int type, string hint)
+    {
+        View.OpenTile(View.MyBuilding(type), plot: true);
+        AssertSees(hint);
+    }
+
     [Fact]
     public void TheHallSaysWhenItBecomesACastleAndWhatTheNextLevelGives()
     {
