@@ -241,11 +241,16 @@ public sealed partial class StoryRunner : Component
         }
     }
 
+    /// <summary>
+    /// The camera looks at the ground of the cell, which a raised plot lifts: the look goes on past it, so that the
+    /// plot shows in the middle of the screen and not up under the story's line.
+    /// </summary>
     static void FocusCamera(WorldView screen, int cell, float distance)
     {
         WorldCamera rig = screen.Rig;
-        rig.focus = screen.Pos(cell);
         rig.distance = MathF.Min(rig.distance, distance);
+        float past = screen.GroundTop(cell) / MathF.Tan(rig.Pitch * Scalar.DegreesToRadians);
+        rig.focus = screen.Pos(cell) + new Vector3(0, 0, past);
         rig.Place();
         screen.StoryRefresh();
     }
