@@ -55,6 +55,8 @@ public static class Chapter1
 
         world.Threats = false;
         world.WeatherOn = false;
+        // The troop's own plot, where the village is founded, holds no wild defenders that would seem to bar it.
+        world.StoryGarrisons[sites.Start] = [];
         world.StoryGarrisons[sites.Meadow] = Defs(MeadowFoes, MeadowGuard);
         WorldArmy army = world.SeatCamp(player, sites.Start, heroId, Soldiers, Spearman);
         world.StoryGarrisons[sites.Camp] = Defs(Robbers, CampBand);
