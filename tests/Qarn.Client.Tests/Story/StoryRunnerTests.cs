@@ -228,6 +228,18 @@ public sealed class StoryRunnerTests : WorldScreenTest
     }
 
     [Fact]
+    public void TheCameraShowsARaisedPlotInTheMiddleNotUpUnderTheLine()
+    {
+        StartTutorial();
+        int camp = StoryRunner.Place("camp");
+        Assert.True(View.GroundTop(camp) > 0.2f);
+        Runner.Act("camera:camp");
+        Host.Step(2);
+        Vector3 pixel = View.Rig.Camera!.ToScreen(View.Pos(camp) with { Y = View.GroundTop(camp) });
+        Assert.Equal(0.5f, pixel.Y / Screen.Height, 0.03f);
+    }
+
+    [Fact]
     public void SkippingATutorialThatWasDoneKeepsItDone()
     {
         Profile.Current.chapter1 = 1;
