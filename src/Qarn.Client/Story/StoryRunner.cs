@@ -241,6 +241,10 @@ public sealed partial class StoryRunner : Component
         }
     }
 
+    /// <summary>
+    /// The camera looks at the ground of the cell, which a raised plot lifts: the look goes on past it, so that the
+    /// plot shows in the middle of the screen and not up under the story's line.
+    /// </summary>
     static void FocusCamera(WorldView screen, int cell, float distance)
     {
         WorldCamera rig = screen.Rig;

@@ -7,6 +7,9 @@ public sealed class ChapterOneOddsTests : ClientTest
 {
     const int MostTicks = 20000;
 
+    /// <summary>In ticks of the world: the meadow's fight lasts long enough to be watched, 8 s at least.</summary>
+    const int WatchableTicks = 80;
+
     [Theory]
     [InlineData(1u)]
     [InlineData(7u)]
@@ -14,31 +17,39 @@ public sealed class ChapterOneOddsTests : ClientTest
     [InlineData(23u)]
     [InlineData(4242u)]
     [InlineData(987654u)]
-    public void TheTroopWinsTheMeadowAndTheCampOnEveryWorld(uint seed)
+    public void EveryHeroWinsTheMeadowAfterAWatchableFightAndThenTheCamp(uint seed)
     {
-        var map = WorldMap.FromBytes(Resources.Bytes("World/maps_13")!);
-        var sites = WorldSession.StartChapter1(map, seed);
-        World world = WorldSession.World!;
-        WorldArmy army = world.Armies.Single(troop => troop.Owner == 0);
+        foreach (int hero in Heroes.All)
+        {
+            Profile.Current.commanderHero = hero;
+            var sites = WorldSession.StartChapter1(WorldMap.FromBytes(Resources.Bytes("World/maps_13")!), seed);
+            World world = WorldSession.World!;
+            WorldArmy army = world.Armies.Single(troop => troop.Owner == 0);
 
-        Assert.True(world.Predict(army, sites.Meadow).WinPercent >= 80);
-        Win(world, army, sites.Meadow);
-        world.Grant(army, Chapter1.Spearman, Chapter1.Militia);
-        Assert.True(world.Predict(army, sites.Camp).WinPercent >= 80);
-        Win(world, army, sites.Camp);
-        Assert.Null(world.CanFound(0, sites.Start));
+            Assert.True(world.Predict(army, sites.Meadow).WinPercent >= 80, $"hero {hero}");
+            int fought = Win(world, army, sites.Meadow);
+            Assert.True(fought >= WatchableTicks, $"hero {hero}: the meadow's fight is over in {fought / 10f} s");
+            Assert.Equal(Chapter1.Soldiers, army.Troops.Count);
+
+            world.Grant(army, Chapter1.Spearman, Chapter1.Militia);
+            Assert.True(world.Predict(army, sites.Camp).WinPercent >= 80, $"hero {hero}");
+            Win(world, army, sites.Camp);
+            Assert.Null(world.CanFound(0, sites.Start));
+        }
     }
 
-    static void Win(World world, WorldArmy army, int cell)
+    /// <summary>Sends the troop, sees it win, and gives how many ticks the fight took.</summary>
+    static int Win(World world, WorldArmy army, int cell)
     {
         Assert.Null(world.Send(army, cell));
-        for (
-            int tick = 0;
-            tick < MostTicks && (army.Marching || army.BattleId != 0 || world.BattleAt(cell) != null);
-            tick++
-        )
+        int tick = 0;
+        for (; tick < MostTicks && army.Marching && world.BattleAt(cell) == null; tick++)
+            world.Tick();
+        int began = tick;
+        for (; tick < MostTicks && (army.Marching || army.BattleId != 0 || world.BattleAt(cell) != null); tick++)
             world.Tick();
         Assert.Equal(0, world.Owner[cell]);
         Assert.Contains(army, world.Armies);
+        return tick - began;
     }
 }

@@ -228,6 +228,18 @@ public sealed class StoryRunnerTests : WorldScreenTest
     }
 
     [Fact]
+    public void TheCameraShowsARaisedPlotInTheMiddleNotUpUnderTheLine()
+    {
+        StartTutorial();
+        int camp = StoryRunner.Place("camp");
+        Assert.True(View.GroundTop(camp) > 0.2f);
+        Runner.Act("camera:camp");
+        Host.Step(2);
+        Vector3 pixel = View.Rig.Camera!.ToScreen(View.Pos(camp) with { Y = View.GroundTop(camp) });
+        Assert.Equal(0.5f, pixel.Y / Screen.Height, 0.03f);
+    }
+
+    [Fact]
     public void SkippingATutorialThatWasDoneKeepsItDone()
     {
         Profile.Current.chapter1 = 1;
@@ -251,6 +263,33 @@ public sealed class StoryRunnerTests : WorldScreenTest
         Assert.False(runner.Done(new StoryRunner.Step { until = "broken:nowhere" }));
         Assert.False(runner.Done(new StoryRunner.Step { until = "" }));
     }
+
+    [Fact]
+    public void ALineOnceTypedOutStaysWholeWhenThePickerOverItClosesAndTheNextLineTypesAfresh()
+    {
+        StartTutorial();
+        GoTo("march:meadow");
+        Host.Advance(3);
+        string said = Runner.Current!.say!;
+        Assert.Equal(int.MaxValue, Words(said)!.VisibleCharacters);
+
+        View.sendArmy = StoryRunner.MyArmy();
+        View.OpenMarchPicker(WorldSession.Chapter!.Value.Meadow);
+        Host.Step(2);
+        Assert.Null(Words(said));
+        View.CloseMarchPicker();
+        Host.Step(2);
+        Assert.Equal(int.MaxValue, Words(said)!.VisibleCharacters);
+
+        Runner.Next();
+        Host.Step(2);
+        string next = Runner.Current!.say!;
+        Assert.InRange(Words(next)!.VisibleCharacters, 0, next.Length / 2);
+    }
+
+    /// <summary>The shown words of the story's line, when it says that.</summary>
+    static Label? Words(string text) =>
+        Runner.Overlay.Root.GetAllBelow<Label>().Find(label => label.Text == text && label.Rect.IsShown);
 
     [Theory]
     [InlineData(11, 0.3f)]

@@ -24,6 +24,26 @@ public sealed class BuildListTests : SheetTest
     }
 
     [Fact]
+    public void TheButtonCountsTheBuildersAtWorkAsTheWorldGoesOn()
+    {
+        int builders = World.Builders(0);
+        int busy = World.BuildersAtWork(0);
+        Do(
+            CommandKind.Build,
+            World.OwnedCells(0).First(cell => World.CanBuild(0, cell, World.House) == null),
+            World.House
+        );
+        Host.Advance(0.3f);
+        Assert.Equal(busy + 1, World.BuildersAtWork(0));
+        Assert.NotNull(User.Button($"Buildings {busy + 1}/{builders}"));
+
+        Pass(World.UpgradeSeconds(World.House, 1) + 1);
+        Host.Advance(0.3f);
+        Assert.Equal(busy, World.BuildersAtWork(0));
+        Assert.NotNull(User.Button($"Buildings {busy}/{builders}"));
+    }
+
+    [Fact]
     public void TheListKeepsItsPlaceThroughRebuildsButNotThroughTabs()
     {
         View.OpenBuildList();
