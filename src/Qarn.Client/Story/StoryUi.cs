@@ -27,9 +27,6 @@ public sealed partial class StoryUi
     RectNode? dialog;
     RectNode? card;
     string? cardTitle;
-
-    /// <summary>The line that has been shown whole: shown again over a closed picker, it stays whole.</summary>
-    string? typedOut;
     static Sprite? arrowSprite;
 
     /// <summary>The last spotlight given to <see cref="Point"/>, in screen pixels.</summary>
@@ -119,7 +116,6 @@ public sealed partial class StoryUi
     /// <summary>Shows a line, replacing the one before; a tap on the words shows them whole at once.</summary>
     public void Say(string? speaker, Texture? portrait, string text, Action? next)
     {
-        bool again = text == typedOut;
         HideDialog();
         current = this;
         var line = dialog = Ui.Rect(root, "Dialog");
@@ -149,23 +145,19 @@ public sealed partial class StoryUi
             SpeakerLabel(words, speaker);
         var said = Gui.Text(words, text, 31, GuiPack.Ink);
         Ui.Size(said, wide);
-        if (!again)
-            TypeOut(said, text, () => typedOut = text);
+        TypeOut(said, text);
         skip.OnClick = () =>
         {
             Tween.Kill(said);
             said.VisibleCharacters = int.MaxValue;
-            typedOut = text;
         };
 
         if (next != null)
         {
             var button = Gui.Button(box, "Next", ButtonStyle.Go, next, height: 88, width: 160);
-            if (!again)
-                Tween.Bounce(button.Rect, 0.35f, 0.25f);
+            Tween.Bounce(button.Rect, 0.35f, 0.25f);
         }
-        if (!again)
-            Tween.SlideIn(line, new Vector2(0, 60), 0.3f);
+        Tween.SlideIn(line, new Vector2(0, 60), 0.3f);
         KeepPointerOnTop();
     }
 
@@ -222,7 +214,7 @@ public sealed partial class StoryUi
     }
 
     /// <summary>The words appear letter by letter, about 55 a second, in 0.3 s to 2.2 s.</summary>
-    static void TypeOut(Label said, string text, Action whole)
+    static void TypeOut(Label said, string text)
     {
         int length = text.Length;
         float duration = TypingSeconds(length);
@@ -233,11 +225,7 @@ public sealed partial class StoryUi
             k => said.VisibleCharacters = (int)MathF.Ceiling(length * k),
             Ease.Linear,
             delay: 0.15f,
-            done: () =>
-            {
-                said.VisibleCharacters = int.MaxValue;
-                whole();
-            }
+            done: () => said.VisibleCharacters = int.MaxValue
         );
     }
 
@@ -305,13 +293,11 @@ public sealed partial class StoryUi
     /// <summary>The next card animates in even when its title is the last one's.</summary>
     public void ForgetCard() => cardTitle = null;
 
-    /// <summary>Spotlight off, line and card gone; the next line types out, even when it says the same.</summary>
     public void Clear()
     {
         Point(null, false, null);
         HideDialog();
         HideCard();
-        typedOut = null;
     }
 
     public void Destroy()

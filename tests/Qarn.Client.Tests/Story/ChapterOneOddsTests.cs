@@ -7,9 +7,6 @@ public sealed class ChapterOneOddsTests : ClientTest
 {
     const int MostTicks = 20000;
 
-    /// <summary>In ticks of the world: the meadow's fight lasts long enough to be watched, 8 s at least.</summary>
-    const int WatchableTicks = 80;
-
     [Theory]
     [InlineData(1u)]
     [InlineData(7u)]
@@ -17,7 +14,7 @@ public sealed class ChapterOneOddsTests : ClientTest
     [InlineData(23u)]
     [InlineData(4242u)]
     [InlineData(987654u)]
-    public void EveryHeroWinsTheMeadowAfterAWatchableFightAndThenTheCamp(uint seed)
+    public void EveryHeroWinsTheMeadowAndThenTheCamp(uint seed)
     {
         foreach (int hero in Heroes.All)
         {
@@ -27,9 +24,7 @@ public sealed class ChapterOneOddsTests : ClientTest
             WorldArmy army = world.Armies.Single(troop => troop.Owner == 0);
 
             Assert.True(world.Predict(army, sites.Meadow).WinPercent >= 80, $"hero {hero}");
-            int fought = Win(world, army, sites.Meadow);
-            Assert.True(fought >= WatchableTicks, $"hero {hero}: the meadow's fight is over in {fought / 10f} s");
-            Assert.Equal(Chapter1.Soldiers, army.Troops.Count);
+            Win(world, army, sites.Meadow);
 
             world.Grant(army, Chapter1.Spearman, Chapter1.Militia);
             Assert.True(world.Predict(army, sites.Camp).WinPercent >= 80, $"hero {hero}");
@@ -38,18 +33,17 @@ public sealed class ChapterOneOddsTests : ClientTest
         }
     }
 
-    /// <summary>Sends the troop, sees it win, and gives how many ticks the fight took.</summary>
-    static int Win(World world, WorldArmy army, int cell)
+    /// <summary>Sends the troop and sees it win.</summary>
+    static void Win(World world, WorldArmy army, int cell)
     {
         Assert.Null(world.Send(army, cell));
-        int tick = 0;
-        for (; tick < MostTicks && army.Marching && world.BattleAt(cell) == null; tick++)
-            world.Tick();
-        int began = tick;
-        for (; tick < MostTicks && (army.Marching || army.BattleId != 0 || world.BattleAt(cell) != null); tick++)
+        for (
+            int tick = 0;
+            tick < MostTicks && (army.Marching || army.BattleId != 0 || world.BattleAt(cell) != null);
+            tick++
+        )
             world.Tick();
         Assert.Equal(0, world.Owner[cell]);
         Assert.Contains(army, world.Armies);
-        return tick - began;
     }
 }

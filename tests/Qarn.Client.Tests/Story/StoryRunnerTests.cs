@@ -264,33 +264,6 @@ public sealed class StoryRunnerTests : WorldScreenTest
         Assert.False(runner.Done(new StoryRunner.Step { until = "" }));
     }
 
-    [Fact]
-    public void ALineOnceTypedOutStaysWholeWhenThePickerOverItClosesAndTheNextLineTypesAfresh()
-    {
-        StartTutorial();
-        GoTo("march:meadow");
-        Host.Advance(3);
-        string said = Runner.Current!.say!;
-        Assert.Equal(int.MaxValue, Words(said)!.VisibleCharacters);
-
-        View.sendArmy = StoryRunner.MyArmy();
-        View.OpenMarchPicker(WorldSession.Chapter!.Value.Meadow);
-        Host.Step(2);
-        Assert.Null(Words(said));
-        View.CloseMarchPicker();
-        Host.Step(2);
-        Assert.Equal(int.MaxValue, Words(said)!.VisibleCharacters);
-
-        Runner.Next();
-        Host.Step(2);
-        string next = Runner.Current!.say!;
-        Assert.InRange(Words(next)!.VisibleCharacters, 0, next.Length / 2);
-    }
-
-    /// <summary>The shown words of the story's line, when it says that.</summary>
-    static Label? Words(string text) =>
-        Runner.Overlay.Root.GetAllBelow<Label>().Find(label => label.Text == text && label.Rect.IsShown);
-
     [Theory]
     [InlineData(11, 0.3f)]
     [InlineData(110, 2f)]

@@ -105,14 +105,7 @@ public class WorldMapTests
 
         Assert.Equal((sites.Start, 3), (army.Cell, army.Size));
         Assert.Equal(2, world.Map.Distance(sites.Start, sites.Camp));
-        Assert.Equal(
-            (0, 4, 6),
-            (
-                world.GarrisonOf(sites.Start).Count,
-                world.GarrisonOf(sites.Meadow).Count,
-                world.GarrisonOf(sites.Camp).Count
-            )
-        );
+        Assert.Equal((1, 6), (world.GarrisonOf(sites.Meadow).Count, world.GarrisonOf(sites.Camp).Count));
         world.RoundTrip();
     }
 

@@ -1,16 +1,12 @@
 namespace Qarn.Sim;
 
-/// <summary>The tutorial's opening: a hero and two soldiers, a guarded meadow beside them, a robbers' camp beyond.</summary>
+/// <summary>The tutorial's opening: a hero and two spearmen, a guarded meadow beside them, a robbers' camp beyond.</summary>
 public static class Chapter1
 {
     public const int Spearman = 3101;
     public const int Soldiers = 2;
     public const int Militia = 8;
     public const int CampBand = 6;
-
-    // A lone guard falls in a blow or two, before a new player has found the fight; four make a fight worth watching
-    // that the first troop still wins whole, whatever its hero.
-    public const int MeadowGuard = 4;
 
     const int SearchRings = 60;
     const int CampDistance = 2;
@@ -55,9 +51,7 @@ public static class Chapter1
 
         world.Threats = false;
         world.WeatherOn = false;
-        // The troop's own plot, where the village is founded, holds no wild defenders that would seem to bar it.
-        world.StoryGarrisons[sites.Start] = [];
-        world.StoryGarrisons[sites.Meadow] = Defs(MeadowFoes, MeadowGuard);
+        world.StoryGarrisons[sites.Meadow] = Defs(MeadowFoes, 1);
         WorldArmy army = world.SeatCamp(player, sites.Start, heroId, Soldiers, Spearman);
         world.StoryGarrisons[sites.Camp] = Defs(Robbers, CampBand);
         return army;
