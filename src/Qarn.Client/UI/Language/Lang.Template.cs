@@ -36,7 +36,9 @@ public static partial class Lang
         /// <summary>The English is itself joined from parts, so its placeholders may take joined texts.</summary>
         bool Spans { get; } = IsJoined(english);
 
-        static bool IsJoined(string text) => text.Contains(Dot) || text.Contains('\n');
+        /// <summary>Joined by a dot or a line break, or two sentences that two blanks part.</summary>
+        static bool IsJoined(string text) =>
+            text.Contains(Dot) || text.Contains('\n') || text.Contains(SentencesApart, StringComparison.Ordinal);
 
         /// <summary>The text starts with its only fixed word, as a short label does: "in {0}", not "{0} a".</summary>
         static bool IsLeadingWord(string english, string word) =>
