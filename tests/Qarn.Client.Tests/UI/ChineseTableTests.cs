@@ -168,6 +168,20 @@ public partial class ChineseTableTests : ClientTest
     }
 
     [Fact]
+    public void EveryWeatherNoteReadsInChinese()
+    {
+        string[] english =
+        [
+            .. Enum.GetValues<Qarn.Sim.WeatherLevel>()
+                .Select(level =>
+                    Lang.T(Qarn.Sim.Battle.Effects(level) + "  (a battle here changes as the weather moves)")
+                )
+                .Where(note => LatinWords.IsMatch(note)),
+        ];
+        Assert.True(english.Length == 0, string.Join("\n", english));
+    }
+
+    [Fact]
     public void AFieldsHintIsTranslatedAndWhatIsTypedIsNot()
     {
         var field = Gui.Field(Ui.Canvas("Login", 1), "Password", null, 20);
@@ -230,6 +244,10 @@ public partial class ChineseTableTests : ClientTest
     [InlineData("forge 12 wood, 6 stone, 10 gold, 7 s", "锻造需 12 木材、6 石料、10 金币、7 s")]
     [InlineData("Bring wood, stone and the king", "Bring wood, stone and the king")]
     [InlineData("600 / 1,300 XP", "600 / 1,300 经验")]
+    [InlineData(
+        "Cloudy: nothing changes  (a battle here changes as the weather moves)",
+        "多云：无影响（此地战斗会随天气变化）"
+    )]
     [InlineData(
         "Another lord's land: you can't see inside.  4 troops stand here.",
         "其他领主的领土：看不到里面。这里驻有 4 支部队。"

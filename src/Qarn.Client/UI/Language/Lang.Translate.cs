@@ -18,6 +18,9 @@ public static partial class Lang
     /// <summary>Chinese signs that end a sentence and carry their own space after them.</summary>
     const string FullStops = "。！？";
 
+    /// <summary>The Chinese bracket, which carries its own space before it.</summary>
+    const char OpeningBracket = '（';
+
     /// <summary>Letters that stand in times and multipliers ("3h 20m", "x2") and need no translating.</summary>
     const string UnitLetters = "dhmsx";
 
@@ -156,15 +159,20 @@ public static partial class Lang
         return separator == null ? null : Rejoin(en, separator, separator == WideDot ? Dot : separator, depth);
     }
 
-    /// <summary>Each part translated and joined again; after a Chinese full stop, two blanks would only leave a gap.</summary>
+    /// <summary>
+    /// Each part translated and joined again. Two blanks after a Chinese full stop or before a Chinese bracket would
+    /// only leave a gap.
+    /// </summary>
     static string Rejoin(string en, string separator, string joint, int depth)
     {
         string[] parts = [.. en.Split(separator).Select(part => Translate(part, depth + 1))];
         var joined = new StringBuilder(parts[0]);
         foreach (string part in parts.Skip(1))
         {
-            bool stopped = joint == Blanks && joined.Length > 0 && FullStops.Contains(joined[^1]);
-            joined.Append(stopped ? "" : joint).Append(part);
+            bool spaced =
+                joint == Blanks
+                && (joined.Length > 0 && FullStops.Contains(joined[^1]) || part.StartsWith(OpeningBracket));
+            joined.Append(spaced ? "" : joint).Append(part);
         }
         return joined.ToString();
     }
