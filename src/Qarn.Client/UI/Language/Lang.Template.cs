@@ -69,8 +69,13 @@ public static partial class Lang
             var match = (longFirst ? LongFirstRe : Re).Match(text);
             if (!match.Success)
                 return null;
-            return Spans || !match.Groups.Values.Skip(1).Any(group => IsJoined(group.Value)) ? match.Groups : null;
+            return Spans || !match.Groups.Values.Skip(1).Any(group => IsJoined(group.Value) || IsTorn(group.Value))
+                ? match.Groups
+                : null;
         }
+
+        /// <summary>It begins or ends on a dot: it took half of the joint between two parts.</summary>
+        static bool IsTorn(string text) => text.Trim() is ['·', ..] or [.., '·'];
     }
 
     /// <summary>The text translated by the best template that fits it, or null.</summary>
