@@ -140,6 +140,47 @@ public partial class ChineseTableTests : ClientTest
         Assert.True(english.Length == 0, string.Join("\n", english));
     }
 
+    /// <summary>The names that a battle floats over its heroes: their own, their skills' and their level-ups.</summary>
+    static IEnumerable<string> BattleCaptions()
+    {
+        const int AnyKind = 10000;
+        foreach (var skill in Qarn.Sim.HeroKit.Skills)
+            yield return skill.Name;
+        foreach (var portrait in Qarn.Sim.HeroKit.Portraits)
+        {
+            yield return portrait.Name;
+            yield return portrait.SignatureName;
+        }
+        foreach (int kind in Enumerable.Range(0, AnyKind))
+        {
+            if (Qarn.Sim.JobSkills.Active(kind) is { } active)
+                yield return active;
+        }
+        yield return "Level 4!";
+        yield return "Level up!";
+    }
+
+    [Fact]
+    public void EveryNameOverABattleReadsInChinese()
+    {
+        string[] english = [.. BattleCaptions().Where(name => LatinWords.IsMatch(Lang.T(name)))];
+        Assert.True(english.Length == 0, string.Join("\n", english));
+    }
+
+    [Fact]
+    public void EveryWeatherNoteReadsInChinese()
+    {
+        string[] english =
+        [
+            .. Enum.GetValues<Qarn.Sim.WeatherLevel>()
+                .Select(level =>
+                    Lang.T(Qarn.Sim.Battle.Effects(level) + "  (a battle here changes as the weather moves)")
+                )
+                .Where(note => LatinWords.IsMatch(note)),
+        ];
+        Assert.True(english.Length == 0, string.Join("\n", english));
+    }
+
     [Fact]
     public void AFieldsHintIsTranslatedAndWhatIsTypedIsNot()
     {
@@ -206,6 +247,15 @@ public partial class ChineseTableTests : ClientTest
     [InlineData("forge 12 wood, 6 stone, 10 gold, 7 s", "锻造需 12 木材、6 石料、10 金币、7 s")]
     [InlineData("Bring wood, stone and the king", "Bring wood, stone and the king")]
     [InlineData("600 / 1,300 XP", "600 / 1,300 经验")]
+    [InlineData("<b>Shrine 1</b>  ·  Lv.3", "<b>神祠 1</b> · Lv.3")]
+    [InlineData(
+        "Cloudy: nothing changes  (a battle here changes as the weather moves)",
+        "多云：无影响（此地战斗会随天气变化）"
+    )]
+    [InlineData(
+        "Another lord's land: you can't see inside.  4 troops stand here.",
+        "其他领主的领土：看不到里面。这里驻有 4 支部队。"
+    )]
     [InlineData("Restudy Leather Cap 4/8  92 s  ×", "重修皮帽 4/8  92 s  ×")]
     [InlineData(
         "<b>305</b> HP (265 bare)\n<b>19</b> attack (6 bare)",
@@ -217,7 +267,7 @@ public partial class ChineseTableTests : ClientTest
     )]
     [InlineData(
         "Your people have left their old valley, Ada.\nYou lead them, a brave Knight, with two Barbarians at your side and a dream: a village of their own.\nLet's find them a home!",
-        "Ada，你的子民离开了故乡的山谷。\n你是他们勇敢的骑士，身边有两名蛮战士，心里有一个梦想：建一座属于自己的村庄。\n去给他们找个家吧！"
+        "Ada，你的子民离开了故乡的山谷。\n你是他们勇敢的骑士，身边有两名蛮战士，\n心里有一个梦想：建一座属于自己的村庄。\n去给他们找个家吧！"
     )]
     public void CommonTextsAreTranslated(string english, string chinese) => Assert.Equal(chinese, Lang.T(english));
 }

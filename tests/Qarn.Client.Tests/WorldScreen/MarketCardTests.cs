@@ -123,6 +123,32 @@ public sealed class MarketCardTests : WorldScreenTest
     [InlineData(2_000_000_000, "no end")]
     public void AListingsTimeIsInWholeMinutes(long ms, string shown) => Assert.Equal(shown, WorldView.Left(ms));
 
+    [Fact]
+    public void TheFormsCaptionsKeepToOneLineInChinese()
+    {
+        User.Press("My listings");
+        Lang.Set(Lang.Chinese);
+        try
+        {
+            Host.Step(2);
+            Label[] captions = [.. User.Shown<Label>().Where(label => label.Text is "Sell" or "for" or "On")];
+            Assert.Equal(4, captions.Length);
+            Assert.All(
+                captions,
+                caption =>
+                    Assert.True(
+                        !caption.Wrap
+                            && caption.PreferredWidth / caption.FontSize * caption.FittedFontSize <= caption.Rect.Width,
+                        $"{caption.ShownText} does not fit {caption.Rect.Width}"
+                    )
+            );
+        }
+        finally
+        {
+            Lang.Set(Lang.English);
+        }
+    }
+
     void Step(int picker, string arrow)
     {
         Host.Advance(0.4f);

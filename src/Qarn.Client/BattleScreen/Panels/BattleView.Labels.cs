@@ -9,7 +9,10 @@ public sealed partial class BattleView
     readonly Dictionary<(int FighterId, int Level), Caption> heroCaptions = [];
     readonly Dictionary<(string Label, Color Colour), Caption> effectCaptions = [];
 
-    /// <summary>Rich text and the same in black, kept so that frames make no strings.</summary>
+    /// <summary>
+    /// Rich text and the same in black, kept so that frames make no strings. The panel's labels are never
+    /// translated, so the names are translated here.
+    /// </summary>
     readonly record struct Caption(string Text)
     {
         public string Shadow { get; } = $"<color=#000000aa>{ColourTags().Replace(Text, "")}</color>";
@@ -45,7 +48,7 @@ public sealed partial class BattleView
         if (heroCaptions.TryGetValue((hero.Id, level), out Caption caption))
             return caption;
         Color colour = Color.Lerp(KitTint[Kit(hero.Camp)], Color.White, 0.35f);
-        return heroCaptions[(hero.Id, level)] = new Caption($"{Ui.Rich(hero.Def.Name, colour)} Lv{level}");
+        return heroCaptions[(hero.Id, level)] = new Caption($"{Ui.Rich(Lang.T(hero.Def.Name), colour)} Lv{level}");
     }
 
     Caption CaptionOf(in Effect effect)
@@ -53,7 +56,7 @@ public sealed partial class BattleView
         if (effectCaptions.TryGetValue((effect.Label, effect.Colour), out Caption caption))
             return caption;
         return effectCaptions[(effect.Label, effect.Colour)] = new Caption(
-            $"<b>{Ui.Rich(effect.Label, effect.Colour)}</b>"
+            $"<b>{Ui.Rich(Lang.T(effect.Label), effect.Colour)}</b>"
         );
     }
 

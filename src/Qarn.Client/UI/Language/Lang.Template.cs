@@ -36,7 +36,9 @@ public static partial class Lang
         /// <summary>The English is itself joined from parts, so its placeholders may take joined texts.</summary>
         bool Spans { get; } = IsJoined(english);
 
-        static bool IsJoined(string text) => text.Contains(Dot) || text.Contains('\n');
+        /// <summary>Joined by a dot or a line break, or two sentences that two blanks part.</summary>
+        static bool IsJoined(string text) =>
+            text.Contains(Dot) || text.Contains('\n') || text.Contains(SentencesApart, StringComparison.Ordinal);
 
         /// <summary>The text starts with its only fixed word, as a short label does: "in {0}", not "{0} a".</summary>
         static bool IsLeadingWord(string english, string word) =>
@@ -67,8 +69,13 @@ public static partial class Lang
             var match = (longFirst ? LongFirstRe : Re).Match(text);
             if (!match.Success)
                 return null;
-            return Spans || !match.Groups.Values.Skip(1).Any(group => IsJoined(group.Value)) ? match.Groups : null;
+            return Spans || !match.Groups.Values.Skip(1).Any(group => IsJoined(group.Value) || IsTorn(group.Value))
+                ? match.Groups
+                : null;
         }
+
+        /// <summary>It begins or ends on a dot: it took half of the joint between two parts.</summary>
+        static bool IsTorn(string text) => text.Trim() is ['·', ..] or [.., '·'];
     }
 
     /// <summary>The text translated by the best template that fits it, or null.</summary>

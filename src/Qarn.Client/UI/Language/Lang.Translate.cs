@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Qarn.Client;
@@ -9,11 +10,21 @@ public static partial class Lang
     const int CacheLimit = 20000;
     const string Dot = " · ";
     const string WideDot = "  ·  ";
+    const string Blanks = "  ";
+
+    /// <summary>A sentence's end and the two blanks that part it from the next, as the cards join their notes.</summary>
+    const string SentencesApart = "." + Blanks;
+
+    /// <summary>Chinese signs that end a sentence and carry their own space after them.</summary>
+    const string FullStops = "。！？";
+
+    /// <summary>The Chinese bracket, which carries its own space before it.</summary>
+    const char OpeningBracket = '（';
 
     /// <summary>Letters that stand in times and multipliers ("3h 20m", "x2") and need no translating.</summary>
     const string UnitLetters = "dhmsx";
 
-    static readonly string[] Seps = [WideDot, Dot, "  "];
+    static readonly string[] Seps = [WideDot, Dot, Blanks];
     static readonly Dictionary<string, string> cache = [];
 
     [GeneratedRegex("^(<(?:b|i|color=[^>]+|size=[^>]+)>)([^<]*)(</(?:b|i|color|size)>)(.*)$", PatternRules)]
@@ -148,8 +159,23 @@ public static partial class Lang
         return separator == null ? null : Rejoin(en, separator, separator == WideDot ? Dot : separator, depth);
     }
 
-    static string Rejoin(string en, string separator, string joint, int depth) =>
-        string.Join(joint, en.Split(separator).Select(part => Translate(part, depth + 1)));
+    /// <summary>
+    /// Each part translated and joined again. Two blanks after a Chinese full stop or before a Chinese bracket would
+    /// only leave a gap.
+    /// </summary>
+    static string Rejoin(string en, string separator, string joint, int depth)
+    {
+        string[] parts = [.. en.Split(separator).Select(part => Translate(part, depth + 1))];
+        var joined = new StringBuilder(parts[0]);
+        foreach (string part in parts.Skip(1))
+        {
+            bool spaced =
+                joint == Blanks
+                && (joined.Length > 0 && FullStops.Contains(joined[^1]) || part.StartsWith(OpeningBracket));
+            joined.Append(spaced ? "" : joint).Append(part);
+        }
+        return joined.ToString();
+    }
 
     static string? LabelAndValue(string en, int depth) =>
         en.Split(": ", 2) is [{ Length: > 0 } name, var value] && Exact(name) is { } label

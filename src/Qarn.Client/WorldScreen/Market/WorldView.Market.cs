@@ -111,9 +111,10 @@ public sealed partial class WorldView
         return row;
     }
 
+    /// <summary>A word before a picker. It stays on one line and shrinks instead: a caption broken in two reads as two.</summary>
     static Label MarketCaption(RectNode row, string text, float width, float size = 24)
     {
-        var caption = Gui.Text(row, text, size, GuiPack.InkSoft).AutoSize(SmallestCardText, size);
+        var caption = Gui.Text(row, text, size, GuiPack.InkSoft).AutoSize(SmallestCardText, size).OneLine();
         Ui.Size(caption, width);
         return caption;
     }
