@@ -70,7 +70,7 @@ public sealed partial class WorldView
             ArmyHero(heroArea, a);
         else
             ArmyWithoutHero(heroArea);
-        Gui.Text(box, $"Troop {a.Id}", 56, GuiPack.Ink).At(316, 24, 260, 66).OneLine();
+        Gui.Text(box, $"Army {a.Id}", 56, GuiPack.Ink).At(316, 24, 260, 66).OneLine();
         armyState = Gui.TopLeft(Ui.Rect(box, "State"), 566, 34, 340, 54);
         Gui.Pressable(Gui.Spawn("Button_Close_Circle_01", box), CloseSheet).At(1376, 20, 92, 94);
         Gui.Picture(box, "Stat_Power_01", 34).At(316, 98, 34, 34);
