@@ -95,6 +95,33 @@ public sealed class CampaignChapterTests : ClientTest
     }
 
     [Fact]
+    public void RecruitsAreAskedForOnlyOnceABarracksJobIsPicked()
+    {
+        WorldSession.Start(WorldMap.FromBytes(Resources.Bytes("World/maps_13")!), bots: 1, seed: 5);
+        World world = WorldSession.World!;
+        for (int res = 0; res < Res.Count; res++)
+            world.Gift(0, res, 3000);
+        world.RealmOf(0)!.Population = 30;
+        StoryRunner.GrantNear(world, world.Players[0].Tiles + 1, 0);
+        int plot = StoryRunner.OwnCells(world).First(cell => world.CanBuild(0, cell, World.Barracks) == null);
+        Assert.Null(world.Build(0, plot, World.Barracks));
+        for (int tick = 0; tick < 1000 && world.ReadyCount(0, World.Barracks) == 0; tick++)
+            world.Tick();
+        Assert.Equal("pick that job in a Barracks job slot first", world.CanRecruit(0, 1));
+        int slot = world.NextJobSlot(0);
+        Assert.Null(world.JobSlotCommand(0, slot, world.RealmOf(0)!.JobSlots[slot].Offer![0], 0));
+        Assert.Null(world.CanRecruit(0, 1));
+
+        bool picked = false;
+        foreach (var step in Enumerable.Range(2, StoryRunner.LastChapter - 1).SelectMany(StepsOf))
+        {
+            picked |= step.until is { } jobs && Verb(jobs) == "jobs";
+            if (step.until is { } troops && Verb(troops) == "troops")
+                Assert.True(picked, $"\"{troops}\" comes before a job is picked, and the Barracks trains nobody");
+        }
+    }
+
+    [Fact]
     public void TheGiftsAreTheWorldsAndNoneIsGivenMoreOftenThanItMayBe()
     {
         var given = Enumerable
