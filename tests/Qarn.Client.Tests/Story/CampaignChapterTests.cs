@@ -122,6 +122,24 @@ public sealed class CampaignChapterTests : ClientTest
     }
 
     [Fact]
+    public void RaidersHeldBackWhileTheVillageLearnsAreLetLooseAgainBeforeTheLords()
+    {
+        const int FirstLord = 4;
+        string? last = null;
+        foreach (int chapter in Enumerable.Range(2, FirstLord - 2))
+        {
+            var actions = StepsOf(chapter)
+                .SelectMany(step => (step.@do ?? []).Concat((step.buttons ?? []).Take(1).SelectMany(Actions)));
+            last = actions.LastOrDefault(action => Verb(action) == "threats") ?? last;
+        }
+        Assert.Equal("threats:on", last);
+        Assert.DoesNotContain(
+            Enumerable.Range(FirstLord, StoryRunner.LastChapter - FirstLord + 1).SelectMany(StepsOf),
+            step => (step.@do ?? []).Contains("threats:off")
+        );
+    }
+
+    [Fact]
     public void TheGiftsAreTheWorldsAndNoneIsGivenMoreOftenThanItMayBe()
     {
         var given = Enumerable
@@ -132,9 +150,6 @@ public sealed class CampaignChapterTests : ClientTest
             .GroupBy(Argument);
         foreach (var gift in given)
             Assert.InRange(gift.Count(), 1, World.StoryGifts[gift.Key]);
-
-        static IEnumerable<string> Actions(string button) =>
-            button.Split('|', 2) is [_, var actions] ? actions.Split(',').Select(action => action.Trim()) : ["next"];
     }
 
     [Fact]
@@ -145,4 +160,7 @@ public sealed class CampaignChapterTests : ClientTest
         string first = last.buttons![0];
         Assert.Contains("end", first.Split('|', 2)[1].Split(',').Select(action => action.Trim()));
     }
+
+    static IEnumerable<string> Actions(string button) =>
+        button.Split('|', 2) is [_, var actions] ? actions.Split(',').Select(action => action.Trim()) : ["next"];
 }
