@@ -140,6 +140,51 @@ public sealed class CampaignChapterTests : ClientTest
     }
 
     [Fact]
+    public void RecruitsAreAskedForOnlyOnceABarracksJobIsPicked()
+    {
+        WorldSession.Start(WorldMap.FromBytes(Resources.Bytes("World/maps_13")!), bots: 1, seed: 5);
+        World world = WorldSession.World!;
+        for (int res = 0; res < Res.Count; res++)
+            world.Gift(0, res, 3000);
+        world.RealmOf(0)!.Population = 30;
+        StoryRunner.GrantNear(world, world.Players[0].Tiles + 1, 0);
+        int plot = StoryRunner.OwnCells(world).First(cell => world.CanBuild(0, cell, World.Barracks) == null);
+        Assert.Null(world.Build(0, plot, World.Barracks));
+        for (int tick = 0; tick < 1000 && world.ReadyCount(0, World.Barracks) == 0; tick++)
+            world.Tick();
+        Assert.Equal("pick that job in a Barracks job slot first", world.CanRecruit(0, 1));
+        int slot = world.NextJobSlot(0);
+        Assert.Null(world.JobSlotCommand(0, slot, world.RealmOf(0)!.JobSlots[slot].Offer![0], 0));
+        Assert.Null(world.CanRecruit(0, 1));
+
+        bool picked = false;
+        foreach (var step in Enumerable.Range(2, StoryRunner.LastChapter - 1).SelectMany(StepsOf))
+        {
+            picked |= step.until is { } jobs && Verb(jobs) == "jobs";
+            if (step.until is { } troops && Verb(troops) == "troops")
+                Assert.True(picked, $"\"{troops}\" comes before a job is picked, and the Barracks trains nobody");
+        }
+    }
+
+    [Fact]
+    public void RaidersHeldBackWhileTheVillageLearnsAreLetLooseAgainBeforeTheLords()
+    {
+        const int FirstLord = 4;
+        string? last = null;
+        foreach (int chapter in Enumerable.Range(2, FirstLord - 2))
+        {
+            var actions = StepsOf(chapter)
+                .SelectMany(step => (step.@do ?? []).Concat((step.buttons ?? []).Take(1).SelectMany(Actions)));
+            last = actions.LastOrDefault(action => Verb(action) == "threats") ?? last;
+        }
+        Assert.Equal("threats:on", last);
+        Assert.DoesNotContain(
+            Enumerable.Range(FirstLord, StoryRunner.LastChapter - FirstLord + 1).SelectMany(StepsOf),
+            step => (step.@do ?? []).Contains("threats:off")
+        );
+    }
+
+    [Fact]
     public void TheGiftsAreTheWorldsAndNoneIsGivenMoreOftenThanItMayBe()
     {
         var given = Enumerable
@@ -150,9 +195,6 @@ public sealed class CampaignChapterTests : ClientTest
             .GroupBy(Argument);
         foreach (var gift in given)
             Assert.InRange(gift.Count(), 1, World.StoryGifts[gift.Key]);
-
-        static IEnumerable<string> Actions(string button) =>
-            button.Split('|', 2) is [_, var actions] ? actions.Split(',').Select(action => action.Trim()) : ["next"];
     }
 
     [Fact]
@@ -163,4 +205,7 @@ public sealed class CampaignChapterTests : ClientTest
         string first = last.buttons![0];
         Assert.Contains("end", first.Split('|', 2)[1].Split(',').Select(action => action.Trim()));
     }
+
+    static IEnumerable<string> Actions(string button) =>
+        button.Split('|', 2) is [_, var actions] ? actions.Split(',').Select(action => action.Trim()) : ["next"];
 }
