@@ -11,6 +11,9 @@ public sealed partial class WorldView
     const float SummaryLines = 52;
     const float SmallestSummary = 14;
 
+    /// <summary>The option's name and a one-line summary, with the spaces between them and the price.</summary>
+    const float AbovePrice = 90;
+
     void BuildGrid(int cell)
     {
         var grid = GridRect(sheetBody, "Buildings", Pack ? OptionCell : new(300, 150), new(12), columns: 3);
@@ -49,7 +52,7 @@ public sealed partial class WorldView
         var layout = grid.Get<GridLayout>()!;
         if (twoLines)
             layout.Cell = OptionCell with { Y = OptionCell.Y + SummaryLines - SummaryLine };
-        ShrinkOptionToFit(body, layout.Cell, above: 90 + (twoLines ? SummaryLines - SummaryLine : 0));
+        ShrinkOptionToFit(body, layout.Cell, above: AbovePrice + (twoLines ? SummaryLines - SummaryLine : 0));
         Gui.Pressable(frame, onTap).RefusedBy(why, cost).RichText = name;
         if (plotFresh)
             Tween.Bounce(frame, 0.35f, delay: 0.15f + 0.04f * grid.Children.Count);
