@@ -30,6 +30,10 @@ public sealed partial class ScreenFit : Component
     public static float CanvasWidth =>
         Portrait ? PortraitWidth : Screen.Width * Ui.RefHeight / Math.Max(1, Screen.Height);
 
+    /// <summary>The height of a canvas, in layout units.</summary>
+    public static float CanvasHeight =>
+        Portrait ? PortraitWidth * Screen.Height / Math.Max(1, Screen.Width) : Ui.RefHeight;
+
     static Shared State => Host.Current.Service<Shared>();
 
     // A canvas made in the middle of a frame starts in that frame, but is first updated in the next.

@@ -7,6 +7,8 @@ public sealed partial class WorldView
 {
     const float AW = 1500;
     const float AH = 404;
+    const float ArmyPanelFoot = 20;
+    const float ArmyEdgeRoom = 16;
 
     internal RectNode? armyPanel;
 
@@ -53,13 +55,36 @@ public sealed partial class WorldView
         );
     }
 
-    void FitArmyPanel(bool portrait) => armyPanel?.UniformScale = Math.Min(1, (ScreenFit.CanvasWidth - 32) / AW);
+    /// <summary>
+    /// Scales the panel to the canvas width. Where the goal card or the list buttons on the left come down into it,
+    /// it stands to their right if it keeps its size there, and else shrinks until it stands below them.
+    /// </summary>
+    void FitArmyPanel(bool portrait)
+    {
+        if (armyPanel is not { } box)
+            return;
+        float width = ScreenFit.CanvasWidth;
+        float scale = Math.Min(1, (width - 2 * ArmyEdgeRoom) / AW);
+        float x = 0;
+        var (right, foot) = LeftColumnBelow(ArmyPanelFoot + AH * scale + ArmyEdgeRoom);
+        if (right > 0)
+        {
+            float beside = Math.Min(1, (width - right - 2 * ArmyEdgeRoom) / AW);
+            float below = (foot - ArmyEdgeRoom - ArmyPanelFoot) / AH;
+            if (beside >= Math.Min(scale, below))
+                (scale, x) = (beside, Math.Max(0, right + ArmyEdgeRoom + AW * beside / 2 - width / 2));
+            else
+                scale = Math.Min(scale, below);
+        }
+        box.UniformScale = scale;
+        box.AnchoredPosition = new Vector2(x, ArmyPanelFoot);
+    }
 
     void BuildArmyPanel(WorldArmy a, bool animate)
     {
         armyPanel?.Destroy();
         var box = armyPanel = Gui.Spawn(Gui.PopupBox, armyCanvas!);
-        Ui.Catcher(box).Pin(Anchors.Bottom, 0, 20, AW, AH);
+        Ui.Catcher(box).Pin(Anchors.Bottom, 0, ArmyPanelFoot, AW, AH);
         (armyHeroKey, armyStateKey, armyTroopKey) = (HeroKey(a), null, null);
         FitArmyPanel(ScreenFit.Portrait);
         if (animate)

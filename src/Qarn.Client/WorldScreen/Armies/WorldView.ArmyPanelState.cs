@@ -34,6 +34,8 @@ public sealed partial class WorldView
         }
         if (HeroKey(army) != armyHeroKey)
             BuildArmyPanel(army, animate: false);
+        else if (!Tween.IsMoving(armyPanel!))
+            FitArmyPanel(ScreenFit.Portrait); // a goal of more lines moves the list buttons
         RefreshArmyState(army);
         aStrength.Text =
             $"Strength {army.Power / 1000}k{Dot}{army.Troops.Count}/{World.MaxUnits} units{Dot}{FormationName(army)}"

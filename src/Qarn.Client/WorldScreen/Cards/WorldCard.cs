@@ -15,6 +15,7 @@ public sealed class WorldCard(CardStyle style)
     RectNode? hiddenBar;
     RectNode? fit;
     float clearOfStory;
+    float fittedWidth;
     Action? close;
     Action? refresh;
 
@@ -65,7 +66,7 @@ public sealed class WorldCard(CardStyle style)
         hiddenBar?.Active = false;
         AddDimmer(Canvas);
         fit = Gui.Fit(Canvas, style.Width, style.Height);
-        clearOfStory = 0;
+        (clearOfStory, fittedWidth) = (0, ScreenFit.CanvasWidth);
         KeepClearOfStory();
         Box = Ui.Fill(Gui.Spawn(Gui.PopupBox, fit));
         Ui.Catcher(Box);
@@ -129,13 +130,17 @@ public sealed class WorldCard(CardStyle style)
             dim.Rect.Add(new TapArea { Tapped = close });
     }
 
-    /// <summary>A story line at the top of the screen keeps its band: the card moves and shrinks into the room below.</summary>
+    /// <summary>
+    /// A story line at the top of the screen keeps its band: the card moves and shrinks into the room below. A window
+    /// made narrower shrinks the card too, or its sides would be cut off.
+    /// </summary>
     void KeepClearOfStory()
     {
         float top = StoryLineRoom.Top;
-        if (fit == null || Scalar.Near(top, clearOfStory))
+        float width = ScreenFit.CanvasWidth;
+        if (fit == null || (Scalar.Near(top, clearOfStory) && Scalar.Near(width, fittedWidth)))
             return;
-        clearOfStory = top;
+        (clearOfStory, fittedWidth) = (top, width);
         Gui.FitBelow(fit, top);
     }
 

@@ -16,9 +16,56 @@ public static class HeroChoice
         (Heroes.Mage,      "6 Mages and 2 Barbarians or 2 Knights to guard them."),
     ];
 
+    /// <summary>
+    /// Where the chooser's parts stand in its box. A wide screen has the four classes in a row; a tall one has them
+    /// two by two and larger, or on a narrow window their words would be too small to read.
+    /// </summary>
+    /// <param name="Width">The box's width; its height follows from the classes' top, their rows and the buttons.</param>
+    /// <param name="Text">The height of the explanation above the classes, which starts at 104.</param>
+    /// <param name="MoreText">How much higher the explanation of beginning again is.</param>
+    /// <param name="Frame">One class's frame; its picture, name and words are placed from its top.</param>
+    /// <param name="Columns">How many frames stand side by side; the others go on in rows below.</param>
+    sealed record Shape(
+        float Width,
+        float TextSize,
+        float Text,
+        float MoreText,
+        Vector2 Frame,
+        float Gap,
+        int Columns,
+        float Picture,
+        float PictureTop,
+        float NameSize,
+        float NameTop,
+        float WordsSize,
+        float WordsTop,
+        float WordsHeight
+    )
+    {
+        public float ClassesTop => 104 + Text + 16;
+
+        public float ClassesHeight
+        {
+            get
+            {
+                int rows = (Classes.Length + Columns - 1) / Columns;
+                return rows * Frame.Y + (rows - 1) * Gap;
+            }
+        }
+    }
+
+    // csharpier-ignore
+    static readonly Shape Wide = new(Width: 1500, TextSize: 26, Text: 60, MoreText: 60, Frame: new(328, 380), Gap: 16, Columns: 4,
+        Picture: 172, PictureTop: 42, NameSize: 34, NameTop: 222, WordsSize: 20, WordsTop: 272, WordsHeight: 100);
+
+    // csharpier-ignore
+    static readonly Shape Tall = new(Width: 1240, TextSize: 32, Text: 90, MoreText: 100, Frame: new(540, 560), Gap: 20, Columns: 2,
+        Picture: 240, PictureTop: 48, NameSize: 48, NameTop: 306, WordsSize: 30, WordsTop: 376, WordsHeight: 160);
+
     static ScreenCanvas? canvas;
     static TextField? password;
     static int picked = Heroes.Knight;
+    static (string Title, string Text, bool Restart, Action<int, string> Done) shown;
 
     public static bool IsOpen => canvas is { IsDestroyed: false };
 
@@ -42,6 +89,7 @@ public static class HeroChoice
 
     public static void Close()
     {
+        ScreenFit.Changed -= Reshape;
         canvas?.Destroy();
         (canvas, password) = (null, null);
     }
@@ -50,49 +98,87 @@ public static class HeroChoice
     {
         Close();
         picked = Profile.Current.commanderHero;
+        shown = (title, text, restart, done);
         canvas = Ui.Canvas("Hero choice", order: 62);
-        var (height, textHeight, classesTop) = restart ? (900, 120, 240) : (760, 60, 180);
-        Gui.Dim(canvas, alpha: 0.7f);
-        var box = Ui.Fill(Gui.Spawn(Gui.PopupBox, Gui.Fit(canvas, 1500, height)));
-        Gui.SetText(Gui.TopLeft(Gui.Spawn("Label_Tapered_01_Yellow", box), 470, 26, 560, 62), title);
-        Gui.Text(box, text, 26, GuiPack.Ink, Align.Center).At(70, 104, 1360, textHeight);
-        Draw(Gui.TopLeft(Ui.Rect(box, "Classes"), 70, classesTop, 1360, 380));
-        if (restart)
-            RestartControls(box, classesTop + 400, height, done);
-        else
-            Gui.Button(box, "Start", ButtonStyle.Gold, () => Confirm(done), 90, 400).At(1030, height - 140, 400, 90);
+        ScreenFit.Changed += Reshape;
+        Draw();
     }
 
-    static void RestartControls(RectNode box, float top, float boxHeight, Action<int, string> done)
+    /// <summary>A window turned on its side while the chooser is up lays it out afresh, keeping what was chosen.</summary>
+    static void Reshape(bool portrait)
     {
-        password = Gui.Field(box, "Your password", "", LongestPassword, secret: true).At(70, top, 940, 80);
-        Gui.Button(box, "Begin again", ButtonStyle.Danger, () => Confirm(done), 90, 400).At(1030, top, 400, 90);
-        Gui.Button(box, "Cancel", ButtonStyle.Secondary, Close, 80, 300).At(70, boxHeight - 120, 300, 80);
+        if (IsOpen)
+            Draw();
+        else
+            Close();
     }
 
-    static void Draw(RectNode classes)
+    static void Draw()
+    {
+        string typed = password?.Text ?? "";
+        canvas!.DestroyChildren();
+        var (title, text, restart, done) = shown;
+        var shape = ScreenFit.Portrait ? Tall : Wide;
+        float more = restart ? shape.MoreText : 0;
+        float top = shape.ClassesTop + more;
+        float below = top + shape.ClassesHeight + 20;
+        float height = below + (restart ? 260 : 180);
+
+        Gui.Dim(canvas, alpha: 0.7f);
+        var fit = Gui.Fit(canvas, shape.Width, height);
+        // A tall screen has room below the landscape height, which the fit of a card leaves unused.
+        float room = Math.Min((ScreenFit.CanvasWidth - 32) / shape.Width, (ScreenFit.CanvasHeight - 32) / height);
+        fit.UniformScale = Math.Min(1, room);
+        var box = Ui.Fill(Gui.Spawn(Gui.PopupBox, fit));
+        Gui.SetText(
+            Gui.TopLeft(Gui.Spawn("Label_Tapered_01_Yellow", box), (shape.Width - 560) / 2, 26, 560, 62),
+            title
+        );
+        Gui.Text(box, text, shape.TextSize, GuiPack.Ink, Align.Center)
+            .At(70, 104, shape.Width - 140, shape.Text + more);
+        DrawClasses(Gui.TopLeft(Ui.Rect(box, "Classes"), 70, top, shape.Width - 140, shape.ClassesHeight), shape);
+        float right = shape.Width - 470;
+        if (restart)
+        {
+            password = Gui.Field(box, "Your password", typed, LongestPassword, secret: true)
+                .At(70, below, right - 90, 80);
+            Gui.Button(box, "Begin again", ButtonStyle.Danger, () => Confirm(done), 90, 400).At(right, below, 400, 90);
+            Gui.Button(box, "Cancel", ButtonStyle.Secondary, Close, 80, 300).At(70, height - 120, 300, 80);
+        }
+        else
+            Gui.Button(box, "Start", ButtonStyle.Gold, () => Confirm(done), 90, 400).At(right, height - 140, 400, 90);
+    }
+
+    static void DrawClasses(RectNode classes, Shape shape)
     {
         classes.DestroyChildren();
         foreach (var (place, (id, text)) in Classes.Index())
         {
-            Gui.Pressable(ClassFrame(classes, id, text), () => Choose(id)).At(344 * place, 0, 328, 380);
+            var (column, row) = (place % shape.Columns, place / shape.Columns);
+            var frame = ClassFrame(classes, id, text, shape);
+            float x = column * (shape.Frame.X + shape.Gap);
+            float y = row * (shape.Frame.Y + shape.Gap);
+            Gui.Pressable(frame, () => Choose(id)).At(x, y, shape.Frame.X, shape.Frame.Y);
         }
 
         void Choose(int id)
         {
             picked = id;
-            Draw(classes);
+            DrawClasses(classes, shape);
         }
     }
 
-    static RectNode ClassFrame(RectNode parent, int id, string text)
+    static RectNode ClassFrame(RectNode parent, int id, string text, Shape shape)
     {
         var frame = Gui.Spawn(id == picked ? "ItemFrame_01_Normal_Yellow" : "ItemFrame_01_Normal_Blue", parent);
         if (PawnTable.Get(World.StartKind(id), 1) is { } soldier && UnitShot.Of(soldier) is { } shot)
-            Gui.Picture(frame, "Unit", shot).Pin(Anchors.Top, 0, -42, 172, 172);
-        Gui.Text(frame, (Heroes.Get(id)?.Name ?? "Soldier") + "s", 34, Color.White, Align.Center, outline: true)
-            .Pin(Anchors.Top, 0, -222, 308, 44);
-        Gui.Text(frame, text, 20, Color.White, Align.Top, outline: true).Pin(Anchors.Top, 0, -272, 298, 100);
+            Gui.Picture(frame, "Unit", shot).Pin(Anchors.Top, 0, -shape.PictureTop, shape.Picture, shape.Picture);
+        string name = (Heroes.Get(id)?.Name ?? "Soldier") + "s";
+        float inside = shape.Frame.X - 20;
+        Gui.Text(frame, name, shape.NameSize, Color.White, Align.Center, outline: true)
+            .Pin(Anchors.Top, 0, -shape.NameTop, inside, shape.NameSize + 10);
+        Gui.Text(frame, text, shape.WordsSize, Color.White, Align.Top, outline: true)
+            .Pin(Anchors.Top, 0, -shape.WordsTop, inside - 10, shape.WordsHeight);
         return frame;
     }
 

@@ -30,6 +30,31 @@ public sealed partial class WorldView
         };
     }
 
+    /// <summary>
+    /// How far right the goal card and the list buttons reach, and where the lower of them ends, counted in canvas
+    /// units from the left and from the foot of the screen; only those that come down below <paramref name="above"/>
+    /// count. (0, <paramref name="above"/>) when none does.
+    /// </summary>
+    (float Right, float Foot) LeftColumnBelow(float above)
+    {
+        float height = ScreenFit.CanvasHeight;
+        (float right, float foot) = (0, above);
+        if (goalCard is { IsShown: true })
+            Reach(GoalLeft + goalCard.Width, height + goalCard.AnchoredPosition.Y - goalCard.Height);
+        if (listButtons is { IsShown: true })
+            Reach(
+                ListsHome.X + listButtons.Width,
+                height / 2 + listButtons.AnchoredPosition.Y - listButtons.Height / 2
+            );
+        return (right, foot);
+
+        void Reach(float edge, float bottom)
+        {
+            if (bottom < above)
+                (right, foot) = (Math.Max(right, edge), Math.Min(foot, bottom));
+        }
+    }
+
     void BuildBottomBar(RectNode root)
     {
         bottomBar = Ui.Rect(root, "Bottom bar");

@@ -22,7 +22,7 @@ public sealed partial class WorldView
     void BuildGoalCard(RectNode root)
     {
         goalCard = Ui.Rect(root, "Goal");
-        Ui.At(goalCard, Anchors.TopLeft, Anchors.TopLeft, new Vector2(24, -116), new Vector2(440, 0));
+        Ui.At(goalCard, Anchors.TopLeft, Anchors.TopLeft, new Vector2(GoalLeft, -116), new Vector2(440, 0));
         Ui.VStack(goalCard, spacing: 8).Padding = new Insets(Left: 26, Right: 26, Top: 24, Bottom: 26);
         Ui.FitContent(goalCard, width: false, height: true);
         var tapArea = Ui.Catcher(goalCard);

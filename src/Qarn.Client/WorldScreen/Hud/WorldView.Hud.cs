@@ -5,6 +5,7 @@ namespace Qarn.Client;
 public sealed partial class WorldView
 {
     const float HudRefreshSeconds = 0.25f;
+    const float GoalLeft = 24;
 
     internal ScreenCanvas? hud;
     internal RectNode bottomBar = null!;
@@ -87,7 +88,7 @@ public sealed partial class WorldView
         float clockTop = portrait ? -24 - scale * (topBar.Height + 4) : -20;
         clockBar.AnchoredPosition = new Vector2(-24, clockTop);
         float goalTop = MathF.Min(-36 - scale * topBar.Height, portrait ? clockTop - clockBar.Height - 12 : -116);
-        goalCard.AnchoredPosition = new Vector2(24, goalTop);
+        goalCard.AnchoredPosition = new Vector2(GoalLeft, goalTop);
         KeepListsBelowGoal();
         toasts!.AnchoredPosition = new Vector2(-24, ToastsTop);
     }

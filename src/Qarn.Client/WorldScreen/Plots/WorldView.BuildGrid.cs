@@ -7,6 +7,12 @@ public sealed partial class WorldView
     static readonly Vector2 OptionCell = new(360, 128);
     static readonly Color RefusedOption = new(0.93f, 0.9f, 0.84f);
     const float OptionMargin = 10;
+    const float SummaryLine = 30;
+    const float SummaryLines = 52;
+    const float SmallestSummary = 14;
+
+    /// <summary>The option's name and a one-line summary, with the spaces between them and the price.</summary>
+    const float AbovePrice = 90;
 
     void BuildGrid(int cell)
     {
@@ -37,22 +43,34 @@ public sealed partial class WorldView
         Ui.VStack(body, spacing: 2, align: Align.Top);
         var name = Gui.Text(OptionTop(body, d, icon: 56), d.Name, 28, GuiPack.Ink).OneLine();
         Ui.Size(name, name.PreferredWidth + 4, 56);
-        Ui.Size(Gui.Text(body, Gives(d, 1), 20, GuiPack.InkSoft, Align.Center).AutoSize(14, 20), height: 30);
+        var summary = Gui.Text(body, Gives(d, 1), 20, GuiPack.InkSoft, Align.Center).AutoSize(SmallestSummary, 20);
+        float inside = OptionCell.X - 2 * OptionMargin;
+        bool twoLines = NeedsTwoLines(summary, inside);
+        Ui.Size(summary, height: twoLines ? SummaryLines : SummaryLine);
         int[] cost = world.CostOf(d.Id, 1);
         PackCostRow(body, cost);
-        ShrinkOptionToFit(body);
+        var layout = grid.Get<GridLayout>()!;
+        if (twoLines)
+            layout.Cell = OptionCell with { Y = OptionCell.Y + SummaryLines - SummaryLine };
+        ShrinkOptionToFit(body, layout.Cell, above: AbovePrice + (twoLines ? SummaryLines - SummaryLine : 0));
         Gui.Pressable(frame, onTap).RefusedBy(why, cost).RichText = name;
         if (plotFresh)
             Tween.Bounce(frame, 0.35f, delay: 0.15f + 0.04f * grid.Children.Count);
     }
 
+    /// <summary>
+    /// A summary too long for one line at its smallest size takes two at a size that reads, and the options of its grid
+    /// grow to hold them all alike.
+    /// </summary>
+    static bool NeedsTwoLines(Label summary, float width) =>
+        summary.PreferredWidth / summary.FontSize * SmallestSummary > width;
+
     /// <summary>A long price needs more room than an option's frame has, so all of the option is drawn smaller.</summary>
-    static void ShrinkOptionToFit(RectNode body)
+    static void ShrinkOptionToFit(RectNode body, Vector2 cell, float above)
     {
-        const float AbovePrice = 90;
-        var room = OptionCell - new Vector2(2 * OptionMargin);
+        var room = cell - new Vector2(2 * OptionMargin);
         var price = (RectNode)body.Children[^1];
-        var wanted = new Vector2(price.PreferredLength(Axis.X), AbovePrice + price.PreferredLength(Axis.Y));
+        var wanted = new Vector2(price.PreferredLength(Axis.X), above + price.PreferredLength(Axis.Y));
         float scale = Math.Min(room.X / wanted.X, room.Y / wanted.Y);
         Ui.At(body, Anchors.Center, Anchors.Center, Vector2.Zero, room / scale).UniformScale = scale;
     }

@@ -34,6 +34,8 @@ public sealed partial class WorldView
         panel.Name = "Plot card";
         Ui.At(panel, Anchors.Bottom, Anchors.Bottom, new Vector2(0, 20), panel.Size);
         ScreenFit.Changed += FitPlotPanel;
+        panel.UniformScale = PlotCardScale;
+        panel.AnchoredPosition = new Vector2(PlotCardShift(), 20);
         Tween.SlideIn(panel, new Vector2(0, -500), 0.32f);
         OverflowScroll.On(panel);
         return panel;
@@ -42,10 +44,30 @@ public sealed partial class WorldView
     void FitPlotPanel(bool portrait)
     {
         // A scene load takes the card without closing it.
-        if (plotPanel is { IsDestroyed: false })
-            plotPanel.UniformScale = Math.Min(1, (ScreenFit.CanvasWidth - 32) / PW);
-        else
+        if (plotPanel is not { IsDestroyed: false } panel)
+        {
             ScreenFit.Changed -= FitPlotPanel;
+            return;
+        }
+        panel.UniformScale = PlotCardScale;
+        // Sliding in, the card makes for the place it was given.
+        if (!Tween.IsMoving(panel))
+            panel.AnchoredPosition = panel.AnchoredPosition with { X = PlotCardShift() };
+    }
+
+    static float PlotCardScale => Math.Min(1, (ScreenFit.CanvasWidth - 32) / PW);
+
+    /// <summary>
+    /// On a screen wide enough the card stands to the right of the goal card and the list buttons, rather than over
+    /// them; it never shrinks to do so. Its height changes as it is rebuilt, so all of that column counts.
+    /// </summary>
+    float PlotCardShift()
+    {
+        const float Room = 16;
+        float width = ScreenFit.CanvasWidth;
+        float card = PW * PlotCardScale;
+        float right = LeftColumnBelow(above: float.MaxValue).Right;
+        return width - right - 2 * Room >= card ? Math.Max(0, right + Room + card / 2 - width / 2) : 0;
     }
 
     void ClosePlotPanel()

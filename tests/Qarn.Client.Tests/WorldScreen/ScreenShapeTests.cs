@@ -1,0 +1,95 @@
+using Qarn.Sim;
+
+namespace Qarn.Client.Tests;
+
+/// <summary>The panels and cards of the world screen in windows of several shapes.</summary>
+public sealed class ScreenShapeTests : SheetTest
+{
+    void Resize(int width, int height)
+    {
+        (Host.Display.Width, Host.Display.Height) = (width, height);
+        Host.Step(2);
+    }
+
+    static void AssertInside(Rect area) =>
+        Assert.True(
+            area.X >= 0 && area.Y >= 0 && area.XMax <= Screen.Width && area.YMax <= Screen.Height,
+            $"{area} is cut off a screen of {Screen.Size}"
+        );
+
+    [Theory]
+    [InlineData(1600, 900, true)]
+    [InlineData(1000, 700, false)]
+    [InlineData(800, 600, false)]
+    public void TheBottomPanelsLeaveTheListButtonsClear(int width, int height, bool cardBesideThem)
+    {
+        Resize(width, height);
+        var view = View;
+        Rect[] column = [view.goalCard.ScreenArea, ((RectNode)view.HudRoot!.FindDeep("Lists")!).ScreenArea];
+
+        view.OpenArmy(FirstTroop);
+        Host.Step(40);
+        Rect army = view.armyPanel!.ScreenArea;
+        AssertInside(army);
+        Assert.DoesNotContain(column, army.Overlaps);
+
+        view.OpenTile(World.FreePlot(Land.Crop));
+        Host.Step(40);
+        Rect card = view.plotPanel!.ScreenArea;
+        Assert.True(card.X >= 0 && card.XMax <= Screen.Width, $"{card} is cut off a screen of {Screen.Size}");
+        Assert.Equal(cardBesideThem, !column.Any(card.Overlaps));
+    }
+
+    [Fact]
+    public void ALongBuildingSummaryTakesTwoLinesThatRead()
+    {
+        World.SetBuilding(View.MyBuilding(World.Barn), new Building());
+        View.OpenTile(World.FreePlot(Land.Crop));
+        Host.Step(40);
+        string gives = WorldView.Gives(World.DefOf(World.Barn)!, 1);
+        var summary = User.Shown<Label>().Single(label => label.Text == gives);
+        Assert.True(summary.FittedFontSize >= 16, $"The Barn's summary is drawn at {summary.FittedFontSize} pt");
+
+        var house = User.Shown<Label>().First(label => label.Text == WorldView.Gives(World.DefOf(World.House)!, 1));
+        Assert.Equal(20, house.FittedFontSize);
+    }
+
+    [Fact]
+    public void TheSoldierChooserStandsTwoByTwoInATallWindowAndTurnsWithIt()
+    {
+        Resize(600, 880);
+        HeroChoice.ShowRestart((_, _) => { });
+        User.Type("Your password", "sesame");
+        Host.Step(30);
+        Rect[] frames = Frames();
+        Assert.Equal(2, frames.Select(frame => frame.X).Distinct().Count());
+        Assert.All(frames, frame => Assert.True(frame.Width > Screen.Width * 0.4f, $"{frame} is too narrow"));
+        Assert.All(frames, AssertInside);
+
+        Resize(880, 600);
+        Host.Step(30);
+        frames = Frames();
+        Assert.Single(frames.Select(frame => frame.Y).Distinct());
+        Assert.All(frames, AssertInside);
+        Assert.Equal("sesame", User.Shown<TextField>().Single().Text);
+
+        static Rect[] Frames() =>
+            [
+                .. Canvases
+                    .Current.All.Single(canvas => canvas.Name == "Hero choice")
+                    .FindDeep("Classes")!
+                    .Children.Cast<RectNode>()
+                    .Select(frame => frame.ScreenArea),
+            ];
+    }
+
+    [Fact]
+    public void ACardOpenWhileTheWindowNarrowsShrinksToFitIt()
+    {
+        View.OpenWorldMap();
+        Host.Step(40);
+        Resize(800, 600);
+        Host.Step(2);
+        AssertInside(((RectNode)WorldCard.Topmost!.Find("Fit")!).ScreenArea);
+    }
+}
