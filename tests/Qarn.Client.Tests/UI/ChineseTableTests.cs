@@ -257,6 +257,7 @@ public partial class ChineseTableTests : ClientTest
         "其他领主的领土：看不到里面。这里驻有 4 支部队。"
     )]
     [InlineData("Restudy Leather Cap 4/8  92 s  ×", "重修皮帽 4/8  92 s  ×")]
+    [InlineData("A builder starts at once: ready in 0:15.", "一名工匠立刻开工：0:15 后完工。")]
     [InlineData(
         "<b>305</b> HP (265 bare)\n<b>19</b> attack (6 bare)",
         "<b>305</b> 生命（不计装备 265）\n<b>19</b> 攻击（不计装备 6）"
