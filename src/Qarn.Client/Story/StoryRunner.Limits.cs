@@ -157,6 +157,7 @@ public sealed partial class StoryRunner
     /// <summary>Points the spotlight at the first of the step's targets that shows on screen.</summary>
     void Aim(Step step)
     {
+        ui.OverPopup(false);
         if (string.IsNullOrEmpty(step.point) || step.card != null || View is not { } screen)
         {
             ui.Point(null, false, null);
@@ -172,12 +173,19 @@ public sealed partial class StoryRunner
         {
             if (Target(screen, target, out Vector2[]? corners) is { } area)
             {
+                ui.OverPopup(OnPopup(screen, target));
                 ui.Point(area, corners == null, corners);
                 return;
             }
         }
         ui.Point(null, false, null);
     }
+
+    /// <summary>A button target that lies on the open building popup, such as the build confirmation's "Build".</summary>
+    static bool OnPopup(WorldView view, string t) =>
+        t.StartsWith("button:")
+        && view.ShownButton(t["button:".Length..], prefix: false) is { } button
+        && Popup.Holds(button.Node);
 
     /// <summary>
     /// Where a button shows, in pixels. A card that was built again this frame has not been laid out yet, and would

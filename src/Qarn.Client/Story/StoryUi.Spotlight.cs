@@ -90,6 +90,20 @@ public sealed partial class StoryUi
         }
     }
 
+    /// <summary>True while the overlay shows over the open building popup.</summary>
+    public bool OverPopups => root.Order > order;
+
+    /// <summary>
+    /// Lifts the overlay over the open building popup, whose box would hide the ring and arrow round its own buttons,
+    /// or sets it back in its place among the screens.
+    /// </summary>
+    public void OverPopup(bool over)
+    {
+        int wanted = over ? Popup.OrderAbove(order) : order;
+        if (root.Order != wanted)
+            root.Order = wanted;
+    }
+
     /// <summary>Places a graphic by its corners, in canvas units from the bottom left.</summary>
     static void Place(Graphic g, float x0, float y0, float x1, float y1)
     {

@@ -19,7 +19,8 @@ public sealed partial class StoryUi
     const float CharactersPerSecond = 55;
     const float CardWidth = 1040;
 
-    readonly RectNode root;
+    readonly ScreenCanvas root;
+    readonly int order;
     readonly Image[] dim = new Image[4];
     readonly Image ring;
     readonly Image arrow;
@@ -52,7 +53,7 @@ public sealed partial class StoryUi
     {
         var canvas = Ui.Canvas("Story UI", order);
         canvas.SetParent(parent);
-        root = canvas;
+        (root, this.order) = (canvas, order);
         overlays.RemoveAll(static overlay => overlay.root.IsDestroyed);
         overlays.Add(this);
         for (int side = 0; side < dim.Length; side++)

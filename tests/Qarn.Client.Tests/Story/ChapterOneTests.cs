@@ -128,6 +128,11 @@ public sealed class ChapterOneTests : WorldScreenTest
         WorldSession.Speed = Runner.Overlay.LastPoint == null ? 8 : 1;
         if (Runner.Overlay.LastPoint is { } spot && Settled(spot))
         {
+            // A popup's box would hide the ring and the arrow round its own button from the player.
+            Assert.True(
+                !Popup.IsOpen || Runner.Overlay.OverPopups,
+                $"the spotlight at step {Runner.Index} is under the popup"
+            );
             Host.Click(spot.Center);
             taps++;
             Host.Step(10);

@@ -257,6 +257,7 @@ public partial class ChineseTableTests : ClientTest
         "其他领主的领土：看不到里面。这里驻有 4 支部队。"
     )]
     [InlineData("Restudy Leather Cap 4/8  92 s  ×", "重修皮帽 4/8  92 s  ×")]
+    [InlineData("A builder starts at once: ready in 0:15.", "一名工匠立刻开工：0:15 后完工。")]
     [InlineData(
         "<b>305</b> HP (265 bare)\n<b>19</b> attack (6 bare)",
         "<b>305</b> 生命（不计装备 265）\n<b>19</b> 攻击（不计装备 6）"
@@ -266,8 +267,8 @@ public partial class ChineseTableTests : ClientTest
         "Ada攻下了沃恩男爵的都城；沃恩男爵在别处重新开始  <color=#FFD84A>点击</color>"
     )]
     [InlineData(
-        "Your people have left their old valley, Ada.\nYou lead them, a brave Knight, with two Barbarians at your side and a dream: a village of their own.\nLet's find them a home!",
-        "Ada，你的子民离开了故乡的山谷。\n你是他们勇敢的骑士，身边有两名蛮战士，\n心里有一个梦想：建一座属于自己的村庄。\n去给他们找个家吧！"
+        "Your people have left their old valley, Ada.\nYou lead them, a brave Barbarian, with two loyal fighters at your side and a dream: a village of their own.\nLet's find them a home!",
+        "Ada，你的子民离开了故乡的山谷。\n你是他们勇敢的蛮战士，身边有两名忠心的伙伴，\n心里有一个梦想：建一座属于自己的村庄。\n去给他们找个家吧！"
     )]
     public void CommonTextsAreTranslated(string english, string chinese) => Assert.Equal(chinese, Lang.T(english));
 }

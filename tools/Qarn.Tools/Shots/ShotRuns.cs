@@ -76,7 +76,7 @@ static class ShotRuns
         new("fxtest", Each("fx-", Eight)) { Logs = "fx test done" },
 
         // The story: chapter 1 played to its end on several worlds, and the campaign from chapter 2 on
-        new("storytest", ["story-00-commander", .. Each("story-0", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow")])
+        new("storytest", ["story-00-commander", .. Each("story-0", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow"), "story-confirm-build"])
             { Logs = "story test: the chapter ends" },
         new("storytest-11", Each("story-0", "0-commander", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow"))
             { Switches = ["-storytest"], Seed = 11, Logs = "story test: the chapter ends" },

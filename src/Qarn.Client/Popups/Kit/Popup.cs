@@ -75,6 +75,9 @@ public sealed partial class Popup : Component, IReasonListener
         return popup;
     }
 
+    /// <summary>True when the node lies on the open popup.</summary>
+    public static bool Holds(Node node) => Current is { } popup && node.IsUnder(popup.canvas);
+
     public static void CloseAll() => Current?.Close();
 
     public void Close()

@@ -135,7 +135,8 @@ public sealed partial class StoryRunner
                 world.Found(Me, Place("start"));
                 break;
             case "built":
-                world.Build(Me, Place("meadow"), World.Farm);
+                if (screen != null)
+                    return BuildCheck(screen, Place("meadow"));
                 break;
             case "drag":
                 screen?.Rig.Dragged += 10;
@@ -183,6 +184,34 @@ public sealed partial class StoryRunner
         else
         {
             screen.StoryTap(target);
+        }
+    }
+
+    /// <summary>The farm is built as a player builds it: the meadow's sheet, its Farm, then the confirmation's Build.</summary>
+    IEnumerable<Wait> BuildCheck(WorldView screen, int meadow)
+    {
+        if (screen.ShownButton("Build", prefix: false) is { } build && Popup.Holds(build.Node))
+        {
+            yield return Wait.Frame;
+            bool shown = ui.OverPopups && ui.LastPoint is { } spot && spot.Contains(build.Rect.ScreenArea.Center);
+            Log.Info($"[Qarn] story test: Build under the spotlight at step {index}: {(shown ? "yes" : "NO")}");
+            Shoot("story-confirm-build");
+            yield return Wait.Frame;
+            if (!shown)
+                Quit("story test: the build confirmation hides the spotlight", failed: true);
+            else if (screen.StoryPress("Build") is { } why)
+                Quit($"story test: step {index} can't build: {why}", failed: true);
+        }
+        else if (screen.OpenTileCell == meadow && screen.ShownButton("Farm", prefix: false) is { } farm)
+        {
+            if (farm.Interactable)
+                farm.OnClick?.Invoke();
+            else
+                Quit($"story test: step {index} can't choose the Farm: {farm.Why ?? "no reason shown"}", failed: true);
+        }
+        else
+        {
+            screen.StoryTap(meadow);
         }
     }
 
