@@ -83,11 +83,6 @@ public sealed partial class StoryRunner
                 screen.StoryShowCell(cell);
                 return true;
             }
-            if (Targets(step).Contains("army") && MyArmy() is { } army)
-            {
-                FocusCamera(screen, army.Cell, StoryViewDistance);
-                return true;
-            }
             if (step.point?.Contains("button:Realm") == true)
             {
                 screen.StoryOpenRealm();

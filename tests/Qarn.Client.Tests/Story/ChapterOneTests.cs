@@ -48,39 +48,6 @@ public sealed class ChapterOneTests : WorldScreenTest
         PlayToTheEnd();
     }
 
-    [Fact]
-    public void ShowMeBringsBackATroopThatThePlayerDraggedOutOfSight()
-    {
-        Profile.Current.commander = "Tess";
-        WorldSession.StartChapter1(WorldMap.FromBytes(Resources.Bytes("World/maps_13")!), 1);
-        Host.Scene.LoadNow(GameScenes.World);
-        Host.Step(3);
-        for (int frame = 0; frame < MostFrames && Runner.Current is { until: not "select" } step; frame++)
-        {
-            if (step.until == "drag")
-            {
-                Host.Step(30);
-                int shown = User.Texts.Count(text => text.Contains("Drag the map to look around"));
-                User.Press("Show me");
-                Host.Step(30);
-                Assert.Equal(shown + 1, User.Texts.Count(text => text.Contains("Drag the map to look around")));
-                Assert.False(User.Sees("Follow the goal"));
-            }
-            Act(step);
-        }
-        int troop = StoryRunner.MyArmy()!.Cell;
-        for (int drag = 0; drag < 4 && StoryRunner.InPlainSight(View, troop); drag++)
-            Host.Drag(new Vector2(800, 700), new Vector2(800, 250), frames: 12);
-        Assert.False(StoryRunner.InPlainSight(View, troop));
-
-        User.Press("Show me");
-        Host.Step(120);
-
-        Assert.True(StoryRunner.InPlainSight(View, troop));
-        Assert.False(User.Sees("Follow the goal"));
-        Assert.Equal("select", Runner.Current?.until);
-    }
-
     void PlayToTheEnd()
     {
         Assert.NotNull(WorldSession.Chapter);

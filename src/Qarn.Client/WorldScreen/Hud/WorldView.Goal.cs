@@ -114,14 +114,9 @@ public sealed partial class WorldView
 
     internal void ShowGoal()
     {
-        // The card shows the story's goal then, so the chain's own goal is not the one to show. A step with nothing
-        // to point at says its goal again.
-        if (StoryGoal != null)
-        {
-            if (!StoryRunner.ShowMe())
-                Say(StoryGoal, UiTheme.InkSoft);
+        // A story step shows its own place first; one with nothing to show falls back to the card's own help.
+        if (StoryGoal != null && StoryRunner.ShowMe())
             return;
-        }
         var goal = Goal.Chain[goalStage];
         if (goal.InRealm)
             OpenSheet(SheetKind.Realm);
