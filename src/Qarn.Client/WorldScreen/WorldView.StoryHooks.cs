@@ -73,9 +73,6 @@ public sealed partial class WorldView
             && (type != World.Walls || world.Protected(cell));
 
         var empty = MyPlotsNearHome().FindAll(IsMyEmptyPlot);
-        // A House may stand anywhere: sent to the last free forest, it would leave no plot for the Lumber Camp.
-        if (def is { Land: < 1 })
-            empty = [.. empty.OrderBy(cell => IsLastFreeOfItsLand(empty, cell))];
         int plot = empty
             .Where(cell => world.CanBuild(Me, cell, type) == null)
             .Concat(empty.Where(Suits))
@@ -98,8 +95,6 @@ public sealed partial class WorldView
             Say("No free plot of yours for it: take more land.", UiTheme.Warn);
         }
     }
-
-    bool IsLastFreeOfItsLand(List<int> empty, int cell) => empty.Count(plot => map.Type[plot] == map.Type[cell]) == 1;
 
     /// <summary>Points at a plot whose zone is not settled.</summary>
     public void StoryOwnPlot()

@@ -258,27 +258,5 @@ public sealed class HudTests : WorldScreenTest
         Assert.Contains("You hold no free farmland plot: take one first.", Toasts);
     }
 
-    [Fact]
-    public void TheStoryKeepsTheLastFreeForestForTheLumberCampWhenItSeeksAPlotForAHouse()
-    {
-        var view = Open(TestWorlds.Small());
-        var free = World.OwnedCells(0).FindAll(cell => World.BuildingAt(cell).Type == 0);
-        var three = free.Take(3).ToList();
-        foreach (int cell in free.Skip(3))
-            World.SetBuilding(cell, new Building { Type = World.House, Level = 1 });
-
-        // Wherever the search meets the one forest, the House goes on farmland.
-        foreach (int forest in three)
-        {
-            foreach (int cell in three)
-                World.Map.Type[cell] = (byte)(cell == forest ? Land.Wood : Land.Crop);
-            view.StoryBuildPlot(World.House);
-            Assert.NotEqual(forest, view.selectedCell);
-            Assert.Contains(view.selectedCell, three);
-            view.StoryBuildPlot(World.LumberCamp);
-            Assert.Equal(forest, view.selectedCell);
-        }
-    }
-
     static IEnumerable<string> Toasts => View.toasts!.GetAllBelow<Label>().Select(label => Markup.Strip(label.Text));
 }
