@@ -130,6 +130,28 @@ public sealed class HudTests : WorldScreenTest
         Assert.True(toast.IsShown && !toast.ScreenArea.Overlaps(View.plotPanel?.ScreenArea ?? default));
     }
 
+    [Fact]
+    public void NewsOfABuildIsNotRepeatedOverTheSmallerCardThatReplacesTheGrid()
+    {
+        Open(TestWorlds.Small());
+        int plot = World.FreePlot();
+        View.OpenTile(plot);
+        Host.Advance(1);
+
+        // As after Build in the grid: the news first, then the card rebuilt as the plot's building.
+        Assert.Null(World.Build(WorldSession.Me, plot, World.House));
+        View.Say("Building a House: ready in 15 s", UiTheme.You, icon: "house");
+        View.RebuildSheet();
+        Host.Advance(1);
+        var toast = (RectNode)View.toasts!.Children[0];
+        Assert.False(
+            toast.ScreenArea.Overlaps(View.plotPanel!.ScreenArea),
+            $"{toast.ScreenArea} {View.plotPanel.ScreenArea}"
+        );
+        Assert.True(toast.IsShown);
+        Assert.Empty(View.plotCanvas!.GetAllBelow<ToastBar>());
+    }
+
     const float ToastLasts = 7;
 
     [Fact]

@@ -51,6 +51,8 @@ public class LabelTests : CanvasTest
     [InlineData("one two three\n\nfour", 80, "one two|three||four")]
     [InlineData("mmmmmm", 60, "mmm|mmm")]
     [InlineData("一二三，四五", 61, "一二|三，四|五")]
+    [InlineData("keeps 25 s", 90, "keeps 25|s")]
+    [InlineData("keeps 25\u00A0s", 90, "keeps|25\u00A0s")]
     public void LinesBreakBetweenWordsAndChineseCharacters(string text, float width, string lines) =>
         Assert.Equal(lines, Lines(Make(text, width, 200)));
 

@@ -9,7 +9,7 @@ public sealed partial class WorldView
     RectNode? answerBar;
 
     /// <summary>The newest toast that answers a press, while it is young enough to be repeated over the plot card.</summary>
-    (RectNode Toast, string Text, bool Bad, float Until)? youngAnswer;
+    (RectNode Toast, string Text, bool Bad, float Until, bool Repeated)? youngAnswer;
 
     void RepeatOverCards(RectNode toast, string text, Color colour)
     {
@@ -26,18 +26,28 @@ public sealed partial class WorldView
         else if (WorldCard.Topmost is { } card)
             ShowAnswer(card, text, bad);
         else
-            youngAnswer = (toast, text, bad, GameTime.RealNow + AnswerWatchSeconds);
+            youngAnswer = (toast, text, bad, GameTime.RealNow + AnswerWatchSeconds, false);
     }
 
-    /// <summary>A young answer that the plot card keeps out of sight is shown over the card.</summary>
+    /// <summary>
+    /// A young answer that the plot card keeps out of sight is shown over the card. A card rebuilt smaller, as the
+    /// build grid is by the building it started, covers the toast only until it is laid out: when the toast is in
+    /// sight as the watch ends, the repeat goes.
+    /// </summary>
     void WatchYoungAnswer(RectNode toast, bool covered)
     {
         if (youngAnswer is not { } answer || answer.Toast != toast)
             return;
-        if (covered && plotCanvas != null && Popup.Current == null && WorldCard.Topmost == null)
+        if (covered && !answer.Repeated && plotCanvas != null && Popup.Current == null && WorldCard.Topmost == null)
+        {
             ShowAnswer(plotCanvas, answer.Text, answer.Bad);
-        if (covered || GameTime.RealNow > answer.Until)
-            youngAnswer = null;
+            youngAnswer = answer with { Repeated = true };
+        }
+        if (GameTime.RealNow < answer.Until)
+            return;
+        if (!covered && youngAnswer is { Repeated: true })
+            answerBar?.Destroy();
+        youngAnswer = null;
     }
 
     void ShowAnswer(RectNode over, string text, bool bad)

@@ -75,7 +75,8 @@ public sealed partial class WorldView
 
     internal static (string Text, Color Colour) Forecast(Prediction guess, bool atCamp)
     {
-        string time = $"{guess.MarchMs / 1000} s";
+        // A no-break space keeps the seconds and their unit on one line when the forecast wraps.
+        string time = $"{guess.MarchMs / 1000}\u00A0s";
         var (verdict, _, colour) = OutlookOf(guess.WinPercent);
         return guess switch
         {
