@@ -184,6 +184,57 @@ public sealed class CampaignChapterTests : ClientTest
         );
     }
 
+    // A lord's capital beats any one troop and holds out against a few: the chapter fills every troop that a Capital
+    // keeps before the siege, and has studied the siege gun of its age by then.
+    [Theory]
+    [MemberData(nameof(Chapters))]
+    public void EveryLordIsBesiegedByFullTroopsWithTheSiegeGunOfTheAge(int chapter)
+    {
+        int full = World.MaxUnits * World.TroopsByHall[World.CastleLevel];
+        int era = 1;
+        int asked = 0;
+        var studied = new HashSet<int>();
+        foreach (var (index, step) in StepsOf(chapter).Index())
+        {
+            string argument = Argument(step.until ?? "");
+            switch (Verb(step.until ?? ""))
+            {
+                case "eraIs":
+                    era = Math.Max(era, int.Parse(argument));
+                    break;
+                case "tech":
+                    studied.Add(StoryRunner.TechNamed(argument));
+                    break;
+                case "techs":
+                    studied.UnionWith(
+                        World.TechDefs.Where(tech => tech?.Era == int.Parse(argument)).Select(tech => tech.Id)
+                    );
+                    break;
+                case "troops":
+                    asked = Math.Max(asked, int.Parse(argument));
+                    break;
+                case "fallen":
+                    string where = $"chapter {chapter}, step {index}";
+                    Assert.True(
+                        asked >= full,
+                        $"{where} besieges the {argument} with {asked} of {full} soldiers asked for"
+                    );
+                    var gun = World
+                        .TechDefs.Where(tech => tech != null && tech.Era <= era && OpensMachines(tech))
+                        .MaxBy(tech => tech.Era);
+                    if (gun != null)
+                        Assert.True(
+                            gun.Era < era || studied.Contains(gun.Id),
+                            $"{where}: {gun.Name} is not studied yet"
+                        );
+                    asked = 0;
+                    break;
+            }
+        }
+    }
+
+    static bool OpensMachines(TechDef tech) => tech.Troops.Chunk(2).Any(pair => pair is [World.Line.Machine, _]);
+
     [Fact]
     public void TheGiftsAreTheWorldsAndNoneIsGivenMoreOftenThanItMayBe()
     {
