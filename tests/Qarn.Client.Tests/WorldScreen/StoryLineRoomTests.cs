@@ -28,3 +28,23 @@ public sealed class StoryLineRoomTests : WorldScreenTest
         Assert.True(Popup.Current!.Box.ScreenArea.YMax > lineFoot);
     }
 }
+
+/// <summary>On a tall screen the canvas is taller than the popups' stage, and the room below the line is too.</summary>
+public sealed class TallStoryLineRoomTests() : WorldScreenTest(800, 880)
+{
+    [Fact]
+    public void APopupUnderTheLineFillsTheRoomLeftBelowIt()
+    {
+        var view = Open(TestWorlds.Small());
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda, your steward", null, "Open your realm and raise the taxes a little.", next: null);
+        Host.Step(30);
+        float lineFoot = StoryUi.Shown!.ScreenArea.Y;
+
+        view.OpenTile(Capital);
+        Host.Step(30);
+        var box = Popup.Current!.Box.ScreenArea;
+        Assert.True(box.YMax < lineFoot);
+        Assert.True(box.Height > lineFoot / 2, $"a box {box.Height} high in a room {lineFoot} high");
+    }
+}
