@@ -33,7 +33,7 @@ public sealed class StoryLineRoomTests : WorldScreenTest
 public sealed class TallStoryLineRoomTests() : WorldScreenTest(800, 880)
 {
     [Fact]
-    public void APopupUnderTheLineFillsTheRoomLeftBelowIt()
+    public void CardsAndPopupsUnderTheLineFillTheRoomLeftBelowIt()
     {
         var view = Open(TestWorlds.Small());
         var story = new StoryUi(new Node("Owner"), 50);
@@ -41,10 +41,20 @@ public sealed class TallStoryLineRoomTests() : WorldScreenTest(800, 880)
         Host.Step(30);
         float lineFoot = StoryUi.Shown!.ScreenArea.Y;
 
+        view.OpenRealm();
+        Host.Step(30);
+        var realm = Canvases.Current.All.First(canvas => canvas.Name == "Realm card");
+        FillsTheRoom(((RectNode)realm.Find("Fit")!).ScreenArea);
+        view.CloseRealm();
+
         view.OpenTile(Capital);
         Host.Step(30);
-        var box = Popup.Current!.Box.ScreenArea;
-        Assert.True(box.YMax < lineFoot);
-        Assert.True(box.Height > lineFoot / 2, $"a box {box.Height} high in a room {lineFoot} high");
+        FillsTheRoom(Popup.Current!.Box.ScreenArea);
+
+        void FillsTheRoom(Rect box)
+        {
+            Assert.True(box.YMax < lineFoot);
+            Assert.True(box.Height > lineFoot / 2, $"a box {box.Height} high in a room {lineFoot} high");
+        }
     }
 }
