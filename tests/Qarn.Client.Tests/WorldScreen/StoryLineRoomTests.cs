@@ -47,6 +47,12 @@ public sealed class TallStoryLineRoomTests() : WorldScreenTest(800, 880)
         FillsTheRoom(((RectNode)realm.Find("Fit")!).ScreenArea);
         view.CloseRealm();
 
+        view.OpenWorldMap();
+        Host.Step(30);
+        var map = Canvases.Current.All.First(canvas => canvas.Name == "World map");
+        FillsTheRoom(((RectNode)map.Find("Fit")!).ScreenArea);
+        view.CloseWorldMap();
+
         view.OpenTile(Capital);
         Host.Step(30);
         FillsTheRoom(Popup.Current!.Box.ScreenArea);
