@@ -56,6 +56,13 @@ public sealed class TallStoryLineRoomTests() : WorldScreenTest(800, 880)
         view.OpenTile(Capital);
         Host.Step(30);
         FillsTheRoom(Popup.Current!.Box.ScreenArea);
+        Popup.Current.Close();
+
+        // The card along the bottom is taller than the room: it shows its top below the line and scrolls.
+        view.OpenSheet(WorldView.SheetKind.More);
+        Host.Step(90);
+        var more = Canvases.Current.All.First(canvas => canvas.Name == "Plot card").Find("Plot card");
+        Assert.True(((RectNode)more!).ScreenArea.YMax < lineFoot);
 
         void FillsTheRoom(Rect box)
         {
