@@ -28,10 +28,24 @@ public static partial class WorldSession
             RunOwnTicks(World, deltaSeconds * 1000 * Speed, onTick);
     }
 
+    /// <summary>The connection was ready when the online world last moved on.</summary>
+    static bool wasReady;
+
     static void FollowServer(World world, float elapsedMs, Action? onTick)
     {
+        if (NetClient.Instance is { } net)
+            HearConnection(net);
         int applied = NetClient.Instance?.Pump(world, onTick, NoteRefusal, MostServerFramesAFrame) ?? 0;
         accMs = applied > 0 ? 0 : MathF.Min(accMs + elapsedMs, World.TickMs - 1);
+    }
+
+    /// <summary>A world whose server is gone stands still: the map says why, once, rather than seem to freeze.</summary>
+    static void HearConnection(NetClient net)
+    {
+        bool ready = net.Status == NetClient.State.Ready;
+        if (wasReady && !ready && net.Message != "")
+            Notices.Enqueue(net.Message);
+        wasReady = ready;
     }
 
     static void RunOwnTicks(World world, float elapsedMs, Action? onTick)

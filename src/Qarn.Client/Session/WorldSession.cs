@@ -100,6 +100,7 @@ public static partial class WorldSession
         Online = true;
         Speed = 1;
         Paused = false;
+        wasReady = false;
     }
 
     static World Create(WorldMap map, uint seed, string unnamed)

@@ -151,7 +151,7 @@ public static partial class Gui
         const float Margins = 32;
         float room = Math.Min(
             (ScreenFit.CanvasWidth - Margins) / fit.Size.X,
-            (Ui.RefHeight - top - Margins) / fit.Size.Y
+            (ScreenFit.CanvasHeight - top - Margins) / fit.Size.Y
         );
         fit.UniformScale = Math.Min(1, room);
         fit.AnchoredPosition = new Vector2(0, -top / 2);

@@ -44,6 +44,24 @@ public sealed class OnlineGateTests : ClientTest
         Assert.True(WorldSession.Observer);
     }
 
+    [Fact]
+    public void TheMapSaysSoWhenTheReadyConnectionGoes()
+    {
+        Client.Receive(Entered(observer: true));
+        Client.Receive(Snapshot(WorldWith(bots: 0)));
+        Steps(2);
+        WorldSession.Notices.Clear();
+        WorldSession.Advance(0.02f);
+        Assert.Empty(WorldSession.Notices);
+
+        // Nothing listens at the address, so the next attempt to connect takes the room's connection away.
+        Until(() => Client.Status != NetClient.State.Ready);
+        WorldSession.Advance(0.02f);
+        WorldSession.Advance(0.02f);
+
+        Assert.Equal(Client.Message, Assert.Single(WorldSession.Notices));
+    }
+
     static World WorldWith(int bots)
     {
         var map = new WorldMap(100, 100);

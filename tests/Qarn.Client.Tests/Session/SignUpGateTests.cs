@@ -9,6 +9,7 @@ namespace Qarn.Client.Tests;
 public sealed class SignUpGateTests : ClientTest
 {
     const string Address = "new@example.org";
+    const string Typed = "someone";
     const string Ready = "Your account is ready. Go back and log in.";
 
     static readonly int port = FreePort();
@@ -33,20 +34,26 @@ public sealed class SignUpGateTests : ClientTest
     static NetClient Client => NetClient.Instance!;
 
     [Fact]
-    public void TheNewAccountStandsInTheLoginCardAfterSigningUp()
+    public void SigningUpKeepsTheLoginCardsNameAndEmptiesTheNewPasswords()
     {
+        User.Type("Username or email", Typed);
         User.Press("Create account");
         User.Type("Email", Address);
         User.Type("Password (8 or more)", "a long password");
         User.Type("The same password again", "a long password");
         User.Press("Sign up");
         Until(() => User.Sees(Ready));
+
+        Assert.Equal(Address, FieldText("Email"));
+        Assert.Equal("", FieldText("Password (8 or more)"));
+        Assert.Equal("", FieldText("The same password again"));
+
         User.Press("Back");
         Host.Step(2);
-
-        var name = User.Shown<TextField>().Find(field => field.Hint?.Text == "Username or email");
-        Assert.Equal(Address, name?.Text);
+        Assert.Equal(Typed, FieldText("Username or email"));
     }
+
+    string? FieldText(string hint) => User.Shown<TextField>().Find(field => field.Hint?.Text == hint)?.Text;
 
     public override void Dispose()
     {

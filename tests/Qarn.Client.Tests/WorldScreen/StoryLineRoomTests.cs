@@ -28,3 +28,46 @@ public sealed class StoryLineRoomTests : WorldScreenTest
         Assert.True(Popup.Current!.Box.ScreenArea.YMax > lineFoot);
     }
 }
+
+/// <summary>On a tall screen the canvas is taller than the popups' stage, and the room below the line is too.</summary>
+public sealed class TallStoryLineRoomTests() : WorldScreenTest(800, 880)
+{
+    [Fact]
+    public void CardsAndPopupsUnderTheLineFillTheRoomLeftBelowIt()
+    {
+        var view = Open(TestWorlds.Small());
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda, your steward", null, "Open your realm and raise the taxes a little.", next: null);
+        Host.Step(30);
+        float lineFoot = StoryUi.Shown!.ScreenArea.Y;
+
+        view.OpenRealm();
+        Host.Step(30);
+        var realm = Canvases.Current.All.First(canvas => canvas.Name == "Realm card");
+        FillsTheRoom(((RectNode)realm.Find("Fit")!).ScreenArea);
+        view.CloseRealm();
+
+        view.OpenWorldMap();
+        Host.Step(30);
+        var map = Canvases.Current.All.First(canvas => canvas.Name == "World map");
+        FillsTheRoom(((RectNode)map.Find("Fit")!).ScreenArea);
+        view.CloseWorldMap();
+
+        view.OpenTile(Capital);
+        Host.Step(30);
+        FillsTheRoom(Popup.Current!.Box.ScreenArea);
+        Popup.Current.Close();
+
+        // The card along the bottom is taller than the room: it shows its top below the line and scrolls.
+        view.OpenSheet(WorldView.SheetKind.More);
+        Host.Step(90);
+        var more = Canvases.Current.All.First(canvas => canvas.Name == "Plot card").Find("Plot card");
+        Assert.True(((RectNode)more!).ScreenArea.YMax < lineFoot);
+
+        void FillsTheRoom(Rect box)
+        {
+            Assert.True(box.YMax < lineFoot);
+            Assert.True(box.Height > lineFoot / 2, $"a box {box.Height} high in a room {lineFoot} high");
+        }
+    }
+}

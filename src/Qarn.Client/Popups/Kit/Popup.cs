@@ -178,7 +178,8 @@ public sealed partial class Popup : Component, IReasonListener
             return;
         clearOfStory = top;
         float fitted = Math.Min(ScreenFit.CanvasWidth / Ui.RefWidth, 1);
-        Stage.UniformScale = Math.Min(fitted, (Ui.RefHeight - top) / Ui.RefHeight);
+        // A tall screen's canvas is taller than the stage, and so is the room that the line leaves below it.
+        Stage.UniformScale = Math.Min(fitted, (ScreenFit.CanvasHeight - top) / Ui.RefHeight);
         Stage.AnchoredPosition = new Vector2(0, -top / 2);
     }
 

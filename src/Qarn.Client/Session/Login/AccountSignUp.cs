@@ -32,8 +32,7 @@ public static class AccountSignUp
         return service.EndsWith("/q3d", StringComparison.Ordinal) ? $"{service}/{route}" : $"{service}/q3d/{route}";
     }
 
-    /// <param name="madeAccount">Given the new account's email once the service has made it.</param>
-    public static void Fill(RectNode card, Action back, Action<string> madeAccount)
+    public static void Fill(RectNode card, Action back)
     {
         Form.Line(card, "Create an account", 44, GuiPack.Ink, height: 60);
         string offer =
@@ -65,10 +64,8 @@ public static class AccountSignUp
                 return;
             signUp.Interactable = true;
             Say(message, ok, text);
-            if (!ok)
-                return;
-            password.Text = again.Text = "";
-            madeAccount(email.Text.Trim());
+            if (ok)
+                password.Text = again.Text = "";
         }
     }
 

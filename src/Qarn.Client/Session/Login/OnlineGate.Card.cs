@@ -9,9 +9,6 @@ public sealed partial class OnlineGate
     TextField? passwordField;
     bool signingUp;
 
-    /// <summary>The account just made on the sign-up form, for the login card's name field.</summary>
-    string? signedUpAs;
-
     void Build(NetClient net)
     {
         shown = (net.Status, net.Message);
@@ -23,7 +20,7 @@ public sealed partial class OnlineGate
             Tween.PopIn(card);
 
         if (signingUp && net.Status == NetClient.State.NeedLogin)
-            AccountSignUp.Fill(card, back: () => ShowSignUp(net, false), madeAccount: email => signedUpAs = email);
+            AccountSignUp.Fill(card, back: () => ShowSignUp(net, false));
         else if (net.Status is NetClient.State.NeedLogin or NetClient.State.LoggingIn)
             DrawLogin(card, net);
         else
@@ -64,8 +61,7 @@ public sealed partial class OnlineGate
     {
         string invitation = $"Log in with your Qarn 3D email, or your {BuildSettings.StudentHost} username or email.";
         Form.Line(card, invitation, 28, GuiPack.InkSoft);
-        var id = idField = Gui.Field(card, "Username or email", signedUpAs ?? idField?.Text, LongestEntry);
-        signedUpAs = null;
+        var id = idField = Gui.Field(card, "Username or email", idField?.Text, LongestEntry);
         var password = passwordField = Gui.Field(card, "Password", "", LongestEntry, secret: true);
         if (net.Message != "")
             Form.Line(card, net.Message, 26, Form.Refusal);

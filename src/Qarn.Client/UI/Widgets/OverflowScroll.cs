@@ -32,9 +32,11 @@ public sealed class OverflowScroll : Widget, IDragListener
     /// <summary>Shows the card's top again, as when it opened.</summary>
     public static void ToTop(RectNode? card) => card?.Get<OverflowScroll>()?.scrolled = 0;
 
-    /// <summary>How far the card's top, with a margin, lies above the canvas.</summary>
+    /// <summary>How far the card's top, with a margin, lies above the canvas, or above the story line at its top.</summary>
     float Overflow =>
-        Rect.Canvas is { } canvas ? Math.Max(0, baseY + Rect.Height * Rect.LocalScale.Y + Margin - canvas.Height) : 0;
+        Rect.Canvas is { } canvas
+            ? Math.Max(0, baseY + Rect.Height * Rect.LocalScale.Y + Margin - (canvas.Height - StoryLineRoom.Top))
+            : 0;
 
     public void DragBegan(Pointer pointer) => dragging = Overflow > Negligible;
 

@@ -58,7 +58,10 @@ public sealed partial class WorldView
 
         mapCard.Open(bottomBar, CloseWorldMap);
         var fit = mapCard.Box.ParentRect!;
-        (fit.AnchoredPosition, fit.UniformScale) = (new Vector2(0, 40), Math.Min(fit.UniformScale, LargestScale));
+        fit.UniformScale = Math.Min(fit.UniformScale, LargestScale);
+        // Raised clear of the bottom bar, unless the card already stands in the room below a story line.
+        if (StoryLineRoom.Top <= 0)
+            fit.AnchoredPosition = new Vector2(0, 40);
         mapCard.AddHeading("World map", top: 22);
         float openedAt = GameTime.RealNow;
         mapCard.OnKeys = () =>
