@@ -10,6 +10,7 @@ public sealed partial class StoryUi
     const float LineTopLandscape = 112;
     const float LineTopPortrait = 440;
     const float LineBottomInBattle = 40;
+    const float LineTopOverResult = 24;
     const float LeftOfLine = 480;
     const float EdgeRoom = 24;
     const float TopBarGap = 12;
@@ -173,7 +174,17 @@ public sealed partial class StoryUi
     {
         if (Scene.Name == GameScenes.Battle)
         {
-            Ui.At(line, Anchors.Bottom, Anchors.Bottom, new Vector2(0, LineBottomInBattle), new Vector2(LineWidth, 0));
+            // The result keeps its figures and its buttons along the bottom: while it is up, the line waits at the top.
+            if (BattleResult.IsOpen)
+                Ui.At(line, Anchors.Top, Anchors.Top, new Vector2(0, -LineTopOverResult), new Vector2(LineWidth, 0));
+            else
+                Ui.At(
+                    line,
+                    Anchors.Bottom,
+                    Anchors.Bottom,
+                    new Vector2(0, LineBottomInBattle),
+                    new Vector2(LineWidth, 0)
+                );
             return;
         }
         // The screen's own shape: a canvas fits itself to a new one only in its next update.
@@ -301,9 +312,16 @@ public sealed partial class StoryUi
         HideCard();
     }
 
+    /// <summary>
+    /// Destroys the canvas. When this overlay spoke last, the newest other overlay that still shows a line becomes the
+    /// speaker again, so that the screens keep clear of the story's line once a tour over it ends.
+    /// </summary>
     public void Destroy()
     {
         ScreenFit.Changed -= Refit;
         root.Destroy();
+        overlays.Remove(this);
+        if (current == this)
+            current = overlays.FindLast(static overlay => overlay.dialog is { IsDestroyed: false });
     }
 }

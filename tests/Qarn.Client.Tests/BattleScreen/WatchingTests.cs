@@ -72,6 +72,33 @@ public class WatchingTests : BattleScreenTest
     }
 
     [Fact]
+    public void The_story_line_leaves_the_results_buttons_free_and_goes_back_down_after_Stay()
+    {
+        Besiege(StartWorld(), WorldSession.Me, Rival, soldiers: 250);
+        OpenBattleScreen();
+        var story = new StoryUi(new Node("Owner"), 50);
+        string words =
+            "Now wood: put a Lumber Camp on a forest plot. Hold none? Show me looks for one to take; if the woods lie "
+            + "farther off, take the plots between, one beside your land at a time.";
+        story.Say("Edda", null, words, next: null);
+        Host.Advance(1);
+        Assert.NotNull(StoryUi.ShownLow);
+
+        WatchToTheEnd();
+        Assert.True(BattleResult.IsOpen);
+        Assert.Null(StoryUi.ShownLow);
+        // A line said while the result is up waits at the top as well.
+        story.Say("Edda", null, words, next: () => { });
+        Host.Advance(2);
+        Assert.Null(StoryUi.ShownLow);
+
+        User.Press("Stay");
+        Host.Advance(0.5f);
+        Assert.False(BattleResult.IsOpen);
+        Assert.NotNull(StoryUi.ShownLow);
+    }
+
+    [Fact]
     public void The_zoom_read_out_makes_way_for_the_story_line_at_the_foot_of_a_watched_battle()
     {
         Besiege(StartWorld(), WorldSession.Me, Rival, soldiers: 20);
@@ -86,6 +113,20 @@ public class WatchingTests : BattleScreenTest
         story.HideDialog();
         Host.Step(2);
         Assert.Contains(User.Texts, text => text.StartsWith("Zoom "));
+    }
+
+    [Fact]
+    public void A_won_field_whose_plot_is_left_to_nobody_is_not_called_yours()
+    {
+        World world = StartWorld();
+        WorldBattle fight = Besiege(world, WorldSession.Me, Rival, soldiers: 20);
+        int mine = World.CampOf(WorldSession.Me);
+        (fight.Siege, fight.Battle.Winner) = (false, mine);
+
+        world.Owner[fight.Cell] = -1;
+        Assert.Equal("The field is won; the plot stays free.", LiveTexts.Verdict(fight, mine));
+        world.Owner[fight.Cell] = WorldSession.Me;
+        Assert.Equal("The plot is yours.", LiveTexts.Verdict(fight, mine));
     }
 
     [Theory]

@@ -27,6 +27,25 @@ public sealed class StoryLineRoomTests : WorldScreenTest
         Host.Step(2);
         Assert.True(Popup.Current!.Box.ScreenArea.YMax > lineFoot);
     }
+
+    [Fact]
+    public void AfterATourOverTheStoryTheNewsKeepsBelowTheStorysLineAgain()
+    {
+        var view = Open(TestWorlds.Small());
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda, your steward", null, "Build a Farm on one of your green cropland plots.", next: null);
+        var tour = new StoryUi(new Node("Tour"), 80);
+        tour.Say("Tour", null, "Your resources, the plots you hold, your soldiers and your truce.", next: () => { });
+        Host.Step(30);
+        tour.Destroy();
+        Host.Step(2);
+
+        Assert.NotNull(StoryUi.Shown);
+        view.Say("You hold no free farmland plot: take one first.");
+        Host.Step(30);
+        float lineFoot = StoryUi.Shown!.ScreenArea.Y;
+        Assert.True(((RectNode)view.toasts!.Children[0]).ScreenArea.YMax < lineFoot);
+    }
 }
 
 /// <summary>On a tall screen the canvas is taller than the popups' stage, and the room below the line is too.</summary>

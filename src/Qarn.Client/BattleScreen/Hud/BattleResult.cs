@@ -56,9 +56,17 @@ public sealed partial class BattleResult : Widget
         stay?.Invoke();
     }
 
-    protected override void OnEnable() => open++;
+    protected override void OnEnable()
+    {
+        open++;
+        StoryUi.PlaceAgain();
+    }
 
-    protected override void OnDisable() => open--;
+    protected override void OnDisable()
+    {
+        open--;
+        StoryUi.PlaceAgain();
+    }
 
     protected override void OnUpdate() => rays?.Angle = RayDegreesASecond * GameTime.RealNow;
 

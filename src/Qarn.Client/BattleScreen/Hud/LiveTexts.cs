@@ -5,6 +5,8 @@ namespace Qarn.Client;
 /// <summary>What the screen says of a battle of the world, as rich text.</summary>
 public static class LiveTexts
 {
+    public const string FieldWon = "The field is won; the plot stays free.";
+
     public static string Place(World world, WorldBattle watched)
     {
         (WorldMap map, int cell) = (world.Map, watched.Cell);
@@ -50,8 +52,11 @@ public static class LiveTexts
         int winner = watched.Battle.Winner;
         if (winner == World.GarrisonCamp)
             return "The garrison held.";
+        if (winner == myCamp && watched.Siege)
+            return "The capital is yours.";
+        // A broken robbers' camp, say, wins the field and leaves the plot to nobody.
         if (winner == myCamp)
-            return watched.Siege ? "The capital is yours." : "The plot is yours.";
+            return WorldSession.World?.Owner[watched.Cell] < 0 ? FieldWon : "The plot is yours.";
         if (winner < 0)
             return "Nobody won.";
 
