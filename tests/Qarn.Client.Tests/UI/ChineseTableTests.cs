@@ -299,5 +299,14 @@ public partial class ChineseTableTests : ClientTest
         "• 兵营的<b>职业槽</b>在兵营 1, 4, 8, 12, 16 和 20 级时开放。"
     )]
     [InlineData("Classic Match  (now)", "经典赛（当前）")]
+    [InlineData("Happiness <b><color=#2E8B2E>60</color></b> / 100", "幸福度 <b><color=#2E8B2E>60</color></b> / 100")]
+    [InlineData(
+        "The ruling family <color=#8B5C45>·  4 live in the Capital (4 at Lv.1, 20 at Lv.20)  ·  they don't work</color>",
+        "王室 <color=#8B5C45>· 4 人住在都城（Lv.1 时 4 人，Lv.20 时 20 人） · 他们不干活</color>"
+    )]
+    [InlineData(
+        "<color=#C83A3A>Red</color>: full  ·  the Capital's stage opens buildings: Village (Lv.1-3), Town (4-6), City (7-9), Capital (10-20)",
+        "<color=#C83A3A>红色</color>：已满 · 都城阶段决定可建建筑：村庄（Lv.1-3）、城镇（4-6）、城市（7-9）、都城（10-20）"
+    )]
     public void CommonTextsAreTranslated(string english, string chinese) => Assert.Equal(chinese, Lang.T(english));
 }
