@@ -299,6 +299,14 @@ public partial class ChineseTableTests : ClientTest
         "• 兵营的<b>职业槽</b>在兵营 1, 4, 8, 12, 16 和 20 级时开放。"
     )]
     [InlineData("Classic Match  (now)", "经典赛（当前）")]
+    [InlineData("Build a Market?", "建造集市？")]
+    [InlineData("What will this Farm be?", "这座农田要改建成什么？")]
+    [InlineData("The Farm becomes a Barn (Lv.2)  ·  for good", "农田改建为马场（Lv.2） · 永久")]
+    [InlineData(
+        "This Farm <b>stays a Farm</b> <b><color=#C83A3A>for good</color></b> and levels up as a Farm.",
+        "这座农田<b>保留为农田</b>，<b><color=#C83A3A>永久</color></b>不变，并作为农田继续升级。"
+    )]
+    [InlineData("Do you want to build <b>an Iron Mine</b> here?", "要在这里建造<b>铁矿</b>吗？")]
     [InlineData("Happiness <b><color=#2E8B2E>60</color></b> / 100", "幸福度 <b><color=#2E8B2E>60</color></b> / 100")]
     [InlineData(
         "The ruling family <color=#8B5C45>·  4 live in the Capital (4 at Lv.1, 20 at Lv.20)  ·  they don't work</color>",
