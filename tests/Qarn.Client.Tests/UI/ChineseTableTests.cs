@@ -167,6 +167,19 @@ public partial class ChineseTableTests : ClientTest
         Assert.True(english.Length == 0, string.Join("\n", english));
     }
 
+    /// <summary>Monsters guard designed plots from the first minutes on; their names show under each defender.</summary>
+    [Fact]
+    public void EveryMonsterNameReadsInChinese()
+    {
+        string[] english =
+        [
+            .. Qarn
+                .Sim.Monsters.All.Select(unit => SoldierLooks.DisplayName(unit) ?? unit.Name)
+                .Where(name => LatinWords.IsMatch(Lang.T(name))),
+        ];
+        Assert.True(english.Length == 0, string.Join("\n", english));
+    }
+
     [Fact]
     public void EveryWeatherNoteReadsInChinese()
     {
@@ -269,6 +282,39 @@ public partial class ChineseTableTests : ClientTest
     [InlineData(
         "Your people have left their old valley, Ada.\nYou lead them, a brave Barbarian, with two loyal fighters at your side and a dream: a village of their own.\nLet's find them a home!",
         "Ada，你的子民离开了故乡的山谷。\n你是他们勇敢的蛮战士，身边有两名忠心的伙伴，\n心里有一个梦想：建一座属于自己的村庄。\n去给他们找个家吧！"
+    )]
+    [InlineData("likely win 100%  ·  keeps ~7/11  ·  2\u00A0s", "胜算较大 100% · 约剩 7/11 · 2\u00A0s")]
+    [InlineData("Troop 1  ·  led by Knight  ·  at (200, 200)", "部队 1 · 由骑士统领 · 位于 (200, 200)")]
+    [InlineData("10 Barbarians  (10/12)", "10 蛮战士（10/12）")]
+    [InlineData(
+        "<b>Village Hall</b>, level 1 of 20 (Village).  The heart of your realm.  At level 10 it becomes a castle over the six plots round it.",
+        "<b>议事厅</b>：第 1 级，共 20 级（村庄）。领地的中枢。10 级时它会成为城堡，覆盖周围六块地块。"
+    )]
+    [InlineData(
+        "Level 2: 7 houses · 4 farms, camps and quarries each · ruling family 5 · stores 800 · 1 builder · 4 troops",
+        "2 级：民居 7 座 · 农田、伐木场、采石场各 4 座 · 王室 5 人 · 仓储 800 · 工匠 1 名 · 部队 4 支"
+    )]
+    [InlineData(
+        "• The Barracks' <b>job slots</b> open at Barracks levels 1, 4, 8, 12, 16 and 20.",
+        "• 兵营的<b>职业槽</b>在兵营 1, 4, 8, 12, 16 和 20 级时开放。"
+    )]
+    [InlineData("Classic Match  (now)", "经典赛（当前）")]
+    [InlineData("Build a Market?", "建造集市？")]
+    [InlineData("What will this Farm be?", "这座农田要改建成什么？")]
+    [InlineData("The Farm becomes a Barn (Lv.2)  ·  for good", "农田改建为马场（Lv.2） · 永久")]
+    [InlineData(
+        "This Farm <b>stays a Farm</b> <b><color=#C83A3A>for good</color></b> and levels up as a Farm.",
+        "这座农田<b>保留为农田</b>，<b><color=#C83A3A>永久</color></b>不变，并作为农田继续升级。"
+    )]
+    [InlineData("Do you want to build <b>an Iron Mine</b> here?", "要在这里建造<b>铁矿</b>吗？")]
+    [InlineData("Happiness <b><color=#2E8B2E>60</color></b> / 100", "幸福度 <b><color=#2E8B2E>60</color></b> / 100")]
+    [InlineData(
+        "The ruling family <color=#8B5C45>·  4 live in the Capital (4 at Lv.1, 20 at Lv.20)  ·  they don't work</color>",
+        "王室 <color=#8B5C45>· 4 人住在都城（Lv.1 时 4 人，Lv.20 时 20 人） · 他们不干活</color>"
+    )]
+    [InlineData(
+        "<color=#C83A3A>Red</color>: full  ·  the Capital's stage opens buildings: Village (Lv.1-3), Town (4-6), City (7-9), Capital (10-20)",
+        "<color=#C83A3A>红色</color>：已满 · 都城阶段决定可建建筑：村庄（Lv.1-3）、城镇（4-6）、城市（7-9）、都城（10-20）"
     )]
     public void CommonTextsAreTranslated(string english, string chinese) => Assert.Equal(chinese, Lang.T(english));
 }
