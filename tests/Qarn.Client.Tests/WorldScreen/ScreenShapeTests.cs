@@ -92,4 +92,64 @@ public sealed class ScreenShapeTests : SheetTest
         Host.Step(2);
         AssertInside(((RectNode)WorldCard.Topmost!.Find("Fit")!).ScreenArea);
     }
+
+    [Theory]
+    [InlineData("Help")]
+    [InlineData("Ask")]
+    [InlineData("Short of")]
+    [InlineData("Popup")]
+    [InlineData("Reminder")]
+    public void ADialogOpenWhileTheWindowChangesShapeLiesAsOneOpenedInTheNewShape(string dialog)
+    {
+        var (open, close, part) = Dialog(dialog);
+        open();
+        // The first turn comes while it still pops or slides in.
+        Host.Step(2);
+        foreach (var (width, height) in new[] { (1000, 700), (1000, 1000), (700, 1000), (1920, 1080) })
+        {
+            Resize(width, height);
+            Host.Step(40);
+            Rect kept = Area(part);
+            AssertInside(kept);
+            close();
+            Host.Step(2);
+            open();
+            Host.Step(40);
+            Rect fresh = Area(part);
+            Assert.True(
+                Vector2.Distance(kept.Min, fresh.Min) < 1 && Vector2.Distance(kept.Max, fresh.Max) < 1,
+                $"At {width} x {height} the {dialog} lies at {kept}, where a fresh one lies at {fresh}"
+            );
+        }
+
+        Rect Area(string name) =>
+            (
+                (RectNode)
+                    Canvases
+                        .Current.All.Single(canvas => canvas.Name.StartsWith(dialog, StringComparison.Ordinal))
+                        .FindDeep(name)!
+            ).ScreenArea;
+    }
+
+    (Action Open, Action Close, string Part) Dialog(string name)
+    {
+        var reminders = Scene.Find<Reminders>()!;
+        int[] tooDear = [1_000_000, 0, 0, 0, 0, 0, 0, 0];
+        return name switch
+        {
+            "Help" => (() => HelpBook.Open(HelpBook.Tab.Rules), HelpBook.Close, "Fit"),
+            "Ask" => (() => AskPopup.Show("Demolish?", "It goes.", "Demolish", null), AskPopup.Close, "Fit"),
+            "Short of" => (() => ResourceGuide.ShowShortage(Mine, tooDear, "too dear"), ResourceGuide.Close, "Fit"),
+            "Popup" => (() => BuildingPopups.Open(View.MyBuilding(World.Barracks)), Popup.CloseAll, "Stage"),
+            _ => (
+                () =>
+                {
+                    Mine.Starving = true;
+                    reminders.ShowFirstDue();
+                },
+                reminders.Close,
+                "Holder"
+            ),
+        };
+    }
 }
