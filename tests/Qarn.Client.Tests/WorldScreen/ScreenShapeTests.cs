@@ -99,6 +99,7 @@ public sealed class ScreenShapeTests : SheetTest
     [InlineData("Short of")]
     [InlineData("Popup")]
     [InlineData("Reminder")]
+    [InlineData("Battle result")]
     public void ADialogOpenWhileTheWindowChangesShapeLiesAsOneOpenedInTheNewShape(string dialog)
     {
         var (open, close, part) = Dialog(dialog);
@@ -108,48 +109,75 @@ public sealed class ScreenShapeTests : SheetTest
         foreach (var (width, height) in new[] { (1000, 700), (1000, 1000), (700, 1000), (1920, 1080) })
         {
             Resize(width, height);
-            Host.Step(40);
-            Rect kept = Area(part);
+            Host.Step(60);
+            Rect kept = part().ScreenArea;
             AssertInside(kept);
             close();
             Host.Step(2);
             open();
-            Host.Step(40);
-            Rect fresh = Area(part);
+            Host.Step(60);
+            Rect fresh = part().ScreenArea;
             Assert.True(
                 Vector2.Distance(kept.Min, fresh.Min) < 1 && Vector2.Distance(kept.Max, fresh.Max) < 1,
                 $"At {width} x {height} the {dialog} lies at {kept}, where a fresh one lies at {fresh}"
             );
         }
-
-        Rect Area(string name) =>
-            (
-                (RectNode)
-                    Canvases
-                        .Current.All.Single(canvas => canvas.Name.StartsWith(dialog, StringComparison.Ordinal))
-                        .FindDeep(name)!
-            ).ScreenArea;
     }
 
-    (Action Open, Action Close, string Part) Dialog(string name)
+    /// <summary>How to open and close a dialog, and the part of it that must fit the screen.</summary>
+    (Action Open, Action Close, Func<RectNode> Part) Dialog(string name)
     {
         var reminders = Scene.Find<Reminders>()!;
         int[] tooDear = [1_000_000, 0, 0, 0, 0, 0, 0, 0];
+        BattleResult? result = null;
         return name switch
         {
-            "Help" => (() => HelpBook.Open(HelpBook.Tab.Rules), HelpBook.Close, "Fit"),
-            "Ask" => (() => AskPopup.Show("Demolish?", "It goes.", "Demolish", null), AskPopup.Close, "Fit"),
-            "Short of" => (() => ResourceGuide.ShowShortage(Mine, tooDear, "too dear"), ResourceGuide.Close, "Fit"),
-            "Popup" => (() => BuildingPopups.Open(View.MyBuilding(World.Barracks)), Popup.CloseAll, "Stage"),
-            _ => (
+            "Help" => (() => HelpBook.Open(HelpBook.Tab.Rules), HelpBook.Close, () => On("Help", "Fit")),
+            "Ask" => (
+                () => AskPopup.Show("Demolish?", "It goes.", "Demolish", null),
+                AskPopup.Close,
+                () => On("Ask", "Fit")
+            ),
+            "Short of" => (
+                () => ResourceGuide.ShowShortage(Mine, tooDear, "too dear"),
+                ResourceGuide.Close,
+                () => On("Short of", "Fit")
+            ),
+            "Popup" => (
+                () => BuildingPopups.Open(View.MyBuilding(World.Barracks)),
+                Popup.CloseAll,
+                () => On("Popup", "Stage")
+            ),
+            "Reminder" => (
                 () =>
                 {
                     Mine.Starving = true;
                     reminders.ShowFirstDue();
                 },
                 reminders.Close,
-                "Holder"
+                () => On("Reminder", "Holder")
+            ),
+            _ => (
+                () =>
+                    result = BattleResult.Show(
+                        View.HudRoot!,
+                        BattleResult.Outcome.Over,
+                        "Here",
+                        "Over.",
+                        [],
+                        null,
+                        null
+                    ),
+                () => result!.Rect.DestroyNow(),
+                // The frame is the whole reference screen, which only its middle has to fit; the ribbon lies there.
+                () => (RectNode)result!.Rect.FindDeep("Title_01_NoDeco_LightBrown")!
             ),
         };
+
+        static RectNode On(string canvas, string part) =>
+            (RectNode)
+                Canvases
+                    .Current.All.Single(open => open.Name.StartsWith(canvas, StringComparison.Ordinal))
+                    .FindDeep(part)!;
     }
 }

@@ -56,9 +56,22 @@ public sealed partial class BattleResult : Widget
         stay?.Invoke();
     }
 
-    protected override void OnEnable() => open++;
+    protected override void OnEnable()
+    {
+        open++;
+        ScreenFit.Changed += Fit;
+    }
 
-    protected override void OnDisable() => open--;
+    protected override void OnDisable()
+    {
+        open--;
+        ScreenFit.Changed -= Fit;
+    }
+
+    /// <summary>A window resized under the card scales its middle to fit again.</summary>
+    void Fit(bool portrait) => frame.UniformScale = FrameScale;
+
+    static float FrameScale => MathF.Min(1, (ScreenFit.CanvasWidth - 32) / CoreWidth);
 
     protected override void OnUpdate() => rays?.Angle = RayDegreesASecond * GameTime.RealNow;
 
@@ -87,7 +100,7 @@ public sealed partial class BattleResult : Widget
             Vector2.Zero,
             new Vector2(Ui.RefWidth, Ui.RefHeight)
         );
-        frame.UniformScale = MathF.Min(1, (ScreenFit.CanvasWidth - 32) / CoreWidth);
+        frame.UniformScale = FrameScale;
     }
 
     void DrawOutcome(Outcome outcome)
