@@ -84,6 +84,20 @@ public sealed class ScreenShapeTests : SheetTest
     }
 
     [Fact]
+    public void TheBottomBarShrinksInANearlySquareWindowAndGrowsBackInAWideOne()
+    {
+        var bar = View.bottomBar;
+        float wide = bar.ScreenArea.Width;
+        Resize(1000, 1000);
+        // The bar stands on the screen's foot, a little below it.
+        Assert.True(bar.ScreenArea.X >= 0 && bar.ScreenArea.XMax <= Screen.Width, $"{bar.ScreenArea} is cut off");
+        Assert.True(bar.ScreenArea.Width > Screen.Width * 0.9f, $"{bar.ScreenArea} shrank more than it had to");
+
+        Resize(1920, 1080);
+        Assert.Equal(wide, bar.ScreenArea.Width, 0.5f);
+    }
+
+    [Fact]
     public void ACardOpenWhileTheWindowNarrowsShrinksToFitIt()
     {
         View.OpenWorldMap();
