@@ -171,6 +171,8 @@ public sealed partial class StoryUi
 
     void PlaceLine(RectNode line)
     {
+        // Only a nearly square window's canvas is narrower than the line.
+        line.UniformScale = MathF.Min(1, (ScreenFit.CanvasWidth - 2 * EdgeRoom) / LineWidth);
         if (Scene.Name == GameScenes.Battle)
         {
             Ui.At(line, Anchors.Bottom, Anchors.Bottom, new Vector2(0, LineBottomInBattle), new Vector2(LineWidth, 0));

@@ -98,6 +98,24 @@ public sealed class ScreenShapeTests : SheetTest
     }
 
     [Fact]
+    public void TheStoryLineShrinksAcrossANearlySquareWindowAndGrowsBackInAWideOne()
+    {
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda", null, "Build a Farm on one of your green cropland plots.", null);
+        Host.Step(30);
+        float wide = StoryUi.Shown!.ScreenArea.Width;
+
+        Resize(1000, 1000);
+        Host.Step(30);
+        AssertInside(StoryUi.Shown!.ScreenArea);
+
+        Resize(1920, 1080);
+        Host.Step(30);
+        Assert.Equal(wide, StoryUi.Shown!.ScreenArea.Width, 0.5f);
+        story.Destroy();
+    }
+
+    [Fact]
     public void ACardOpenWhileTheWindowNarrowsShrinksToFitIt()
     {
         View.OpenWorldMap();
