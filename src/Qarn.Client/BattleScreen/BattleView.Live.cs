@@ -8,9 +8,6 @@ public sealed partial class BattleView
     /// <summary>The watched battle of the world; null in every other mode.</summary>
     public WorldBattle? live;
 
-    /// <summary>How far out a watched battle opens, as a share of the farthest the player may zoom.</summary>
-    const float OverviewShare = 0.85f;
-
     /// <summary>The world has ended the watched battle.</summary>
     public bool liveOver;
 
@@ -35,9 +32,9 @@ public sealed partial class BattleView
 
         Use(watched.Battle, "Battle at " + liveTitle, watched.Battle.Grid.Radius);
 
-        // Both sides are in sight from the start, wherever they come in.
+        // The framing's distance, looking between the sides wherever they come in.
         if (!keepFrame && Rig != null)
-            (Rig.distance, Rig.focus) = (Rig.FarthestDistance * OverviewShare, BetweenTheSides());
+            Rig.focus = BetweenTheSides();
         world.AfterBattleTick = stepped =>
         {
             if (stepped == live)

@@ -172,6 +172,8 @@ public sealed partial class StoryUi
 
     void PlaceLine(RectNode line)
     {
+        // Only a nearly square window's canvas is narrower than the line.
+        line.UniformScale = MathF.Min(1, (ScreenFit.CanvasWidth - 2 * EdgeRoom) / LineWidth);
         if (Scene.Name == GameScenes.Battle)
         {
             // The result keeps its figures and its buttons along the bottom: while it is up, the line waits at the top.

@@ -16,7 +16,7 @@ public static class AskPopup
         Close();
         canvas = Ui.Canvas("Ask", Order);
         Gui.Dim(canvas, alpha: 0.6f);
-        var box = Ui.Fill(Gui.Spawn(Gui.PopupBox, Gui.Fit(canvas, 1100, 640)));
+        var box = Ui.Fill(Gui.Spawn(Gui.PopupBox, Gui.KeepFitting(Gui.Fit(canvas, 1100, 640))));
         var ribbon = Gui.TopLeft(Gui.Spawn("Label_Tapered_01_Yellow", box), 250, 26, 600, 62);
         Gui.SetText(ribbon, title.ToUpperInvariant());
         Gui.Text(box, text, 28, GuiPack.Ink, Align.TopLeft).At(70, 120, 960, 360).AutoSize(18, 28);

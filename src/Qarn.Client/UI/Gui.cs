@@ -157,6 +157,25 @@ public static partial class Gui
         fit.AnchoredPosition = new Vector2(0, -top / 2);
     }
 
+    /// <summary>
+    /// Fits a "Fit" rectangle again, as <see cref="Fit"/> first did, each time the screen changes shape while it lives:
+    /// a dialog opened in a wide window is not cut off when the window narrows, nor left small when it widens again.
+    /// </summary>
+    public static RectNode KeepFitting(RectNode fit)
+    {
+        fit.Add<Refit>();
+        return fit;
+    }
+
+    sealed class Refit : Component
+    {
+        protected override void OnWake() => ScreenFit.Changed += Fit;
+
+        protected override void OnDestroy() => ScreenFit.Changed -= Fit;
+
+        void Fit(bool portrait) => FitBelow((RectNode)Node, top: 0);
+    }
+
     /// <summary>A framed column as high as what is added to it.</summary>
     public static RectNode Card(
         RectNode parent,

@@ -32,6 +32,25 @@ public class WatchingTests : BattleScreenTest
     }
 
     [Fact]
+    public void A_watched_battle_opens_at_the_framing_distance_looking_between_the_sides()
+    {
+        WorldBattle watched = Besiege(StartWorld(), WorldSession.Me, Rival, soldiers: 20);
+        OpenBattleScreen();
+        Host.Step(2);
+
+        // The field of radius r is framed from 2.2 (0.75 r + 2), and the view opens two thirds of the way out.
+        float plot = watched.Battle.Grid.Radius * 0.75f + 2;
+        CameraRig rig = View.Rig!;
+        Assert.Equal((2.2f * plot, 2.2f * plot / 1.5f), (rig.FarthestDistance, rig.distance), Near);
+        Assert.True(rig.focus.Z < 0, $"The view looks at {rig.focus}, not towards the besiegers at the field's foot");
+        Assert.True(User.Sees("Zoom 66%"));
+    }
+
+    static readonly IEqualityComparer<(float, float)> Near = EqualityComparer<(float, float)>.Create(
+        (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.01f && MathF.Abs(a.Item2 - b.Item2) < 0.01f
+    );
+
+    [Fact]
     public void The_zoom_readout_makes_way_for_the_story_line_and_card()
     {
         Besiege(StartWorld(), WorldSession.Me, Rival, soldiers: 20);

@@ -84,6 +84,38 @@ public sealed class ScreenShapeTests : SheetTest
     }
 
     [Fact]
+    public void TheBottomBarShrinksInANearlySquareWindowAndGrowsBackInAWideOne()
+    {
+        var bar = View.bottomBar;
+        float wide = bar.ScreenArea.Width;
+        Resize(1000, 1000);
+        // The bar stands on the screen's foot, a little below it.
+        Assert.True(bar.ScreenArea.X >= 0 && bar.ScreenArea.XMax <= Screen.Width, $"{bar.ScreenArea} is cut off");
+        Assert.True(bar.ScreenArea.Width > Screen.Width * 0.9f, $"{bar.ScreenArea} shrank more than it had to");
+
+        Resize(1920, 1080);
+        Assert.Equal(wide, bar.ScreenArea.Width, 0.5f);
+    }
+
+    [Fact]
+    public void TheStoryLineShrinksAcrossANearlySquareWindowAndGrowsBackInAWideOne()
+    {
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda", null, "Build a Farm on one of your green cropland plots.", null);
+        Host.Step(30);
+        float wide = StoryUi.Shown!.ScreenArea.Width;
+
+        Resize(1000, 1000);
+        Host.Step(30);
+        AssertInside(StoryUi.Shown!.ScreenArea);
+
+        Resize(1920, 1080);
+        Host.Step(30);
+        Assert.Equal(wide, StoryUi.Shown!.ScreenArea.Width, 0.5f);
+        story.Destroy();
+    }
+
+    [Fact]
     public void ACardOpenWhileTheWindowNarrowsShrinksToFitIt()
     {
         View.OpenWorldMap();
@@ -91,5 +123,93 @@ public sealed class ScreenShapeTests : SheetTest
         Resize(800, 600);
         Host.Step(2);
         AssertInside(((RectNode)WorldCard.Topmost!.Find("Fit")!).ScreenArea);
+    }
+
+    [Theory]
+    [InlineData("Help")]
+    [InlineData("Ask")]
+    [InlineData("Short of")]
+    [InlineData("Popup")]
+    [InlineData("Reminder")]
+    [InlineData("Battle result")]
+    public void ADialogOpenWhileTheWindowChangesShapeLiesAsOneOpenedInTheNewShape(string dialog)
+    {
+        var (open, close, part) = Dialog(dialog);
+        open();
+        // The first turn comes while it still pops or slides in.
+        Host.Step(2);
+        foreach (var (width, height) in new[] { (1000, 700), (1000, 1000), (700, 1000), (1920, 1080) })
+        {
+            Resize(width, height);
+            Host.Step(60);
+            Rect kept = part().ScreenArea;
+            AssertInside(kept);
+            close();
+            Host.Step(2);
+            open();
+            Host.Step(60);
+            Rect fresh = part().ScreenArea;
+            Assert.True(
+                Vector2.Distance(kept.Min, fresh.Min) < 1 && Vector2.Distance(kept.Max, fresh.Max) < 1,
+                $"At {width} x {height} the {dialog} lies at {kept}, where a fresh one lies at {fresh}"
+            );
+        }
+    }
+
+    /// <summary>How to open and close a dialog, and the part of it that must fit the screen.</summary>
+    (Action Open, Action Close, Func<RectNode> Part) Dialog(string name)
+    {
+        var reminders = Scene.Find<Reminders>()!;
+        int[] tooDear = [1_000_000, 0, 0, 0, 0, 0, 0, 0];
+        BattleResult? result = null;
+        return name switch
+        {
+            "Help" => (() => HelpBook.Open(HelpBook.Tab.Rules), HelpBook.Close, () => On("Help", "Fit")),
+            "Ask" => (
+                () => AskPopup.Show("Demolish?", "It goes.", "Demolish", null),
+                AskPopup.Close,
+                () => On("Ask", "Fit")
+            ),
+            "Short of" => (
+                () => ResourceGuide.ShowShortage(Mine, tooDear, "too dear"),
+                ResourceGuide.Close,
+                () => On("Short of", "Fit")
+            ),
+            "Popup" => (
+                () => BuildingPopups.Open(View.MyBuilding(World.Barracks)),
+                Popup.CloseAll,
+                () => On("Popup", "Stage")
+            ),
+            "Reminder" => (
+                () =>
+                {
+                    Mine.Starving = true;
+                    reminders.ShowFirstDue();
+                },
+                reminders.Close,
+                () => On("Reminder", "Holder")
+            ),
+            _ => (
+                () =>
+                    result = BattleResult.Show(
+                        View.HudRoot!,
+                        BattleResult.Outcome.Over,
+                        "Here",
+                        "Over.",
+                        [],
+                        null,
+                        null
+                    ),
+                () => result!.Rect.DestroyNow(),
+                // The frame is the whole reference screen, which only its middle has to fit; the ribbon lies there.
+                () => (RectNode)result!.Rect.FindDeep("Title_01_NoDeco_LightBrown")!
+            ),
+        };
+
+        static RectNode On(string canvas, string part) =>
+            (RectNode)
+                Canvases
+                    .Current.All.Single(open => open.Name.StartsWith(canvas, StringComparison.Ordinal))
+                    .FindDeep(part)!;
     }
 }

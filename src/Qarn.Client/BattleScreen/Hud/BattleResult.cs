@@ -60,13 +60,20 @@ public sealed partial class BattleResult : Widget
     {
         open++;
         StoryUi.PlaceAgain();
+        ScreenFit.Changed += Fit;
     }
 
     protected override void OnDisable()
     {
         open--;
         StoryUi.PlaceAgain();
+        ScreenFit.Changed -= Fit;
     }
+
+    /// <summary>A window resized under the card scales its middle to fit again.</summary>
+    void Fit(bool portrait) => frame.UniformScale = FrameScale;
+
+    static float FrameScale => MathF.Min(1, (ScreenFit.CanvasWidth - 32) / CoreWidth);
 
     protected override void OnUpdate() => rays?.Angle = RayDegreesASecond * GameTime.RealNow;
 
@@ -95,7 +102,7 @@ public sealed partial class BattleResult : Widget
             Vector2.Zero,
             new Vector2(Ui.RefWidth, Ui.RefHeight)
         );
-        frame.UniformScale = MathF.Min(1, (ScreenFit.CanvasWidth - 32) / CoreWidth);
+        frame.UniformScale = FrameScale;
     }
 
     void DrawOutcome(Outcome outcome)

@@ -83,7 +83,7 @@ public static partial class HelpBook
         rulesMode = mode ?? CurrentMode;
         canvas = Ui.Canvas("Help", Order);
         Gui.Dim(canvas, 0.55f).Rect.Add(new TapArea { Tapped = Close });
-        var fit = Gui.Fit(canvas, W2, H2);
+        var fit = Gui.KeepFitting(Gui.Fit(canvas, W2, H2));
         var box = Ui.Fill(Gui.Spawn(Gui.PopupBox, fit));
         Ui.Catcher(box);
         body = Ui.Fill(Ui.Rect(box, "Body"));

@@ -30,6 +30,7 @@ public sealed partial class Popup : Component, IReasonListener
     string? title;
     float titleW;
     float clearOfStory;
+    float fittedWidth;
     ScreenCanvas canvas = null!;
 
     public static event Action? Closed;
@@ -68,6 +69,7 @@ public sealed partial class Popup : Component, IReasonListener
         (popup.boxX, popup.boxY, popup.boxW, popup.boxH) = (x, y, w, h);
         Tween.Fade(Backdrop(Gui.Dim(canvas, alpha: 0.55f), popup.Close), to: 1, duration: 0.2f);
         popup.Stage = MakeStage(canvas);
+        popup.fittedWidth = ScreenFit.CanvasWidth;
         popup.KeepClearOfStory();
         Current = popup;
         popup.Redraw();
@@ -170,14 +172,18 @@ public sealed partial class Popup : Component, IReasonListener
         return stage;
     }
 
-    /// <summary>A story line at the top of the screen keeps its band: the stage moves and shrinks into the room below.</summary>
+    /// <summary>
+    /// A story line at the top of the screen keeps its band: the stage moves and shrinks into the room below. A window
+    /// made narrower shrinks the stage too, or the box would be cut off, and one made wider lets it grow back.
+    /// </summary>
     void KeepClearOfStory()
     {
         float top = StoryLineRoom.Top;
-        if (Scalar.Near(top, clearOfStory))
+        float width = ScreenFit.CanvasWidth;
+        if (Scalar.Near(top, clearOfStory) && Scalar.Near(width, fittedWidth))
             return;
-        clearOfStory = top;
-        float fitted = Math.Min(ScreenFit.CanvasWidth / Ui.RefWidth, 1);
+        (clearOfStory, fittedWidth) = (top, width);
+        float fitted = Math.Min(width / Ui.RefWidth, 1);
         // A tall screen's canvas is taller than the stage, and so is the room that the line leaves below it.
         Stage.UniformScale = Math.Min(fitted, (ScreenFit.CanvasHeight - top) / Ui.RefHeight);
         Stage.AnchoredPosition = new Vector2(0, -top / 2);

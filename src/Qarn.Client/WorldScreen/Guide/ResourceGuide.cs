@@ -126,7 +126,7 @@ public static partial class ResourceGuide
     {
         canvas = Ui.Canvas(name, Popup.OrderAbove(Order));
         Gui.Dim(canvas, alpha: 0.5f).Rect.Add(new TapArea { Tapped = Close });
-        var box = Ui.Fill(Gui.Spawn(Gui.PopupBox, Gui.Fit(canvas, width, height)));
+        var box = Ui.Fill(Gui.Spawn(Gui.PopupBox, Gui.KeepFitting(Gui.Fit(canvas, width, height))));
         Ui.Catcher(box);
         var ribbon = Gui.TopLeft(
             Gui.Spawn("Label_Tapered_01_Yellow", box),

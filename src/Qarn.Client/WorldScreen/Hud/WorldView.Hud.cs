@@ -76,14 +76,19 @@ public sealed partial class WorldView
             Say(Markup.Literal(notice), UiTheme.Warn);
     }
 
-    /// <summary>The top bar shrinks to the room it has; in portrait the clock goes under it.</summary>
+    /// <summary>
+    /// The top bar shrinks to the room it has; in portrait the clock goes under it. The bottom bar shrinks only in a
+    /// nearly square window, the one shape whose canvas is narrower than its six buttons.
+    /// </summary>
     void Arrange(bool portrait)
     {
         topBar.LayOutNow();
         clockBar.LayOutNow();
+        bottomBar.LayOutNow();
         float room = ScreenFit.CanvasWidth - 40 - (portrait ? 0 : clockBar.Width + 30);
         float scale = MathF.Min(1, room / MathF.Max(1, topBar.Width));
         topBar.UniformScale = scale;
+        bottomBar.UniformScale = MathF.Min(1, (ScreenFit.CanvasWidth - 32) / MathF.Max(1, bottomBar.Width));
 
         float clockTop = portrait ? -24 - scale * (topBar.Height + 4) : -20;
         clockBar.AnchoredPosition = new Vector2(-24, clockTop);

@@ -16,11 +16,33 @@ public sealed partial class Reminders
         tick = false;
         canvas = Ui.Canvas("Reminder", order: 45);
         var holder = Ui.Rect(canvas, "Holder");
-        var aboveBar = new Vector2(-24, ScreenFit.Portrait ? 290 : 160);
-        Ui.At(holder, Anchors.BottomRight, Anchors.BottomRight, aboveBar, new Vector2(CardWidth, 330));
-        holder.UniformScale = Math.Min(1, (ScreenFit.CanvasWidth - 32) / CardWidth);
+        Ui.At(holder, Anchors.BottomRight, Anchors.BottomRight, AboveBar, new Vector2(CardWidth, 330));
+        holder.UniformScale = HolderScale;
         Build(holder, r);
         Tween.SlideIn(holder, new Vector2(CardWidth, 0));
+        ScreenFit.Changed += Fit;
+    }
+
+    // The bottom bar is higher in portrait.
+    static Vector2 AboveBar => new(-24, ScreenFit.Portrait ? 290 : 160);
+
+    static float HolderScale => Math.Min(1, (ScreenFit.CanvasWidth - 32) / CardWidth);
+
+    /// <summary>A window turned on its side keeps the card above the bar, which has changed height.</summary>
+    void Fit(bool portrait)
+    {
+        if (canvas?.Find("Holder") is not RectNode holder)
+            return;
+        holder.UniformScale = HolderScale;
+        Run(MoveOnceStill(holder));
+    }
+
+    // A card still sliding in makes for the place it was given, and moves on from there.
+    static IEnumerable<Engine.Scenes.Wait> MoveOnceStill(RectNode holder)
+    {
+        yield return Engine.Scenes.Wait.Until(() => holder.IsDestroyed || !Tween.IsMoving(holder));
+        if (!holder.IsDestroyed)
+            holder.AnchoredPosition = AboveBar;
     }
 
     public void Later() => Done(null);
@@ -38,6 +60,7 @@ public sealed partial class Reminders
 
     public void Close()
     {
+        ScreenFit.Changed -= Fit;
         canvas?.Destroy();
         canvas = null;
     }
