@@ -67,6 +67,23 @@ public sealed class StoryRunsTests : WorldScreenTest
         Assert.All(StoryRunner.OwnCells(world), cell => Assert.Equal(0, world.Owner[cell]));
         Assert.False(acted);
     }
+
+    [Fact]
+    public void TheCheatFillsTheSoldiersAskedForEvenPastTheHallsTroops()
+    {
+        Host.FailsOnError = false;
+        WorldSession.Start(WorldMap.FromBytes(Resources.Bytes("World/maps_13")!), bots: 1, seed: 5);
+        World world = WorldSession.World!;
+        Host.Scene.LoadNow(GameScenes.World);
+        Host.Step(2);
+        int asked = World.MaxUnits * world.TroopCap(0) + 7;
+        bool acted = false;
+
+        Runner.Cheat(world, "troops:" + asked, ref acted);
+        Assert.Equal(asked, world.SoldiersOf(0));
+        Runner.Cheat(world, "troops:" + asked, ref acted);
+        Assert.Equal(asked, world.SoldiersOf(0));
+    }
 }
 
 public sealed class TutorialRunTests : WorldScreenTest

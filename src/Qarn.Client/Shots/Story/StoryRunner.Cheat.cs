@@ -123,11 +123,19 @@ public sealed partial class StoryRunner
         }
     }
 
+    // The army gets every soldier asked for: a chapter may ask for more troops than the run's Hall keeps, and what
+    // does not fit under the cap joins the army as it stands.
     static void Recruit(World w, int n)
     {
-        int total = w.Armies.Where(army => army.Owner == Me).Sum(army => army.Troops.Count);
-        if (total < n && w.Armies.Find(army => army.Owner == Me && army.BattleId == 0) is { } army)
-            w.Grant(army, w.RecruitKind(Me, 0), n - total);
+        int Total() => w.Armies.Where(army => army.Owner == Me).Sum(army => army.Troops.Count);
+        if (Total() >= n || w.Armies.Find(army => army.Owner == Me && army.BattleId == 0) is not { } army)
+            return;
+        int kind = w.RecruitKind(Me, 0);
+        w.Grant(army, kind, n - Total());
+        if (Total() >= n || World.FreshUnit(kind) is not { } unit)
+            return;
+        army.Troops.AddRange(Enumerable.Repeat(unit, n - Total()));
+        army.Slots = null;
     }
 
     static void BuildingPush(World w, int t)
