@@ -160,8 +160,10 @@ public sealed partial class StoryRunner
         }
         if (screen.MarchPickerOpen)
         {
+            // Only the tutorial's single troop may be held to the send button: later the player has troops to
+            // choose between, and must be able to tick another or close the picker on bad odds.
             var send = screen.ShownButton("March ", prefix: true);
-            ui.Point(send == null ? null : Spot(send), true, null);
+            ui.Point(send == null ? null : Spot(send), WorldSession.Chapter != null, null);
             return;
         }
         foreach (string target in Targets(step))

@@ -153,6 +153,44 @@ public sealed class StoryRunnerTests : WorldScreenTest
         Assert.Equal("the tutorial: attack the meadow first", WorldSession.Do(march));
     }
 
+    // The tutorial holds its one troop to the send button; later the player may tick another troop or back out.
+    [Fact]
+    public void TheMarchPickerIsDimmedOnlyForTheTutorial()
+    {
+        StartTutorial();
+        GoTo("march:meadow");
+        View.OpenMarchPicker(WorldSession.Chapter!.Value.Meadow);
+        Host.Step(30);
+        Assert.NotNull(Runner.Overlay.LastPoint);
+        Assert.True(DimsShown(), "the tutorial's picker is dimmed round March");
+        View.CloseMarchPicker();
+
+        var steps = StoryRunner.Parse("chapter3", Resources.Text("Story/chapter3"))!.steps!;
+        (Profile.Current.chapter1, Profile.Current.chapter) = (1, 3);
+        Profile.Current.chapterStep = Array.FindIndex(steps, step => step.until == "broken:pirates");
+        WorldSession.World = null;
+        WorldSession.OfflineChosen = true;
+        Host.Scene.LoadNow(GameScenes.World);
+        Host.Step(3);
+        Assert.Equal(3, Runner.ChapterNo);
+        int pirates = StoryRunner.Place("pirates");
+        Assert.True(pirates >= 0);
+        World.Raise(0, 6, HeroLoadout.Default(Heroes.Knight));
+
+        // With one troop ticked the spotlight finds the send button; the hero's troop can still be ticked beside it.
+        View.OpenMarchPicker(pirates);
+        User.PressText("captain Knight");
+        Host.Step(30);
+        Assert.NotNull(Runner.Overlay.LastPoint);
+        Assert.False(DimsShown(), "with troops to choose from, the picker stays usable");
+        User.PressText("led by Knight");
+        Host.Step(3);
+        Assert.NotNull(View.ShownButton("March 2 troops", prefix: false));
+    }
+
+    bool DimsShown() =>
+        Runner.Overlay.Root.GetAllBelow<Image>().Any(image => image.Rect.Name == "Dim" && image.Rect.IsShown);
+
     [Fact]
     public void ReplayingDuringTheTutorialStartsItAgainOnTheNewWorld()
     {
