@@ -225,6 +225,9 @@ public sealed partial class StoryRunner
                 return null;
             found[corner] = pixel.AsVector2();
         }
+        // A tall building card may stand over the plot too.
+        if (view.SheetOver(camera.ToScreen(new Vector3(middle.X, height, middle.Z)).AsVector2()))
+            return null;
         corners = found;
         Vector2 min = found.Aggregate(Vector2.Min);
         Vector2 max = found.Aggregate(Vector2.Max);
