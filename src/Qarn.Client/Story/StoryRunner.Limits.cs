@@ -160,8 +160,10 @@ public sealed partial class StoryRunner
         }
         if (screen.MarchPickerOpen)
         {
+            // Only the tutorial's single troop may be held to the send button: later the player has troops to
+            // choose between, and must be able to tick another or close the picker on bad odds.
             var send = screen.ShownButton("March ", prefix: true);
-            ui.Point(send == null ? null : Spot(send), true, null);
+            ui.Point(send == null ? null : Spot(send), WorldSession.Chapter != null, null);
             return;
         }
         foreach (string target in Targets(step))
@@ -223,6 +225,9 @@ public sealed partial class StoryRunner
                 return null;
             found[corner] = pixel.AsVector2();
         }
+        // A tall building card may stand over the plot too.
+        if (view.SheetOver(camera.ToScreen(new Vector3(middle.X, height, middle.Z)).AsVector2()))
+            return null;
         corners = found;
         Vector2 min = found.Aggregate(Vector2.Min);
         Vector2 max = found.Aggregate(Vector2.Max);

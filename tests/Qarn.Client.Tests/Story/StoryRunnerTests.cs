@@ -153,6 +153,68 @@ public sealed class StoryRunnerTests : WorldScreenTest
         Assert.Equal("the tutorial: attack the meadow first", WorldSession.Do(march));
     }
 
+    // The tutorial holds its one troop to the send button; later the player may tick another troop or back out.
+    [Fact]
+    public void TheMarchPickerIsDimmedOnlyForTheTutorial()
+    {
+        StartTutorial();
+        GoTo("march:meadow");
+        View.OpenMarchPicker(WorldSession.Chapter!.Value.Meadow);
+        Host.Step(30);
+        Assert.NotNull(Runner.Overlay.LastPoint);
+        Assert.True(DimsShown(), "the tutorial's picker is dimmed round March");
+        View.CloseMarchPicker();
+
+        WorldSession.World = null;
+        int pirates = ResumeChapterThreeAtThePirates();
+        Assert.True(pirates >= 0);
+        World.Raise(0, 6, HeroLoadout.Default(Heroes.Knight));
+
+        // With one troop ticked the spotlight finds the send button; the hero's troop can still be ticked beside it.
+        View.OpenMarchPicker(pirates);
+        User.PressText("captain Knight");
+        Host.Step(30);
+        Assert.NotNull(Runner.Overlay.LastPoint);
+        Assert.False(DimsShown(), "with troops to choose from, the picker stays usable");
+        User.PressText("led by Knight");
+        Host.Step(3);
+        Assert.NotNull(View.ShownButton("March 2 troops", prefix: false));
+    }
+
+    [Fact]
+    public void TheRingRoundAPlotGivesWayToATallCardOverIt()
+    {
+        int pirates = ResumeChapterThreeAtThePirates();
+        View.OpenTile(pirates);
+        var rig = View.Rig;
+        rig.focus = View.Pos(pirates) + new Vector3(0, 0, 2.5f);
+        rig.Place();
+        Host.Step(30);
+        var middle = rig.Camera!.ToScreen(View.Pos(pirates) + new Vector3(0, View.GroundTop(pirates), 0)).AsVector2();
+        Assert.True(View.SheetOver(middle), "the camp lies under the card");
+        Assert.Null(Runner.Overlay.LastPoint);
+
+        View.CloseSheet();
+        Host.Step(3);
+        Assert.NotNull(Runner.Overlay.LastPoint);
+    }
+
+    /// <summary>A player who comes back to chapter 3 at its pirates meets a fresh offline world.</summary>
+    int ResumeChapterThreeAtThePirates()
+    {
+        var steps = StoryRunner.Parse("chapter3", Resources.Text("Story/chapter3"))!.steps!;
+        (Profile.Current.chapter1, Profile.Current.chapter, Profile.Current.commander) = (1, 3, "Ada");
+        Profile.Current.chapterStep = Array.FindIndex(steps, step => step.until == "broken:pirates");
+        WorldSession.OfflineChosen = true;
+        Host.Scene.LoadNow(GameScenes.World);
+        Host.Step(3);
+        Assert.Equal(3, Runner.ChapterNo);
+        return StoryRunner.Place("pirates");
+    }
+
+    bool DimsShown() =>
+        Runner.Overlay.Root.GetAllBelow<Image>().Any(image => image.Rect.Name == "Dim" && image.Rect.IsShown);
+
     [Fact]
     public void ReplayingDuringTheTutorialStartsItAgainOnTheNewWorld()
     {

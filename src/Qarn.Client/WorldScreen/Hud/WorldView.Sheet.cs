@@ -72,6 +72,12 @@ public sealed partial class WorldView
 
     bool SheetShown => sheet.Active || plotCanvas != null;
 
+    /// <summary>The open tile or building card lies over that pixel of the screen.</summary>
+    public bool SheetOver(Vector2 pixel) =>
+        plotCanvas != null && plotPanel is { } panel
+            ? panel.ScreenArea.Contains(pixel)
+            : sheet.Active && sheet.ScreenArea.Contains(pixel);
+
     public static string ArmyName(WorldArmy a) => a.Hero == null ? $"Army {a.Id}" : Heroes.Get(a.Hero.HeroId)!.Name;
 
     /// <summary>Set <see cref="sheetCell"/> or <see cref="sheetArmy"/> first, for the kinds that show one.</summary>
