@@ -149,10 +149,9 @@ public static partial class Gui
     public static void FitBelow(RectNode fit, float top)
     {
         const float Margins = 32;
-        float room = Math.Min(
-            (ScreenFit.CanvasWidth - Margins) / fit.Size.X,
-            (ScreenFit.CanvasHeight - top - Margins) / fit.Size.Y
-        );
+        // A card fits the reference height; below a story line, the room that a tall screen leaves under it.
+        float tall = top > 0 ? ScreenFit.CanvasHeight - top : Ui.RefHeight;
+        float room = Math.Min((ScreenFit.CanvasWidth - Margins) / fit.Size.X, (tall - Margins) / fit.Size.Y);
         fit.UniformScale = Math.Min(1, room);
         fit.AnchoredPosition = new Vector2(0, -top / 2);
     }

@@ -278,6 +278,12 @@ public sealed class HudTests : WorldScreenTest
             World.Put(World.House);
         view.StoryBuildPlot(World.Farm);
         Assert.Contains("You hold no free farmland plot: take one first.", Toasts);
+
+        // Then it looks for a plot to take as Attack does, whatever its land.
+        view.StoryBuildPlot(World.Quarry);
+        int easiest = view.EasiestTarget(view.BestArmy()!);
+        Assert.NotEqual(World.DefOf(World.Quarry)!.Land, World.Map.Type[easiest]);
+        Assert.Equal(easiest, view.OpenTileCell);
     }
 
     static IEnumerable<string> Toasts => View.toasts!.GetAllBelow<Label>().Select(label => Markup.Strip(label.Text));

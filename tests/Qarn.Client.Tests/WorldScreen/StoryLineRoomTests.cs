@@ -89,4 +89,13 @@ public sealed class TallStoryLineRoomTests() : WorldScreenTest(800, 880)
             Assert.True(box.Height > lineFoot / 2, $"a box {box.Height} high in a room {lineFoot} high");
         }
     }
+
+    [Fact]
+    public void WithoutALineACardKeepsToTheReferenceHeight()
+    {
+        Open(TestWorlds.Small());
+        Assert.True(ScreenFit.CanvasHeight > Ui.RefHeight + 100, $"a canvas only {ScreenFit.CanvasHeight} high");
+        var fit = Gui.Fit(Ui.Canvas("Tall card", 40), 1000, 1200);
+        Assert.Equal((Ui.RefHeight - 32) / 1200, fit.UniformScale, 3);
+    }
 }
