@@ -356,7 +356,8 @@ public sealed partial class StoryRunner : Component
 
     /// <summary>
     /// The story idles and hides unless the player's own world is on screen: not over the login screen or the lobby,
-    /// not in a demo, not while watching a room.
+    /// not in a demo, not while watching a room. It also steps aside while a mode tour runs, whose line takes the
+    /// place of the story's, and picks up where it was when the tour ends.
     /// </summary>
     bool ShowOnlyOverOwnWorld()
     {
@@ -364,7 +365,8 @@ public sealed partial class StoryRunner : Component
             !ObserveActive
             && !WorldSession.Observer
             && WorldSession.World != null
-            && (Scene.Name == GameScenes.Battle || View != null);
+            && (Scene.Name == GameScenes.Battle || View != null)
+            && ModeTour.Running == null;
         if (own != shown)
             ui.Root.Active = shown = own;
         return own;

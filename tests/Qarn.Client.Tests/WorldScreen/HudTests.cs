@@ -287,4 +287,26 @@ public sealed class HudTests : WorldScreenTest
     }
 
     static IEnumerable<string> Toasts => View.toasts!.GetAllBelow<Label>().Select(label => Markup.Strip(label.Text));
+
+    [Fact]
+    public void AToastToTapStaysNineSecondsForItsTap()
+    {
+        Open(TestWorlds.Small());
+        int taps = 0;
+        View.Say("Your builders are busy", UiTheme.You, () => taps++, "house");
+        var toast = (RectNode)View.toasts!.Children[0];
+        for (int step = 1; step <= 35; step++)
+        {
+            Host.Step(1, seconds: 0.25f);
+            Assert.True(toast.IsShown, $"gone after {step * 0.25f} s");
+        }
+        User.PressText("Your builders are busy");
+        Assert.Equal(1, taps);
+        Assert.True(toast.IsDestroyed);
+
+        View.Say("Your builders are busy", UiTheme.You, () => taps++, "house");
+        toast = (RectNode)View.toasts!.Children[0];
+        Host.Step(40, seconds: 0.25f);
+        Assert.True(toast.IsDestroyed);
+    }
 }

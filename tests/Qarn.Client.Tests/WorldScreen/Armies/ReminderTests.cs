@@ -50,4 +50,15 @@ public sealed class ReminderTests : ArmiesTest
         Assert.Contains("blueprint", due);
         Assert.Empty(due.Except(Reminders.All.Select(reminder => reminder.Key)));
     }
+
+    [Fact]
+    public void NoReminderComesUpOverTheBuildGrid()
+    {
+        Mine.Starving = true;
+        TapCell(World.FreePlot(Land.Crop));
+        Assert.True(View.BuildOptionsOpen);
+        Idle(100);
+        Assert.True(View.BuildOptionsOpen);
+        Assert.Null(Reminding.LastKey());
+    }
 }
