@@ -88,7 +88,7 @@ public sealed partial class WorldView
         else if (def is { Land: > 0 })
         {
             Say($"You hold no free {Land.Name(def.Land).ToLowerInvariant()} plot: take one first.", UiTheme.Warn);
-            FindTarget(null, def.Land);
+            FindTarget(null);
         }
         else
         {

@@ -112,11 +112,17 @@ public sealed class ChapterTwoPlayTests : WorldScreenTest
             Assert.True(StoryRunner.ShowMe());
             Host.Step(2);
             int cell = View.OpenTileCell;
-            if (cell < 0 && type > 0 && step.say!.Contains("beside your land"))
+            // Show me opens my own free plot of the land, else the easiest plot to take, which may be of any land:
+            // then the player taps beside his land as the line says.
+            bool ownPlot = cell >= 0 && world.Owner[cell] == 0;
+            if (!ownPlot && type > 0 && step.say!.Contains("beside your land"))
             {
+                int shown = cell;
                 cell = LikelyWinBeside(world, World.DefOf(type)!.Land);
                 if (cell < 0 && Rest(world, moved))
                     continue;
+                if (cell < 0)
+                    cell = shown;
             }
             if (cell < 0)
                 return "Show me: " + string.Join(" / ", Toasts);

@@ -142,7 +142,7 @@ public sealed partial class WorldView
                 : "No free plot of yours: take more land.",
             UiTheme.Warn
         );
-        FindTarget(null, farmland ? Land.Crop : AnyLand);
+        FindTarget(null);
     }
 
     bool IsMyEmptyPlot(int cell) => world.Owner[cell] == Me && world.BuildingAt(cell).Type == 0;

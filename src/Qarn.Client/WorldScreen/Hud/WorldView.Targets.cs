@@ -7,15 +7,14 @@ public sealed partial class WorldView
 {
     const int TargetSearchRadius = 8;
     const float TargetViewDistance = 22;
-    const int AnyLand = 0;
 
     /// <summary>The army that the tile sheet offers to send.</summary>
     internal WorldArmy? sendArmy;
 
     internal WorldArmy? BestArmy() => world.Armies.Where(IsMineAndIdle).MaxBy(army => army.Size);
 
-    /// <summary>Opens the easiest plot for the army; with a land given, only a plot of that land will do.</summary>
-    internal void FindTarget(WorldArmy? army, int land = AnyLand)
+    /// <summary>Opens the easiest plot for the army, or for my largest idle army.</summary>
+    internal void FindTarget(WorldArmy? army)
     {
         army ??= BestArmy();
         if (army == null)
@@ -24,7 +23,7 @@ public sealed partial class WorldView
             return;
         }
         bool inTutorial = WorldSession.Chapter != null;
-        int cell = inTutorial ? StoryRunner.TutorialTarget() : EasiestTarget(army, land);
+        int cell = inTutorial ? StoryRunner.TutorialTarget() : EasiestTarget(army);
         if (cell < 0)
         {
             const string NoneNear =
@@ -44,10 +43,9 @@ public sealed partial class WorldView
         OpenTile(cell, false);
     }
 
-    internal int EasiestTarget(WorldArmy army, int land = AnyLand) =>
+    int EasiestTarget(WorldArmy army) =>
         CellsAround(army.Cell, TargetSearchRadius)
-            .Where(cell => (land == AnyLand || map.Type[cell] == land) && MayTake(cell))
-            .Where(cell => army.Power >= 2 * DefenceOf(cell))
+            .Where(cell => MayTake(cell) && army.Power >= 2 * DefenceOf(cell))
             .OrderBy(cell => map.Distance(army.Cell, cell) * 10 + map.Level[cell])
             .FirstOrDefault(-1);
 
