@@ -4,9 +4,9 @@ namespace Qarn.Client.Tests;
 
 /// <summary>
 /// Chapter 2 played on the ordinary offline world by a player who does only what its lines say: he taps on, takes
-/// the card's first button, presses Show me and builds on the plot it shows or attacks the plot it shows, and, when
-/// Show me says he holds no plot of the land wanted and the line tells him what to do, taps the plots beside his land
-/// and takes one of that land, or one on the way to it, that reads Likely win, resting his troop at home when none does.
+/// the card's first button, presses Show me and builds on the plot it shows or attacks the plot it shows, and, where a
+/// line says so, taps the plots beside his land and takes one of the land wanted, or one on the way to it, that reads
+/// Likely win, resting his troop at home when none does.
 /// </summary>
 public sealed class ChapterTwoPlayTests : WorldScreenTest
 {
@@ -112,13 +112,17 @@ public sealed class ChapterTwoPlayTests : WorldScreenTest
             Assert.True(StoryRunner.ShowMe());
             Host.Step(2);
             int cell = View.OpenTileCell;
-            // Show me then points at the easiest plot of any land; the line says which to take instead.
-            bool noneHeld = Toasts.Any(toast => toast.StartsWith("You hold no free", StringComparison.Ordinal));
-            if ((cell < 0 || noneHeld) && type > 0 && step.say!.Contains("beside your land"))
+            // Show me opens my own free plot of the land, else the easiest plot to take, which may be of any land:
+            // then the player taps beside his land as the line says.
+            bool ownPlot = cell >= 0 && world.Owner[cell] == 0;
+            if (!ownPlot && type > 0 && step.say!.Contains("beside your land"))
             {
+                int shown = cell;
                 cell = LikelyWinBeside(world, World.DefOf(type)!.Land);
                 if (cell < 0 && Rest(world, moved))
                     continue;
+                if (cell < 0)
+                    cell = shown;
             }
             if (cell < 0)
                 return "Show me: " + string.Join(" / ", Toasts);
