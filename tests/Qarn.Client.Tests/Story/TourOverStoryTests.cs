@@ -5,7 +5,7 @@ namespace Qarn.Client.Tests;
 /// <summary>The mode tour that a first campaign chapter meets, and the steward's line that it must not talk over.</summary>
 public sealed class TourOverStoryTests : WorldScreenTest
 {
-    const string Steward = "Good morning, Ada! First things first";
+    const string Steward = "Good morning, Ada! First, bread";
 
     public TourOverStoryTests()
         : base(1600, 900, "-offline")
