@@ -194,6 +194,39 @@ public partial class ChineseTableTests : ClientTest
         Assert.True(english.Length == 0, string.Join("\n", english));
     }
 
+    /// <summary>The news of a camp's life as the world writes it: landing, raid, strike, and the camp broken.</summary>
+    [Theory]
+    [InlineData(Qarn.Sim.ThreatCamp.Pirates)]
+    [InlineData(Qarn.Sim.ThreatCamp.Robbers)]
+    public void ThreatNewsReadsInChinese(int kind)
+    {
+        var world = TestWorlds.Shipped();
+        // Not every realm has a shore for pirates: take the first one that gets the asked kind.
+        var (camp, first) = (world.Spawn(0, kind)!, 0);
+        for (int player = 1; camp.Kind != kind; player++)
+            (first, camp) = (world.Reports.Count, world.Spawn(player, kind)!);
+        world.SendRaid(camp);
+        var (raid, plot) = (camp.Raid!, camp.RaidTarget);
+        foreach (int people in new[] { 2, 20 })
+        {
+            world.RealmOf(camp.Target)!.Population = people;
+            raid.Cell = plot;
+            world.Strike(camp, raid);
+        }
+        raid.Cell = camp.Cell;
+        world.Strike(camp, raid);
+        // No tick has run, so the reports hold every piece of news since the landing.
+        List<string> news = [.. world.Reports.Skip(first).Select(report => report.Text), world.Free(camp, 0)];
+
+        string[] english =
+        [
+            .. news.Select(text => Lang.T(text + "  <color=#FFD84A>Tap</color>"))
+                .Where(text => LatinWords.IsMatch(Tag.Replace(text, ""))),
+        ];
+        Assert.Equal(6, news.Count);
+        Assert.True(english.Length == 0, string.Join("\n", english));
+    }
+
     [Fact]
     public void AFieldsHintIsTranslatedAndWhatIsTypedIsNot()
     {
