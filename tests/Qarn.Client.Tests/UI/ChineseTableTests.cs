@@ -331,6 +331,10 @@ public partial class ChineseTableTests : ClientTest
         "• The Barracks' <b>job slots</b> open at Barracks levels 1, 4, 8, 12, 16 and 20.",
         "• 兵营的<b>职业槽</b>在兵营 1, 4, 8, 12, 16 和 20 级时开放。"
     )]
+    [InlineData(
+        "+5 food/min · stables 10, a horse each 120 s, 95/5/0% low/medium/high · 2 workers",
+        "+5 食物/分 · 马厩 10，每 120 秒产一匹，低 95%、中 5%、高 0% · 2 名工人"
+    )]
     [InlineData("Classic Match  (now)", "经典赛（当前）")]
     [InlineData("Build a Market?", "建造集市？")]
     [InlineData("What will this Farm be?", "这座农田要改建成什么？")]
