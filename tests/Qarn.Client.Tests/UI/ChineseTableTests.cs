@@ -194,6 +194,39 @@ public partial class ChineseTableTests : ClientTest
         Assert.True(english.Length == 0, string.Join("\n", english));
     }
 
+    /// <summary>The news of a camp's life as the world writes it: landing, raid, strike, and the camp broken.</summary>
+    [Theory]
+    [InlineData(Qarn.Sim.ThreatCamp.Pirates)]
+    [InlineData(Qarn.Sim.ThreatCamp.Robbers)]
+    public void ThreatNewsReadsInChinese(int kind)
+    {
+        var world = TestWorlds.Shipped();
+        // Not every realm has a shore for pirates: take the first one that gets the asked kind.
+        var (camp, first) = (world.Spawn(0, kind)!, 0);
+        for (int player = 1; camp.Kind != kind; player++)
+            (first, camp) = (world.Reports.Count, world.Spawn(player, kind)!);
+        world.SendRaid(camp);
+        var (raid, plot) = (camp.Raid!, camp.RaidTarget);
+        foreach (int people in new[] { 2, 20 })
+        {
+            world.RealmOf(camp.Target)!.Population = people;
+            raid.Cell = plot;
+            world.Strike(camp, raid);
+        }
+        raid.Cell = camp.Cell;
+        world.Strike(camp, raid);
+        // No tick has run, so the reports hold every piece of news since the landing.
+        List<string> news = [.. world.Reports.Skip(first).Select(report => report.Text), world.Free(camp, 0)];
+
+        string[] english =
+        [
+            .. news.Select(text => Lang.T(text + "  <color=#FFD84A>Tap</color>"))
+                .Where(text => LatinWords.IsMatch(Tag.Replace(text, ""))),
+        ];
+        Assert.Equal(6, news.Count);
+        Assert.True(english.Length == 0, string.Join("\n", english));
+    }
+
     [Fact]
     public void AFieldsHintIsTranslatedAndWhatIsTypedIsNot()
     {
@@ -297,6 +330,10 @@ public partial class ChineseTableTests : ClientTest
     [InlineData(
         "• The Barracks' <b>job slots</b> open at Barracks levels 1, 4, 8, 12, 16 and 20.",
         "• 兵营的<b>职业槽</b>在兵营 1, 4, 8, 12, 16 和 20 级时开放。"
+    )]
+    [InlineData(
+        "+5 food/min · stables 10, a horse each 120 s, 95/5/0% low/medium/high · 2 workers",
+        "+5 食物/分 · 马厩 10，每 120 秒产一匹，低 95%、中 5%、高 0% · 2 名工人"
     )]
     [InlineData("Classic Match  (now)", "经典赛（当前）")]
     [InlineData("Build a Market?", "建造集市？")]

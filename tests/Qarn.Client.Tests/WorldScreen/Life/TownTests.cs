@@ -84,9 +84,18 @@ public sealed class TownTests : WorldScreenTest
     }
 
     [Theory]
-    [InlineData(0, 0, 65_900, "They raid your land every 1.5 minutes.", "Next raid in about 1:05.")]
-    [InlineData(1, 3, -500, "They hold 3 of <i>Bo's villagers and 2 food, 7 gold.", "Next raid in about 0:00.")]
-    public void ACampsSheetTellsItsThreat(int target, int captives, int raidInMs, string threat, string raid)
+    [InlineData(0, 0, 65_900, true, "They raid your land every 1.5 minutes.", "Next raid in about 1:05.")]
+    [InlineData(1, 3, -500, true, "They hold 3 of <i>Bo's villagers and 2 food, 7 gold.", "Next raid in about 0:00.")]
+    // With the world's camps asleep no raid will come, so the card counts down to none.
+    [InlineData(0, 0, -500, false, "They raid your land every 1.5 minutes.", null)]
+    public void ACampsSheetTellsItsThreat(
+        int target,
+        int captives,
+        int raidInMs,
+        bool threats,
+        string threat,
+        string? raid
+    )
     {
         var world = TestWorlds.Small();
         int cell = world.Players[0].Capital + 3;
@@ -99,12 +108,14 @@ public sealed class TownTests : WorldScreenTest
         };
         (camp.Loot[Res.Food], camp.Loot[Res.Gold], camp.NextRaidMs) = (2900, 7000, world.TimeMs + raidInMs);
         (world.RaidEveryMs, world.Players[1].Name, WorldSession.GodView) = (90_000, "<i>Bo", true);
+        world.Threats = threats;
         world.Camps.Add(camp);
         Open(world);
 
         TapCell(cell);
 
-        Assert.True(User.Sees(threat) && User.Sees(raid), string.Join("\n", User.Texts));
+        bool countdown = User.Texts.Any(text => text.Contains("Next raid"));
+        Assert.True(User.Sees(threat) && (raid == null ? !countdown : User.Sees(raid)), string.Join("\n", User.Texts));
     }
 
     [Fact]

@@ -47,7 +47,8 @@ public sealed partial class WorldView
         Note(CampThreat(camp), UiTheme.Bad);
         if (camp.Raid is { } raid)
             Note($"A raiding party of {raid.Size} is out: the camp is weaker while it is away.", UiTheme.Warn);
-        else
+        // While the world's camps are switched off they send no raid, so none is counted down.
+        else if (world.Threats)
             Note($"Next raid in about {MinutesAndSeconds(WholeSecondsUntil(camp.NextRaidMs))}.");
     }
 
