@@ -158,8 +158,8 @@ public sealed partial class StoryRunner
     void ClearOfTheLine(WorldView view, Step step)
     {
         // The line slides in and finds its place below the goal over its first frames; after that the camera is the
-        // player's own, and so it is as soon as he drags or zooms.
-        if (GameTime.RealNow - stepStart > LineSettleSeconds || view.Rig.Dragged != dragAt || view.Rig.Zoomed != zoomAt)
+        // player's own.
+        if (GameTime.RealNow - stepStart > LineSettleSeconds)
             return;
         if (!UnderTheLine(view, step) || view.Rig.Camera is not { } camera || StoryUi.Shown is not { } line)
             return;

@@ -82,6 +82,8 @@ public sealed class StoryRunnerTests : WorldScreenTest
         Screen.Display.Resize(1000, 700);
         StartTutorial();
         GoTo(until);
+        // The wheel notches that finished the zoom step may still be turning as this one begins.
+        View.Rig.Zoomed += 1;
         Host.Step(30);
         var step = Chapter.steps!.First(step => step.until == until);
         int cell = until == "select" ? StoryRunner.MyArmy()!.Cell : StoryRunner.Place("start");
