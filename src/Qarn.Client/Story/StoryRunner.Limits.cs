@@ -12,6 +12,7 @@ public sealed partial class StoryRunner
     const float AboveGround = 0.05f;
     const float ButtonMargin = 8;
     const float TalkSeconds = 3;
+    const float LineSettleSeconds = 1;
 
     // The box of the screen, in viewport shares, where a place counts as plainly in sight.
     const float SightLeft = 0.15f;
@@ -128,6 +129,64 @@ public sealed partial class StoryRunner
                 return Place(target["place:".Length..]);
         }
         return -1;
+    }
+
+    /// <summary>The first place or army that the step points at ("place:…" or "army"), or none.</summary>
+    static string? PointedCell(Step step) =>
+        Targets(step).FirstOrDefault(target => target == "army" || target.StartsWith("place:"));
+
+    /// <summary>
+    /// The place or army that the step points at is hidden, wholly or in part, behind the story's line: on a narrow
+    /// window the line comes down below the goal, over the middle of the map.
+    /// </summary>
+    public static bool UnderTheLine(WorldView view, Step step) =>
+        PointedCell(step) is { } target
+        && StoryUi.Shown is { } line
+        && Target(view, target, out _) is { } area
+        && area.Overlaps(LineArea(line));
+
+    static Rect LineArea(RectNode line)
+    {
+        line.LayOutNow();
+        return line.ScreenArea;
+    }
+
+    /// <summary>
+    /// Brings the pointed place or army out from under the line into the middle of the room below it, moving the
+    /// camera only towards or away from the screen's top so that the view turns no way the player did not.
+    /// </summary>
+    void ClearOfTheLine(WorldView view, Step step)
+    {
+        // The line slides in and finds its place below the goal over its first frames; after that the camera is the
+        // player's own.
+        if (GameTime.RealNow - stepStart > LineSettleSeconds)
+            return;
+        if (!UnderTheLine(view, step) || view.Rig.Camera is not { } camera || StoryUi.Shown is not { } line)
+            return;
+        int cell = PointedCell(step) == "army" ? MyArmy()?.Cell ?? -1 : PointedPlace(step);
+        if (cell < 0)
+            return;
+        Vector3 ground = view.Pos(cell) with { Y = view.GroundTop(cell) };
+        float goal = (LineArea(line).Y + SightBottom * Screen.Height) / 2;
+        WorldCamera rig = view.Rig;
+        float Height()
+        {
+            rig.Place();
+            return camera.ToScreen(ground).Y;
+        }
+        // The height on the screen changes smoothly with the focus: a few secant steps settle it within a pixel.
+        float before = Height();
+        for (int round = 0; round < 4 && MathF.Abs(before - goal) > 0.5f; round++)
+        {
+            rig.focus.Z += 1;
+            float after = Height();
+            float slope = after - before;
+            if (MathF.Abs(slope) < 0.001f)
+                break;
+            rig.focus.Z += (goal - after) / slope;
+            before = Height();
+        }
+        view.StoryRefresh();
     }
 
     static IEnumerable<string> Targets(Step step) => (step.point ?? "").Split('|').Select(target => target.Trim());

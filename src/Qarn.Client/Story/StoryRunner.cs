@@ -199,6 +199,8 @@ public sealed partial class StoryRunner : Component
         }
         WorldView.StoryProgress = progress;
         HideLineUnderPickers(step);
+        if (View is { } view)
+            ClearOfTheLine(view, step);
         Aim(step);
     }
 

@@ -74,6 +74,37 @@ public sealed class StoryRunnerTests : WorldScreenTest
         Assert.Equal(112f * 900 / 1080, 900 - StoryUi.Shown!.ScreenArea.YMax, 1);
     }
 
+    [Theory]
+    [InlineData("select")]
+    [InlineData("founded")]
+    public void OnANarrowWindowWhatTheStepPointsAtComesOutFromUnderTheLine(string until)
+    {
+        Screen.Display.Resize(1000, 700);
+        StartTutorial();
+        GoTo(until);
+        // The wheel notches that finished the zoom step may still be turning as this one begins.
+        View.Rig.Zoomed += 1;
+        Host.Step(30);
+        var step = Chapter.steps!.First(step => step.until == until);
+        int cell = until == "select" ? StoryRunner.MyArmy()!.Cell : StoryRunner.Place("start");
+        Vector3 pixel = View.Rig.Camera!.ToScreen(View.Pos(cell) with { Y = View.GroundTop(cell) });
+        float lineFoot = StoryUi.Shown!.ScreenArea.Y;
+        Assert.True(
+            pixel.Y < lineFoot && pixel.Y > 0.15f * 700,
+            $"the plot shows at {pixel.Y}, the line ends at {lineFoot}"
+        );
+        Assert.False(StoryRunner.UnderTheLine(View, step), "its whole hexagon is clear of the line");
+        Assert.True(StoryRunner.InPlainSight(View, cell));
+
+        // On a wide window the line stands beside the goal, above the middle, and the camera stays where it was.
+        Screen.Display.Resize(1600, 900);
+        Runner.Act("camera:start");
+        GoTo(until);
+        Host.Step(30);
+        pixel = View.Rig.Camera!.ToScreen(View.Pos(cell) with { Y = View.GroundTop(cell) });
+        Assert.Equal(0.5f, pixel.Y / Screen.Height, 0.05f);
+    }
+
     [Fact]
     public void ChapterOneReadsAndNamesOnlyWhatTheStoryKnows()
     {

@@ -29,6 +29,31 @@ public sealed class StoryLineRoomTests : WorldScreenTest
     }
 
     [Fact]
+    public void OnANarrowWindowTheScrollButtonsOfATallCardStandBelowTheLine()
+    {
+        Screen.Display.Resize(1000, 700);
+        Open(TestWorlds.Small());
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda, your steward", null, "Build a Farm on one of your green cropland plots.", next: null);
+        var canvas = Ui.Canvas("Tall card", 20);
+        RectNode card = Ui.Panel(canvas, Color.White);
+        Ui.At(card, Anchors.Bottom, Anchors.Bottom, Vector2.Zero, new Vector2(800, 1400));
+        OverflowScroll.On(card);
+        Host.Advance(1);
+        float lineFoot = StoryUi.Shown!.ScreenArea.Y;
+        var up = User.Buttons("UP").Single();
+        var down = User.Buttons("DOWN").Single();
+        Assert.True(up.Rect.ScreenArea.YMax < lineFoot, $"UP reaches {up.Rect.ScreenArea.YMax}, the line {lineFoot}");
+        Assert.True(down.Rect.ScreenArea.Y > 0);
+
+        // Without the line they stand at the middle of the right edge again.
+        story.HideDialog();
+        Host.Advance(0.5f);
+        Assert.Equal(350f, (up.Rect.ScreenArea.Y + down.Rect.ScreenArea.YMax) / 2, 5f);
+        Screen.Display.Resize(1600, 900);
+    }
+
+    [Fact]
     public void AfterATourOverTheStoryTheNewsKeepsBelowTheStorysLineAgain()
     {
         var view = Open(TestWorlds.Small());

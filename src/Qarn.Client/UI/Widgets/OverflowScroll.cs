@@ -12,6 +12,7 @@ public sealed class OverflowScroll : Widget, IDragListener
     const float Step = 320;
     const float Wheel = 160;
     const float Negligible = 0.5f;
+    const float ButtonsRight = -16;
 
     /// <summary>How quickly the card glides to where it is scrolled, per second.</summary>
     const float Glide = 18;
@@ -63,6 +64,8 @@ public sealed class OverflowScroll : Widget, IDragListener
         if (scrolls)
             buttons ??= MakeButtons(Rect.Canvas!);
         buttons?.Active = scrolls;
+        if (scrolls)
+            KeepButtonsClearOfStory(buttons!);
         if (scrolls && Mouse.Wheel.Y != 0 && Rect.ContainsScreenPoint(Mouse.Position))
             scrolled -= Mouse.Wheel.Y * Wheel;
         scrolled = scrolls ? Math.Clamp(scrolled, 0, overflow) : 0;
@@ -85,9 +88,26 @@ public sealed class OverflowScroll : Widget, IDragListener
 
     void MoveCard(float y) => Rect.AnchoredPosition = Rect.AnchoredPosition with { Y = y };
 
+    /// <summary>
+    /// A story line at the top of the screen can reach down over the middle of the right edge on a narrow window: the
+    /// buttons then stand in the middle of the room below it, as popups do.
+    /// </summary>
+    static void KeepButtonsClearOfStory(RectNode group)
+    {
+        var place = new Vector2(ButtonsRight, -StoryLineRoom.Top / 2);
+        if (group.AnchoredPosition != place)
+            group.AnchoredPosition = place;
+    }
+
     RectNode MakeButtons(RectNode canvas)
     {
-        var group = Ui.At(Ui.Rect(canvas, "Scroll buttons"), Anchors.Right, Anchors.Right, new(-16, 0), new(130, 260));
+        var group = Ui.At(
+            Ui.Rect(canvas, "Scroll buttons"),
+            Anchors.Right,
+            Anchors.Right,
+            new(ButtonsRight, 0),
+            new(130, 260)
+        );
         AddButton("UP", top: 0, -Step);
         AddButton("DOWN", top: 140, Step);
         return group;
