@@ -191,45 +191,21 @@ public sealed class CampaignChapterTests : ClientTest
     public void EveryLordIsBesiegedByFullTroopsWithTheSiegeGunOfTheAge(int chapter)
     {
         int full = World.MaxUnits * World.TroopsByHall[World.CastleLevel];
-        int era = 1;
-        int asked = 0;
-        var studied = new HashSet<int>();
-        foreach (var (index, step) in StepsOf(chapter).Index())
+        foreach (var siege in ChapterSieges.Of(StepsOf(chapter)))
         {
-            string argument = Argument(step.until ?? "");
-            switch (Verb(step.until ?? ""))
-            {
-                case "eraIs":
-                    era = Math.Max(era, int.Parse(argument));
-                    break;
-                case "tech":
-                    studied.Add(StoryRunner.TechNamed(argument));
-                    break;
-                case "techs":
-                    studied.UnionWith(
-                        World.TechDefs.Where(tech => tech?.Era == int.Parse(argument)).Select(tech => tech.Id)
-                    );
-                    break;
-                case "troops":
-                    asked = Math.Max(asked, int.Parse(argument));
-                    break;
-                case "fallen":
-                    string where = $"chapter {chapter}, step {index}";
-                    Assert.True(
-                        asked >= full,
-                        $"{where} besieges the {argument} with {asked} of {full} soldiers asked for"
-                    );
-                    var gun = World
-                        .TechDefs.Where(tech => tech != null && tech.Era <= era && OpensMachines(tech))
-                        .MaxBy(tech => tech.Era);
-                    if (gun != null)
-                        Assert.True(
-                            gun.Era < era || studied.Contains(gun.Id),
-                            $"{where}: {gun.Name} is not studied yet"
-                        );
-                    asked = 0;
-                    break;
-            }
+            string where = $"chapter {chapter}, step {siege.Index}";
+            Assert.True(
+                siege.Soldiers >= full,
+                $"{where} besieges the {siege.Lord} with {siege.Soldiers} of {full} soldiers asked for"
+            );
+            var gun = World
+                .TechDefs.Where(tech => tech != null && tech.Era <= siege.Era && OpensMachines(tech))
+                .MaxBy(tech => tech.Era);
+            if (gun != null)
+                Assert.True(
+                    gun.Era < siege.Era || siege.Studied.Contains(gun.Id),
+                    $"{where}: {gun.Name} is not studied yet"
+                );
         }
     }
 

@@ -73,35 +73,11 @@ public sealed class LordSiegeTests : ClientTest
     static (string Lord, int Era, HashSet<int> Studied, int Soldiers) AsksBeforeTheSiege(int chapter)
     {
         var steps = StoryRunner.Parse($"chapter{chapter}", Resources.Text($"Story/chapter{chapter}"))!.steps!;
-        int era = 1;
-        int soldiers = 0;
-        var studied = new HashSet<int>();
-        foreach (var step in steps)
-        {
-            string[] parts = (step.until ?? "").Split(':', 2);
-            string argument = parts.Length > 1 ? parts[1] : "";
-            switch (parts[0])
-            {
-                case "eraIs":
-                    era = Math.Max(era, int.Parse(argument));
-                    break;
-                case "tech":
-                    studied.Add(StoryRunner.TechNamed(argument));
-                    break;
-                case "techs":
-                    studied.UnionWith(
-                        World.TechDefs.Where(tech => tech.Era == int.Parse(argument)).Select(tech => tech.Id)
-                    );
-                    break;
-                case "troops":
-                    soldiers = Math.Max(soldiers, int.Parse(argument));
-                    break;
-                case "fallen":
-                    studied.UnionWith(World.TechDefs.Where(tech => tech.Era < era).Select(tech => tech.Id));
-                    return (argument, era, studied, soldiers);
-            }
-        }
-        throw new InvalidOperationException($"chapter {chapter} besieges no lord");
+        var siege = ChapterSieges.Of(steps).FirstOrDefault();
+        if (siege.Lord == null)
+            throw new InvalidOperationException($"chapter {chapter} besieges no lord");
+        siege.Studied.UnionWith(World.TechDefs.Where(tech => tech?.Era < siege.Era).Select(tech => tech.Id));
+        return (siege.Lord, siege.Era, siege.Studied, siege.Soldiers);
     }
 
     static void Prepare(World world, int era, HashSet<int> studied, int hall)
