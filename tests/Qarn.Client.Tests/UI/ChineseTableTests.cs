@@ -353,5 +353,6 @@ public partial class ChineseTableTests : ClientTest
         "<color=#C83A3A>Red</color>: full  ·  the Capital's stage opens buildings: Village (Lv.1-3), Town (4-6), City (7-9), Capital (10-20)",
         "<color=#C83A3A>红色</color>：已满 · 都城阶段决定可建建筑：村庄（Lv.1-3）、城镇（4-6）、城市（7-9）、都城（10-20）"
     )]
+    [InlineData("Troop 23  ·  captain Barbarian  ·  at home", "部队 23 · 统领：蛮战士 · 在家")]
     public void CommonTextsAreTranslated(string english, string chinese) => Assert.Equal(chinese, Lang.T(english));
 }
