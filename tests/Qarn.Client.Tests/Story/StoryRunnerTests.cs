@@ -192,7 +192,7 @@ public sealed class StoryRunnerTests : WorldScreenTest
         GoTo("march:meadow");
         View.OpenMarchPicker(WorldSession.Chapter!.Value.Meadow);
         Host.Step(30);
-        Assert.NotNull(Runner.Overlay.LastPoint);
+        Assert.True(PointsAtSend(), "the tutorial's spotlight is on March");
         Assert.True(DimsShown(), "the tutorial's picker is dimmed round March");
         View.CloseMarchPicker();
 
@@ -205,7 +205,7 @@ public sealed class StoryRunnerTests : WorldScreenTest
         View.OpenMarchPicker(pirates);
         User.PressText("captain Knight");
         Host.Step(30);
-        Assert.NotNull(Runner.Overlay.LastPoint);
+        Assert.True(PointsAtSend(), "the spotlight is still on March");
         Assert.False(DimsShown(), "with troops to choose from, the picker stays usable");
         User.PressText("led by Knight");
         Host.Step(3);
@@ -242,6 +242,11 @@ public sealed class StoryRunnerTests : WorldScreenTest
         Assert.Equal(3, Runner.ChapterNo);
         return StoryRunner.Place("pirates");
     }
+
+    bool PointsAtSend() =>
+        Runner.Overlay.LastPoint is { } spot
+        && View.ShownButton("March ", prefix: true) is { } send
+        && spot.Contains(send.Rect.ScreenArea.Center);
 
     bool DimsShown() =>
         Runner.Overlay.Root.GetAllBelow<Image>().Any(image => image.Rect.Name == "Dim" && image.Rect.IsShown);
