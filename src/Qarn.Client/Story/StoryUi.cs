@@ -196,24 +196,20 @@ public sealed partial class StoryUi
         float shift = upright || margin >= LeftOfLine ? 0 : MathF.Min(LeftOfLine - margin, most);
         float top = upright ? LineTopPortrait : LineTopLandscape;
         if (!upright)
-            (shift, top) = ClearOfTopBar(margin, shift, most, top);
+            (shift, top) = ClearOfTopBar(shift, top);
         Ui.At(line, Anchors.Top, Anchors.Top, new Vector2(shift, -top), new Vector2(LineWidth, 0));
     }
 
     /// <summary>
-    /// A world screen whose top bar has a second row of chips reaching under the line: the line moves on to the right
-    /// of them, as far as the screen's edge and the buttons down its right side allow, and else goes down below them.
+    /// A world screen whose top bar has a second row of chips reaching under the line: the line goes down below them.
+    /// It goes by the row's depth alone, not by how far right its chips reach this moment, so that a chip that widens
+    /// or goes (a truce that ends, a count that gains a digit) leaves the line where it was from one step to the next.
     /// </summary>
-    static (float Shift, float Top) ClearOfTopBar(float margin, float shift, float most, float top)
+    static (float Shift, float Top) ClearOfTopBar(float shift, float top)
     {
-        if (Scene.Find<WorldView>() is not { } view || view.TopBarBelow(top) is not var (right, bottom))
+        if (Scene.Find<WorldView>() is not { } view || view.TopBarBelow(top) is not var (_, bottom))
             return (shift, top);
-        float needed = right + TopBarGap - margin;
-        if (needed <= shift)
-            return (shift, top);
-        if (view.RightBarLeft() is { } buttons)
-            most = MathF.Min(most, buttons - TopBarGap - margin - LineWidth);
-        return needed <= most ? (needed, top) : (shift, bottom + TopBarGap);
+        return (shift, bottom + TopBarGap);
     }
 
     static void SpeakerLabel(RectNode words, string speaker)

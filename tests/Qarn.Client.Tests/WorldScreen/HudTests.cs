@@ -56,6 +56,34 @@ public sealed class HudTests : WorldScreenTest
     }
 
     [Fact]
+    public void TheStorysLineKeepsItsPlaceWhenTheTruceEndsBetweenTwoLines()
+    {
+        var world = TestWorlds.Small();
+        world.Players[WorldSession.Me].TruceUntilMs = world.TimeMs + 600_000;
+        var view = Open(world);
+        Host.Step(40);
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda, your steward", null, "Build a Lumber Camp on a forest plot: Show me finds one.", null);
+        Host.Step(60);
+        Rect first = StoryUi.Shown!.ScreenArea;
+
+        // The truce chip goes and the second row of chips gets shorter; the next line is spoken.
+        world.Players[WorldSession.Me].TruceUntilMs = 0;
+        Host.Step(60);
+        Assert.DoesNotContain(
+            view.topBar.Children.SelectMany(row => row.Children).OfType<RectNode>().Where(chip => chip.IsLive),
+            chip => chip.GetAllBelow<Label>().Any(label => label.Text.StartsWith("Truce"))
+        );
+        story.Say("A robber", null, "Nice little village. Be a shame if a few of your villagers went missing.", null);
+        Host.Step(60);
+        Rect second = StoryUi.Shown!.ScreenArea;
+        Assert.True(
+            MathF.Abs(first.X - second.X) < 0.5f && MathF.Abs(first.YMax - second.YMax) < 0.5f,
+            $"the line moved from {first} to {second}"
+        );
+    }
+
+    [Fact]
     public void TheSpeedButtonGoesRound()
     {
         Open(TestWorlds.Small());

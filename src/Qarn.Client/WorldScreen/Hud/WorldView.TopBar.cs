@@ -95,21 +95,6 @@ public sealed partial class WorldView
         }
     }
 
-    /// <summary>The left edge of the bar of buttons down the right side, in canvas units; null when it shows none.</summary>
-    internal float? RightBarLeft()
-    {
-        if (rightBar is not { IsLive: true })
-            return null;
-        float units = Ui.RefHeight / Math.Max(1, Screen.Height);
-        float? left = null;
-        foreach (Node button in rightBar.Children)
-        {
-            if (button is RectNode { IsLive: true } shown)
-                left = MathF.Min(left ?? float.MaxValue, shown.ScreenArea.X * units);
-        }
-        return left;
-    }
-
     internal static string TruceClock(int ms) => $"Truce {ms / 60_000}:{ms / 1000 % 60:00}";
 
     /// <summary>Adds a chip and gives its label. Any tint makes it gold; without an action, a tap shows its help.</summary>
