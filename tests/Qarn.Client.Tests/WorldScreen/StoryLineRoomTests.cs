@@ -7,16 +7,13 @@ public sealed class StoryLineRoomTests : WorldScreenTest
     public void CardsAndPopupsOpenBelowTheLineAndRiseAgainWhenItGoes()
     {
         var view = Open(TestWorlds.Small());
-        var story = new StoryUi(new Node("Owner"), 50);
-        story.Say("Edda, your steward", null, "Open your realm and raise the taxes a little.", next: null);
-        Host.Step(30);
+        var story = StoryLines.Speak(Host);
         // Screen areas count upwards from the bottom of the screen.
         float lineFoot = StoryUi.Shown!.ScreenArea.Y;
 
         view.OpenRealm();
         Host.Step(30);
-        var realm = Canvases.Current.All.First(canvas => canvas.Name == "Realm card");
-        Assert.True(((RectNode)realm.Find("Fit")!).ScreenArea.YMax < lineFoot);
+        Assert.True(StoryLines.FitOf("Realm card").YMax < lineFoot);
         view.CloseRealm();
 
         view.OpenTile(Capital);
@@ -80,21 +77,17 @@ public sealed class TallStoryLineRoomTests() : WorldScreenTest(800, 880)
     public void CardsAndPopupsUnderTheLineFillTheRoomLeftBelowIt()
     {
         var view = Open(TestWorlds.Small());
-        var story = new StoryUi(new Node("Owner"), 50);
-        story.Say("Edda, your steward", null, "Open your realm and raise the taxes a little.", next: null);
-        Host.Step(30);
+        StoryLines.Speak(Host);
         float lineFoot = StoryUi.Shown!.ScreenArea.Y;
 
         view.OpenRealm();
         Host.Step(30);
-        var realm = Canvases.Current.All.First(canvas => canvas.Name == "Realm card");
-        FillsTheRoom(((RectNode)realm.Find("Fit")!).ScreenArea);
+        FillsTheRoom(StoryLines.FitOf("Realm card"));
         view.CloseRealm();
 
         view.OpenWorldMap();
         Host.Step(30);
-        var map = Canvases.Current.All.First(canvas => canvas.Name == "World map");
-        FillsTheRoom(((RectNode)map.Find("Fit")!).ScreenArea);
+        FillsTheRoom(StoryLines.FitOf("World map"));
         view.CloseWorldMap();
 
         view.OpenTile(Capital);
@@ -123,4 +116,20 @@ public sealed class TallStoryLineRoomTests() : WorldScreenTest(800, 880)
         var fit = Gui.Fit(Ui.Canvas("Tall card", 40), 1000, 1200);
         Assert.Equal((Ui.RefHeight - 32) / 1200, fit.UniformScale, 3);
     }
+}
+
+/// <summary>The steward's line that these tests open cards under, and where those cards stand.</summary>
+static class StoryLines
+{
+    internal static StoryUi Speak(HeadlessHost host)
+    {
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda, your steward", null, "Open your realm and raise the taxes a little.", next: null);
+        host.Step(30);
+        return story;
+    }
+
+    /// <summary>The screen area of the fitted part of an open card, found by its canvas's name.</summary>
+    internal static Rect FitOf(string canvasName) =>
+        ((RectNode)Canvases.Current.All.First(canvas => canvas.Name == canvasName).Find("Fit")!).ScreenArea;
 }
