@@ -41,14 +41,20 @@ public sealed class StoryRunsTests : WorldScreenTest
     public void AStepsConditionBecomesAPartOfAFileName(string until, string part) =>
         Assert.Equal(part, StoryRunner.ShotPart(new StoryRunner.Step { until = until }));
 
-    [Fact]
-    public void TheCheatPlacesOneBuildingACallAndGrantsPlotsNextToTheRealm()
+    /// <summary>The shipped map with one computer player, on the world screen.</summary>
+    World ShippedWorld()
     {
         Host.FailsOnError = false;
         WorldSession.Start(WorldMap.FromBytes(Resources.Bytes("World/maps_13")!), bots: 1, seed: 5);
-        World world = WorldSession.World!;
         Host.Scene.LoadNow(GameScenes.World);
         Host.Step(2);
+        return WorldSession.World!;
+    }
+
+    [Fact]
+    public void TheCheatPlacesOneBuildingACallAndGrantsPlotsNextToTheRealm()
+    {
+        World world = ShippedWorld();
         bool acted = false;
 
         int capital = world.Players[0].Capital;
@@ -71,11 +77,7 @@ public sealed class StoryRunsTests : WorldScreenTest
     [Fact]
     public void TheCheatFillsTheSoldiersAskedForEvenPastTheHallsTroops()
     {
-        Host.FailsOnError = false;
-        WorldSession.Start(WorldMap.FromBytes(Resources.Bytes("World/maps_13")!), bots: 1, seed: 5);
-        World world = WorldSession.World!;
-        Host.Scene.LoadNow(GameScenes.World);
-        Host.Step(2);
+        World world = ShippedWorld();
         int asked = World.MaxUnits * world.TroopCap(0) + 7;
         bool acted = false;
 
