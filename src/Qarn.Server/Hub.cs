@@ -3,7 +3,7 @@ using Qarn.Sim;
 namespace Qarn.Server;
 
 /// <summary>Everyone who is logged in, and the room they play in. One lock orders their messages and the frames.</summary>
-sealed class Hub(Database database, AccountStore accounts, RoomStore rooms, ServerSettings settings, ILogger<Room> log)
+sealed partial class Hub(Database database, AccountStore accounts, RoomStore rooms, ServerSettings settings, ILogger<Room> log)
 {
     const int SharedRoom = 0;
     const int LastChapter = 9;
@@ -103,9 +103,6 @@ sealed class Hub(Database database, AccountStore accounts, RoomStore rooms, Serv
                 guest.Room?.Leave(guest);
                 guest.Peer.Send(Net.Left);
                 break;
-            case Net.ProfileAsk when body.ReadInt32() is var uid && (uid == 0 || uid == guest.Uid):
-                guest.Show(accounts.ProfileOf(guest.Uid));
-                break;
             case Net.FormationSave:
                 SaveFormation(guest, slot: body.ReadByte(), text: body.ReadText());
                 break;
@@ -116,7 +113,8 @@ sealed class Hub(Database database, AccountStore accounts, RoomStore rooms, Serv
                 break;
             default:
                 SafeRead.Require(code is >= Net.Hello and <= Net.FormationSave, "the message has no known code");
-                guest.Peer.Send(Net.Notice, "This server has no lobby yet.");
+                if (!DispatchLobby(guest, code, body) && !DispatchCollection(guest, code, body))
+                    guest.Peer.Send(Net.Notice, "This server has no lobby yet.");
                 break;
         }
     }

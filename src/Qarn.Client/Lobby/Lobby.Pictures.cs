@@ -3,7 +3,7 @@ using Qarn.Sim;
 namespace Qarn.Client;
 
 // The pictures and tier words of players and portraits, which other screens show too.
-public static partial class Lobby
+public sealed partial class Lobby
 {
     public const string PlainPicture = "Characters_01_Head";
 

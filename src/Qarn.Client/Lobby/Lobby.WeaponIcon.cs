@@ -1,6 +1,6 @@
 namespace Qarn.Client;
 
-public static partial class Lobby
+public sealed partial class Lobby
 {
     /// <summary>The flat icon of a unit's exclusive weapon, among the pack's sprites.</summary>
     public static string WeaponIcon(int id) =>

@@ -2,7 +2,7 @@ using Qarn.Sim;
 
 namespace Qarn.Client;
 
-public static partial class Lobby
+public sealed partial class Lobby
 {
     /// <summary>A weapon tier's name in its colour, darkened to read on parchment.</summary>
     public static string WeaponTierWord(int tier)
