@@ -11,6 +11,9 @@ public static partial class Net
     /// <summary>The refusal that only asks for a login.</summary>
     public const string LoginWanted = "login";
 
+    /// <summary>The largest message that the server takes from a client: it drops a connection that sends more.</summary>
+    public const int LargestClientMessageBytes = 4096;
+
     /// <summary>Counted as a person sees them: an emoji, or a letter with its accents, is one.</summary>
     public const int ShortestPassword = 8;
 
