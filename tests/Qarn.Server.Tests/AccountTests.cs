@@ -12,7 +12,14 @@ public sealed class AccountTests : IDisposable
     [InlineData("nobody", LocalServer.Password, "That is not an email address.")]
     [InlineData("bo@example.org", "1234567", "The password needs at least 8 characters.")]
     [InlineData(" ADA@example.org", LocalServer.Password, "That email has an account already.")]
-    public void SignUpSaysWhyNot(string email, string password, string refusal)
+    [InlineData(
+        "bo@example.org",
+        "\U0001F600\U0001F600\U0001F600\U0001F600",
+        "The password needs at least 8 characters."
+    )]
+    [InlineData("bo@example.org", "e\u0301e\u0301e\u0301e\u0301", "The password needs at least 8 characters.")]
+    [InlineData("bo@example.org", "\U0001F600\U0001F600\U0001F600\U0001F600 and 4", null)]
+    public void SignUpSaysWhyNot(string email, string password, string? refusal)
     {
         server.SignUp("ada");
 

@@ -168,6 +168,22 @@ public sealed class GameClientTests : IDisposable
         Assert.False(WorldSession.GodView);
     }
 
+    [Theory]
+    [InlineData(4090)]
+    [InlineData(100_000)]
+    [InlineData(12)]
+    public void ASavedSessionThatTheServerCannotTakeGivesWayToTheLoginCard(int length)
+    {
+        Profile.Current.session = new string('7', length);
+        Profile.Current.Save();
+        OnlineGate.Show(UiTheme.Standard);
+
+        Until(() => user.Sees("Log in with your Qarn 3D email"));
+
+        Assert.Equal("", Profile.Current.session);
+        Assert.DoesNotContain(new string('7', 10), File.ReadAllText(Profile.PathOf));
+    }
+
     [Fact]
     public void WithoutAServerTheGateCountsDownAndOffersOfflinePlay()
     {
