@@ -3,7 +3,14 @@ using Qarn.Sim;
 namespace Qarn.Server;
 
 /// <summary>Everyone who is logged in, and the room they play in. One lock orders their messages and the frames.</summary>
-sealed partial class Hub(Database database, AccountStore accounts, RoomStore rooms, ServerSettings settings, ILogger<Room> log)
+sealed partial class Hub(
+    Database database,
+    AccountStore accounts,
+    RoomStore rooms,
+    IWallets wallets,
+    ServerSettings settings,
+    ILogger<Room> log
+)
 {
     const int SharedRoom = 0;
     const int LastChapter = 9;
@@ -126,7 +133,10 @@ sealed partial class Hub(Database database, AccountStore accounts, RoomStore roo
         else if (toWatch && !guest.Account.IsStaff)
             guest.Peer.TurnAway("Only admins and teachers may watch a room.");
         else if (guest.Room == null)
+        {
             shared.Enter(guest, toWatch);
+            shared.SendSkins(guest);
+        }
     }
 
     void SaveFormation(Guest guest, int slot, string text)
