@@ -7,6 +7,7 @@ sealed partial class Hub(
     Database database,
     AccountStore accounts,
     RoomStore rooms,
+    IWallets wallets,
     ServerSettings settings,
     ILogger<Room> log
 )
@@ -132,7 +133,10 @@ sealed partial class Hub(
         else if (toWatch && !guest.Account.IsStaff)
             guest.Peer.TurnAway("Only admins and teachers may watch a room.");
         else if (guest.Room == null)
+        {
             shared.Enter(guest, toWatch);
+            shared.SendSkins(guest);
+        }
     }
 
     void SaveFormation(Guest guest, int slot, string text)

@@ -62,6 +62,10 @@ sealed class AccountStore(Database database)
         return profile;
     }
 
+    /// <summary>Null for a uid that no account has.</summary>
+    public PlayerProfile? FindProfile(int uid) =>
+        database.Rows("SELECT 1 FROM accounts WHERE uid = $1", _ => true, uid).Count > 0 ? ProfileOf(uid) : null;
+
     public void Save(PlayerProfile profile) =>
         database.Run("UPDATE accounts SET profile = $2 WHERE uid = $1", profile.Uid, BytesOf(profile));
 

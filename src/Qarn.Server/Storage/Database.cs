@@ -22,6 +22,14 @@ sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS frames (room INTEGER, tick INTEGER, message BLOB NOT NULL, PRIMARY KEY (room, tick));
         CREATE TABLE IF NOT EXISTS seats (room INTEGER, uid INTEGER, player INTEGER NOT NULL, PRIMARY KEY (room, uid));
         CREATE TABLE IF NOT EXISTS watchers (room INTEGER, uid INTEGER, PRIMARY KEY (room, uid));
+        CREATE TABLE IF NOT EXISTS wallets (uid INTEGER PRIMARY KEY, balance INTEGER NOT NULL CHECK (balance >= 0));
+        CREATE TABLE IF NOT EXISTS ledger (
+            entry INTEGER PRIMARY KEY AUTOINCREMENT,
+            uid INTEGER NOT NULL,
+            halcoins INTEGER NOT NULL,
+            balance INTEGER NOT NULL,
+            what TEXT NOT NULL,
+            at INTEGER NOT NULL);
         """;
 
     readonly Lock gate = new();

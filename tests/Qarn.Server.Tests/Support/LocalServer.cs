@@ -41,6 +41,17 @@ sealed class LocalServer : IDisposable
 
     public AccountStore Store => Service<AccountStore>();
 
+    public Database Database => Service<Database>();
+
+    /// <summary>Makes the account a student's and credits its wallet, as the operator would.</summary>
+    public void Credit(string name, int halcoins)
+    {
+        Accounts.SetRole($"{name}@example.org", Role.Student);
+        (_, string? refusal) = OperatorCredit.Credit(Database, $"{name}@example.org", $"{halcoins}");
+        if (refusal != null)
+            throw new InvalidOperationException(refusal);
+    }
+
     /// <summary>After a stop it comes back on the same port.</summary>
     public void Start()
     {

@@ -27,6 +27,9 @@ sealed class WirePlayer : IDisposable
     /// <summary>Told of each command as its frame is applied.</summary>
     public event Action<Command>? Applied;
 
+    /// <summary>Told of each message that this player does not read itself, with its code read off.</summary>
+    public event Action<byte, BinaryReader>? Heard;
+
     public bool Opened { get; private set; }
     public bool Ended { get; private set; }
     public string? Token { get; private set; }
@@ -131,7 +134,8 @@ sealed class WirePlayer : IDisposable
     void Receive(byte[] message)
     {
         using var body = new BinaryReader(new MemoryStream(message));
-        switch (body.ReadByte())
+        byte code = body.ReadByte();
+        switch (code)
         {
             case Connection.Opened:
                 Opened = true;
@@ -160,6 +164,9 @@ sealed class WirePlayer : IDisposable
                 break;
             case Net.Frame or Net.HashCheck:
                 lockstep.Add(message);
+                break;
+            default:
+                Heard?.Invoke(code, body);
                 break;
         }
     }
