@@ -72,8 +72,8 @@ public sealed class AccountTests : IDisposable
             ada.Send(Net.ChapterDone, chapter);
         ada.Send(Net.FormationSave, (byte)1, "Wedge|0,0,1");
         ada.Send(Net.FormationSave, (byte)200, "Nowhere|0,0,1");
-        ada.Send(Net.LobbyAsk);
-        ada.Until(() => ada.Notices.Contains("This server has no lobby yet."));
+        ada.Send(Net.FriendFind, -1);
+        ada.Until(() => ada.Found is { Uid: 0 });
 
         var paidOnce = new PlayerProfile();
         PlayerLevels.Add(ref paidOnce.Level, ref paidOnce.Xp, PlayerLevels.StoryChapter);

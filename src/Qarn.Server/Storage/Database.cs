@@ -30,6 +30,26 @@ sealed class Database : IDisposable
             balance INTEGER NOT NULL,
             what TEXT NOT NULL,
             at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS seated_at (room INTEGER, uid INTEGER, unix_ms INTEGER NOT NULL, PRIMARY KEY (room, uid));
+        CREATE TABLE IF NOT EXISTS matches (
+            room INTEGER PRIMARY KEY AUTOINCREMENT,
+            mode INTEGER NOT NULL,
+            name TEXT NOT NULL,
+            owner INTEGER NOT NULL,
+            open INTEGER NOT NULL,
+            ends_at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS friends (uid INTEGER, friend INTEGER, PRIMARY KEY (uid, friend));
+        CREATE TABLE IF NOT EXISTS friend_requests (asker INTEGER, asked INTEGER, PRIMARY KEY (asker, asked));
+        CREATE TABLE IF NOT EXISTS party_members (
+            uid INTEGER PRIMARY KEY,
+            leader INTEGER NOT NULL,
+            joined INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS party_invites (leader INTEGER, uid INTEGER, PRIMARY KEY (leader, uid));
+        CREATE TABLE IF NOT EXISTS waiting (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            uid INTEGER NOT NULL,
+            code INTEGER NOT NULL,
+            message BLOB NOT NULL);
         """;
 
     readonly Lock gate = new();
