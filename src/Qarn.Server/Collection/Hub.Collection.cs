@@ -102,7 +102,9 @@ sealed partial class Hub
 
     void SaveSkin(Guest guest, SkinRecord skin)
     {
-        Keep(guest, profile => Collecting.SaveSkin(profile, skin));
+        if (Change(guest, profile => Collecting.SaveSkin(profile, skin)) is not { } profile)
+            return;
+        guest.Show(profile);
         guest.Room?.SendSkins();
     }
 
