@@ -163,6 +163,9 @@ public sealed class CollectionTests : IDisposable
         );
         int signature = HeroKit.GetPortrait(Knights[0])!.Signature;
         int held = Portrait(ada, Knights[0]).Expertise[1];
+        var villain = new SkinRecord { Target = "villain-1" };
+        var giant = new SkinRecord { Target = Skins.HeroTarget(Heroes.Mage), Height = Skins.MaxSize + 1 };
+        var paid = new SkinRecord { Target = Skins.HeroTarget(Heroes.Mage), Right = "Weapons/Sword_01" };
 
         // csharpier-ignore
         (byte Code, WireField[] Body, string Why)[] refused =
@@ -191,12 +194,28 @@ public sealed class CollectionTests : IDisposable
             (Net.ProfileSet,       ["Ada", "portrait:" + Knights[1]],         "Can't: that picture isn't yours"),
             (Net.ProfileSet,       ["Ada", "../../secret.png"],               "Can't: that picture isn't yours"),
             (Net.ProfileSet,       [" \n\t ", Avatars.Default],               "Can't: a name, please"),
+            (Net.SkinSave,         [new WireField(villain.Write)],            "Can't: no such hero or soldier"),
+            (Net.SkinSave,         [new WireField(giant.Write)],              "Can't: sizes go from 80% to 125%"),
+            (Net.SkinSave,         [new WireField(paid.Write)],               "Can't: buy the Sword 01 first"),
         ];
 
         byte[] before = BytesOf(Stored(ada));
         Assert.All(refused, request => Assert.Equal(request.Why, answers.Change(request.Code, request.Body)));
         Assert.Equal(before, BytesOf(Stored(ada)));
         Assert.Empty(answers.Profiles);
+    }
+
+    [Fact]
+    public void AnAccountKeepsSoManySkinsAndNoMore()
+    {
+        (WirePlayer ada, AccountAnswers answers) = LoggedIn("ada");
+        SkinRecord Bare(int number) => new() { Target = Skins.SoldierTarget($"Look{number}"), Height = 90 };
+        Edit(ada, profile => profile.Skins.AddRange(Enumerable.Range(1, Skins.MaxSkins - 1).Select(Bare)));
+
+        Assert.Null(answers.Change(Net.SkinSave, new WireField(Bare(Skins.MaxSkins).Write)));
+        Assert.Equal("Can't: you keep at most 80 skins", answers.Change(Net.SkinSave, new WireField(Bare(0).Write)));
+        Assert.Null(answers.Change(Net.SkinSave, new WireField(Bare(1).Write)));
+        Assert.Equal(Skins.MaxSkins, Stored(ada).Skins.Count);
     }
 
     [Fact]

@@ -60,7 +60,7 @@ sealed partial class Hub
     }
 
     /// <summary>What others see of a player in the lobby (name, picture or best tier) has changed.</summary>
-    partial void LobbyPersonChanged(int uid);
+    void LobbyPersonChanged(int uid) => PushLobby(uid);
 
     void ShowProfile(Guest guest, int uid)
     {
@@ -102,7 +102,9 @@ sealed partial class Hub
 
     void SaveSkin(Guest guest, SkinRecord skin)
     {
-        Keep(guest, profile => Collecting.SaveSkin(profile, skin));
+        if (Change(guest, profile => Collecting.SaveSkin(profile, skin)) is not { } profile)
+            return;
+        guest.Show(profile);
         guest.Room?.SendSkins();
     }
 

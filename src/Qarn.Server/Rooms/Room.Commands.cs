@@ -74,6 +74,8 @@ sealed partial class Room
             seatsByUid[guest.Uid] = seat;
             store.AddSeat(id, guest.Uid, seat);
             CheckLevel(guest.Uid);
+            // The others' worlds hold the newcomer once the frame is out, and can dress it.
+            afterFrame.Add(() => SendSkins());
         }
         afterFrame.Add(() => guest.Peer.Send(Net.Joined, seat));
     }
