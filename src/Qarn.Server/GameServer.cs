@@ -40,6 +40,7 @@ public static class GameServer
             .AddSingleton<AccountStore>()
             .AddSingleton<RoomStore>()
             .AddSingleton<AccountService>()
+            .AddSingleton<IWallets, LedgerWallets>()
             .AddSingleton<Hub>()
             .AddSingleton<Doorway>()
             .AddSingleton<FrameClock>()

@@ -3,7 +3,14 @@ using Qarn.Sim;
 namespace Qarn.Server;
 
 /// <summary>Everyone who is logged in, and the room they play in. One lock orders their messages and the frames.</summary>
-sealed partial class Hub(Database database, AccountStore accounts, RoomStore rooms, ServerSettings settings, ILogger<Room> log)
+sealed partial class Hub(
+    Database database,
+    AccountStore accounts,
+    RoomStore rooms,
+    IWallets wallets,
+    ServerSettings settings,
+    ILogger<Room> log
+)
 {
     const int SharedRoom = 0;
     const int LastChapter = 9;
@@ -15,20 +22,27 @@ sealed partial class Hub(Database database, AccountStore accounts, RoomStore roo
     public void Step()
     {
         lock (gate)
+        {
             shared.Step();
+            StepMatches();
+            SendDueLobbies();
+        }
     }
 
     public void SaveWorlds()
     {
         lock (gate)
+        {
             shared.Save();
+            SaveMatches();
+        }
     }
 
-    /// <summary>Looks at or sets up the shared world between two frames.</summary>
-    public T Inspect<T>(Func<World, T> look)
+    /// <summary>Looks at or sets up a world between two frames: the shared one, or a match room's.</summary>
+    public T Inspect<T>(Func<World, T> look, int room = SharedRoom)
     {
         lock (gate)
-            return look(shared.World);
+            return look(room == SharedRoom ? shared.World : matches[room].World);
     }
 
     public Guest Welcome(Peer peer, Account account, string token)
@@ -54,6 +68,7 @@ sealed partial class Hub(Database database, AccountStore accounts, RoomStore roo
                 role == Role.Student
             );
             SendFormations(guest);
+            GreetInLobby(guest);
             return guest;
         }
     }
@@ -62,9 +77,12 @@ sealed partial class Hub(Database database, AccountStore accounts, RoomStore roo
     {
         lock (gate)
         {
-            guest.Room?.Remove(guest);
-            if (IsCurrent(guest))
-                guests.Remove(guest.Uid);
+            Room? room = guest.Room;
+            room?.Remove(guest);
+            if (!IsCurrent(guest))
+                return;
+            guests.Remove(guest.Uid);
+            Moved(guest, room);
         }
     }
 
@@ -100,8 +118,10 @@ sealed partial class Hub(Database database, AccountStore accounts, RoomStore roo
                 Enter(guest, body.ReadInt32(), toWatch: code == Net.Watch);
                 break;
             case Net.Leave:
-                guest.Room?.Leave(guest);
+                Room? left = guest.Room;
+                left?.Leave(guest);
                 guest.Peer.Send(Net.Left);
+                Moved(guest, left);
                 break;
             case Net.FormationSave:
                 SaveFormation(guest, slot: body.ReadByte(), text: body.ReadText());
@@ -121,12 +141,13 @@ sealed partial class Hub(Database database, AccountStore accounts, RoomStore roo
 
     void Enter(Guest guest, int room, bool toWatch)
     {
-        if (room != SharedRoom)
+        Room? target = room == SharedRoom ? shared : matches.GetValueOrDefault(room);
+        if (target == null)
             guest.Peer.TurnAway("That room does not exist.");
         else if (toWatch && !guest.Account.IsStaff)
             guest.Peer.TurnAway("Only admins and teachers may watch a room.");
         else if (guest.Room == null)
-            shared.Enter(guest, toWatch);
+            EnterRoom(guest, target, toWatch);
     }
 
     void SaveFormation(Guest guest, int slot, string text)

@@ -6,6 +6,7 @@ static class Program
         Qarn.Server [--DataFolder DIR] [--Urls URL]                  runs the world
         Qarn.Server role EMAIL admin|teacher|student|player [--DataFolder DIR]
         Qarn.Server password EMAIL [--DataFolder DIR]                reads the new password from standard input
+        Qarn.Server credit EMAIL HALCOINS [--DataFolder DIR]         adds to a student's wallet
         """;
 
     static async Task<int> Main(string[] args)
@@ -23,6 +24,7 @@ static class Program
                 accounts => accounts.SetRole(email, role)
             ),
             ["password", var email] => Change(settings, accounts => accounts.SetPassword(email, Console.ReadLine())),
+            ["credit", var email, var halcoins] => Credit(settings, email, halcoins),
             _ => Fail(Usage),
         };
     }
@@ -41,6 +43,16 @@ static class Program
         using var database = new Database(settings);
         using var accounts = new AccountService(new AccountStore(database), settings);
         return change(accounts) is { } refusal ? Fail(refusal) : 0;
+    }
+
+    static int Credit(ServerSettings settings, string email, string halcoins)
+    {
+        using var database = new Database(settings);
+        (int? balance, string? refusal) = OperatorCredit.Credit(database, email, halcoins);
+        if (refusal != null)
+            return Fail(refusal);
+        Console.WriteLine($"The wallet now holds {balance} halcoins.");
+        return 0;
     }
 
     static Role? RoleNamed(string word) =>

@@ -22,6 +22,9 @@ public sealed record ServerSettings
     /// <summary>Real milliseconds from frame to frame; less makes the world run fast.</summary>
     public int FrameMs { get; init; } = World.TickMs;
 
+    /// <summary>How long a match room runs, in real milliseconds; null for its mode's own length.</summary>
+    public long? MatchLengthMs { get; init; }
+
     /// <summary>From one address. A class behind one router shares it.</summary>
     public int SignUpsAnHour { get; init; } = 60;
 

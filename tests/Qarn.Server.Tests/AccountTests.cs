@@ -12,7 +12,14 @@ public sealed class AccountTests : IDisposable
     [InlineData("nobody", LocalServer.Password, "That is not an email address.")]
     [InlineData("bo@example.org", "1234567", "The password needs at least 8 characters.")]
     [InlineData(" ADA@example.org", LocalServer.Password, "That email has an account already.")]
-    public void SignUpSaysWhyNot(string email, string password, string refusal)
+    [InlineData(
+        "bo@example.org",
+        "\U0001F600\U0001F600\U0001F600\U0001F600",
+        "The password needs at least 8 characters."
+    )]
+    [InlineData("bo@example.org", "e\u0301e\u0301e\u0301e\u0301", "The password needs at least 8 characters.")]
+    [InlineData("bo@example.org", "\U0001F600\U0001F600\U0001F600\U0001F600 and 4", null)]
+    public void SignUpSaysWhyNot(string email, string password, string? refusal)
     {
         server.SignUp("ada");
 
@@ -65,8 +72,8 @@ public sealed class AccountTests : IDisposable
             ada.Send(Net.ChapterDone, chapter);
         ada.Send(Net.FormationSave, (byte)1, "Wedge|0,0,1");
         ada.Send(Net.FormationSave, (byte)200, "Nowhere|0,0,1");
-        ada.Send(Net.LobbyAsk);
-        ada.Until(() => ada.Notices.Contains("This server has no lobby yet."));
+        ada.Send(Net.FriendFind, -1);
+        ada.Until(() => ada.Found is { Uid: 0 });
 
         var paidOnce = new PlayerProfile();
         PlayerLevels.Add(ref paidOnce.Level, ref paidOnce.Xp, PlayerLevels.StoryChapter);

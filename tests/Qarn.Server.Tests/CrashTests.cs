@@ -60,6 +60,48 @@ public sealed class CrashTests : IDisposable
         Assert.NotNull(teacher.World);
     }
 
+    [Fact]
+    public async Task AKillInABurstOfPurchasesLeavesTheLedgerAndWhatWasGivenEqual()
+    {
+        const int Halcoins = 100_000;
+        const int Burst = 380;
+        Shop.Package pouch = Shop.Get("pouch")!;
+        string site = Start(frameMs: 10);
+        using var http = new HttpClient();
+        await http.PostAsJsonAsync(
+            $"{site}/q3d/signup",
+            new { email = "ada@example.org", password = LocalServer.Password }
+        );
+        Assert.Equal(2, Operate("credit", "ada@example.org", $"{Halcoins}"));
+        Assert.Equal(0, Operate("role", "ada@example.org", "student"));
+        Assert.Equal(2, Operate("credit", "ada@example.org", "-5"));
+        Assert.Equal(0, Operate("credit", "ada@example.org", $"{Halcoins}"));
+
+        using var ada = new WirePlayer(SocketOf(site)).LogIn("ada", LocalServer.Password);
+        var answers = new AccountAnswers(ada);
+        for (int purchase = 0; purchase < Burst; purchase++)
+            ada.Send(Net.Buy, pouch.Id);
+        ada.Until(() => answers.Purchases.Count >= 20);
+        Kill();
+        ada.Pump();
+
+        using var database = new Database(new ServerSettings { DataFolder = folder.FullName });
+        List<long> charges = database.Rows(
+            "SELECT entry FROM ledger WHERE halcoins = $1",
+            row => row.GetInt64(0),
+            -pouch.Halcoins
+        );
+        PlayerProfile profile = new AccountStore(database).ProfileOf(ada.Uid);
+        int paid = charges.Count;
+        Assert.InRange(paid, answers.Purchases.Count, Burst - 1);
+        Assert.Equal((paid * pouch.Tallies, paid * pouch.Coins), (profile.Tallies, profile.Coins));
+        Assert.Equal(Halcoins - paid * pouch.Halcoins, new LedgerWallets(database).BalanceOf(ada.Uid));
+        Assert.Subset(
+            charges.ToHashSet(),
+            answers.Purchases.Select(answer => long.Parse(answer.Message["receipt ".Length..])).ToHashSet()
+        );
+    }
+
     static string Program => Path.Combine(AppContext.BaseDirectory, "Qarn.Server.dll");
 
     /// <summary>Runs one of the operator's commands beside the running server, and answers its exit code.</summary>

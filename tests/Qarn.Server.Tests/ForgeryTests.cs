@@ -100,7 +100,7 @@ public sealed class ForgeryTests : IDisposable
         using var eve = new WirePlayer(server.Url).LogIn("eve", LocalServer.Password).Enter();
         Assert.Equal("Can't: you have no realm in this world", eve.Try(new Command(CommandKind.Tax, 0, 50)));
 
-        eve.TakeSeat("<b>Eve</b> the extremely long-named").Do(new Command(CommandKind.Join, 0, s: "Twin"));
+        eve.TakeSeat("\u202E<b>Eve</b> the\u2066 extremely long-named").Do(new Command(CommandKind.Join, 0, s: "Twin"));
         eve.Try(new Command(CommandKind.Tax, 0, 20));
 
         Assert.Equal("bEve/b the extreme", eve.World!.Players[^1].Name);

@@ -149,6 +149,39 @@ public sealed class GameClientTests : IDisposable
     }
 
     [Fact]
+    public void TheGameReadsEveryAnswerAboutTheAccountAsTheServerMeansIt()
+    {
+        server.SignUp("ada");
+        server.Credit("ada", 100);
+        NetClient.WantRoom = -1;
+        NetClient.Open();
+        Until(() => Client.Status == NetClient.State.NeedLogin);
+        Client.Login("ada", LocalServer.Password);
+        Until(() => Client.Mine != null);
+        PlayerProfile stored = server.Store.ProfileOf(Client.Uid);
+        stored.Tallies = 10;
+        server.Store.Save(stored);
+
+        Client.AskWallet();
+        Until(() => Client.Halcoins == 100);
+        Client.Draw(Muster.HeroBanner, 10);
+        Until(() => Client.LastDraw != null && Client.Mine!.Portraits.Count > 0);
+        PlayerProfile drawn = Client.Mine!;
+        Assert.Equal((10, 0), (Client.LastDraw!.Value.Piles.Count, drawn.Tallies));
+        Assert.Equal(Client.LastDraw.Value.Piles.Sum(pile => pile.Count), drawn.Portraits.Sum(p => p.Fragments));
+
+        Client.Buy("pouch");
+        Client.Buy("hoard");
+        Until(() => Client.LobbyNotices.Count == 2 && Client.Halcoins == 31);
+        Assert.Equal(["Recruit's Pouch is yours!", "Can't: not enough halcoins"], Client.LobbyNotices);
+        Assert.Equal(10, Client.Mine!.Tallies);
+
+        Client.SetProfile("Ada Lovelace", "Sample_Cha03");
+        Until(() => Client.AccountName == "Ada Lovelace");
+        Assert.Equal(("Ada Lovelace", "Sample_Cha03"), (Profile.Current.commander, Client.Mine!.Avatar));
+    }
+
+    [Fact]
     public void AnObserverIsLetInAndCanPlayOfflineAfterwards()
     {
         server.SignUp("ada");
@@ -166,6 +199,22 @@ public sealed class GameClientTests : IDisposable
 
         Assert.Null(WorldSession.Do(new Command(CommandKind.Tax, 0, 20)));
         Assert.False(WorldSession.GodView);
+    }
+
+    [Theory]
+    [InlineData(4090)]
+    [InlineData(100_000)]
+    [InlineData(12)]
+    public void ASavedSessionThatTheServerCannotTakeGivesWayToTheLoginCard(int length)
+    {
+        Profile.Current.session = new string('7', length);
+        Profile.Current.Save();
+        OnlineGate.Show(UiTheme.Standard);
+
+        Until(() => user.Sees("Log in with your Qarn 3D email"));
+
+        Assert.Equal("", Profile.Current.session);
+        Assert.DoesNotContain(new string('7', 10), File.ReadAllText(Profile.PathOf));
     }
 
     [Fact]

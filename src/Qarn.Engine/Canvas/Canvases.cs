@@ -50,6 +50,17 @@ public sealed class Canvases : IDisposable
         return false;
     }
 
+    /// <summary>As <see cref="Any(Predicate{ScreenCanvas})"/>, with a value for the match, so that it needs no closure.</summary>
+    public bool Any<T>(Func<ScreenCanvas, T, bool> match, T value)
+    {
+        foreach (var canvas in made)
+        {
+            if (!canvas.IsDestroyed && match(canvas, value))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The topmost graphic that catches the pointer at a screen pixel.</summary>
     public Graphic? HitAt(Vector2 pixel)
     {

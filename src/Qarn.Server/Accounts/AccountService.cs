@@ -12,9 +12,8 @@ sealed class AccountService(AccountStore store, ServerSettings settings) : IDisp
     public const int LongestName = 18;
 
     const int LongestEmail = 120;
-    const int ShortestPassword = 8;
 
-    /// <summary>What the login form's field can hold.</summary>
+    /// <summary>What the login form's field can hold, so counted as it counts.</summary>
     const int LongestPassword = 120;
 
     const int TokenBytes = 32;
@@ -107,13 +106,14 @@ sealed class AccountService(AccountStore store, ServerSettings settings) : IDisp
         guesses.Dispose();
     }
 
-    static string? PasswordWhy(string? password) =>
-        (password?.Length ?? 0) switch
-        {
-            < ShortestPassword => $"The password needs at least {ShortestPassword} characters.",
-            > LongestPassword => $"The password may have at most {LongestPassword} characters.",
-            _ => null,
-        };
+    static string? PasswordWhy(string? password)
+    {
+        if (Net.IsShortPassword(password))
+            return $"The password needs at least {Net.ShortestPassword} characters.";
+        return password!.Length > LongestPassword
+            ? $"The password may have at most {LongestPassword} characters."
+            : null;
+    }
 
     static string Canonical(string? id) => (id ?? "").Trim().ToLowerInvariant();
 

@@ -1,7 +1,178 @@
+using Qarn.Sim;
+
 namespace Qarn.Server;
 
 sealed partial class Hub
 {
+    /// <summary>A busy lobby sends each player its state at most this often.</summary>
+    const long LobbyGapMs = 250;
+
+    const int NotInRoom = -1;
+
+    readonly LobbyStore lobby = new(database);
+
+    /// <summary>The players whose lobby has changed since it was last sent to them.</summary>
+    readonly HashSet<int> lobbyDue = [];
+
+    static long NowUnixMs => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+
     /// <summary>Match rooms, friends, parties, chat and the leaderboard; false for a message that is not theirs.</summary>
-    bool DispatchLobby(Guest guest, byte code, BinaryReader body) => false;
+    bool DispatchLobby(Guest guest, byte code, BinaryReader body)
+    {
+        switch (code)
+        {
+            case Net.Create:
+                CreateMatch(guest, mode: body.ReadByte(), open: body.ReadBoolean(), typed: body.ReadText());
+                break;
+            case Net.LobbyAsk:
+                SendLobby(guest);
+                break;
+            case Net.FriendFind:
+                FindFriend(guest, body.ReadInt32());
+                break;
+            case Net.FriendAsk:
+                AskFriend(guest, body.ReadInt32());
+                break;
+            case Net.FriendAnswer:
+                AnswerFriend(guest, asker: body.ReadInt32(), yes: body.ReadBoolean());
+                break;
+            case Net.FriendRemove:
+                RemoveFriend(guest, body.ReadInt32());
+                break;
+            case Net.Chat:
+                Chat(guest, to: body.ReadInt32(), typed: body.ReadText());
+                break;
+            case Net.PartyInvite:
+                InviteToParty(guest, body.ReadInt32());
+                break;
+            case Net.PartyAnswer:
+                AnswerParty(guest, leader: body.ReadInt32(), yes: body.ReadBoolean());
+                break;
+            case Net.PartyLeave:
+                LeaveParty(guest);
+                break;
+            case Net.LeaderboardAsk:
+                SendLeaderboard(guest);
+                break;
+            default:
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Sends the player's lobby soon, and that of everyone whose lobby shows the player: call it after a change to
+    /// what others see of them, such as their name or picture. Call it under the hub's lock, as every message is.
+    /// </summary>
+    void PushLobby(int uid)
+    {
+        lobbyDue.Add(uid);
+        lobbyDue.UnionWith(lobby.FriendsOf(uid));
+        lobbyDue.UnionWith(lobby.AskedBy(uid));
+        if (lobby.LeaderOf(uid) is var leader and not 0)
+            lobbyDue.UnionWith(lobby.PartyOf(leader));
+    }
+
+    /// <summary>The rooms have changed, which every lobby shows.</summary>
+    void PushLobbyToAll() => lobbyDue.UnionWith(guests.Keys);
+
+    /// <summary>A guest came, went, or moved between rooms.</summary>
+    void Moved(Guest guest, Room? room)
+    {
+        PushLobby(guest.Uid);
+        if (room?.Match != null)
+            PushLobbyToAll();
+    }
+
+    /// <summary>What waited while the player was away, and the news that they are here.</summary>
+    void GreetInLobby(Guest guest)
+    {
+        foreach (byte[] message in lobby.TakeWaiting(guest.Uid))
+            guest.Peer.Send(message);
+        foreach (int leader in lobby.InvitersOf(guest.Uid))
+            SendInvitation(guest, leader);
+        toldAway.RemoveWhere(pair => pair.To == guest.Uid);
+        PushLobby(guest.Uid);
+    }
+
+    void SendDueLobbies()
+    {
+        long now = Environment.TickCount64;
+        foreach (int uid in lobbyDue.ToList())
+        {
+            if (!guests.TryGetValue(uid, out Guest? guest))
+                lobbyDue.Remove(uid);
+            else if (now - guest.LobbySentMs >= LobbyGapMs)
+                SendLobby(guest);
+        }
+    }
+
+    void SendLobby(Guest guest)
+    {
+        lobbyDue.Remove(guest.Uid);
+        guest.LobbySentMs = Environment.TickCount64;
+        guest.Peer.Send(Net.Message(Net.Lobby, LobbyOf(guest).Write));
+    }
+
+    LobbyState LobbyOf(Guest guest)
+    {
+        int uid = guest.Uid;
+        var state = new LobbyState { NowUnixMs = NowUnixMs };
+        foreach (Room room in matches.Values)
+            state.Rooms.Add(Listing(room, guest));
+        state.Friends.AddRange(lobby.FriendsOf(uid).Select(PersonOf));
+        state.Requests.AddRange(lobby.AskersOf(uid).Select(PersonOf));
+        if (lobby.LeaderOf(uid) is var leader and not 0)
+        {
+            state.PartyLeader = leader;
+            state.Party.AddRange(lobby.PartyOf(leader).Select(PersonOf));
+        }
+        return state;
+    }
+
+    LobbyState.Room Listing(Room room, Guest guest)
+    {
+        MatchInfo match = room.Match!;
+        return new LobbyState.Room
+        {
+            Id = room.Id,
+            Mode = match.Mode,
+            Name = match.Name,
+            Owner = NameOf(match.Owner),
+            OwnerUid = match.Owner,
+            Open = match.Open,
+            Seated = room.Seated,
+            Online = room.Online,
+            Seats = MatchModes.Seats(match.Mode),
+            StartUnixMs = room.StartUnixMs,
+            EndUnixMs = match.EndUnixMs,
+            CanEnter = SeatWhy(guest.Uid, room) == null,
+            Mine = room.HasSeat(guest.Uid),
+            Watching = guest.Account.IsStaff && room.Watches(guest.Uid),
+        };
+    }
+
+    LobbyState.Person PersonOf(int uid)
+    {
+        PlayerProfile profile = accounts.ProfileOf(uid);
+        Room? room = guests.GetValueOrDefault(uid)?.Room;
+        return new LobbyState.Person
+        {
+            Uid = uid,
+            Name = profile.Name,
+            Avatar = profile.Avatar,
+            BestTier = profile.BestTier,
+            Level = profile.Level,
+            Online = guests.ContainsKey(uid),
+            Room = room?.Id ?? NotInRoom,
+            RoomMode = room?.World.Mode ?? MatchModes.Normal,
+        };
+    }
+
+    string NameOf(int uid) => accounts.ProfileOf(uid).Name;
+
+    bool IsOnline(int uid) => guests.ContainsKey(uid);
+
+    /// <summary>A plain sentence for the player's lobby.</summary>
+    static void Tell(Guest guest, string sentence) => guest.Peer.Send(Net.Notice, sentence);
 }

@@ -5,7 +5,6 @@ namespace Qarn.Server;
 sealed partial class Room
 {
     const int BannerSlots = 8;
-    const int NoTeam = 0;
 
     /// <summary>What guests have asked for since the last frame, in the order it came.</summary>
     readonly List<Action> wishes = [];
@@ -67,7 +66,7 @@ sealed partial class Room
         if (!seatsByUid.TryGetValue(guest.Uid, out int seat))
         {
             seat = World.Players.Count;
-            if (seatsByUid.Count >= MatchModes.Seats(World.Mode) || Relay(JoinOf(asked, seat)) != null)
+            if (seatsByUid.Count >= MatchModes.Seats(World.Mode) || Relay(JoinOf(asked, seat, guest.Team)) != null)
             {
                 guest.Peer.TurnAway("There is no room left in this world.");
                 return;
@@ -75,11 +74,14 @@ sealed partial class Room
             seatsByUid[guest.Uid] = seat;
             store.AddSeat(id, guest.Uid, seat);
             CheckLevel(guest.Uid);
+            // The others' worlds hold the newcomer once the frame is out, and can dress it.
+            afterFrame.Add(() => SendSkins());
         }
         afterFrame.Add(() => guest.Peer.Send(Net.Joined, seat));
     }
 
-    static Command JoinOf(Command asked, int seat)
+    /// <summary>The team is the server's to give: a party plays a match as one.</summary>
+    static Command JoinOf(Command asked, int seat, int team)
     {
         int banner = Math.Clamp(asked.B, 0, BannerSlots - 1);
         return new Command(
@@ -87,7 +89,7 @@ sealed partial class Room
             seat,
             asked.A,
             banner,
-            NoTeam,
+            team,
             Net.Clean(asked.S, AccountService.LongestName)
         );
     }

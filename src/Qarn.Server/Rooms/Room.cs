@@ -38,6 +38,27 @@ sealed partial class Room
 
     public World World { get; }
 
+    public int Id => id;
+
+    /// <summary>What the lobby lists of a match room; null for the shared world.</summary>
+    public MatchInfo? Match { get; init; }
+
+    public long StartUnixMs => startUnixMs;
+
+    public int Seated => seatsByUid.Count;
+
+    /// <summary>The players connected now, watchers left out.</summary>
+    public int Online => present.Count(guest => !guest.Watching);
+
+    public IReadOnlyList<Guest> Present => present;
+
+    /// <summary>The seat of each account that holds one.</summary>
+    public IReadOnlyDictionary<int, int> Seats => seatsByUid;
+
+    public bool HasSeat(int uid) => seatsByUid.ContainsKey(uid);
+
+    public bool Watches(int uid) => store.Watches(id, uid);
+
     int Tick => (int)(World.TimeMs / World.TickMs);
 
     public void Enter(Guest guest, bool toWatch)
@@ -52,8 +73,9 @@ sealed partial class Room
         CheckLevel(guest.Uid);
 
         const long NeverEnds = 0;
-        string name = MatchModes.Name(World.Mode);
-        guest.Peer.Send(Net.Entered, id, World.Mode, SeatOf(guest), startUnixMs, NeverEnds, name, guest.Watching);
+        string name = Match?.Name ?? MatchModes.Name(World.Mode);
+        long ends = Match?.EndUnixMs ?? NeverEnds;
+        guest.Peer.Send(Net.Entered, id, World.Mode, SeatOf(guest), startUnixMs, ends, name, guest.Watching);
     }
 
     /// <summary>The guest's own wish, unlike a lost connection. A seat is kept either way.</summary>

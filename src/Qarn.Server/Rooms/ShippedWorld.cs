@@ -19,19 +19,34 @@ static class ShippedWorld
 
     public static World Create(uint? seed)
     {
-        WorldMap map = WorldMap.FromBytes(Read("World/maps_13.bytes")!);
-        WorldPaint paint = Record<WorldPaint>(PaintFile) ?? new WorldPaint();
-        paint.DropNulls();
-        paint.ApplyTo(map);
-        var world = new World(map, seed ?? (uint)Random.Shared.Next())
-        {
-            Designs = TileDesigns.Table(Designs(), paint, map),
-            FormationZones = ZoneTable.Parse(Text("Formations/zones.txt")),
-        };
+        World world = Blank(seed ?? (uint)Random.Shared.Next());
         for (int number = 1; number <= Bots; number++)
             world.AddPlayer($"Bot {number}", bot: true);
         world.Seat(spacing: 10, minRing: 10, maxRing: 40);
         return world;
+    }
+
+    /// <summary>A world of a match: players alone, fighting each other for the land until its time is up.</summary>
+    public static World Match(byte mode, uint seed, long lengthMs)
+    {
+        World world = Blank(seed);
+        world.Mode = mode;
+        world.PvE = false;
+        world.MatchLengthMs = (int)Math.Min(lengthMs, int.MaxValue);
+        return world;
+    }
+
+    static World Blank(uint seed)
+    {
+        WorldMap map = WorldMap.FromBytes(Read("World/maps_13.bytes")!);
+        WorldPaint paint = Record<WorldPaint>(PaintFile) ?? new WorldPaint();
+        paint.DropNulls();
+        paint.ApplyTo(map);
+        return new World(map, seed)
+        {
+            Designs = TileDesigns.Table(Designs(), paint, map),
+            FormationZones = ZoneTable.Parse(Text("Formations/zones.txt")),
+        };
     }
 
     static List<TileDesign> Designs() =>

@@ -16,6 +16,12 @@ sealed class Guest(Peer peer, Account account)
     /// <summary>The tick of the last snapshot sent to it.</summary>
     public int SnapshotTick { get; set; }
 
+    /// <summary>The team it takes a seat in: its party's in a match, else none.</summary>
+    public int Team { get; set; }
+
+    /// <summary>When it was last sent the lobby, on the clock of <see cref="Environment.TickCount64"/>.</summary>
+    public long LobbySentMs { get; set; } = long.MinValue / 2;
+
     public void Refuse(string why) => peer.Send(Net.Notice, "Can't: " + why);
 
     public void Show(PlayerProfile profile) => peer.Send(Net.Message(Net.ProfileInfo, profile.Write));

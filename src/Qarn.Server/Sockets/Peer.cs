@@ -8,8 +8,6 @@ namespace Qarn.Server;
 /// <summary>One client's socket. Sending never waits, and a client that stops reading is dropped.</summary>
 sealed class Peer : IAsyncDisposable
 {
-    const int LargestMessageBytes = 4096;
-
     // Equipping a whole army is a burst of a few hundred commands.
     const int MessagesInABurst = 400;
     const int MessagesASecond = 40;
@@ -24,7 +22,7 @@ sealed class Peer : IAsyncDisposable
     readonly WebSocket socket;
     readonly CancellationTokenSource life;
     readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MostUnsentMessages);
-    readonly byte[] buffer = new byte[LargestMessageBytes];
+    readonly byte[] buffer = new byte[Net.LargestClientMessageBytes];
     readonly Task sending;
     readonly TokenBucketRateLimiter pace = new(
         new()

@@ -52,15 +52,15 @@ sealed class AccountStore(Database database)
             .FirstOrDefault();
     }
 
-    public PlayerProfile ProfileOf(int uid)
-    {
-        byte[] bytes = database
-            .Rows("SELECT profile FROM accounts WHERE uid = $1", row => (byte[])row[0], uid)
-            .Single();
-        PlayerProfile profile = PlayerProfile.Read(new BinaryReader(new MemoryStream(bytes)));
-        profile.Uid = uid;
-        return profile;
-    }
+    public PlayerProfile ProfileOf(int uid) =>
+        database.Rows("SELECT uid, profile FROM accounts WHERE uid = $1", ReadProfile, uid).Single();
+
+    /// <summary>Every account's profile, for the leaderboard.</summary>
+    public List<PlayerProfile> Profiles() => database.Rows("SELECT uid, profile FROM accounts", ReadProfile);
+
+    /// <summary>Null for a uid that no account has.</summary>
+    public PlayerProfile? FindProfile(int uid) =>
+        database.Rows("SELECT 1 FROM accounts WHERE uid = $1", _ => true, uid).Count > 0 ? ProfileOf(uid) : null;
 
     public void Save(PlayerProfile profile) =>
         database.Run("UPDATE accounts SET profile = $2 WHERE uid = $1", profile.Uid, BytesOf(profile));
@@ -79,6 +79,13 @@ sealed class AccountStore(Database database)
     /// <summary>False when the account had finished it before.</summary>
     public bool FinishChapter(int uid, int chapter) =>
         database.Run("INSERT OR IGNORE INTO chapters VALUES ($1, $2)", uid, chapter) == 1;
+
+    static PlayerProfile ReadProfile(SqliteDataReader row)
+    {
+        PlayerProfile profile = PlayerProfile.Read(new BinaryReader(new MemoryStream((byte[])row[1])));
+        profile.Uid = row.GetInt32(0);
+        return profile;
+    }
 
     static Account Read(SqliteDataReader row) => new(row.GetInt32(0), (Role)row.GetInt32(1), row.GetString(2));
 

@@ -22,6 +22,34 @@ sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS frames (room INTEGER, tick INTEGER, message BLOB NOT NULL, PRIMARY KEY (room, tick));
         CREATE TABLE IF NOT EXISTS seats (room INTEGER, uid INTEGER, player INTEGER NOT NULL, PRIMARY KEY (room, uid));
         CREATE TABLE IF NOT EXISTS watchers (room INTEGER, uid INTEGER, PRIMARY KEY (room, uid));
+        CREATE TABLE IF NOT EXISTS wallets (uid INTEGER PRIMARY KEY, balance INTEGER NOT NULL CHECK (balance >= 0));
+        CREATE TABLE IF NOT EXISTS ledger (
+            entry INTEGER PRIMARY KEY AUTOINCREMENT,
+            uid INTEGER NOT NULL,
+            halcoins INTEGER NOT NULL,
+            balance INTEGER NOT NULL,
+            what TEXT NOT NULL,
+            at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS seated_at (room INTEGER, uid INTEGER, unix_ms INTEGER NOT NULL, PRIMARY KEY (room, uid));
+        CREATE TABLE IF NOT EXISTS matches (
+            room INTEGER PRIMARY KEY AUTOINCREMENT,
+            mode INTEGER NOT NULL,
+            name TEXT NOT NULL,
+            owner INTEGER NOT NULL,
+            open INTEGER NOT NULL,
+            ends_at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS friends (uid INTEGER, friend INTEGER, PRIMARY KEY (uid, friend));
+        CREATE TABLE IF NOT EXISTS friend_requests (asker INTEGER, asked INTEGER, PRIMARY KEY (asker, asked));
+        CREATE TABLE IF NOT EXISTS party_members (
+            uid INTEGER PRIMARY KEY,
+            leader INTEGER NOT NULL,
+            joined INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS party_invites (leader INTEGER, uid INTEGER, PRIMARY KEY (leader, uid));
+        CREATE TABLE IF NOT EXISTS waiting (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            uid INTEGER NOT NULL,
+            code INTEGER NOT NULL,
+            message BLOB NOT NULL);
         """;
 
     readonly Lock gate = new();

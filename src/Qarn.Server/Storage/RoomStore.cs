@@ -32,8 +32,25 @@ sealed class RoomStore(Database database)
             .Rows("SELECT uid, player FROM seats WHERE room = $1", row => (row.GetInt32(0), row.GetInt32(1)), room)
             .ToDictionary();
 
-    public void AddSeat(int room, int uid, int player) =>
+    public void AddSeat(int room, int uid, int player)
+    {
         database.Run("INSERT INTO seats VALUES ($1, $2, $3)", room, uid, player);
+        long now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        database.Run("INSERT OR REPLACE INTO seated_at VALUES ($1, $2, $3)", room, uid, now);
+    }
+
+    /// <summary>When each seat was taken, in Unix milliseconds; seats older than that record are missing.</summary>
+    public Dictionary<int, long> SeatedSince(int room) =>
+        database
+            .Rows("SELECT uid, unix_ms FROM seated_at WHERE room = $1", row => (row.GetInt32(0), row.GetInt64(1)), room)
+            .ToDictionary();
+
+    /// <summary>Drops all that is kept of a room that has closed.</summary>
+    public void Forget(int room)
+    {
+        foreach (string table in (string[])["rooms", "frames", "seats", "watchers", "seated_at"])
+            database.Run($"DELETE FROM {table} WHERE room = $1", room);
+    }
 
     public bool Watches(int room, int uid) =>
         database.Rows("SELECT 1 FROM watchers WHERE room = $1 AND uid = $2", _ => true, room, uid).Count > 0;

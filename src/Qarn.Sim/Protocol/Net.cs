@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 
 namespace Qarn.Sim;
@@ -9,6 +10,12 @@ public static partial class Net
 
     /// <summary>The refusal that only asks for a login.</summary>
     public const string LoginWanted = "login";
+
+    /// <summary>The largest message that the server takes from a client: it drops a connection that sends more.</summary>
+    public const int LargestClientMessageBytes = 4096;
+
+    /// <summary>Counted as a person sees them: an emoji, or a letter with its accents, is one.</summary>
+    public const int ShortestPassword = 8;
 
     /// <summary>Far above any real snapshot, yet a small hostile one cannot unpack into all of memory.</summary>
     public const int MaxUnzippedBytes = 256 << 20;
@@ -49,25 +56,56 @@ public static partial class Net
         return packed.ToArray();
     }
 
+    /// <summary>
+    /// Unpacks into chunks of one size, joined at the end: a growing stream would double its buffer on the way to the
+    /// limit, and keep every buffer it left behind for the collector.
+    /// </summary>
     public static byte[] Gunzip(byte[] data, int maxBytes = MaxUnzippedBytes)
     {
         using var zip = new GZipStream(new MemoryStream(data), CompressionMode.Decompress);
-        using var unpacked = new MemoryStream();
-        byte[] chunk = new byte[UnzipChunkBytes];
-        for (int length = zip.Read(chunk); length > 0; length = zip.Read(chunk))
+        List<byte[]> chunks = [];
+        long total = 0;
+        int last;
+        do
         {
-            if (unpacked.Length + length > maxBytes)
+            byte[] chunk = new byte[UnzipChunkBytes];
+            last = zip.ReadAtLeast(chunk, chunk.Length, throwOnEndOfStream: false);
+            total += last;
+            if (total > maxBytes)
                 throw new InvalidDataException("the snapshot is too large");
-            unpacked.Write(chunk, 0, length);
+            chunks.Add(chunk);
+        } while (last == UnzipChunkBytes);
+
+        byte[] whole = new byte[total];
+        for (int index = 0; index < chunks.Count; index++)
+        {
+            int length = index < chunks.Count - 1 ? UnzipChunkBytes : last;
+            Array.Copy(chunks[index], 0, whole, (long)index * UnzipChunkBytes, length);
         }
-        return unpacked.ToArray();
+        return whole;
     }
 
-    /// <summary>A typed name made safe to show: no control characters or markup, trimmed and cut to length.</summary>
+    public static bool IsShortPassword(string? password) =>
+        new StringInfo(password ?? "").LengthInTextElements < ShortestPassword;
+
+    /// <summary>
+    /// A typed name made safe to show: no control characters, marks that turn the text's direction, or markup; trimmed
+    /// and cut to length.
+    /// </summary>
     public static string Clean(string? text, int max)
     {
-        string clean = string.Concat((text ?? "").Where(unit => !char.IsControl(unit) && unit is not ('<' or '>')))
-            .Trim();
+        string clean = string.Concat((text ?? "").Where(unit => !IsUnfitForNames(unit))).Trim();
         return clean.Length > max ? clean[..max] : clean;
     }
+
+    /// <summary>
+    /// What a name may not hold. A control character, and a mark that turns the direction of the text after it, would
+    /// show the name reversed or run it into what follows; angle brackets would be read as markup.
+    /// </summary>
+    public static bool IsUnfitForNames(char unit) =>
+        char.IsControl(unit) || IsDirectionMark(unit) || unit is '<' or '>';
+
+    // The letter mark, the marks, embeddings, overrides and isolates that set which way text runs.
+    static bool IsDirectionMark(char unit) =>
+        unit is '\u061C' or '\u200E' or '\u200F' or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
 }

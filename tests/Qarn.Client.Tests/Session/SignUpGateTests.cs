@@ -15,6 +15,7 @@ public sealed class SignUpGateTests : ClientTest
     static readonly int port = FreePort();
 
     readonly HttpListener service = new();
+    int signUps;
 
     public SignUpGateTests()
         : base(1920, 1080, "-server", $"ws://127.0.0.1:{port}/q3d/")
@@ -53,6 +54,21 @@ public sealed class SignUpGateTests : ClientTest
         Assert.Equal(Typed, FieldText("Username or email"));
     }
 
+    [Fact]
+    public void FourEmojiAreTooShortAPasswordAndAreNotSent()
+    {
+        const string FourFaces = "\U0001F600\U0001F600\U0001F600\U0001F600";
+        User.Press("Create account");
+        User.Type("Email", Address);
+        User.Type("Password (8 or more)", FourFaces);
+        User.Type("The same password again", FourFaces);
+        User.Press("Sign up");
+        Host.Step(30);
+
+        Assert.True(User.Sees("The password needs at least 8 characters."));
+        Assert.Equal(0, Volatile.Read(ref signUps));
+    }
+
     string? FieldText(string hint) => User.Shown<TextField>().Find(field => field.Hint?.Text == hint)?.Text;
 
     public override void Dispose()
@@ -75,6 +91,8 @@ public sealed class SignUpGateTests : ClientTest
                 return;
             }
             bool signUp = call.Request.Url!.AbsolutePath.EndsWith("/signup", StringComparison.Ordinal);
+            if (signUp)
+                Interlocked.Increment(ref signUps);
             call.Response.StatusCode = signUp ? 200 : 404;
             byte[] body = Encoding.UTF8.GetBytes(signUp ? $$"""{"ok":true,"message":"{{Ready}}"}""" : "");
             await call.Response.OutputStream.WriteAsync(body);

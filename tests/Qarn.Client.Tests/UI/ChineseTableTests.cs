@@ -293,7 +293,7 @@ public partial class ChineseTableTests : ClientTest
     [InlineData("forge 12 wood, 6 stone, 10 gold, 7 s", "锻造需 12 木材、6 石料、10 金币、7 s")]
     [InlineData("Bring wood, stone and the king", "Bring wood, stone and the king")]
     [InlineData("600 / 1,300 XP", "600 / 1,300 经验")]
-    [InlineData("<b>Shrine 1</b>  ·  Lv.3", "<b>神祠 1</b> · Lv.3")]
+    [InlineData("<b>Shrine 1</b>  ·  Lv.3", "<b>神祠 1</b>  ·  Lv.3")]
     [InlineData(
         "Cloudy: nothing changes  (a battle here changes as the weather moves)",
         "多云：无影响（此地战斗会随天气变化）"

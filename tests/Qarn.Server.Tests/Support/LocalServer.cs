@@ -16,7 +16,9 @@ sealed class LocalServer : IDisposable
     ServerSettings settings;
     WebApplication? server;
 
-    public LocalServer(int frameMs = 10)
+    /// <param name="matchLengthMs">How long a match room runs; null for its mode's own length.</param>
+    /// <param name="logins">How many sign-ups and logins loopback may make.</param>
+    public LocalServer(int frameMs = 10, long? matchLengthMs = null, int logins = 100)
     {
         settings = new ServerSettings
         {
@@ -24,8 +26,9 @@ sealed class LocalServer : IDisposable
             DataFolder = folder.FullName,
             Seed = 7,
             FrameMs = frameMs,
-            SignUpsAnHour = 100,
-            LoginsAMinute = 100,
+            MatchLengthMs = matchLengthMs,
+            SignUpsAnHour = logins,
+            LoginsAMinute = logins,
         };
         Start();
     }
@@ -40,6 +43,17 @@ sealed class LocalServer : IDisposable
     public AccountService Accounts => Service<AccountService>();
 
     public AccountStore Store => Service<AccountStore>();
+
+    public Database Database => Service<Database>();
+
+    /// <summary>Makes the account a student's and credits its wallet, as the operator would.</summary>
+    public void Credit(string name, int halcoins)
+    {
+        Accounts.SetRole($"{name}@example.org", Role.Student);
+        (_, string? refusal) = OperatorCredit.Credit(Database, $"{name}@example.org", $"{halcoins}");
+        if (refusal != null)
+            throw new InvalidOperationException(refusal);
+    }
 
     /// <summary>After a stop it comes back on the same port.</summary>
     public void Start()
@@ -62,7 +76,8 @@ sealed class LocalServer : IDisposable
             .Wait();
     }
 
-    public T Inspect<T>(Func<World, T> look) => Service<Hub>().Inspect(look);
+    /// <summary>Looks at or changes a world between two frames: the shared one, or that of a match room.</summary>
+    public T Inspect<T>(Func<World, T> look, int room = 0) => Service<Hub>().Inspect(look, room);
 
     /// <summary>Signs up as the game does, on the sign-up page.</summary>
     public void SignUp(string name)

@@ -27,6 +27,9 @@ sealed class WirePlayer : IDisposable
     /// <summary>Told of each command as its frame is applied.</summary>
     public event Action<Command>? Applied;
 
+    /// <summary>Told of each message from the server, after this player has read it, with its code read off.</summary>
+    public event Action<byte, BinaryReader>? Heard;
+
     public bool Opened { get; private set; }
     public bool Ended { get; private set; }
     public string? Token { get; private set; }
@@ -37,6 +40,18 @@ sealed class WirePlayer : IDisposable
     public int Seat { get; private set; } = -1;
     public int Resyncs { get; private set; }
 
+    // What the lobby hears.
+    public int RoomId { get; private set; } = -1;
+    public LobbyState? Lobby { get; private set; }
+    public int Lobbies { get; private set; }
+    public (int Uid, string Name, bool Online)? Found { get; private set; }
+    public List<(int From, string Name, int To, string Text)> Lines { get; } = [];
+    public List<(int Leader, string Name)> Invites { get; } = [];
+    public List<MatchResult> Results { get; } = [];
+    public Leaderboard? Board { get; private set; }
+    public PlayerProfile? Profile { get; private set; }
+    public (int Room, string Text)? Closed { get; private set; }
+
     public Realm Realm => World!.RealmOf(Seat)!;
 
     public WirePlayer LogIn(string id, string password)
@@ -46,9 +61,10 @@ sealed class WirePlayer : IDisposable
         return Until(() => Token != null || Refusal != null);
     }
 
-    public WirePlayer Enter(byte code = Net.Enter)
+    public WirePlayer Enter(byte code = Net.Enter, int room = 0)
     {
-        Send(code, 0);
+        World = null;
+        Send(code, room);
         return Until(() => World != null || Ended);
     }
 
@@ -131,7 +147,8 @@ sealed class WirePlayer : IDisposable
     void Receive(byte[] message)
     {
         using var body = new BinaryReader(new MemoryStream(message));
-        switch (body.ReadByte())
+        byte code = body.ReadByte();
+        switch (code)
         {
             case Connection.Opened:
                 Opened = true;
@@ -149,7 +166,36 @@ sealed class WirePlayer : IDisposable
                 Notices.Add(body.ReadText());
                 break;
             case Net.Entered:
-                (_, _, Seat) = (body.ReadInt32(), body.ReadByte(), body.ReadInt32());
+                (RoomId, _, Seat) = (body.ReadInt32(), body.ReadByte(), body.ReadInt32());
+                break;
+            case Net.Left:
+                (RoomId, Seat, World) = (-1, -1, null);
+                break;
+            case Net.RoomClosed:
+                Closed = (body.ReadInt32(), body.ReadText());
+                (RoomId, Seat, World) = (-1, -1, null);
+                break;
+            case Net.Lobby:
+                Lobby = LobbyState.Read(body);
+                Lobbies++;
+                break;
+            case Net.FriendFound:
+                Found = (body.ReadInt32(), body.ReadText(), body.ReadBoolean());
+                break;
+            case Net.ChatLine:
+                Lines.Add((body.ReadInt32(), body.ReadText(), body.ReadInt32(), body.ReadText()));
+                break;
+            case Net.PartyInvited:
+                Invites.Add((body.ReadInt32(), body.ReadText()));
+                break;
+            case Net.MatchOver:
+                Results.Add(MatchResult.Read(body));
+                break;
+            case Net.Leaderboard:
+                Board = Leaderboard.Read(body);
+                break;
+            case Net.ProfileInfo:
+                Profile = PlayerProfile.Read(body);
                 break;
             case Net.Joined:
                 Seat = body.ReadInt32();
@@ -162,5 +208,7 @@ sealed class WirePlayer : IDisposable
                 lockstep.Add(message);
                 break;
         }
+        if (code is not (Connection.Opened or Connection.Ended))
+            Heard?.Invoke(code, new BinaryReader(new MemoryStream(message, 1, message.Length - 1)));
     }
 }

@@ -19,6 +19,10 @@ public class NetTests
     [InlineData("  <b>Ann</b>\n", 18, "bAnn/b")]
     [InlineData("abcdefghij", 4, "abcd")]
     [InlineData(null, 4, "")]
+    [InlineData("\u202Enimda\u202C", 18, "nimda")]
+    [InlineData("\u2067Ann\u2069 \u200F\u061C\u200E", 18, "Ann")]
+    [InlineData("\u202Aa\u202Bb\u202Dc\u2066d\u2068e", 18, "abcde")]
+    [InlineData("Zoë \U0001F469\u200D\U0001F4BB", 18, "Zoë \U0001F469\u200D\U0001F4BB")]
     public void Typed_names_are_cleaned(string? typed, int max, string clean) =>
         Assert.Equal(clean, Net.Clean(typed, max));
 
@@ -38,5 +42,31 @@ public class NetTests
         Assert.Equal(new byte[200_000], Net.Gunzip(packed));
         Assert.Throws<InvalidDataException>(() => Net.Gunzip(packed, maxBytes: 199_999));
         Assert.Throws<InvalidDataException>(() => Net.Gunzip([1, 2, 3, 4]));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(65_535)]
+    [InlineData(65_536)]
+    [InlineData(3 * 65_536 + 17)]
+    public void Unzipping_gives_back_every_byte(int size)
+    {
+        byte[] data = [.. Enumerable.Range(0, size).Select(index => (byte)(index * 7 + index / 251))];
+
+        Assert.Equal(data, Net.Gunzip(Net.Gzip(data), maxBytes: Math.Max(size, 1)));
+    }
+
+    [Fact]
+    public void A_packed_bomb_is_refused_before_it_takes_much_more_memory_than_the_limit()
+    {
+        const int Limit = 16 << 20;
+        byte[] bomb = Net.Gzip(new byte[4 * Limit]);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<InvalidDataException>(() => Net.Gunzip(bomb, maxBytes: Limit));
+        long taken = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(taken, Limit, Limit + Limit / 4);
     }
 }

@@ -102,6 +102,7 @@ public class TroopTests : Borderlands
 
         Assert.Equal([3, 2], army.Priority!);
         Assert.Equal("no such name", World.RenameTroop(Ada, army.Id, "<b>"));
+        Assert.Equal("no such name", World.RenameTroop(Ada, army.Id, "\u202Eyrots"));
         Assert.Equal("24 letters at most", World.RenameTroop(Ada, army.Id, new string('a', 25)));
         Assert.Null(World.RenameTroop(Ada, army.Id, "  "));
         Assert.Equal("Troop 1", World.TitleOf(army));

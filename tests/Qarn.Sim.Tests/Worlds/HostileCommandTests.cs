@@ -4,6 +4,9 @@ namespace Qarn.Sim.Tests;
 
 public class HostileCommandTests
 {
+    /// <summary>The highest kind of command; the rogue also sends the two numbers above it.</summary>
+    static readonly int LastKind = Enum.GetValues<CommandKind>().Max(kind => (int)kind);
+
     const int Rogue = 0;
     const int Rival = 1;
 
@@ -56,7 +59,7 @@ public class HostileCommandTests
 
             // Joins soon fill the map, and a restart then leaves the rogue without land or capital.
             if (turn > 15_000 && random.Next(20) == 0)
-                command.Kind = (CommandKind)random.Next((int)CommandKind.CancelHall + 3);
+                command.Kind = (CommandKind)random.Next(LastKind + 3);
             world.Apply(command);
             if (turn % 4 == 0)
                 world.Tick();

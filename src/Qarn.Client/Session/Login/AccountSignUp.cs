@@ -1,11 +1,11 @@
 using System.Text.Json;
+using Qarn.Sim;
 
 namespace Qarn.Client;
 
 /// <summary>The form that makes an account, with the service that stands beside the world server.</summary>
 public static class AccountSignUp
 {
-    const int ShortestPassword = 8;
     const int LongestEmail = 120;
     const int LongestPassword = 200;
     const string Unreachable = "Could not reach the server. Try again in a moment.";
@@ -102,7 +102,7 @@ public static class AccountSignUp
     {
         if (password != again)
             return "The two passwords are not the same.";
-        return password.Length < ShortestPassword ? "The password needs at least 8 characters." : null;
+        return Net.IsShortPassword(password) ? "The password needs at least 8 characters." : null;
     }
 
     static void Say(Label message, bool ok, string text) =>

@@ -47,7 +47,10 @@ public sealed partial class NetClient
     void TakeRefusal(string reason)
     {
         if (reason == Net.LoginWanted)
+        {
+            ForgetSession();
             Become(State.NeedLogin, "");
+        }
         else
             Become(Status == State.LoggingIn ? State.NeedLogin : State.Failed, reason);
     }

@@ -116,7 +116,23 @@ public sealed partial class NetClient : Component
     void Greet()
     {
         retries = 0;
-        Request(Net.Hello, Net.Version, Profile.Current.session);
+        byte[] hello = Net.Compose(Net.Hello, Net.Version, Profile.Current.session);
+        if (hello.Length > Net.LargestClientMessageBytes)
+        {
+            Log.Info("[Qarn] net: the saved session is too long to send; it is dropped");
+            ForgetSession();
+            hello = Net.Compose(Net.Hello, Net.Version, "");
+        }
+        Send(hello);
+    }
+
+    /// <summary>A saved session that the server will not take would only keep the login card away.</summary>
+    static void ForgetSession()
+    {
+        if (Profile.Current.session == "")
+            return;
+        Profile.Current.session = "";
+        Profile.Current.Save();
     }
 
     void PlanRetry()

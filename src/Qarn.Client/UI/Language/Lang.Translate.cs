@@ -129,16 +129,7 @@ public static partial class Lang
         string translated = Translate(inner.Value, depth + 1);
         if (translated == inner.Value && rest.Length == 0)
             return null;
-        return opening.Value + translated + closing.Value + AfterTags(rest.Value, depth + 1);
-    }
-
-    /// <summary>What follows a tagged head, as "  ·  forest at (3, 4)": the parts after the dot are a text of their own.</summary>
-    static string AfterTags(string rest, int depth)
-    {
-        string trimmed = rest.TrimStart();
-        return trimmed.StartsWith('·') && trimmed.Length < rest.Length
-            ? Dot + Translate(trimmed[1..].TrimStart(), depth)
-            : Translate(rest, depth);
+        return opening.Value + translated + closing.Value + Translate(rest.Value, depth + 1);
     }
 
     static string? InsideOuterTags(string en, int depth)

@@ -19,6 +19,8 @@ public sealed class WorldCard(CardStyle style)
     Action? close;
     Action? refresh;
 
+    public CardStyle Style => style;
+
     /// <summary>Null exactly while the card is closed; a card that is popping out is closed already.</summary>
     public ScreenCanvas? Canvas { get; private set; }
 
@@ -47,6 +49,20 @@ public sealed class WorldCard(CardStyle style)
         Canvases.Current.All.Where(canvas => canvas.Get<CardKeys>()?.IsCurrent == true).MaxBy(canvas => canvas.Order);
 
     public static bool AnyOpen => Canvases.Current.Any(static canvas => canvas.Get<CardKeys>()?.IsCurrent == true);
+
+    /// <summary>A card whose style has the trait is open.</summary>
+    public static bool AnyOpenWith(Trait trait) =>
+        Canvases.Current.Any(static (canvas, trait) => IsOpenWith(canvas, trait), trait);
+
+    /// <summary>Closes every open card whose style has the trait.</summary>
+    public static void CloseAllWith(Trait trait)
+    {
+        foreach (var canvas in Canvases.Current.All.Where(canvas => IsOpenWith(canvas, trait)).ToList())
+            canvas.Get<CardKeys>()!.Card.Close();
+    }
+
+    static bool IsOpenWith(ScreenCanvas canvas, Trait trait) =>
+        canvas.Get<CardKeys>() is { IsCurrent: true } keys && keys.Style.Has(trait);
 
     /// <summary>A finger or the left mouse button is down. Timed rebuilds wait, so that no tap or drag is lost.</summary>
     public static bool PointerHeld => Touch.All.Count > 0 || Mouse.Held();
@@ -160,6 +176,10 @@ public sealed class WorldCard(CardStyle style)
     sealed class CardKeys(WorldCard card) : Component
     {
         bool stoodAside;
+
+        public WorldCard Card => card;
+
+        public CardStyle Style => card.Style;
 
         public bool IsCurrent => card.Canvas == Node;
 

@@ -1,4 +1,5 @@
 using Qarn.Sim;
+using Trait = Qarn.Client.CardStyle.Trait;
 
 namespace Qarn.Client;
 
@@ -43,32 +44,10 @@ public sealed partial class WorldView
 
     public bool BuildOptionsOpen => sheetKind == SheetKind.Tile && buildOpenCell >= 0 && buildOpenCell == sheetCell;
 
-    public bool AnyCardOpen =>
-        sheetKind != SheetKind.None
-        || RealmPanelOpen
-        || BuildListOpen
-        || ArmiesBoxOpen
-        || MarchPickerOpen
-        || ResearchOpen
-        || DutyOpen
-        || MarketOpen
-        || DoorOpen
-        || TroopCardOpen
-        || WorldMapOpen
-        || MarchListOpen;
+    public bool AnyCardOpen => sheetKind != SheetKind.None || CapitalWindowOpen || WorldCard.AnyOpenWith(Trait.Counts);
 
     /// <summary>A card stands over the middle of the map: the sheet along the bottom and the march picker aside.</summary>
-    public bool MapCovered =>
-        RealmPanelOpen
-        || BuildListOpen
-        || ArmiesBoxOpen
-        || ResearchOpen
-        || DutyOpen
-        || MarketOpen
-        || DoorOpen
-        || TroopCardOpen
-        || WorldMapOpen
-        || MarchListOpen;
+    public bool MapCovered => CapitalWindowOpen || WorldCard.AnyOpenWith(Trait.CoversMap);
 
     bool SheetShown => sheet.Active || plotCanvas != null;
 
@@ -88,10 +67,8 @@ public sealed partial class WorldView
             OpenCapitalOrRealm();
             return;
         }
-        CloseRealm();
-        CloseDuty();
-        CloseDoor();
-        CloseMarket();
+        CloseCapitalWindow();
+        WorldCard.CloseAllWith(Trait.SheetCloses);
         sheetKind = kind;
         sheet.Active = kind == SheetKind.None;
         if (kind == SheetKind.Army)
@@ -186,9 +163,6 @@ public sealed partial class WorldView
     void CloseSheetAndCapitalCards()
     {
         CloseSheet();
-        CloseResearch();
-        CloseDuty();
-        CloseDoor();
-        CloseMarket();
+        WorldCard.CloseAllWith(Trait.CapitalCloses);
     }
 }

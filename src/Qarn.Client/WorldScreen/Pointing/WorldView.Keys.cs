@@ -1,3 +1,5 @@
+using Trait = Qarn.Client.CardStyle.Trait;
+
 namespace Qarn.Client;
 
 public sealed partial class WorldView
@@ -9,14 +11,7 @@ public sealed partial class WorldView
 
     int nextArmy;
 
-    bool CardHasTheKeys =>
-        PlayerGallery.IsOpen
-        || HeroCard.Current != null
-        || RealmPanelOpen
-        || ResearchOpen
-        || WorldMapOpen
-        || TroopCardOpen
-        || ForgeCardOpen;
+    bool CardHasTheKeys => PlayerGallery.IsOpen || CapitalWindowOpen || WorldCard.AnyOpenWith(Trait.OwnKeys);
 
     void HandleKeys()
     {

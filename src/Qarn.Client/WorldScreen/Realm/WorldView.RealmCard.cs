@@ -61,9 +61,14 @@ public sealed partial class WorldView
 
     public void CloseRealm()
     {
+        CloseCapitalWindow();
+        realmCard.Close();
+    }
+
+    void CloseCapitalWindow()
+    {
         if (CapitalWindowOpen)
             Popup.CloseAll();
-        realmCard.Close();
     }
 
     public void RefreshRealm()

@@ -14,8 +14,7 @@ public sealed partial class World
         name = name?.Trim() ?? "";
         if (name.Length > MaxTitle)
             return $"{MaxTitle} letters at most";
-        // Labels are rich text, in which angle brackets would be read as tags.
-        if (name.Any(letter => char.IsControl(letter) || letter is '<' or '>'))
+        if (name.Any(Net.IsUnfitForNames))
             return "no such name";
         army.Title = name.Length > 0 ? name : null;
         return null;

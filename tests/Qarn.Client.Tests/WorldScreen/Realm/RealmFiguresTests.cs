@@ -23,15 +23,23 @@ public sealed class RealmFiguresTests : PopupTest
         Assert.True(Storage.IsFull);
     }
 
-    [Fact]
-    public void TheNextLevelsStorageKeepsAPolicysShare()
+    [Theory]
+    [InlineData(1, 1, false, 600, 800)]
+    [InlineData(10, 2, false, 20_000, 24_000)]
+    // Hidden Prowess makes 120% of the level's storage: the next level's is foretold at whole times of its own.
+    [InlineData(10, 1, true, 12_000, 12_000)]
+    public void TheNextLevelsStorageIsItsOwnTimesTheWholeFactorOfAgeAndPolicy(
+        int hall,
+        int era,
+        bool prowess,
+        int allows,
+        int next
+    )
     {
-        Realm.HallLevel = 10;
-        (Realm.Policies = new RealmPolicies()).Slots[0].Id = Policies.HiddenProwess;
-        int? foretold = Storage.Next;
-        Realm.HallLevel++;
-        Assert.True(World.StorageOf(Realm) > World.HallStorage[Realm.HallLevel]);
-        Assert.Equal(World.StorageOf(Realm), foretold);
+        (Realm.HallLevel, Realm.Era) = (hall, era);
+        if (prowess)
+            (Realm.Policies = new RealmPolicies()).Slots[0].Id = Policies.HiddenProwess;
+        Assert.Equal((allows, next), (Storage.Allows, Storage.Next));
     }
 
     [Fact]

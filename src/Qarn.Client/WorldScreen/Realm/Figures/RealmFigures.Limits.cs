@@ -29,7 +29,8 @@ public sealed partial class RealmFigures
         int nextTroops = World.TroopsByHall[NextLevel];
         int nextHorses = nextTroops * World.HorsesPerTroop;
         int storage = world.StorageOf(Realm);
-        int nextStorage = (int)((long)World.HallStorage[NextLevel] * storage / Math.Max(1, World.HallStorage[Level]));
+        // The age and the policies count here in whole times of the level's own storage, the rest dropped.
+        int nextStorage = World.HallStorage[NextLevel] * (storage / Math.Max(1, World.HallStorage[Level]));
         int fullest = Math.Max(0, Enumerable.Range(0, Res.Count).Where(Res.Capped).Max(Realm.Amount));
         // csharpier-ignore
         RealmLimit[] limits =

@@ -1,0 +1,80 @@
+using Qarn.Sim;
+
+namespace Qarn.Server;
+
+/// <summary>How a finished match ranks its players by the land they hold, and what each has won.</summary>
+static class Standings
+{
+    /// <summary>One seat as the match ends.</summary>
+    public readonly record struct Seat(int Uid, string Name, int Tiles, int Team, long SeatedMs);
+
+    /// <summary>Most land first; equal land shares the better place. Every row says what its player has won.</summary>
+    public static List<MatchResult.Row> Rank(byte mode, long matchMs, IReadOnlyList<Seat> seats)
+    {
+        List<MatchResult.Row> rows = [];
+        foreach (Seat seat in seats.OrderByDescending(seat => seat.Tiles))
+        {
+            int rank = 1 + seats.Count(other => other.Tiles > seat.Tiles);
+            var row = new MatchResult.Row
+            {
+                Rank = rank,
+                Uid = seat.Uid,
+                Name = seat.Name,
+                Tiles = seat.Tiles,
+                Team = seat.Team,
+                Counted = Rewards.Counts(seat.SeatedMs, matchMs, seat.Tiles),
+            };
+            if (row.Counted)
+            {
+                int band = Rewards.Band(rank, seats.Count);
+                (row.Hero, row.Weapon, row.Choice) = Rewards.For(mode, band);
+                (row.Tallies, row.Coins) = Rewards.Currency(mode, band);
+            }
+            rows.Add(row);
+        }
+        return rows;
+    }
+
+    /// <summary>Which heroes and soldiers a row's fragments are of, each drawn on its own.</summary>
+    public static List<(byte Kind, int Id, int Count)> Gains(MatchResult.Row row, Func<int, int> draw)
+    {
+        List<(byte Kind, int Id, int Count)> gains = [];
+        void Add(byte kind, int id)
+        {
+            int index = gains.FindIndex(gain => gain.Kind == kind && gain.Id == id);
+            if (index < 0)
+                gains.Add((kind, id, 1));
+            else
+                gains[index] = (kind, id, gains[index].Count + 1);
+        }
+        for (int drawn = 0; drawn < row.Hero; drawn++)
+            Add(Rewards.HeroKind, HeroKit.Portraits[draw(HeroKit.Portraits.Length)].Id);
+        for (int drawn = 0; drawn < row.Weapon; drawn++)
+            Add(Rewards.WeaponKind, Rewards.Weapons[draw(Rewards.Weapons.Length)]);
+        return gains;
+    }
+
+    /// <summary>Puts a row's winnings and place into the player's profile.</summary>
+    public static void Pay(
+        PlayerProfile profile,
+        byte mode,
+        MatchResult.Row row,
+        List<(byte Kind, int Id, int Count)> gains
+    )
+    {
+        foreach ((byte kind, int id, int count) in gains)
+            Rewards.Give(profile.Portraits, profile.Exclusives, kind, id, count);
+        profile.Choices += row.Choice;
+        profile.Tallies += row.Tallies;
+        profile.Coins += row.Coins;
+
+        ModeRecord record = profile.Modes[mode];
+        record.Played++;
+        if (row.Rank == 1)
+            record.Wins++;
+        if (row.Rank <= 3)
+            record.Top3++;
+        if (record.Best <= 0 || row.Rank < record.Best)
+            record.Best = row.Rank;
+    }
+}
