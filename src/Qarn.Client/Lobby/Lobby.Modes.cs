@@ -56,6 +56,7 @@ public sealed partial class Lobby
     const float GridMargins = 96;
     const float WidestCard = 560;
     const int GridColumns = 3;
+    const float GridTop = 140;
     const float CardDelay = 0.05f;
     const float DetailWidth = 900;
     const float FormWidth = 860;
@@ -188,7 +189,8 @@ public sealed partial class Lobby
         );
         cells.Get<GridLayout>()!.Align = Align.Top;
         var size = new Vector2(GridColumns * width + 2 * CardGap, 788);
-        Ui.At(cells, Anchors.Top, Anchors.Top, new Vector2(0, -170), size);
+        // Just under the title: lower, the last card's corner would run under the leaderboard's button.
+        Ui.At(cells, Anchors.Top, Anchors.Top, new Vector2(0, -GridTop), size);
         for (int index = 0; index < Modes.Length; index++)
         {
             var card = ModeCard(cells, index, width, CardHeight);
