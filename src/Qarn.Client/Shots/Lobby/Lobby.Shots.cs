@@ -52,6 +52,7 @@ public sealed partial class Lobby
         yield return ShotAfter(1, "-result");
         ShowChoice();
         yield return ShotAfter(1, "-choice");
+        CloseDetail();
     }
 
     static MatchResult FixtureResult(NetClient net)
