@@ -194,6 +194,10 @@ public sealed class LobbyTests : IDisposable
             using var again = new WirePlayer(server.Url, cy.Token!);
             Assert.Equal(refusal, again.Enter(code, room).Refusal);
         }
+        server.Accounts.SetRole("cy@example.org", Role.Teacher);
+        using var teacher = new WirePlayer(server.Url, cy.Token!).Enter(Net.Watch, closed.Id);
+        teacher.Until(() => teacher.Lobby?.Rooms.Find(room => room.Id == closed.Id)?.Watching == true);
+        Assert.Equal((closed.Id, -1), (teacher.RoomId, teacher.Seat));
     }
 
     [Fact]
