@@ -97,6 +97,8 @@ public sealed class LobbyTests : IDisposable
         boAgain.Until(() => boAgain.Results.Count == 1);
         using var cyAgain = new WirePlayer(server.Url, cy.Token!);
         cyAgain.Until(() => cyAgain.Results.Count == 1);
+        using (var late = new WirePlayer(server.Url, cy.Token!))
+            Assert.Equal("That match is over.", late.Enter(room: room).Refusal);
 
         MatchResult result = annAgain.Results[0];
         Assert.Equal(("Ann's iQuick/i Match", MatchModes.Quick, 3), (result.RoomName, result.Mode, result.Rows.Count));
