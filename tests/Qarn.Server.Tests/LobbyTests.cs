@@ -66,6 +66,8 @@ public sealed class LobbyTests : IDisposable
         cy.Until(() => TroopOf(cy) is { Marching: false } troop && troop.Cell == plot);
         int fought = ann.World!.BattlesFought;
         Assert.Null(ann.Try(new Command(CommandKind.March, ann.Seat, TroopOf(ann).Id, plot)));
+        ann.Until(() => ann.World!.BattleAt(plot) != null);
+        Assert.Equal(new[] { ann.Seat, cy.Seat }.Order(), ann.World!.BattleAt(plot)!.Players.Order());
         ann.Until(() => ann.World!.BattlesFought > fought && ann.World.BattleAt(plot) == null);
 
         // Leaving keeps the seat.
@@ -236,6 +238,32 @@ public sealed class LobbyTests : IDisposable
             back.Lines.Where(line => line.To != 0).Select(line => line.Text)
         );
         Assert.Equal(bo.Uid, back.Lobby!.PartyLeader);
+    }
+
+    [Fact]
+    public void ABusyLobbyIsSentAFewTimesASecondAndEndsUpToDate()
+    {
+        using var ann = LoggedIn("ann");
+        using var bo = LoggedIn("bo");
+        Befriend(ann, bo);
+        bo.Until(() => bo.Lobby!.Friends.Single().Online);
+        int before = bo.Lobbies;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        for (int visit = 0; visit < 40; visit++)
+        {
+            ann.Send(Net.Enter, 0);
+            ann.Send(Net.Leave);
+            Thread.Sleep(25);
+        }
+        ann.Send(Net.FriendFind, bo.Uid);
+        ann.Until(() => ann.Found != null);
+        Thread.Sleep(500);
+        bo.Pump();
+
+        int sent = bo.Lobbies - before;
+        Assert.InRange(sent, 1, 2 + clock.ElapsedMilliseconds / 250);
+        Assert.Equal(-1, bo.Lobby!.Friends.Single().Room);
     }
 
     WirePlayer LoggedIn(string name)
