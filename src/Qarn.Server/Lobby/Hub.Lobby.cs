@@ -118,7 +118,7 @@ sealed partial class Hub
     {
         int uid = guest.Uid;
         var state = new LobbyState { NowUnixMs = NowUnixMs };
-        foreach (Room room in matches.Values)
+        foreach (Room room in matches.Values.OrderBy(room => room.Id))
             state.Rooms.Add(Listing(room, guest));
         state.Friends.AddRange(lobby.FriendsOf(uid).Select(PersonOf));
         state.Requests.AddRange(lobby.AskersOf(uid).Select(PersonOf));

@@ -135,7 +135,7 @@ sealed partial class Hub
             if (member == guest || member.Room != null)
                 continue;
             if (SeatWhy(member.Uid, room) is { } refusal)
-                Tell(member, $"Your party's leader went into {room.Match.Name}, but you can't follow: {refusal}");
+                Tell(member, $"Your party's leader went into {room.Match.Name} without you. {refusal}");
             else
                 EnterRoom(member, room, toWatch: false);
         }
