@@ -16,7 +16,8 @@ sealed class LocalServer : IDisposable
     ServerSettings settings;
     WebApplication? server;
 
-    public LocalServer(int frameMs = 10)
+    /// <param name="adjust">Changes the settings of a test.</param>
+    public LocalServer(int frameMs = 10, Func<ServerSettings, ServerSettings>? adjust = null)
     {
         settings = new ServerSettings
         {
@@ -27,6 +28,7 @@ sealed class LocalServer : IDisposable
             SignUpsAnHour = 100,
             LoginsAMinute = 100,
         };
+        settings = adjust?.Invoke(settings) ?? settings;
         Start();
     }
 
