@@ -109,6 +109,11 @@ static class ShotRuns
             .. Each("era-battle-", "march", "clash", "fight"),
         ]) { Logs = "era test done" },
 
+        // The lobby without an account, its server out of reach: its pages, the grid of modes, the leaderboard and the
+        // search for a friend.
+        new("lobbytest", ["lobby", .. Each("lobby-", "classic", "grid", "leaderboard", "add")])
+            { Switches = ["-lobbytest", "-server", "ws://127.0.0.1:1/q3d/"], Offline = false, Logs = "lobby test done" },
+
         // The login screen and the update card
         new("signuptest", Each("online-new-", "login", "signup", "signedup"))
             { Switches = ["-onlinetest", "new", "-signuptest", "new@example.org"], Service = LocalWorld.Start, Quits = false, Logs = "signup test: 3 fields" },
