@@ -236,4 +236,17 @@ public sealed class DesignEditorTests : EditorTest
             Assert.True(original == File.ReadAllText(FileOf(shipped.id)), shipped.id);
         }
     }
+
+    [Fact]
+    public void TheObservePanelPicksTheWeatherAndClosesOnASecondPress()
+    {
+        OpenEditor();
+        User.Press("Observe");
+        User.Press("Heavy storm");
+        Assert.Equal(WeatherLevel.Storm, Observe.Weather);
+        Assert.True(User.Sees("Observe and test"));
+        User.Press("Observe");
+        Assert.False(User.Sees("Observe and test"));
+        Observe.Weather = WeatherLevel.Cloudy;
+    }
 }
