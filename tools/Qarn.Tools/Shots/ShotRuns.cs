@@ -109,6 +109,16 @@ static class ShotRuns
             .. Each("era-battle-", "march", "clash", "fight"),
         ]) { Logs = "era test done" },
 
+        // The tile design editor, and the gate in front of it: the local admin login, an admin account, a wrong password
+        new("editor", Each("editor-", "world-tile", "catalogue", "battlefield"))
+            { Switches = ["-editor", "-autoshot"], Logs = "autoshot shot-editor-battlefield.png" },
+        new("gatetest-local", [$"gate-{Account}"])
+            { Switches = ["-editor", "-gatetest", Account], Accounts = ["keeper"], Service = LocalAdminLogin.Start, Logs = $"gate test {Account}: the editor opened" },
+        new("gatetest-admin", [$"gate-{Account}"])
+            { Switches = ["-editor", "-gatetest", Account], Accounts = ["boss"], Service = LocalWorld.WithAdmins, Logs = $"gate test {Account}: the editor opened" },
+        new("gatetest-wrong", [$"gate-{Account}"])
+            { Switches = ["-editor", "-gatetest", Account], Accounts = ["boss"], Service = LocalWorld.WithWrongPassword, Logs = $"gate test {Account}: kept out: " },
+
         // The login screen and the update card
         new("signuptest", Each("online-new-", "login", "signup", "signedup"))
             { Switches = ["-onlinetest", "new", "-signuptest", "new@example.org"], Service = LocalWorld.Start, Quits = false, Logs = "signup test: 3 fields" },
