@@ -3,13 +3,7 @@ using Qarn.Sim;
 namespace Qarn.Server;
 
 /// <summary>Everyone who is logged in, and the room they play in. One lock orders their messages and the frames.</summary>
-sealed partial class Hub(
-    Database database,
-    AccountStore accounts,
-    RoomStore rooms,
-    ServerSettings settings,
-    ILogger<Room> log
-)
+sealed partial class Hub(Database database, AccountStore accounts, RoomStore rooms, ServerSettings settings, ILogger<Room> log)
 {
     const int SharedRoom = 0;
     const int LastChapter = 9;
