@@ -70,14 +70,14 @@ public sealed partial class EditorGate : Component
     public static bool NeedsRefresh => !Profile.Current.admin && Profile.Current.session != "";
 
     /// <summary>The sign-in card is up, and the scene behind must not answer its keys.</summary>
-    public static bool Up => Scene.Find<EditorGate>() is { } gate && gate.canvas.IsAlive();
+    public static bool Up => Host.Current.Service<Shown>().Gate is { } gate && gate.canvas.IsAlive();
 
     /// <summary>Called first thing when an admin scene starts; covers it with a sign-in card unless the user is admitted.</summary>
     public static void Require()
     {
         if (TestRun || Profile.Current.localAdmin || (Allowed && !NeedsRefresh))
             return;
-        new Node("Editor gate").Add<EditorGate>();
+        Host.Current.Service<Shown>().Gate = new Node("Editor gate").Add<EditorGate>();
     }
 
     /// <summary>Signs in with the saved session, or waits for a login, and enters no room.</summary>
@@ -176,7 +176,13 @@ public sealed partial class EditorGate : Component
         }
     }
 
-    protected override void OnDestroy() => Forget();
+    protected override void OnDestroy()
+    {
+        Forget();
+        var shown = Host.Current.Service<Shown>();
+        if (shown.Gate == this)
+            shown.Gate = null;
+    }
 
     /// <summary>The sign-in is over one way or the other: the typed password goes.</summary>
     void Forget() => (pendingId, pendingPw) = (null, null);
@@ -200,5 +206,11 @@ public sealed partial class EditorGate : Component
             (nameField.HasFocus ? passField : nameField).Focus();
         if (Keyboard.Pressed(Key.Enter) || Keyboard.Pressed(Key.PadEnter))
             SignIn();
+    }
+
+    /// <summary>The gate that stands over this host's admin scene, if any.</summary>
+    sealed class Shown
+    {
+        public EditorGate? Gate;
     }
 }

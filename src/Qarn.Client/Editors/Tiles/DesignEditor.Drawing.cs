@@ -31,6 +31,7 @@ public sealed partial class DesignEditor
     View? groundFor;
     int groundRadius = -1;
     bool showGrid = true;
+    HexGrid? cellGrid;
     ThumbShooter? thumbs;
 
     /// <summary>The point at the overlay's height, just above the ground.</summary>
@@ -109,17 +110,24 @@ public sealed partial class DesignEditor
         const float PaintedRadius = 0.475f;
         const float CastleRadius = 0.45f;
         const float GridWidth = 0.008f;
-        bool grid = showGrid || tool != Tool.Select;
-        foreach (Hex cell in new HexGrid(design.fieldRadius).Cells)
+        // The painted cells are drawn from the design's own list, which a lookup per cell would search again each time.
+        foreach (CellFlag painted in design.cells)
         {
+            var cell = new Hex(painted.q, painted.r);
+            if (Hex.Distance(cell, default) > design.fieldRadius)
+                continue;
             Vector3 centre = Lift(HexPos(cell, FieldHex));
-            byte flag = design.FlagAt(cell.Q, cell.R);
-            if (flag == TileDesign.Slow)
+            if (painted.flag == TileDesign.Slow)
                 lines.Fill(centre, PaintedRadius, SlowCell, 0.85f);
-            else if (flag == TileDesign.Blocked)
+            else if (painted.flag == TileDesign.Blocked)
                 lines.Fill(centre, PaintedRadius, BlockedCell, 0.85f);
-            if (grid)
-                lines.Hexagon(centre, FieldHex, GridWidth, GridLine);
+        }
+        if (showGrid || tool != Tool.Select)
+        {
+            if (cellGrid?.Radius != design.fieldRadius)
+                cellGrid = new HexGrid(design.fieldRadius);
+            foreach (Hex cell in cellGrid.Cells)
+                lines.Hexagon(Lift(HexPos(cell, FieldHex)), FieldHex, GridWidth, GridLine);
         }
         lines.Fill(Lift(Vector3.Zero), CastleRadius, CastleCell, 0.4f);
     }
