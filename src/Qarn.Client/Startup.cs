@@ -9,6 +9,7 @@ public static class Startup
         GameScenes.Register(host.Scene);
         BeforeFirstScene();
         host.Scene.LoadNow(GameScenes.World);
+        DesignEditor.OpenFromCommandLine();
         UpdateCheck.Begin();
     }
 
@@ -18,5 +19,7 @@ public static class Startup
         WorldSession.Reset();
         Lang.Init();
         ScreenFit.StartWindow();
+        Observe.FromArgs();
+        GameBuild.LogScenes();
     }
 }

@@ -58,8 +58,14 @@ public sealed partial class WorldView
             (Switches.Has("-maptest"), MapShots),
             (Switches.Has("-weathertest"), WeatherShots),
             (Profile.OnlineTest != null && WorldSession.Online && !onlineShots, OnlineShotsOnce),
-            (Switches.Has("-autoshot"), () => WorldSession.ShotPhase == 1 ? AfterSiegeShots() : AutoShot()),
+            (
+                Switches.Has("-autoshot") && !AdminSceneAsked,
+                () => WorldSession.ShotPhase == 1 ? AfterSiegeShots() : AutoShot()
+            ),
         ];
+
+    /// <summary>The runs of the editor and the gallery share switches with this scene's, and leave it at once.</summary>
+    static bool AdminSceneAsked => Switches.Has("-editor") || Switches.Has("-gallery");
 
     void StartRun()
     {

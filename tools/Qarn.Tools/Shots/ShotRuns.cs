@@ -114,6 +114,16 @@ static class ShotRuns
         new("lobbytest", ["lobby", .. Each("lobby-", "classic", "grid", "leaderboard", "add")])
             { Switches = ["-lobbytest", "-server", "ws://127.0.0.1:1/q3d/"], Offline = false, Logs = "lobby test done" },
 
+        // The tile design editor, and the gate in front of it: the local admin login, an admin account, a wrong password
+        new("editor", Each("editor-", "world-tile", "catalogue", "battlefield"))
+            { Switches = ["-editor", "-autoshot"], Logs = "autoshot shot-editor-battlefield.png" },
+        new("gatetest-local", [$"gate-{Account}"])
+            { Switches = ["-editor", "-gatetest", Account], Accounts = ["keeper"], Service = LocalAdminLogin.Start, Logs = $"gate test {Account}: the editor opened" },
+        new("gatetest-admin", [$"gate-{Account}"])
+            { Switches = ["-editor", "-gatetest", Account], Accounts = ["boss"], Service = LocalWorld.WithAdmins, Logs = $"gate test {Account}: the editor opened" },
+        new("gatetest-wrong", [$"gate-{Account}"])
+            { Switches = ["-editor", "-gatetest", Account], Accounts = ["boss"], Service = LocalWorld.WithWrongPassword, Logs = $"gate test {Account}: kept out: " },
+
         // The login screen and the update card
         new("signuptest", Each("online-new-", "login", "signup", "signedup"))
             { Switches = ["-onlinetest", "new", "-signuptest", "new@example.org"], Service = LocalWorld.Start, Quits = false, Logs = "signup test: 3 fields" },

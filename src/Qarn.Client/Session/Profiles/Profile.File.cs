@@ -62,7 +62,7 @@ public sealed partial class Profile
     static Profile Load()
     {
         if (StoryTest || CampaignTest || GateTest != null)
-            File.Delete(PathOf);
+            DeleteTestProfile();
         if (CampaignTest)
         {
             Profile aldric = PastTutorial("Aldric", Heroes.Barbarian, banner: 1);
@@ -78,6 +78,14 @@ public sealed partial class Profile
         if (OnlineTest is { } name)
             return PastTutorial(name, Heroes.Ranger, banner: name.Length % 3 + 1);
         return new Profile();
+    }
+
+    /// <summary>A test run starts afresh. Its file's name comes from the command line, so it is kept to the data folder.</summary>
+    static void DeleteTestProfile()
+    {
+        string file = Path.GetFullPath(PathOf);
+        if (Path.GetDirectoryName(file) == Path.GetFullPath(App.DataFolder).TrimEnd(Path.DirectorySeparatorChar))
+            File.Delete(file);
     }
 
     static Profile PastTutorial(string commander, int hero, int banner) =>
