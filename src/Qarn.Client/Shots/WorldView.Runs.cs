@@ -41,6 +41,7 @@ public sealed partial class WorldView
             (ForgeTest, ForgeShots),
             (JobsTest, JobsShots),
             (HelpTest, HelpShots),
+            (Switches.Has(PlayerGallery.TestSwitch), GalleryShots),
             (ArmiesTest, ArmiesShots),
             (Switches.Has("-threattest"), ThreatShots),
             (Switches.Has("-herotest"), HeroShots),

@@ -22,6 +22,7 @@ public sealed partial class StoryRunner
         "-windowstest",
         "-jobstest",
         "-helptest",
+        PlayerGallery.TestSwitch,
         "-armiestest",
         "-threattest",
         "-weathertest",

@@ -9,6 +9,10 @@ static class ShotRuns
     static readonly string[] Eight = ["0", "1", "2", "3", "4", "5", "6", "7"];
 
     // csharpier-ignore
+    static readonly string[] Gallery = Each("gallery-", "soldiers", "soldier", "heroes", "heroes-portraits", "hero",
+        "portrait", "weapons", "gear", "weapon", "buildings", "building", "admin", "admin-2", "policy");
+
+    // csharpier-ignore
     public static readonly ShotRun[] All =
     [
         new("onlinetest", Each($"online-{Account}-", "login", "caret0", "caret1", "caret2", "answer", "home", "marched", "other"))
@@ -67,6 +71,8 @@ static class ShotRuns
         new("armiestest", Each("armies-", "box", "weapons", "formation", "formation-saved", "back")) { Logs = "armies test done" },
         new("helptest", [.. Each("help-", "rules-classic", "rules-story", "topics", "tutorials", "tour-card", "tour-1", "tour-2", "tour-3", "tour-4", "tour-5", "tour-6", "tour-7", "tour-rules", "reminder")])
             { Logs = "help test done" },
+        new("gallerytest", Gallery) { Logs = "gallery test done" },
+        new("gallerytest-zh", Gallery) { Switches = ["-gallerytest", "-lang", "zh"], Logs = "gallery test done" },
 
         // The battle screen alone, but for the life run, which begins on the map.
         new("lifetest", Each("life-", "world", "flock", "battle")) { Logs = "shot-life-battle.png, " },
