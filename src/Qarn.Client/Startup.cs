@@ -10,6 +10,7 @@ public static class Startup
         BeforeFirstScene();
         host.Scene.LoadNow(GameScenes.World);
         UpdateCheck.Begin();
+        BattleTest.FromArgs();
     }
 
     static void BeforeFirstScene()
