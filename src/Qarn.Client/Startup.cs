@@ -11,6 +11,7 @@ public static class Startup
         host.Scene.LoadNow(GameScenes.World);
         DesignEditor.OpenFromCommandLine();
         UpdateCheck.Begin();
+        BattleTest.FromArgs();
     }
 
     static void BeforeFirstScene()

@@ -17,6 +17,8 @@ public sealed partial class StoryRunner
         "-siegetest",
         "-skintest",
         "-fxtest",
+        "-battletest",
+        "-sandbox",
         "-plotcardtest",
         "-capitalfieldtest",
         "-windowstest",
