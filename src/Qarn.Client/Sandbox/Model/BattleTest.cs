@@ -204,12 +204,12 @@ public static partial class BattleTest
         Scene.Load(GameScenes.Battle);
     }
 
-    /// <summary>Leaves the sandbox, saving it. The editor that opens it is not built, so it goes to the world.</summary>
+    /// <summary>Leaves the sandbox for the tile design editor, saving it.</summary>
     public static void BackToEditor()
     {
         Open = false;
         Save();
-        Scene.Load(GameScenes.World);
+        Scene.Load(GameScenes.Editor);
     }
 
     /// <summary>
