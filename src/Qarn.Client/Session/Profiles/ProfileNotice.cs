@@ -29,14 +29,7 @@ public sealed class ProfileNotice : Component
 
     void Show()
     {
-        canvas = Ui.Canvas("Profile notice", Order);
-        canvas.SetParent(Node);
-        Gui.Dim(canvas, alpha: 0.6f).Color = new Color(0.03f, 0.04f, 0.08f, 0.6f);
-
-        var card = Form.Card(Gui.Fit(canvas, CardWidth, height: 1), CardWidth, padX: 52, padY: 40);
-        var title = Gui.Spawn("Label_Tapered_01_Yellow", card);
-        Gui.SetText(title, "YOUR PROGRESS");
-        Ui.Size(title, height: 64);
+        (canvas, var card) = Form.Over(Node, "Profile notice", Order, CardWidth, "YOUR PROGRESS");
         Form.Line(card, sentence, 28, GuiPack.Ink);
         Form.Line(card, Markup.Literal(path), 24, GuiPack.InkSoft, height: 34).AutoSize(12, 24).OneLine();
         Gui.Button(Form.Row(card), "Got it", ButtonStyle.Primary, Node.Destroy, Form.ButtonHeight, width: 260);
