@@ -28,8 +28,7 @@ sealed class LocalServer : IDisposable
             SignUpsAnHour = 100,
             LoginsAMinute = 100,
         };
-        settings = adjust?.Invoke(settings) ?? settings;
-        Start();
+        Start(adjust);
     }
 
     public string DataFolder => folder.FullName;
@@ -44,8 +43,10 @@ sealed class LocalServer : IDisposable
     public AccountStore Store => Service<AccountStore>();
 
     /// <summary>After a stop it comes back on the same port.</summary>
-    public void Start()
+    /// <param name="adjust">Changes the settings of a test.</param>
+    public void Start(Func<ServerSettings, ServerSettings>? adjust = null)
     {
+        settings = adjust?.Invoke(settings) ?? settings;
         server = GameServer.Build(settings, "--Logging:LogLevel:Default", "Error");
         Task.Run(() => server.StartAsync()).Wait();
         settings = settings with { Urls = server.Urls.Single() };
