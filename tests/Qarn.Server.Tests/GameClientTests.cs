@@ -218,6 +218,24 @@ public sealed class GameClientTests : IDisposable
     }
 
     [Fact]
+    public void AGameLeftOnTheLoginCardPastTheDeadlineConnectsAgainAndLogsIn()
+    {
+        server.Stop();
+        server.Start(settings => settings with { SecondsToLogIn = 3 });
+        server.SignUp("ada");
+        OnlineGate.Show(UiTheme.Standard);
+        Until(() => user.Sees("Log in with your Qarn 3D email"));
+
+        Until(() => Client.Message.StartsWith("Can't reach", StringComparison.Ordinal));
+        Until(() => Client.Status == NetClient.State.Connecting);
+        Until(() => Client.Status == NetClient.State.NeedLogin && user.Sees("Log in with your Qarn 3D email"));
+        Client.Login("ada", LocalServer.Password);
+
+        Until(() => !OnlineGate.IsOpen);
+        Assert.Equal("ada", World.Players[WorldSession.Me].Name);
+    }
+
+    [Fact]
     public void WithoutAServerTheGateCountsDownAndOffersOfflinePlay()
     {
         server.Stop();

@@ -36,8 +36,7 @@ sealed class LocalServer : IDisposable
             SignUpsAnHour = logins,
             LoginsAMinute = logins,
         };
-        settings = adjust?.Invoke(settings) ?? settings;
-        Start();
+        Start(adjust);
     }
 
     public string DataFolder => folder.FullName;
@@ -63,8 +62,10 @@ sealed class LocalServer : IDisposable
     }
 
     /// <summary>After a stop it comes back on the same port.</summary>
-    public void Start()
+    /// <param name="adjust">Changes the settings of a test.</param>
+    public void Start(Func<ServerSettings, ServerSettings>? adjust = null)
     {
+        settings = adjust?.Invoke(settings) ?? settings;
         server = GameServer.Build(settings, "--Logging:LogLevel:Default", "Error");
         Task.Run(() => server.StartAsync()).Wait();
         settings = settings with { Urls = server.Urls.Single() };
