@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Qarn.Server.Tests;
 
 /// <summary>The lobby over real sockets: friends, a party, chat, and a match from its start to its results.</summary>
@@ -248,7 +250,7 @@ public sealed class LobbyTests : IDisposable
         Befriend(ann, bo);
         bo.Until(() => bo.Lobby!.Friends.Single().Online);
         int before = bo.Lobbies;
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var clock = Stopwatch.StartNew();
 
         for (int visit = 0; visit < 40; visit++)
         {

@@ -50,6 +50,8 @@ sealed class LobbyCrowd : IScenario
             report.Figure("chat lines", chatWaits.Count, "");
             report.Figure("from a chat line to its echo, median", chatWaits.Median, "ms");
             report.AtMost("from a chat line to its echo, 99th percentile", chatWaits.Percentile(99), 100, "ms");
+            double lobbies = players.Sum(player => player.Lobbies);
+            report.Figure("lobby states that reach a player a second", lobbies / Clients / (PlayMs / 1000.0), "");
             report.Figure("the server's working set with 500 in the lobby", server.WorkingSet64 / (1 << 20), "MiB");
             Array.ForEach(players, player => player.Dispose());
         }
