@@ -268,6 +268,30 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal(-1, bo.Lobby!.Friends.Single().Room);
     }
 
+    [Fact]
+    public void AMatchThatRanOutWhileTheServerWasDownIsSettledWhenItReturns()
+    {
+        using var brief = new LocalServer(frameMs: 10, matchLengthMs: 3000);
+        brief.SignUp("ann");
+        string token;
+        using (var ann = new WirePlayer(brief.Url).LogIn("ann", LocalServer.Password))
+        {
+            ann.Send(Net.Create, MatchModes.Mini, true, "");
+            ann.Until(() => ann.World != null).TakeSeat("Ann");
+            token = ann.Token!;
+            brief.Stop();
+        }
+        Thread.Sleep(3000);
+        brief.Start();
+
+        using var back = new WirePlayer(brief.Url, token);
+        back.Until(() => back.Results.Count == 1 && back.Lobby != null);
+        MatchResult.Row mine = back.Results[0].Mine!;
+        Assert.Equal((1, true), (mine.Rank, mine.Counted));
+        Assert.Equal(Rewards.Currency(MatchModes.Mini, 0).Coins, brief.Store.ProfileOf(back.Uid).Coins);
+        Assert.Empty(back.Lobby!.Rooms);
+    }
+
     WirePlayer LoggedIn(string name)
     {
         server.SignUp(name);
