@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Qarn.Server.Tests;
 
 /// <summary>The lobby over real sockets: friends, a party, chat, and a match from its start to its results.</summary>
@@ -248,7 +250,7 @@ public sealed class LobbyTests : IDisposable
         Befriend(ann, bo);
         bo.Until(() => bo.Lobby!.Friends.Single().Online);
         int before = bo.Lobbies;
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var clock = Stopwatch.StartNew();
 
         for (int visit = 0; visit < 40; visit++)
         {
@@ -264,6 +266,30 @@ public sealed class LobbyTests : IDisposable
         int sent = bo.Lobbies - before;
         Assert.InRange(sent, 1, 2 + clock.ElapsedMilliseconds / 250);
         Assert.Equal(-1, bo.Lobby!.Friends.Single().Room);
+    }
+
+    [Fact]
+    public void AMatchThatRanOutWhileTheServerWasDownIsSettledWhenItReturns()
+    {
+        using var brief = new LocalServer(frameMs: 10, matchLengthMs: 3000);
+        brief.SignUp("ann");
+        string token;
+        using (var ann = new WirePlayer(brief.Url).LogIn("ann", LocalServer.Password))
+        {
+            ann.Send(Net.Create, MatchModes.Mini, true, "");
+            ann.Until(() => ann.World != null).TakeSeat("Ann");
+            token = ann.Token!;
+            brief.Stop();
+        }
+        Thread.Sleep(3000);
+        brief.Start();
+
+        using var back = new WirePlayer(brief.Url, token);
+        back.Until(() => back.Results.Count == 1 && back.Lobby != null);
+        MatchResult.Row mine = back.Results[0].Mine!;
+        Assert.Equal((1, true), (mine.Rank, mine.Counted));
+        Assert.Equal(Rewards.Currency(MatchModes.Mini, 0).Coins, brief.Store.ProfileOf(back.Uid).Coins);
+        Assert.Empty(back.Lobby!.Rooms);
     }
 
     WirePlayer LoggedIn(string name)

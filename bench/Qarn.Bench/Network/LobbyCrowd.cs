@@ -7,7 +7,7 @@ namespace Qarn.Bench;
 
 /// <summary>
 /// 500 players in the lobby of one server, a process of its own on loopback: each befriends the next, then asks for the
-/// lobby and says a line to a friend every few seconds.
+/// lobby and says a line to a friend every few seconds, while one goes in and out of a match room.
 /// </summary>
 sealed class LobbyCrowd : IScenario
 {
@@ -15,11 +15,13 @@ sealed class LobbyCrowd : IScenario
     const int Drivers = 8;
     const int PlayMs = 60_000;
     const int MsBetweenRounds = 3000;
+    const int MsBetweenVisits = 200;
     const string Password = "correct horse";
     const string Listening = "Now listening on: ";
 
     readonly Timings lobbyWaits = new();
     readonly Timings chatWaits = new();
+    int visits;
 
     public void Run(Report report)
     {
@@ -34,11 +36,16 @@ sealed class LobbyCrowd : IScenario
             for (int index = 0; index < Clients; index++)
                 players[index].Send(Net.FriendAnswer, players[(index + Clients - 1) % Clients].Uid, true);
 
+            // One player goes in and out of a match room all the while, which every lobby shows.
+            WirePlayer busy = players[0];
+            busy.Send(Net.Create, MatchModes.Quick, true, "Busy");
+            busy.Until(() => busy.World != null);
             var threads = Enumerable
                 .Range(0, Drivers)
                 .Select(driver => new Thread(() =>
-                    Drive(players.Where((_, index) => index % Drivers == driver).ToArray())
+                    Drive(players.Where((_, index) => index > 0 && index % Drivers == driver).ToArray())
                 ))
+                .Append(new Thread(() => Churn(busy)))
                 .ToArray();
             Array.ForEach(threads, thread => thread.Start());
             Array.ForEach(threads, thread => thread.Join());
@@ -50,6 +57,9 @@ sealed class LobbyCrowd : IScenario
             report.Figure("chat lines", chatWaits.Count, "");
             report.Figure("from a chat line to its echo, median", chatWaits.Median, "ms");
             report.AtMost("from a chat line to its echo, 99th percentile", chatWaits.Percentile(99), 100, "ms");
+            report.Figure("visits to the match room, each shown to every lobby", visits, "");
+            double lobbies = players.Sum(player => player.Lobbies);
+            report.Figure("lobby states that reach a player a second", lobbies / Clients / (PlayMs / 1000.0), "");
             report.Figure("the server's working set with 500 in the lobby", server.WorkingSet64 / (1 << 20), "MiB");
             Array.ForEach(players, player => player.Dispose());
         }
@@ -104,6 +114,18 @@ sealed class LobbyCrowd : IScenario
             }
         );
         return players;
+    }
+
+    void Churn(WirePlayer player)
+    {
+        int room = player.RoomId;
+        for (var clock = Stopwatch.StartNew(); clock.ElapsedMilliseconds < PlayMs; visits++)
+        {
+            player.Send(Net.Leave);
+            player.Until(() => player.RoomId < 0);
+            player.Enter(room: room);
+            Thread.Sleep(MsBetweenVisits);
+        }
     }
 
     void Drive(WirePlayer[] players)
