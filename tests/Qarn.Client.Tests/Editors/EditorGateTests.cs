@@ -15,6 +15,19 @@ public sealed class EditorGateTests() : EditorTest("-server", "ws://127.0.0.1:1/
             Json.Write(new LocalAdmin { name = name, password = LocalAdmin.Hash(password) })
         );
 
+    /// <summary>The machine's own network refuses the connection in its own time; after that only the answers given arrive.</summary>
+    void WaitOutTheNetwork()
+    {
+        for (int frame = 0; !Client.Message.StartsWith("Can't reach", StringComparison.Ordinal); frame++)
+        {
+            Assert.True(frame < 2000, "The connection never failed.");
+            Thread.Sleep(5);
+            Host.Step();
+        }
+        Client.Enabled = false;
+        Host.Step();
+    }
+
     void SignIn(string name, string password)
     {
         User.Type("Username or email", name);
@@ -73,7 +86,7 @@ public sealed class EditorGateTests() : EditorTest("-server", "ws://127.0.0.1:1/
     {
         OpenEditor(admin: false);
         SignIn("bo", "password");
-        Host.Step();
+        WaitOutTheNetwork();
         Client.Receive(Net.Compose(Net.Welcome, "token", 5, "Bo", false, true, false));
         Host.Step();
         Assert.True(User.Sees("Bo is not an admin: the editor is for admins only."));
