@@ -142,6 +142,10 @@ public sealed partial class PlayerGalleryTests : WorldScreenTest
         Assert.Equal(heroCards, grids[0].Columns);
         Assert.All(grids.Skip(1), grid => Assert.Equal(tiles, grid.Columns));
         Assert.Equal(1, PlayerGallery.Grid(Gallery.page!, 100, 220, 250).Get<GridLayout>()!.Columns);
+        Assert.All(
+            PlayerGallery.TabNames.Select(User.Button),
+            tab => Assert.True(tab.Rect.ScreenArea.X >= 0 && tab.Rect.ScreenArea.XMax <= Screen.Width, tab.Caption)
+        );
     }
 
     [Fact]
