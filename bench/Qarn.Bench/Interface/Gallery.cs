@@ -39,10 +39,14 @@ sealed class Gallery : IScenario
         report.Figure("the world screen alone, the game's own work in a frame, median", bare.Median, "ms");
         report.Figure("  its slowest frame", bare.Percentile(100), "ms");
 
-        // Films every bust, unit shot and weapon icon once.
+        // Films every bust, unit shot and weapon icon once, as a player's first visit of each tab does.
         PlayerGallery.Show(Ui.Theme, null);
         foreach (var tab in Tabs)
-            ShowTab(tab, host);
+            report.Figure(
+                $"the first visit of the {tab} tab, filming its pictures",
+                Timings.Of(1, () => ShowTab(tab, host)).Total,
+                "ms"
+            );
         var fullest = Tabs.MaxBy(tab => TilesOn(tab, host));
         report.Figure($"tiles on the fullest tab ({fullest})", TilesOn(fullest, host), "");
         PlayerGallery.Close();

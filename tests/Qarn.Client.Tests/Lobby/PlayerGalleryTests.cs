@@ -97,6 +97,20 @@ public sealed partial class PlayerGalleryTests : WorldScreenTest
     }
 
     [Fact]
+    public void ASceneLoadTakesTheGalleryWithItWithoutCallingBack()
+    {
+        int closed = 0;
+        PlayerGallery.Show(null, () => closed++);
+        Settle();
+        Host.Scene.LoadNow(GameScenes.World);
+        Host.Step(2);
+        Assert.False(PlayerGallery.IsOpen);
+        Assert.Empty(Scene.FindAll<PlayerGallery>());
+        PlayerGallery.Close();
+        Assert.Equal(0, closed);
+    }
+
+    [Fact]
     public void ACardClosesByItsDimmerItsBackButtonAndAnotherCardAndAResizeRebuildsTheSameTab()
     {
         PlayerGallery.Show(null, null);
