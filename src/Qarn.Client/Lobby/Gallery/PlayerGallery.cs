@@ -270,7 +270,7 @@ public sealed partial class PlayerGallery : Component
             .AutoSize(18, 27)
             .At(12, 136, 196, 70);
         if (sub != null)
-            Gui.Text(cell, sub, 21, coloured ? GuiPack.Cream : GuiPack.InkSoft, Align.Top)
+            Gui.Text(cell, sub, 21, coloured ? GuiPack.Cream : GuiPack.InkSoft, Align.Top, outline: coloured)
                 .OneLine()
                 .AutoSize(14, 21)
                 .At(12, 200, 196, 34);
