@@ -119,7 +119,12 @@ public sealed partial class PlayerGalleryTests : WorldScreenTest
         User.PressNamed("Market");
         Settle();
         var market = Gallery.detail;
-        Assert.Contains("100 wood, 60 stone, 30 gold; 40 s to build. At most 2.", CardText());
+        var stall = World.DefOf(World.Market)!;
+        int[] cost = stall.Cost;
+        Assert.Contains(
+            $"{cost[Res.Wood]} wood, {cost[Res.Stone]} stone, {cost[Res.Gold]} gold; {stall.BuildS} s to build. At most {stall.MaxCount}.",
+            CardText()
+        );
         User.Press("Back");
         Settle();
         Assert.Null(Gallery.detail);
@@ -412,7 +417,10 @@ public sealed partial class PlayerGalleryTests : WorldScreenTest
         Assert.Contains($"gate {World.GateHp[0]} blows at level 1 to {World.GateHp[19]} at 20", CardText());
 
         var farm = World.DefOf(World.Farm)!;
-        Assert.Equal($"<b>Lv.2</b>  {WorldView.Gives(farm, 2)}", PlayerGallery.LevelList(farm).Split('\n')[1]);
+        string[] farmLevels = PlayerGallery.LevelList(farm).Split('\n');
+        Assert.StartsWith($"<b>Lv.1</b>  +{farm.Rate[0]} food/min", farmLevels[0]);
+        Assert.StartsWith($"<b>Lv.2</b>  +{farm.Rate[1]} food/min", farmLevels[1]);
+        Assert.NotEqual(farm.Rate[0], farm.Rate[1]);
         Assert.Equal("A plot of farmland you hold.", PlayerGallery.WhereText(farm));
 
         var policy = Policies.Get(1027)!;
