@@ -9,7 +9,7 @@ public sealed partial class Lobby
     const float FlatWeaponShare = 0.75f;
 
     /// <summary>The portrait's hero, turnable, in the frame; an image switched off when the content has no such hero.</summary>
-    public static TextureImage HeroStageIn(RectNode frame, int portrait, Color background)
+    public static void HeroStageIn(RectNode frame, int portrait, Color background)
     {
         var image = Ui.Fill(Ui.Rect(frame, "Hero"), StageMargin).Add<TextureImage>();
         int kind = HeroKit.GetPortrait(portrait) is { } face ? Math.Clamp(face.Class - 1, 0, 3) : 0;
@@ -18,7 +18,6 @@ public sealed partial class Lobby
             HeroStage.Make(image, template, kind, background, portrait, null);
         else
             image.Enabled = false;
-        return image;
     }
 
     /// <summary>The unit's weapon, turnable, in the frame; its flat picture when it has no model.</summary>

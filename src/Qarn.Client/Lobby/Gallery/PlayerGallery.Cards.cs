@@ -13,6 +13,7 @@ public sealed partial class PlayerGallery
     const int Hall = 1;
     const int Wall = 26;
     const int LevelsListed = 3;
+    const float RightSpacing = 10;
 
     public void SoldierDetail(PawnDef d)
     {
@@ -165,6 +166,7 @@ public sealed partial class PlayerGallery
             foreach (var skill in HeroKit.SkillsOf(kind + 1, active))
                 SkillRow(right, skill);
         }
+        TallEnough(right);
         DetailButtons(card);
     }
 
@@ -184,6 +186,17 @@ public sealed partial class PlayerGallery
         Ui.Size(Gui.Text(row, text, 25, GuiPack.Ink), height: 62, flexW: 1);
     }
 
+    /// <summary>Makes the body as tall as its right column when that holds more than its height, as a long list of skills does.</summary>
+    static void TallEnough(RectNode right)
+    {
+        var rows = right.Children.OfType<RectNode>().ToList();
+        float needed = rows.Sum(row => row.PreferredLength(Axis.Y)) + RightSpacing * Math.Max(0, rows.Count - 1);
+        if (needed <= right.GetOrAdd<LayoutSize>().PreferredHeight)
+            return;
+        Ui.Size(right, height: needed);
+        Ui.Size(right.ParentRect!, height: needed);
+    }
+
     /// <summary>A row "Body" with a fixed left column and a right one that takes the rest, as tall as given.</summary>
     static (RectNode Left, RectNode Right) Body(RectNode card, float height, float leftWidth)
     {
@@ -194,7 +207,7 @@ public sealed partial class PlayerGallery
         Ui.Size(left, leftWidth, height);
         var right = Ui.Rect(body, "Right");
         Ui.Size(right, height: height, flexW: 1);
-        Ui.VStack(right, 10);
+        Ui.VStack(right, RightSpacing);
         return (left, right);
     }
 
@@ -220,6 +233,7 @@ public sealed partial class PlayerGallery
             "<b>By tier</b>  <size=22>(repair it with fragments from the Muster or matches, then redraw to rise)</size>";
         Ui.Size(Gui.Text(right, byTier, 27, GuiPack.Ink), height: 44);
         Gui.Text(right, TierLines(), 24, GuiPack.InkWarm).Wrap = true;
+        TallEnough(right);
         DetailButtons(card);
     }
 
@@ -281,6 +295,7 @@ public sealed partial class PlayerGallery
             );
             Gui.Text(right, line, 25, GuiPack.Ink).Wrap = true;
         }
+        TallEnough(right);
         DetailButtons(card);
     }
 

@@ -41,10 +41,11 @@ public sealed partial class PlayerGallery
         return row;
     }
 
-    /// <summary>A bold label over its text.</summary>
+    /// <summary>A bold label over its text. Each line of the text carries its own tags, and so is translated on its own.</summary>
     public static Label Line(RectNode card, string label, string text)
     {
-        var line = Gui.Text(card, $"<b>{label}</b>\n<size=26>{Ui.Rich(text, GuiPack.InkWarm)}</size>", 28, GuiPack.Ink);
+        var lines = text.Split('\n').Select(line => $"<size=26>{Ui.Rich(line, GuiPack.InkWarm)}</size>");
+        var line = Gui.Text(card, $"<b>{label}</b>\n" + string.Join("\n", lines), 28, GuiPack.Ink);
         line.Wrap = true;
         return line;
     }

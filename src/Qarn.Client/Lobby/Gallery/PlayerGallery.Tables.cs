@@ -1,3 +1,5 @@
+using Qarn.Sim;
+
 namespace Qarn.Client;
 
 // The gallery's own words and pictures. Every figure it shows comes from the rule tables instead.
@@ -39,26 +41,35 @@ public sealed partial class PlayerGallery
         "Fire and frost from the back line, and light that mends the troops.",
     ];
 
-    /// <summary>A piece of hero gear. Its id is the one in the hero gear tables; the gallery carries it but never shows it.</summary>
-    public sealed record GearRow(string Slot, int Id, string Name, string Sprite, string Effect);
+    /// <summary>A piece of hero gear: its id in the hero gear tables, which also give its name.</summary>
+    public sealed record GearRow(string Slot, int Id, string Sprite, string Effect)
+    {
+        public string Name =>
+            HeroKit
+                .Weapons.Concat(HeroKit.Armours)
+                .Concat(HeroKit.Trinkets)
+                .FirstOrDefault(piece => piece.Id == Id)
+                .Name
+            ?? $"{Id}";
+    }
 
     // csharpier-ignore
     public static readonly GearRow[] Gear =
     [
-        new("Weapon",  1,  "Balanced",             "Gear_Weapons_Sword_01",  "No change: the steady choice."),
-        new("Weapon",  2,  "Heavy",                "Gear_Weapons_Hammer_01", "+25% attack, but 20% slower to swing."),
-        new("Weapon",  3,  "Swift",                "Gear_Weapons_Sword_02",  "Swings 20% faster, 10% less attack."),
-        new("Weapon",  4,  "Keen",                 "Gear_Weapons_Spear_01",  "A 20% chance to deal 150%."),
-        new("Armour",  11, "Padded",               "Gear_Chest_01",          "No change: the steady choice."),
-        new("Armour",  12, "Plate",                "Gear_Helmet_03",         "+30% HP, but slower on its feet (-15 speed)."),
-        new("Armour",  13, "Leather",              "Gear_Boots_01",          "Quicker (+15 speed), 5% less HP."),
-        new("Armour",  14, "Warded Robe",          "Gear_Helmet_05_Purple",  "25% less damage from arrows and bolts, 10% less HP."),
-        new("Armour",  15, "Spiked Mail",          "Gear_Shield_02",         "20% of the melee damage it takes is dealt back; 5% less HP."),
-        new("Trinket", 22, "Healing Charm",        "Economy_Heart_Red",      "Regains 1% of its max HP a second."),
-        new("Trinket", 23, "Hourglass",            "Item_Hourglass_01_Gold", "Skills come back 20% sooner."),
-        new("Trinket", 24, "Lucky Coin",           "Economy_Coin_02_Silver", "+30% XP."),
-        new("Trinket", 25, "Banner of the Fallen", "Item_Flag_02_Red",       "When the hero falls, allies within 3 get +25% attack for 8 s."),
-        new("Trinket", 26, "War Horn",             "Item_Horn_01_Wood",      "The army's soldiers move 8% faster."),
+        new("Weapon",  HeroKit.Balanced,          "Gear_Weapons_Sword_01",  "No change: the steady choice."),
+        new("Weapon",  HeroKit.Heavy,             "Gear_Weapons_Hammer_01", "+25% attack, but 20% slower to swing."),
+        new("Weapon",  HeroKit.Swift,             "Gear_Weapons_Sword_02",  "Swings 20% faster, 10% less attack."),
+        new("Weapon",  HeroKit.Keen,              "Gear_Weapons_Spear_01",  "A 20% chance to deal 150%."),
+        new("Armour",  HeroKit.Padded,            "Gear_Chest_01",          "No change: the steady choice."),
+        new("Armour",  HeroKit.Plate,             "Gear_Helmet_03",         "+30% HP, but slower on its feet (-15 speed)."),
+        new("Armour",  HeroKit.Leather,           "Gear_Boots_01",          "Quicker (+15 speed), 5% less HP."),
+        new("Armour",  HeroKit.WardedRobe,        "Gear_Helmet_05_Purple",  "25% less damage from arrows and bolts, 10% less HP."),
+        new("Armour",  HeroKit.SpikedMail,        "Gear_Shield_02",         "20% of the melee damage it takes is dealt back; 5% less HP."),
+        new("Trinket", HeroKit.HealingCharm,      "Economy_Heart_Red",      "Regains 1% of its max HP a second."),
+        new("Trinket", HeroKit.Hourglass,         "Item_Hourglass_01_Gold", "Skills come back 20% sooner."),
+        new("Trinket", HeroKit.LuckyCoin,         "Economy_Coin_02_Silver", "+30% XP."),
+        new("Trinket", HeroKit.BannerOfTheFallen, "Item_Flag_02_Red",       "When the hero falls, allies within 3 get +25% attack for 8 s."),
+        new("Trinket", HeroKit.WarHorn,           "Item_Horn_01_Wood",      "The army's soldiers move 8% faster."),
     ];
 
     /// <summary>A group of Admin Duty policies, listed in the order shown.</summary>

@@ -38,7 +38,9 @@ public sealed partial class PlayerGallery
             GuiPack.Cream,
             outline: true
         );
-        Ui.Size(cycle.OneLine(), height: 56);
+        // One line on a wide screen; a tall one wraps it.
+        cycle.Wrap = true;
+        cycle.Rect.GetOrAdd<LayoutSize>().MinHeight = 56;
         var soldiers = PlayerSoldiers();
         for (int line = 0; line < World.Line.Count; line++)
         {

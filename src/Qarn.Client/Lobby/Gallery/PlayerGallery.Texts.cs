@@ -45,7 +45,7 @@ public sealed partial class PlayerGallery
     {
         if (World.RecruitKinds.Contains(d.Id))
             return "Recruited at the Barracks from the start. Every recruit of the line carries this weapon, free.";
-        if (Array.Find(World.TechDefs, tech => Opens(tech, d.Id)) is { } research)
+        if (Array.Find(World.TechDefs, tech => World.OpensKind(tech, d.Id)) is { } research)
         {
             string then =
                 d.Type == Machine
@@ -57,17 +57,6 @@ public sealed partial class PlayerGallery
             "Forged at a Blacksmith of level {0} or more, then put on a unit of the line from the troop card.",
             (d.Id % 100 + 1) / 2
         );
-    }
-
-    /// <summary>A research's troops are pairs of a line and a kind.</summary>
-    static bool Opens(TechDef tech, int kind)
-    {
-        for (int entry = 1; entry < tech.Troops.Length; entry += 2)
-        {
-            if (tech.Troops[entry] == kind)
-                return true;
-        }
-        return false;
     }
 
     /// <summary>The price, one resource after another, or "free".</summary>

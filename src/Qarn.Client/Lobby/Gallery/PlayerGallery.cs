@@ -170,14 +170,20 @@ public sealed partial class PlayerGallery : Component
 
     void DrawTabs(RectNode page)
     {
+        const float TabW = 250;
+        const float TabSpacing = 16;
+        const float SideRoom = 40;
         var tabs = Ui.At(Ui.Rect(page, "Tabs"), Anchors.Top, Anchors.Top, new(0, -TabsTop), new(1440, 84));
-        Ui.HStack(tabs, 16, 0, Align.Center);
+        Ui.HStack(tabs, TabSpacing, 0, Align.Center);
         for (int index = 0; index < TabNames.Length; index++)
         {
             var shown = (Tab)index;
             var style = shown == tab ? ButtonStyle.Primary : ButtonStyle.Gold;
-            Gui.Button(tabs, TabNames[index], style, () => ChooseTab(shown), 80, 250);
+            Gui.Button(tabs, TabNames[index], style, () => ChooseTab(shown), 80, TabW);
         }
+        // In a tall window the row is wider than the canvas, and shrinks to fit it.
+        float row = TabNames.Length * (TabW + TabSpacing) - TabSpacing;
+        tabs.UniformScale = Math.Min(1, (ScreenFit.CanvasWidth - SideRoom) / row);
     }
 
     void ChooseTab(Tab chosen)
@@ -264,7 +270,7 @@ public sealed partial class PlayerGallery : Component
             .AutoSize(18, 27)
             .At(12, 136, 196, 70);
         if (sub != null)
-            Gui.Text(cell, sub, 21, coloured ? GuiPack.Cream : GuiPack.InkSoft, Align.Top)
+            Gui.Text(cell, sub, 21, coloured ? GuiPack.Cream : GuiPack.InkSoft, Align.Top, outline: coloured)
                 .OneLine()
                 .AutoSize(14, 21)
                 .At(12, 200, 196, 34);
