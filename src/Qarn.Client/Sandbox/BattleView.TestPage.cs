@@ -64,7 +64,7 @@ public sealed partial class BattleView
         RefreshTestPage();
     }
 
-    void RefreshTestPage()
+    public void RefreshTestPage()
     {
         if (testCanvas == null)
             return;
