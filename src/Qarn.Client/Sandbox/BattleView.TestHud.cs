@@ -1,3 +1,4 @@
+using System.Globalization;
 using Qarn.Sim;
 
 namespace Qarn.Client;
@@ -243,7 +244,7 @@ public sealed partial class BattleView
         [
             $"{alive}/{stat.Units}",
             stat.Dealt.ToString(),
-            stat.Units < 1 ? "-" : Math.Round((double)stat.Dealt / stat.Units).ToString("0"),
+            stat.Units < 1 ? "-" : ((double)stat.Dealt / stat.Units).ToString("0", CultureInfo.InvariantCulture),
             stat.Taken.ToString(),
             stat.Kills.ToString(),
             stat.Crits.ToString(),
