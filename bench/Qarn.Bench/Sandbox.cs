@@ -126,9 +126,11 @@ sealed class Sandbox : IScenario
             ""
         );
         report.Figure("a frame with an edit, rebuild and redraw included", edits.Median, "ms");
-        report.Figure(
+        // Most of it is the battle screen laying its ground again, which every battle it shows does.
+        report.AtMost(
             "rebuilding the preview of the fullest set-up",
             Timings.Of(5, () => view.BuildTest(true)).Median,
+            8,
             "ms"
         );
     }
