@@ -100,7 +100,7 @@ public class SavedTestsTests : ClientTest
                         "attacker": { "troops": [ null, { "units": null, "hero": 77 },
                                                   { "units": [ { "kind": 3101, "count": -4 }, null ] } ],
                                       "placed": null, "priority": 9, "hold": 12, "skins": 5 },
-                        "defender": null },
+                        "defender": { "troops": [ { "units": [ { "kind": 3201, "count": 99 } ] } ] } },
               "tests": [ null, { "name": "old", "edge": 6, "attacker": null } ] }
             """;
         File.WriteAllText(BattleTest.FilePath, Broken);
@@ -115,10 +115,18 @@ public class SavedTestsTests : ClientTest
         Assert.Equal((0, 0), (attacker.troops[0].units.Count, attacker.troops[0].hero));
         Assert.Equal(1, attacker.troops[1].units.Single().count);
         Assert.Equal((0, 5, 4, 2), (attacker.placed.Count, attacker.priority, attacker.hold, attacker.skins));
-        Assert.Equal(2, setup.defender.troops[0].units.Count);
+        Assert.Equal(12, setup.defender.troops[0].units.Single().count);
         TestSetup old = BattleTest.SavedTests.Single();
         Assert.Equal((5, 1), (old.edge, old.attacker.troops.Count));
         Assert.Equal(BattleTest.FieldNames[8], BattleTest.FieldNames[setup.field]);
+    }
+
+    [Fact]
+    public void A_last_set_up_without_a_side_gives_way_to_the_default_one()
+    {
+        File.WriteAllText(BattleTest.FilePath, """{ "last": { "field": 6, "seed": 7, "defender": null } }""");
+        Assert.Equal((0, 1), (BattleTest.Setup.field, BattleTest.Setup.seed));
+        Assert.Equal(2, BattleTest.Setup.defender.troops.Single().units.Count);
     }
 
     [Fact]
