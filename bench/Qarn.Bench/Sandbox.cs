@@ -99,16 +99,34 @@ sealed class Sandbox : IScenario
 
     static void MeasurePage(Report report, HeadlessHost host, BattleView view)
     {
-        var redraws = new Timings();
+        // Each step's page, the first redraw left out: it films the heroes' busts once.
+        double heaviest = 0;
         foreach (int step in new[] { 1, 3, 2, 0 })
         {
             view.GoToStep(step);
             host.Step();
-            for (int run = 0; run < 5; run++)
-                redraws.Time(view.RefreshTestPage);
+            view.RefreshTestPage();
+            double median = Timings.Of(9, view.RefreshTestPage).Median;
+            report.Figure($"redrawing step {step + 1} of the fullest set-up", median, "ms");
+            heaviest = Math.Max(heaviest, median);
         }
-        report.AtMost("redrawing the page of the fullest set-up", redraws.Median, 8, "ms");
-        report.Figure("redrawing it at worst", redraws.Percentile(100), "ms");
+        report.AtMost("redrawing the page of the fullest set-up, its heaviest step", heaviest, 8, "ms");
+        view.GoToStep(1);
+        host.Step();
+        report.Figure(
+            "a frame that redraws the troops step, drawing included",
+            Timings
+                .Of(
+                    9,
+                    () =>
+                    {
+                        view.testPageDirty = true;
+                        host.Step();
+                    }
+                )
+                .Median,
+            "ms"
+        );
 
         // An edit in every frame: the page follows each, the preview at most five times a second.
         var builds = new HashSet<Battle>();
