@@ -35,7 +35,17 @@ sealed class Sandbox : IScenario
         view = Open(host);
         report.AtMost(
             "building 500 v 500 from its set-up",
-            Timings.Of(5, () => view.BuildTest(false)).Median,
+            // Each on new dice, so that the ground is laid again as well.
+            Timings
+                .Of(
+                    5,
+                    () =>
+                    {
+                        BattleTest.Setup.seed++;
+                        view.BuildTest(false);
+                    }
+                )
+                .Median,
             200,
             "ms"
         );
@@ -133,7 +143,7 @@ sealed class Sandbox : IScenario
         var edits = new Timings();
         for (int frame = 0; frame < EditSeconds * FramesASecond; frame++)
         {
-            view.TestDo(() => BattleTest.Setup.seed = BattleTest.Setup.seed % 999 + 1);
+            view.TestDo(() => BattleTest.Setup.attacker.troops[0].units[0].count ^= 1);
             edits.Time(() => host.Step());
             builds.Add(view.battle);
         }
@@ -144,11 +154,24 @@ sealed class Sandbox : IScenario
             ""
         );
         report.Figure("a frame with an edit, rebuild and redraw included", edits.Median, "ms");
-        // Most of it is the battle screen laying its ground again, which every battle it shows does.
         report.AtMost(
-            "rebuilding the preview of the fullest set-up",
+            "rebuilding the preview of the fullest set-up after an edit of its troops",
             Timings.Of(5, () => view.BuildTest(true)).Median,
             8,
+            "ms"
+        );
+        report.Figure(
+            "rebuilding it after an edit of its field, the ground laid again",
+            Timings
+                .Of(
+                    5,
+                    () =>
+                    {
+                        BattleTest.Setup.seed++;
+                        view.BuildTest(true);
+                    }
+                )
+                .Median,
             "ms"
         );
     }

@@ -158,6 +158,24 @@ public class TestBattleTests : SandboxTest
     }
 
     [Fact]
+    public void An_edit_of_the_troops_leaves_the_field_and_its_animals_and_one_of_the_field_lays_them_again()
+    {
+        Setup.field = BattleTest.FieldFarm;
+        OpenSandbox();
+        Vector3? animal = View.wildlife?.First;
+        Assert.NotNull(animal);
+        View.TestDo(() => Setup.attacker.troops[0].units[0].count = 3);
+        Settle();
+        Assert.Equal(animal, View.wildlife!.First);
+
+        Battle before = View.battle;
+        View.TestDo(() => Setup.seed = 9);
+        Settle();
+        Assert.NotSame(before, View.battle);
+        Assert.NotEqual(animal, View.wildlife!.First);
+    }
+
+    [Fact]
     public void Sample_skins_dress_each_soldier_look_on_foot_once_and_every_hero()
     {
         Setup.attacker.skins = 1;
