@@ -223,4 +223,24 @@ public class SetupPageTests : SandboxTest
         Assert.True(User.Sees("Saved (0)"));
         Assert.Empty(Json.Read<BattleTest.Saved>(File.ReadAllText(BattleTest.FilePath))!.tests);
     }
+
+    [Fact]
+    public void Every_step_popup_and_the_hud_find_all_their_pieces_and_sprites()
+    {
+        Setup.attacker.troops[0].hero = Heroes.Knight;
+        Setup.attacker.troops[0].weapon = 3101;
+        OpenSandbox();
+        for (int step = 0; step < 4; step++)
+        {
+            View.GoToStep(step);
+            Settle();
+        }
+        (View.pickTroop, View.testPageDirty) = (Setup.attacker.troops[0], true);
+        Settle();
+        (View.pickTroop, View.showSaved, View.testPageDirty) = (null, true, true);
+        Settle();
+        View.StartTestBattle();
+        Host.Advance(2);
+        Assert.Empty(MissingContent.All);
+    }
 }
