@@ -130,9 +130,13 @@ public sealed partial class BattleView
     {
         List<TileDesign> designs = DesignStore.All();
         int index = Math.Max(0, designs.FindIndex(design => design.id == setup.design));
-        // Not an edit: the battle takes the first design at its next rebuild.
+        // Not an edit: the first design is taken at once, and the preview only marked to be built again, lest it show
+        // open ground under the design's name.
         if (designs.Count > 0 && string.IsNullOrEmpty(setup.design))
+        {
             setup.design = designs[0].id;
+            testDirty = true;
+        }
         int count = designs.Count;
         Action step(int by) =>
             count == 0

@@ -23,6 +23,9 @@ public sealed partial class BattleView
     const int GarrisonHpPct = 200;
     const int PlacingStep = 2;
 
+    /// <summary>The field under the preview last built; none before the first.</summary>
+    (int Field, int Radius, int Seed, string Design, int Edge)? testGround;
+
     /// <summary>Rangers, then machines: what wall archers shoot first.</summary>
     static readonly int[] WallArcherOrder = [PawnType.Archer, PawnType.Machine];
 
@@ -83,9 +86,11 @@ public sealed partial class BattleView
         ApplyTestSkins();
 
         bool keep = keepCamera && radius == scenarioRadius;
-        keepFrame = keep;
+        // What the ground is laid from; an edit of the troops alone leaves it, and its animals, where they are.
+        var ground = (setup.field, radius, setup.seed, setup.design, edge);
+        (keepFrame, keepGround) = (keep, ground == testGround);
         Use(test, BattleTest.FieldNames[setup.field], radius);
-        keepFrame = false;
+        (keepFrame, keepGround, testGround) = (false, false, ground);
         if (!keep && !testRunning && testStep == PlacingStep)
             FrameForPlacing();
 

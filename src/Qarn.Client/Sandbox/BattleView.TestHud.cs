@@ -1,3 +1,4 @@
+using System.Globalization;
 using Qarn.Sim;
 
 namespace Qarn.Client;
@@ -19,6 +20,8 @@ public sealed partial class BattleView
     WeatherLevel hudWeather = (WeatherLevel)255;
     float hudSpeed = -1;
     bool hudPaused;
+    (int, bool, int) hudTitleKey;
+    (int, int, int, int, int, int, int) hudInfoKey;
 
     void BuildTestHud()
     {
@@ -44,6 +47,7 @@ public sealed partial class BattleView
         Choice(speeds, "||", paused, () => (paused, testPageDirty) = (!paused, true), HudButton, HudButton);
         (hudSpeed, hudPaused) = (speed, paused);
 
+        (hudTitleKey, hudInfoKey) = (default, default);
         TitleCard(hud);
         ControlsCard(hud);
         if (showStats)
@@ -123,8 +127,13 @@ public sealed partial class BattleView
             testPageDirty = true;
             return;
         }
-        hudTitle.Text = HudTitle();
-        hudInfo!.Text = HudInfo();
+        // The texts are made again only when what they say has changed: a steady frame makes no strings.
+        var titleKey = (battle.TimeMs / 100, battle.Over, battle.Winner);
+        if (titleKey != hudTitleKey)
+            (hudTitleKey, hudTitle.Text) = (titleKey, HudTitle());
+        var infoKey = HudInfoKey();
+        if (infoKey != hudInfoKey)
+            (hudInfoKey, hudInfo!.Text) = (infoKey, HudInfo());
         if (statsBody != null && GameTime.RealNow >= statsAt)
         {
             statsAt = GameTime.RealNow + TallySeconds;
@@ -140,6 +149,28 @@ public sealed partial class BattleView
             : battle.Winner == Scenarios.Defender ? "  ·  <color=#2F6FE0>Defender holds</color>"
             : "  ·  No winner";
         return $"{BattleTest.FieldNames[S.field]}  ·  {battle.TimeMs / 1000f:0.0} s{result}";
+    }
+
+    (int, int, int, int, int, int, int) HudInfoKey() =>
+        (
+            Alive(Scenarios.Attacker),
+            Alive(Scenarios.Defender),
+            battle.PendingArrivals,
+            battle.Door?.Hp ?? -1,
+            battle.Door?.MaxHp ?? -1,
+            HoldKey(Scenarios.Attacker),
+            HoldKey(Scenarios.Defender)
+        );
+
+    /// <summary>What the info line says of a camp's hold, as a number: none, broken, or the seconds it has left.</summary>
+    int HoldKey(int camp)
+    {
+        foreach (Army army in battle.Armies)
+            if (army.Camp == camp && army.Hold is { } hold)
+                return hold.Broken ? -2
+                    : hold.Mode == FormationHold.ForTime ? Math.Max(0, hold.Ms - battle.TimeMs) / 500
+                    : -3;
+        return -1;
     }
 
     string HudInfo()
@@ -213,7 +244,7 @@ public sealed partial class BattleView
         [
             $"{alive}/{stat.Units}",
             stat.Dealt.ToString(),
-            stat.Units < 1 ? "-" : Math.Round((double)stat.Dealt / stat.Units).ToString("0"),
+            stat.Units < 1 ? "-" : ((double)stat.Dealt / stat.Units).ToString("0", CultureInfo.InvariantCulture),
             stat.Taken.ToString(),
             stat.Kills.ToString(),
             stat.Crits.ToString(),

@@ -25,6 +25,7 @@ public sealed partial class BattleView
     RectNode? testHudLayer;
     RectNode? testPopupLayer;
     ScrollView? testScrollRect;
+    bool newStep;
 
     /// <summary>0 battlefield, 1 troops, 2 formation, 3 gear and levels.</summary>
     public int testStep;
@@ -64,11 +65,13 @@ public sealed partial class BattleView
         RefreshTestPage();
     }
 
-    void RefreshTestPage()
+    public void RefreshTestPage()
     {
         if (testCanvas == null)
             return;
-        float scrolled = testScrollRect?.Progress ?? 0;
+        // A redraw keeps the card where it was scrolled; another step starts at its top.
+        float scrolled = newStep ? 0 : testScrollRect?.Progress ?? 0;
+        newStep = false;
         Clear(testPageLayer);
         Clear(testHudLayer);
         Clear(testPopupLayer);
@@ -189,6 +192,7 @@ public sealed partial class BattleView
     {
         int was = testStep;
         testStep = step;
+        newStep = step != was;
         (placePick, placeErase, pickTroop, pickUnit, zoneEdit) = (null, false, null, null, false);
         testPageDirty = true;
         testOverlay++;

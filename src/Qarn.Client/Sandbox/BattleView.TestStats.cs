@@ -63,7 +63,9 @@ public sealed partial class BattleView
     readonly Dictionary<int, TestStat> statOfFighter = [];
 
     public readonly List<Floater> floaters = [];
-    readonly Stack<Label> floaterPool = [];
+
+    /// <summary>Numbers that have faded, kept with their labels to be shown again.</summary>
+    readonly Stack<Floater> floaterPool = [];
     ScreenCanvas? floaterCanvas;
     public bool showDamage = true;
 
@@ -160,10 +162,12 @@ public sealed partial class BattleView
         floaterCanvas ??= Ui.Canvas("Damage numbers", 4);
         if (floaters.Count > MostFloaters)
         {
-            Recycle(floaters[0].Text);
+            Recycle(floaters[0]);
             floaters.RemoveAt(0);
         }
-        Label label = floaterPool.Count > 0 ? floaterPool.Pop() : NewFloaterLabel(floaterCanvas);
+        Floater floater =
+            floaterPool.Count > 0 ? floaterPool.Pop() : new Floater { Text = NewFloaterLabel(floaterCanvas) };
+        Label label = floater.Text;
         label.Rect.Active = true;
         label.Text = text;
         label.Color =
@@ -174,18 +178,14 @@ public sealed partial class BattleView
             : OtherHitInk;
 
         float spread = ((target.Id * 37 + floaters.Count * 13) % 9 - 4) * FloaterSpread;
-        var floater = new Floater
-        {
-            At = FighterPoint(target) + new Vector3(spread, 0, -spread / 2),
-            Start = GameTime.Now,
-            Life = crit ? CritLife : HitLife,
-            Size =
-                miss || dot ? SmallFloater
-                : crit ? CritFloater
-                : HitFloater,
-            Crit = crit,
-            Text = label,
-        };
+        floater.At = FighterPoint(target) + new Vector3(spread, 0, -spread / 2);
+        floater.Start = GameTime.Now;
+        floater.Life = crit ? CritLife : HitLife;
+        floater.Size =
+            miss || dot ? SmallFloater
+            : crit ? CritFloater
+            : HitFloater;
+        floater.Crit = crit;
         floaters.Add(floater);
         DrawFloater(floater);
     }
@@ -220,7 +220,7 @@ public sealed partial class BattleView
             Floater floater = floaters[index];
             if (GameTime.Now - floater.Start > floater.Life)
             {
-                Recycle(floater.Text);
+                Recycle(floater);
                 floaters.RemoveAt(index);
             }
             else
@@ -231,16 +231,14 @@ public sealed partial class BattleView
     public void ClearFloaters()
     {
         foreach (Floater floater in floaters)
-            Recycle(floater.Text);
+            Recycle(floater);
         floaters.Clear();
     }
 
-    void Recycle(Label? label)
+    void Recycle(Floater floater)
     {
-        if (label == null)
-            return;
-        label.Rect.Active = false;
-        floaterPool.Push(label);
+        floater.Text.Rect.Active = false;
+        floaterPool.Push(floater);
     }
 
     /// <summary>Over the fighter's head, sliding between cells as it walks.</summary>

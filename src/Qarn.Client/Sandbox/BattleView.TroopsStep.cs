@@ -122,10 +122,10 @@ public sealed partial class BattleView
                 testPageDirty = true;
             }
         );
-        PawnDef? row0 = BattleTest.DefOf(unit);
+        PawnDef? stats = BattleTest.DefOf(unit);
         Label about = Words(
             row,
-            $"{BattleTest.NameOf(unit.kind)}\n<size=20><color=#{GuiPack.InkSoft.ToHex()}>HP {row0?.Hp} · atk {row0?.Attack} · reach {row0?.Range}</color></size>",
+            $"{BattleTest.NameOf(unit.kind)}\n<size=20><color=#{GuiPack.InkSoft.ToHex()}>HP {stats?.Hp} · atk {stats?.Attack} · reach {stats?.Range}</color></size>",
             26
         );
         Ui.Size(about.Rect, 220, 96);

@@ -80,6 +80,9 @@ static class ShotRuns
         new("skintest", Each("skin-", "soldier", "field")) { Logs = "skin test done" },
         new("ruintest", Each("ruin-", "1", "2")) { Logs = "ruin test: t=" },
         new("fxtest", Each("fx-", Eight)) { Logs = "fx test done" },
+        // The sandbox on open ground, a ring wall, a gate, the capital and a designed tile.
+        .. new[] { "0", "5", "6", "7", "8" }.Select(field => new ShotRun($"battletest-{field}", SandboxShots(field))
+            { Switches = ["-battletest", field], Logs = "battle test done" }),
 
         // The story: chapter 1 played to its end on several worlds, and the campaign from chapter 2 on
         new("storytest", ["story-00-commander", .. Each("story-0", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow"), "story-confirm-build"])
@@ -136,6 +139,25 @@ static class ShotRuns
         new("updatetest", ["update-card"])
             { Switches = ["-updatetest", "-offline"], Service = LocalUpdateSite.Start, Veteran = true, Quits = false },
     ];
+
+    static string[] SandboxShots(string field) =>
+        Each(
+            $"battletest-{field}-",
+            "setup0",
+            "setup1",
+            "setup2",
+            "setup3",
+            "painted",
+            "zones",
+            "picker",
+            "setup2-defender",
+            "battle4",
+            "battle9",
+            "battle15",
+            "close",
+            "storm",
+            "end"
+        );
 
     static string[] Each(string prefix, params string[] names) => [.. names.Select(name => prefix + name)];
 }

@@ -160,6 +160,9 @@ public static partial class BattleTest
             SafeFile.SetAside(path);
         }
         file ??= new Saved();
+        // A set-up that lost a side is no set-up to go on from; a saved test gets the default side in its place.
+        if (file.last is { attacker: null } or { defender: null })
+            file.last = null;
         TestMending.Mend(file);
         Store.File = file;
         Store.Setup ??= file.last ?? new TestSetup();
