@@ -59,6 +59,17 @@ public sealed class DesignStoreTests : ClientTest
         Assert.Equal((false, null, 3), (File.Exists(path), DesignStore.Get("big-farm"), changes));
     }
 
+    [Fact]
+    public void ADesignSavedAgainKeepsItsPlaceOnWhichThePicksDepend()
+    {
+        List<string> order = [.. DesignStore.All().Select(design => design.id)];
+        TileDesign first = DesignStore.All()[0];
+        DesignStore.Save(Json.Copy(first));
+
+        Assert.Equal(order, DesignStore.All().Select(design => design.id));
+        Assert.NotSame(first, DesignStore.All()[0]);
+    }
+
     [Theory]
     [InlineData("../profile")]
     [InlineData("..\\profile")]
