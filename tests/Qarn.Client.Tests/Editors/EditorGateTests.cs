@@ -22,6 +22,17 @@ public sealed class EditorGateTests() : EditorTest("-server", "ws://127.0.0.1:1/
         User.Press("Sign in");
     }
 
+    /// <summary>Lets the connection find that nothing listens, so that only the answers given move it on.</summary>
+    void UntilUnreachable()
+    {
+        for (int frame = 0; !Client.Message.StartsWith("Can't reach", StringComparison.Ordinal); frame++)
+        {
+            Assert.True(frame < 600, "The connection never failed.");
+            Thread.Sleep(5);
+            Host.Step();
+        }
+    }
+
     [Fact]
     public void TheLocalAdminLoginOpensTheGateForGoodAndIsKeptOnlyAsAHash()
     {
@@ -73,7 +84,7 @@ public sealed class EditorGateTests() : EditorTest("-server", "ws://127.0.0.1:1/
     {
         OpenEditor(admin: false);
         SignIn("bo", "password");
-        Host.Step();
+        UntilUnreachable();
         Client.Receive(Net.Compose(Net.Welcome, "token", 5, "Bo", false, true, false));
         Host.Step();
         Assert.True(User.Sees("Bo is not an admin: the editor is for admins only."));
@@ -81,7 +92,7 @@ public sealed class EditorGateTests() : EditorTest("-server", "ws://127.0.0.1:1/
         // Signing in again drops the account that was signed in.
         SignIn("ada", "password");
         Assert.Equal(("", false), (Profile.Current.session, Profile.Current.admin));
-        Host.Step();
+        UntilUnreachable();
         Client.Receive(Net.Compose(Net.Welcome, "token", 6, "Ada", true, false, false));
         Host.Step();
         Assert.False(GateShows);
@@ -93,10 +104,13 @@ public sealed class EditorGateTests() : EditorTest("-server", "ws://127.0.0.1:1/
     {
         OpenEditor(admin: false);
         SignIn("bo", "password");
+        UntilUnreachable();
         NetClient failed = Client;
+        Assert.True(Scene.Find<EditorGate>()!.HoldsPassword);
         failed.Receive(Net.Compose(Net.Refused, "This version of the game is out of date."));
         Host.Step();
         Assert.True(User.Sees("This version of the game is out of date."));
+        Assert.False(Scene.Find<EditorGate>()!.HoldsPassword);
 
         User.Press("Sign in");
         Assert.NotSame(failed, NetClient.Instance);
@@ -109,6 +123,7 @@ public sealed class EditorGateTests() : EditorTest("-server", "ws://127.0.0.1:1/
         Profile.Current.session = "token";
         OpenEditor(admin: false);
         Assert.True(User.Sees("Checking your account..."));
+        UntilUnreachable();
         Client.Receive(Net.Compose(Net.Welcome, "token", 6, "Ada", true, false, false));
         Host.Step();
         Assert.False(GateShows);
@@ -120,6 +135,7 @@ public sealed class EditorGateTests() : EditorTest("-server", "ws://127.0.0.1:1/
         Profile.Current.admin = true;
         OpenEditor(admin: false);
         Assert.True(User.Sees("Checking your account..."));
+        UntilUnreachable();
         Client.Receive(Net.Compose(Net.Refused, Net.LoginWanted));
         Host.Step();
         Assert.True(User.Sees("Sign in to go on."));
