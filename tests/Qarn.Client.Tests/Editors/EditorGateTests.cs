@@ -176,3 +176,24 @@ public sealed class EditorGateSwitchTests
         Assert.Equal(!gated, EditorGate.Allowed);
     }
 }
+
+/// <summary>The log says of every scene whether the build holds the editor.</summary>
+public sealed class GameBuildTests
+{
+    [Theory]
+    [InlineData(true, "[Qarn] scene World (with the editor, 4 scenes)")]
+    [InlineData(false, "[Qarn] scene World (the game, 3 scenes)")]
+    public void TheSceneLogSaysWhatTheBuildHolds(bool editor, string line)
+    {
+        using var host = new HeadlessHost(320, 200);
+        GameScenes.Register(host.Scene);
+        host.Scene.Table[GameScenes.World] = () => { };
+        if (!editor)
+            host.Scene.Table.Remove(GameScenes.Editor);
+        GameBuild.LogScenes();
+        host.Scene.LoadNow(GameScenes.World);
+
+        Assert.Equal(editor, GameBuild.HasEditor);
+        Assert.Contains(host.Logged, logged => logged.Text == line);
+    }
+}
