@@ -30,6 +30,12 @@ public static partial class GameScenes
         new Node("Battle").Add<BattleView>();
     }
 
+    static void AddEditorScreen(Camera camera)
+    {
+        camera.FieldOfView = 50;
+        new Node("Editor").Add<DesignEditor>();
+    }
+
     /// <summary>Puts up the sun and the main camera, whose background is the haze that the land fades into.</summary>
     static Camera Outdoors()
     {

@@ -9,7 +9,9 @@ public static class Startup
         GameScenes.Register(host.Scene);
         BeforeFirstScene();
         host.Scene.LoadNow(GameScenes.World);
+        DesignEditor.OpenFromCommandLine();
         UpdateCheck.Begin();
+        BattleTest.FromArgs();
     }
 
     static void BeforeFirstScene()
@@ -18,5 +20,7 @@ public static class Startup
         WorldSession.Reset();
         Lang.Init();
         ScreenFit.StartWindow();
+        Observe.FromArgs();
+        GameBuild.LogScenes();
     }
 }
