@@ -4,6 +4,4 @@ namespace Qarn.Client;
 public static partial class GameScenes
 {
     static void AddEditorScreen(Camera camera) { }
-
-    static void AddGalleryScreen(Camera camera) { }
 }

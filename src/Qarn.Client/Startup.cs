@@ -9,6 +9,7 @@ public static class Startup
         GameScenes.Register(host.Scene);
         BeforeFirstScene();
         host.Scene.LoadNow(GameScenes.World);
+        GalleryView.OpenFromCommandLine();
         UpdateCheck.Begin();
     }
 
