@@ -205,3 +205,28 @@ public sealed class GalleryTests : ClientTest
         Assert.DoesNotContain(View.Actors, actor => actor.Label!.Contains('_'));
     }
 }
+
+public sealed class GalleryEntryTests() : ClientTest(1600, 900, "-offline", "-gripstest", "-lookstest")
+{
+    [Fact]
+    public void A_grips_switch_wins_over_the_looks_switch() =>
+        Assert.Equal(GalleryView.Page.Grips, GalleryView.FirstPage(openOn: null));
+}
+
+public sealed class GalleryOpenOnTests() : ClientTest(1600, 900, "-offline")
+{
+    [Fact]
+    public void The_tile_editor_can_open_the_looks_page_once()
+    {
+        GameScenes.Register(Host.Scene);
+        GalleryView.OpenOn = "Looks";
+        Host.Scene.LoadNow(GameScenes.Gallery);
+        Host.Step(2);
+        Assert.Equal(GalleryView.Page.Looks, GalleryView.Open!.ShownPage);
+        Assert.Null(GalleryView.OpenOn);
+
+        Host.Scene.LoadNow(GameScenes.Gallery);
+        Host.Step(2);
+        Assert.Equal(GalleryView.Page.Heroes, GalleryView.Open!.ShownPage);
+    }
+}

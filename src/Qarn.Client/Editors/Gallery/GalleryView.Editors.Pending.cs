@@ -20,6 +20,13 @@ public sealed partial class GalleryView
     bool gripTesters { get; set; }
     int gripSoldier;
 
+    /// <summary>The selected place among the design's attachments.</summary>
+    public int AttachAt
+    {
+        get => attachAt;
+        set => attachAt = value;
+    }
+
     public LookAttachment? AttachNow =>
         looking?.attachments is { } list && attachAt >= 0 && attachAt < list.Count ? list[attachAt] : null;
 

@@ -31,6 +31,8 @@ public sealed partial class GalleryView
     /// <summary>The thumbnail shooter, made on first use; its pictures last as long as the scene.</summary>
     public ThumbShooter Thumbs => thumbShooter ??= new ThumbShooter(ThumbSize, ThumbBackground);
 
+    public int PickKind => pickKind;
+
     public bool PickHand => pickWhat is PickRight or PickLeft;
 
     public void OpenPicker(string what)
