@@ -2,23 +2,17 @@ using Qarn.Sim;
 
 namespace Qarn.Client;
 
-// The look designer's rows, the attachments editor and the grip editor are not built yet. These are the members that
-// the gallery calls into them; each does the least that keeps the pages, the picker and the runs working.
+// The look designer's rows, the attachments editor and the grip editor's panels and gizmo are not built yet. These are
+// the members that the gallery calls into them; each does the least that keeps the pages, the picker and the runs working.
 public sealed partial class GalleryView
 {
     const int MostAttachments = 4;
-
-    /// <summary>The soldier looks that hold the weapon on the Grips page.</summary>
-    public static readonly IReadOnlyList<SoldierLooks.LookSpec> GripSoldiers = [];
 
     bool faceCam { get; set; }
     bool gripView;
     bool lookAttach { get; set; }
     int attachAt;
     bool gripAnims { get; set; }
-    string? gripClip;
-    bool gripTesters { get; set; }
-    int gripSoldier;
 
     /// <summary>The selected place among the design's attachments.</summary>
     public int AttachAt
@@ -110,10 +104,7 @@ public sealed partial class GalleryView
 
     void GripGizmoInput() { }
 
-    /// <summary>Whether the grip tools sample a clip on the actor this frame.</summary>
-    bool SampleGripClip(Actor a) => false;
-
-    public void CastGrips() { }
+    void BuildGripPanels() { }
 
     public void HideGripPanels(bool keepPicker) { }
 
@@ -122,9 +113,5 @@ public sealed partial class GalleryView
     /// <summary>0 perspective, 1 front, 2 side.</summary>
     public void SetGripView(int view) { }
 
-    public void ShowGripKind(int kind, string model) { }
-
     public void GripChanged() { }
-
-    public void UseTesters(int kind) { }
 }

@@ -105,15 +105,19 @@ public sealed partial class GalleryView
             var kitOfLook = SoldierLooks.Kits.FirstOrDefault(each => each.Look == spec.Name);
             if (SoldierModel.Make(spec, design, kitOfLook, Vector3.Zero, 0) is not { } soldier)
                 return null;
-            soldier.Root.SetParent(Node);
+            // At the battle's own size, beside heroes at theirs. The look's sizes keep the soldier's own scale, so
+            // the stage's goes on a holder.
+            var holder = new Node("Look soldier", Node) { LocalScale = new Vector3(SoldierLooks.Scale) };
+            soldier.Root.SetParent(holder);
             return new Actor
             {
                 Def = Heroes.Get(Heroes.Knight)!,
-                Go = soldier.Root,
+                Go = holder,
                 LookSoldier = true,
                 Spec = spec,
                 SampleOn = soldier.SampleOn,
                 Anim = soldier.Root.GetBelow<Animator>(),
+                Sized = soldier.Root,
             };
         }
         if (heroTemplates?.ElementAtOrDefault(t.Kind) is not { } template)
@@ -145,7 +149,9 @@ public sealed partial class GalleryView
     {
         if (spin && !paused)
             spinYaw += GameTime.Delta * SpinDegreesASecond * speed;
-        a.Go!.LocalRotation = Rotation.Yaw(spinYaw);
+        a.Go!.Place(a.Home, Rotation.Yaw(spinYaw));
+        if (SampleGripClip(a))
+            return;
         AnimationClip? idle = ClipNamed(a.Spec?.IdleClip);
         if (idle != null && a.SampleOn != null)
             idle.Sample(a.SampleOn, SampledMs(idle.Length, now) / 1000);

@@ -44,6 +44,9 @@ public sealed partial class GalleryView : Component
         public bool LookSoldier;
         public SoldierLooks.LookSpec? Spec;
         public Node? SampleOn;
+
+        /// <summary>The soldier's own model under <see cref="Go"/>, which its look's sizes scale.</summary>
+        public Node? Sized;
         public bool Outfit;
     }
 

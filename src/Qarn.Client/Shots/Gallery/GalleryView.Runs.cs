@@ -238,7 +238,7 @@ public sealed partial class GalleryView
         }
         yield return Wait.Seconds(1);
         Shoot("looks-soldier");
-        if (actors.Find(actor => actor.LookSoldier) is not { Go: { } soldier } figure)
+        if (actors.Find(actor => actor.LookSoldier) is not { Sized: { } soldier } figure)
             yield return Wait.Frame;
         else
         {
@@ -335,16 +335,7 @@ public sealed partial class GalleryView
     /// <summary>Every character's own weapon in a tester's hands: idle and attacking, from three sides.</summary>
     IEnumerable<Wait> GripSheet()
     {
-        string folder = ArtPacks.CharacterKits + "/";
-        string? only = Switches.Value("-only")?.ToLowerInvariant();
-        List<string> models =
-        [
-            .. (catalog?.props ?? [])
-                .Select(prop => prop.name)
-                .Where(name => name.StartsWith(folder, StringComparison.Ordinal) && !WeaponSort.WornOnBack(name))
-                .Where(name => only == null || name.ToLowerInvariant().Contains(only, StringComparison.Ordinal))
-                .Order(StringComparer.Ordinal),
-        ];
+        List<string> models = GripSheetModels(catalog, Switches.Value("-only"));
         Log.Info($"[Qarn] grip sheet: {models.Count} weapons");
         yield return Wait.Seconds(2);
         (gripClip, spin) = (null, false);
@@ -354,7 +345,7 @@ public sealed partial class GalleryView
             UseTesters(WeaponSort.IndexOf(model));
             gripTesters = true;
             string owner = model.Split('/').ElementAtOrDefault(1) ?? "";
-            int soldier = GripSoldiers
+            int soldier = GripSoldiers()
                 .Select((look, index) => (look, index))
                 .FirstOrDefault(
                     each => each.look.Character.StartsWith(owner) || owner.StartsWith(each.look.Character),
@@ -363,7 +354,7 @@ public sealed partial class GalleryView
                 .Item2;
             if (soldier >= 0)
                 gripSoldier = soldier;
-            string sheet = model[folder.Length..].Replace('/', '_');
+            string sheet = SheetName(model);
             for (int pose = 0; pose < 2; pose++)
             {
                 outfitPose = pose;
@@ -384,6 +375,24 @@ public sealed partial class GalleryView
         outfitPose = 0;
         Shots.End("grip sheet done");
     }
+
+    /// <summary>The weapons of every character's own kit that are held in a hand, in ordinal order.</summary>
+    /// <param name="only">Keeps those whose name holds it, in any case.</param>
+    public static List<string> GripSheetModels(PropLibrary? catalog, string? only)
+    {
+        string folder = ArtPacks.CharacterKits + "/";
+        return
+        [
+            .. (catalog?.props ?? [])
+                .Select(prop => prop.name)
+                .Where(name => name.StartsWith(folder, StringComparison.Ordinal) && !WeaponSort.WornOnBack(name))
+                .Where(name => only == null || name.Contains(only, StringComparison.OrdinalIgnoreCase))
+                .Order(StringComparer.Ordinal),
+        ];
+    }
+
+    /// <summary>The model's name within the kits' folder, each further folder joined by "_".</summary>
+    public static string SheetName(string model) => model[(ArtPacks.CharacterKits.Length + 1)..].Replace('/', '_');
 
     // The attachment, hero, head and shield runs are not built yet.
     IEnumerable<Wait> AttachShots() => [];
