@@ -85,6 +85,13 @@ public sealed partial class GalleryView
             Ui.Size(Ed.Label(lookLeft, lookNote, 20, Ed.Soft).Rect, height: 28);
     }
 
+    /// <summary>Opens the designer on that target.</summary>
+    public void Edit(int target)
+    {
+        (looking, lookAt, lookTable) = (null, target, false);
+        Cast();
+    }
+
     void EditNextUnset()
     {
         int next = NextUnset(lookAt);
@@ -94,8 +101,7 @@ public sealed partial class GalleryView
             BuildLookPanels();
             return;
         }
-        (lookAt, looking, lookTable) = (next, null, false);
-        Cast();
+        Edit(next);
     }
 
     public bool Shown(LookTarget t) =>
@@ -167,18 +173,7 @@ public sealed partial class GalleryView
         RectNode buttons = Ui.Rect(row, "Buttons");
         Ui.HStack(buttons, 4);
         Ui.Size(buttons, Cols[6], CellHeight);
-        Ed.Button(
-            buttons,
-            "Edit",
-            ButtonStyle.Primary,
-            () =>
-            {
-                (looking, lookAt, lookTable) = (null, index, false);
-                Cast();
-            },
-            50,
-            94
-        );
+        Ed.Button(buttons, "Edit", ButtonStyle.Primary, () => Edit(index), 50, 94);
         if (saved)
             Ed.Button(buttons, "Clear", ButtonStyle.Danger, () => Clear(t), 50, 94);
     }

@@ -33,6 +33,9 @@ public sealed partial class GalleryView
 
     public int PickKind => pickKind;
 
+    /// <summary>The pictures that the shooter has still to take.</summary>
+    public int ThumbsWaiting => thumbShooter?.Waiting ?? 0;
+
     public bool PickHand => pickWhat is PickRight or PickLeft;
 
     public void OpenPicker(string what)

@@ -164,6 +164,12 @@ public sealed partial class GalleryView : Component
         StartRuns();
     }
 
+    protected override void OnDestroy()
+    {
+        thumbShooter?.Dispose();
+        ZoomReadout.Suppressed = false;
+    }
+
     /// <summary>Grips wins over Looks, and either over the Heroes page.</summary>
     public static Page FirstPage(string? openOn)
     {
