@@ -180,6 +180,25 @@ public sealed class GalleryEditTests : ClientTest
     }
 
     [Fact]
+    public void Tapping_a_blue_name_opens_its_picker_and_done_keeps_the_last_tap()
+    {
+        OpenLook();
+        User.Press(
+            User.Shown<Widget>()
+                .Select(widget => widget.Rect)
+                .First(rect => rect.Name == "Pick" && rect.Parent?.Name == "Headwear")
+        );
+        Assert.Equal("Headwear", View.PickWhat);
+        Assert.True(User.Sees("Pick: Headwear"));
+        string? chosen = View.PickCells[3].Choice;
+        User.Press(View.PickCells[3].Background.Rect);
+        User.Press("Done");
+        Assert.Null(View.PickWhat);
+        Assert.Equal(chosen, View.Looking![OutfitSlot.Headwear]);
+        Assert.True(User.Sees(View.outfits!.Get(chosen)!.Label));
+    }
+
+    [Fact]
     public void A_slot_picker_offers_own_and_none_as_plain_cells()
     {
         OpenLook();

@@ -27,8 +27,8 @@ public sealed partial class GalleryView
     /// <summary>The hand choices of a weapon kind: "Own", "None", then the catalogue's models of the kind.</summary>
     public List<string?> LookWeapons(int kind) => [null, "", .. WeaponSort.Of(catalog, kind, true)];
 
-    /// <summary>The designer's rows below the edit tools.</summary>
-    void LookDesigner(RectNode panel) { }
+    /// <summary>The designer's colour, skin, tint and size rows and its buttons.</summary>
+    void LookDesignerRest(RectNode left, RectNode right) { }
 
     /// <summary>Dresses the look as one of the characters that own outfit groups, slot by slot.</summary>
     public void WearAll(int i)

@@ -15,6 +15,9 @@ public sealed partial class GalleryView
         public SoldierLooks.LookSpec? Spec;
     }
 
+    /// <summary>How far the focus lies left of the figure while the table covers the left of the screen.</summary>
+    const float BesideTable = -1.55f;
+
     List<LookTarget>? lookTargets;
     int lookAt;
     LookDesign? looking;
@@ -91,7 +94,8 @@ public sealed partial class GalleryView
         if (!(lookAttach && faceCam) && lookView != lookTable)
         {
             lookView = lookTable;
-            Frame(new Vector3(lookTable ? -0.95f : 0, 0.42f, 0), pitch: 12, distance: 2.2f);
+            // Beside the table, the figure stands clear of it.
+            Frame(new Vector3(lookTable ? BesideTable : 0, 0.42f, 0), pitch: 12, distance: 2.2f);
             rig.yaw = 0;
         }
         BuildLookPanels();
@@ -105,9 +109,9 @@ public sealed partial class GalleryView
             var kitOfLook = SoldierLooks.Kits.FirstOrDefault(each => each.Look == spec.Name);
             if (SoldierModel.Make(spec, design, kitOfLook, Vector3.Zero, 0) is not { } soldier)
                 return null;
-            // At the battle's own size, beside heroes at theirs. The look's sizes keep the soldier's own scale, so
+            // At the stage's scale, as heroes are. The look's sizes keep the soldier's own scale, so
             // the stage's goes on a holder.
-            var holder = new Node("Look soldier", Node) { LocalScale = new Vector3(SoldierLooks.Scale) };
+            var holder = new Node("Look soldier", Node) { LocalScale = new Vector3(ModelScale) };
             soldier.Root.SetParent(holder);
             return new Actor
             {
@@ -203,11 +207,10 @@ public sealed partial class GalleryView
             BuildLookTable();
             return;
         }
-        lookLeft = Ed.Panel(canvas, Ed.Paper, "Look").Rect;
-        Ui.At(lookLeft, Anchors.TopLeft, Anchors.TopLeft, new Vector2(12, -104), new Vector2(820, 0));
-        Ui.VStack(lookLeft, 6, 16);
+        lookLeft = Ed.Panel(canvas, Ed.Paper, "Look parts").Rect;
+        Ui.At(lookLeft, Anchors.TopLeft, Anchors.TopLeft, new Vector2(12, -104), new Vector2(800, 0));
+        Ui.VStack(lookLeft, 3, 12);
         Ui.FitContent(lookLeft, width: false, height: true);
-        Ed.Label(lookLeft, LookNow.Label + (lookDirty ? " *" : ""), 30, Ed.Ink, bold: true);
         EditTools(lookLeft);
         LookDesigner(lookLeft);
         if (lookNote != null)

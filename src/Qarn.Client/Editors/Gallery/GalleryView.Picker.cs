@@ -173,7 +173,7 @@ public sealed partial class GalleryView
         {
             int chosen = kind;
             string label = WeaponSort.Kinds[kind].Name.Replace(" and ", " & ");
-            Ed.Tab(
+            UiButton tab = Ed.Tab(
                 kinds,
                 label,
                 kind == pickKind,
@@ -188,6 +188,8 @@ public sealed partial class GalleryView
                 48,
                 150
             );
+            // The longer kinds' names shrink to fit their tabs.
+            tab.RichText?.AutoSize(11, tab.RichText.FontSize);
         }
     }
 
