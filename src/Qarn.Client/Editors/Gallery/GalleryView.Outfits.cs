@@ -219,42 +219,54 @@ public sealed partial class GalleryView
         Ui.Size(row, height: 70);
         if (locked.Count > 0)
         {
-            UiButton unlock = Ed.Button(row, $"Unlock ({cost})", ButtonStyle.Gold, () => Unlock(locked), ButtonHeight);
+            UiButton unlock = Fitted(
+                Ed.Button(row, $"Unlock ({cost})", ButtonStyle.Gold, () => Unlock(locked), ButtonHeight),
+                ButtonHeight
+            );
             Refuse(unlock, Profile.Current.tallies < cost ? $"needs {cost} Bronze Tallies" : null);
         }
-        UiButton keep = Ed.Button(row, "Keep", ButtonStyle.Primary, Keep, ButtonHeight);
+        UiButton keep = Fitted(Ed.Button(row, "Keep", ButtonStyle.Primary, Keep, ButtonHeight), ButtonHeight);
         Refuse(keep, locked.Count > 0 ? "unlock the parts first" : null);
-        Ed.Button(
-            row,
-            "Reset",
-            ButtonStyle.Secondary,
-            () =>
-            {
-                editing = new HeroOutfit { heroId = Heroes.All[outfitHero] };
-                Changed();
-            },
+        Fitted(
+            Ed.Button(
+                row,
+                "Reset",
+                ButtonStyle.Secondary,
+                () =>
+                {
+                    editing = new HeroOutfit { heroId = Heroes.All[outfitHero] };
+                    Changed();
+                },
+                ButtonHeight
+            ),
             ButtonHeight
         );
-        Ed.Button(
-            row,
-            Pose(),
-            ButtonStyle.Secondary,
-            () =>
-            {
-                outfitPose = (outfitPose + 1) % Poses.Length;
-                BuildOutfitPanel();
-            },
+        Fitted(
+            Ed.Button(
+                row,
+                Pose(),
+                ButtonStyle.Secondary,
+                () =>
+                {
+                    outfitPose = (outfitPose + 1) % Poses.Length;
+                    BuildOutfitPanel();
+                },
+                ButtonHeight
+            ),
             ButtonHeight
         );
-        Ed.Button(
-            row,
-            spin ? "Spin: on" : "Spin: off",
-            ButtonStyle.Secondary,
-            () =>
-            {
-                spin = !spin;
-                BuildOutfitPanel();
-            },
+        Fitted(
+            Ed.Button(
+                row,
+                spin ? "Spin: on" : "Spin: off",
+                ButtonStyle.Secondary,
+                () =>
+                {
+                    spin = !spin;
+                    BuildOutfitPanel();
+                },
+                ButtonHeight
+            ),
             ButtonHeight
         );
     }

@@ -287,14 +287,14 @@ public sealed partial class GalleryView
     void Control(string label, Action click) => Fitted(Ed.Button(bar!, label, ButtonStyle.Secondary, click));
 
     /// <summary>Makes the button as wide as its caption needs, so that a page's whole row fits in the panel.</summary>
-    static UiButton Fitted(UiButton button)
+    static UiButton Fitted(UiButton button, float height = Ed.H)
     {
         const float Margin = 28;
         if (button.RichText is { } caption)
         {
             float width = caption.PreferredWidth + Margin;
-            Ui.Size(button.Rect, width, Ed.H);
-            button.Rect.Size = new Vector2(width, Ed.H);
+            Ui.Size(button.Rect, width, height);
+            button.Rect.Size = new Vector2(width, height);
         }
         return button;
     }

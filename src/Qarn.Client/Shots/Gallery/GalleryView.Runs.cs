@@ -15,6 +15,23 @@ public sealed partial class GalleryView
         new(0.75f, 0.3f, 0.45f, 1),
     ];
 
+    /// <summary>The runs that the admin gate lets through without asking; the grips and attachment runs need an admin.</summary>
+    static readonly string[] UngatedRuns =
+    [
+        "-autoshot",
+        "-lookstest",
+        "-heroshots",
+        "-headsheet",
+        "-shieldtest",
+        "-gripsheet",
+    ];
+
+    /// <summary>
+    /// Whether this start of the gallery begins one of its runs that need no admin: the switch alone, without
+    /// "-gallery", starts nothing here and must open nothing.
+    /// </summary>
+    public static bool UngatedRunStarts => HasArg("-gallery") && UngatedRuns.Any(HasArg);
+
     /// <summary>The switches of the runs, and the runs that they start, in the order that they start.</summary>
     (string Switch, Func<IEnumerable<Wait>> Steps)[] Runs =>
         [
