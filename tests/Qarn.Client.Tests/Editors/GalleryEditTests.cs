@@ -2,18 +2,8 @@ using Qarn.Sim;
 
 namespace Qarn.Client.Tests;
 
-public sealed class GalleryEditTests : ClientTest
+public sealed class GalleryEditTests : GalleryTest
 {
-    public GalleryEditTests()
-        : base(1600, 900, "-offline")
-    {
-        GameScenes.Register(Host.Scene);
-        Host.Scene.LoadNow(GameScenes.Gallery);
-        Host.Step(2);
-    }
-
-    GalleryView View => GalleryView.Open!;
-
     [Theory]
     [InlineData("Weapons/sword_A", null, "sword A")]
     [InlineData("Weapons/sword_A", "Weapons/shield_A", "sword A + shield A")]

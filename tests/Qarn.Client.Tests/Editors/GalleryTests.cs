@@ -3,18 +3,8 @@ using Qarn.Sim;
 
 namespace Qarn.Client.Tests;
 
-public sealed class GalleryTests : ClientTest
+public sealed class GalleryTests : GalleryTest
 {
-    public GalleryTests()
-        : base(1600, 900, "-offline")
-    {
-        GameScenes.Register(Host.Scene);
-        Host.Scene.LoadNow(GameScenes.Gallery);
-        Host.Step(2);
-    }
-
-    GalleryView View => GalleryView.Open!;
-
     static PawnDef Melee => PawnTable.All.First(row => !row.IsRanged && row.Type == PawnType.Pikeman);
 
     [Fact]

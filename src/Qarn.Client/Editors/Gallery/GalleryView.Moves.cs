@@ -280,8 +280,8 @@ public sealed partial class GalleryView
         Vector3 pos = a.Home;
         float yaw = Yaw;
         float strike = 0;
+        float? fall = null;
         Material? over = null;
-        Quaternion turn;
         switch (Moves[move].Name)
         {
             case "Walk":
@@ -290,28 +290,36 @@ public sealed partial class GalleryView
                 pos.Y += SoldierKit.Hop(k);
                 break;
             case "Attack":
-                float p = t % SwingCycleMs(a.Def);
-                strike = SoldierKit.Strike(p / MathF.Max(1, HitMs(a.Def)));
+                strike = SoldierKit.Strike(Strikes(a, t) / MathF.Max(1, HitMs(a.Def)));
                 if (!a.Def.IsRanged)
                     pos += Forward * SoldierKit.LungeLength * strike;
-                HitRing(a.Def.IsRanged ? a.Home : a.Home + Forward * MeleeReach, p - HitMs(a.Def));
-                Shot(a, a.Home, p);
                 break;
-            case "Hit":
-                if (t % 1000 < 100)
-                    over = flashMaterial;
+            case "Hit" when Flashing(t):
+                over = flashMaterial;
                 break;
             case "Death" when t > DeathDelayMs:
-                float d = (t - DeathDelayMs) / SoldierKit.DeathMs;
-                if (d > 1)
+                fall = (t - DeathDelayMs) / SoldierKit.DeathMs;
+                if (fall > 1)
                     return;
-                turn = Rotation.Yaw(yaw);
-                SoldierKit.Fall(d, ref pos, ref turn);
-                kit.Draw(a.Def.Type, a.Camp, a.Def.Id, Mat4.Trs(pos, turn, UnitScale), 0, null, pieceSink);
-                return;
+                break;
         }
-        kit.Draw(a.Def.Type, a.Camp, a.Def.Id, Mat4.Trs(pos, Rotation.Yaw(yaw), UnitScale), strike, over, pieceSink);
+        Quaternion turn = Rotation.Yaw(yaw);
+        if (fall is { } d)
+            SoldierKit.Fall(d, ref pos, ref turn);
+        kit.Draw(a.Def.Type, a.Camp, a.Def.Id, Mat4.Trs(pos, turn, UnitScale), strike, over, pieceSink);
     }
+
+    /// <summary>Where the attack cycle stands, with its hit ring and its shot; a melee blow lands ahead.</summary>
+    float Strikes(Actor a, float t)
+    {
+        float p = t % SwingCycleMs(a.Def);
+        HitRing(a.Def.IsRanged ? a.Home : a.Home + Forward * MeleeReach, p - HitMs(a.Def));
+        Shot(a, a.Home, p);
+        return p;
+    }
+
+    /// <summary>A soldier hit flashes white for a tenth of each second.</summary>
+    static bool Flashing(float t) => t % 1000 < 100;
 
     /// <summary>Draws a soldier or monster that has a baked look as the battle's crowd draws it.</summary>
     bool UpdateAnimatedSoldier(Actor a, float t)
@@ -337,14 +345,11 @@ public sealed partial class GalleryView
                 row = SoldierLooks.WalkRow(look, gear, seconds, StepMs(a.Def) / 1000, a.Def.Id);
                 break;
             case "Attack":
-                float p = t % SwingCycleMs(a.Def);
-                row = SoldierLooks.AttackRow(look, gear, p / 1000, SwingMs(a.Def) / 1000);
-                HitRing(a.Def.IsRanged ? a.Home : a.Home + Forward * MeleeReach, p - HitMs(a.Def));
-                Shot(a, a.Home, p);
+                row = SoldierLooks.AttackRow(look, gear, Strikes(a, t) / 1000, SwingMs(a.Def) / 1000);
                 break;
             case "Hit":
                 row = SoldierLooks.IdleRow(look, gear, seconds, a.Def.Id);
-                flash = t % 1000 < 100;
+                flash = Flashing(t);
                 break;
             case "Death" when t > DeathDelayMs:
                 float d = t - DeathDelayMs;

@@ -76,7 +76,7 @@ public sealed partial class GalleryView : Component
     // What the stage is made of: the same libraries as the battle screen's.
     public PropLibrary? props = PropLibrary.Props;
     public Material vardleMaterial = Art.Scenery.Material;
-    public Material flashMaterial = Flashing(Art.Scenery.Material);
+    public Material flashMaterial = BattleView.Overexposed(Art.Scenery.Material);
     public Material groundMaterial = new("Stage floor", Shader.Lit) { BaseColor = new Color(0.58f, 0.7f, 0.34f) };
     public Material? overlayMaterial = new("Gallery lines", Shader.Overlay);
     public Material projectileMaterial = new("Gallery shot", Shader.Lit)
@@ -390,13 +390,6 @@ public sealed partial class GalleryView : Component
         tag.Rect.Pivot = Anchors.Bottom;
         tag.Rect.AnchorMin = tag.Rect.AnchorMax = Vector2.Zero;
         return tag;
-    }
-
-    static Material Flashing(Material usual)
-    {
-        Material bright = usual.Clone("Flash");
-        bright.BaseColor = new Color(1.6f, 1.5f, 1.4f);
-        return bright;
     }
 
     static List<AnimationClip> HeroClips() =>

@@ -1,0 +1,15 @@
+namespace Qarn.Client.Tests;
+
+/// <summary>A test that begins in the gallery, on its Heroes page.</summary>
+public abstract class GalleryTest : ClientTest
+{
+    protected GalleryTest()
+        : base(1600, 900, "-offline")
+    {
+        GameScenes.Register(Host.Scene);
+        Host.Scene.LoadNow(GameScenes.Gallery);
+        Host.Step(2);
+    }
+
+    protected static GalleryView View => GalleryView.Open!;
+}
