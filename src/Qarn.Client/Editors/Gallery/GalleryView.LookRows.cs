@@ -5,6 +5,16 @@ public sealed partial class GalleryView
 {
     const float LookRowHeight = 52;
 
+    /// <summary>The colours that a slot's tint steps through; white leaves the part as it is.</summary>
+    // csharpier-ignore
+    public static readonly Color[] Tints =
+    [
+        new(1, 1, 1),          new(0.35f, 0.75f, 0.4f),  new(0.15f, 0.45f, 0.25f), new(0.85f, 0.3f, 0.3f),
+        new(0.55f, 0.15f, 0.15f), new(0.4f, 0.55f, 0.95f), new(0.2f, 0.25f, 0.5f),  new(0.6f, 0.4f, 0.8f),
+        new(0.95f, 0.8f, 0.35f), new(0.6f, 0.42f, 0.28f), new(0.35f, 0.35f, 0.38f), new(0.15f, 0.15f, 0.17f),
+        new(1, 0.92f, 0.85f),
+    ];
+
     /// <summary>The weapon kind browsed for the right hand and for the left.</summary>
     readonly int[] handKind = [8, 0];
 

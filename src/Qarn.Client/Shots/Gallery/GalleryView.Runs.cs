@@ -5,16 +5,6 @@ namespace Qarn.Client;
 // The gallery's screenshot runs. Each walks the pages by the gallery's own state, saves pictures and quits.
 public sealed partial class GalleryView
 {
-    /// <summary>The gallery's palette of tints.</summary>
-    // csharpier-ignore
-    public static readonly Color[] Tints =
-    [
-        new(1, 1, 1, 1),          new(0.55f, 0.12f, 0.12f, 1), new(0.15f, 0.45f, 0.25f, 1), new(0.16f, 0.3f, 0.6f, 1),
-        new(0.85f, 0.7f, 0.2f, 1), new(0.45f, 0.25f, 0.55f, 1), new(0.9f, 0.5f, 0.15f, 1),  new(0.4f, 0.26f, 0.14f, 1),
-        new(0.62f, 0.64f, 0.68f, 1), new(0.85f, 0.82f, 0.72f, 1), new(0.3f, 0.6f, 0.75f, 1), new(0.15f, 0.15f, 0.17f, 1),
-        new(0.75f, 0.3f, 0.45f, 1),
-    ];
-
     /// <summary>The runs that the admin gate lets through without asking; the grips and attachment runs need an admin.</summary>
     static readonly string[] UngatedRuns =
     [
