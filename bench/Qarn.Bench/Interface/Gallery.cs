@@ -41,6 +41,8 @@ sealed class Gallery : IScenario
             "ms"
         );
         report.AtMost("a frame of the Soldiers page, every look animating", SoldierFrames(host).Median, 4, "ms");
+        int animated = view.Actors.Count(actor => SoldierLooks.For(actor.Def) != null);
+        report.AtLeast("soldiers drawn in the crowd in that frame, of those with a look", view.InCrowd, animated, "");
         Paging(host, view, report);
         Thumbnails(host, view, report);
         Openings_leave_nothing(host, report);

@@ -123,6 +123,9 @@ public sealed partial class GalleryView : Component
     public string MoveName => Moves[move].Name;
     public float Speed => speed;
 
+    /// <summary>The soldiers and monsters that the last frame drew in the crowd.</summary>
+    public int InCrowd => crowd.Count;
+
     /// <summary>The gallery of the scene that runs, if it is the gallery's.</summary>
     public static GalleryView? Open => Scene.FindAll<GalleryView>().FirstOrDefault();
 
