@@ -30,6 +30,12 @@ public static partial class GameScenes
         new Node("Battle").Add<BattleView>();
     }
 
+    static void AddEditorScreen(Camera camera)
+    {
+        camera.FieldOfView = 50;
+        new Node("Editor").Add<DesignEditor>();
+    }
+
     static void AddGalleryScreen(Camera camera)
     {
         // Wide enough that a row of six figures and the page's tags fit between the bars.

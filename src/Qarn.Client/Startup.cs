@@ -9,8 +9,10 @@ public static class Startup
         GameScenes.Register(host.Scene);
         BeforeFirstScene();
         host.Scene.LoadNow(GameScenes.World);
+        DesignEditor.OpenFromCommandLine();
         GalleryView.OpenFromCommandLine();
         UpdateCheck.Begin();
+        BattleTest.FromArgs();
     }
 
     static void BeforeFirstScene()
@@ -19,5 +21,7 @@ public static class Startup
         WorldSession.Reset();
         Lang.Init();
         ScreenFit.StartWindow();
+        Observe.FromArgs();
+        GameBuild.LogScenes();
     }
 }

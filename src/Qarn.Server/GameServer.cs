@@ -6,7 +6,6 @@ namespace Qarn.Server;
 public static class GameServer
 {
     const int LargestRequestBytes = 4096;
-    const int MostSockets = 2000;
 
     const string ForgotPage = """
         <!doctype html>
@@ -28,12 +27,9 @@ public static class GameServer
             new WebApplicationOptions { Args = options, ContentRootPath = AppContext.BaseDirectory }
         );
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
         builder.WebHost.UseUrls(settings.Urls).UseKestrelHttpsConfiguration();
-        builder.WebHost.ConfigureKestrel(kestrel =>
-        {
-            kestrel.Limits.MaxRequestBodySize = LargestRequestBytes;
-            kestrel.Limits.MaxConcurrentUpgradedConnections = MostSockets;
-        });
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestRequestBytes);
         builder
             .Services.AddSingleton(settings)
             .AddSingleton<Database>()
@@ -42,6 +38,7 @@ public static class GameServer
             .AddSingleton<AccountService>()
             .AddSingleton<IWallets, LedgerWallets>()
             .AddSingleton<Hub>()
+            .AddSingleton<WaitingRoom>()
             .AddSingleton<Doorway>()
             .AddSingleton<FrameClock>()
             .AddHostedService(services => services.GetRequiredService<FrameClock>());
@@ -61,9 +58,9 @@ public static class GameServer
             request.Response.StatusCode = StatusCodes.Status400BadRequest;
             return;
         }
+        // The waiting room caps the sockets that have not logged in, and says why to those it turns away.
         using WebSocket socket = await request.WebSockets.AcceptWebSocketAsync();
-        await using var peer = new Peer(socket, AddressOf(request), lifetime.ApplicationStopping);
-        await doorway.Serve(peer);
+        await doorway.Serve(socket, AddressOf(request), lifetime.ApplicationStopping);
     }
 
     // The game shows the sentence only of a successful answer, so a refusal is one too.

@@ -143,7 +143,9 @@ sealed partial class Hub(
     {
         Room? target = room == SharedRoom ? shared : matches.GetValueOrDefault(room);
         if (target == null)
-            guest.Peer.TurnAway("That room does not exist.");
+            guest.Peer.TurnAway(
+                room > SharedRoom && matchStore.Ended(room) ? "That match is over." : "That room does not exist."
+            );
         else if (toWatch && !guest.Account.IsStaff)
             guest.Peer.TurnAway("Only admins and teachers may watch a room.");
         else if (guest.Room == null)

@@ -33,4 +33,13 @@ public sealed record ServerSettings
 
     /// <summary>For one account, from anywhere.</summary>
     public int GuessesAMinute { get; init; } = 10;
+
+    /// <summary>Connections that have not logged in yet, from one address.</summary>
+    public int WaitingFromOneAddress { get; init; } = 100;
+
+    /// <summary>Connections that have not logged in yet, from everywhere.</summary>
+    public int WaitingInAll { get; init; } = 1000;
+
+    /// <summary>From a connection's opening, whatever else it sends or answers.</summary>
+    public int SecondsToLogIn { get; init; } = 120;
 }

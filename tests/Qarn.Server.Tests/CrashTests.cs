@@ -132,8 +132,8 @@ public sealed class CrashTests : IDisposable
         server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         while (server.StandardOutput.ReadLine() is { } line)
         {
-            if (line.Contains(Listening))
-                return line.Trim()[Listening.Length..];
+            if (line.IndexOf(Listening, StringComparison.Ordinal) is var at and >= 0)
+                return line[(at + Listening.Length)..].Trim();
         }
         throw new InvalidOperationException("The server did not start.");
     }

@@ -11,7 +11,9 @@ namespace Qarn.Server.Tests;
 /// <summary>The game's own session and login screen against the real server. Only one game can run at a time.</summary>
 public sealed class GameClientTests : IDisposable
 {
-    readonly LocalServer server = new(frameMs: 20);
+    const long MatchMs = 20_000;
+
+    readonly LocalServer server = new(frameMs: 20, matchLengthMs: MatchMs);
     readonly HeadlessHost host;
     readonly UiDriver user;
 
@@ -139,6 +141,31 @@ public sealed class GameClientTests : IDisposable
     }
 
     [Fact]
+    public void AGameStartsAMatchServerPlaysInItAndHearsHowItEnded()
+    {
+        server.SignUp("ada");
+        NetClient.WantRoom = -1;
+        NetClient.Open();
+        Until(() => Client.Status == NetClient.State.NeedLogin);
+        Client.Login("ada", LocalServer.Password);
+        Until(() => Client.Status == NetClient.State.Lobby && Client.Lobby != null);
+
+        Client.Create(MatchModes.Quick, open: true, "Ada's match");
+        Until(() => Client.Status == NetClient.State.Ready && World.Players.Count > WorldSession.Me);
+        Assert.Equal((MatchModes.Quick, "Ada's match", false), (Client.RoomMode, Client.RoomName, World.PvE));
+        Assert.Equal(MatchMs, Client.RoomEndUnixMs - Client.RoomStartUnixMs, tolerance: 1000);
+        Until(() => Client.Lobby!.Rooms is [{ Mine: true, Seated: 1 }]);
+        Assert.Null(WorldSession.Do(March(World, WorldSession.Me)));
+        Until(() => TroopOf(World, WorldSession.Me).Marching);
+
+        Until(() => NetClient.Results.Count == 1 && Client.RoomId < 0 && Client.Mine?.Choices == 1);
+        Assert.Equal("Ada's match has ended: its time is up.", NetClient.RoomEndedText);
+        MatchResult.Row mine = NetClient.Results[0].Mine!;
+        Assert.Equal((1, true, 6, 6, 1), (mine.Rank, mine.Counted, mine.Hero, mine.Weapon, mine.Choice));
+        Assert.Equal(NetClient.State.Lobby, Client.Status);
+    }
+
+    [Fact]
     public void TheWorldsRefusalOfOnesOwnCommandBecomesANotice()
     {
         LogIn();
@@ -215,6 +242,24 @@ public sealed class GameClientTests : IDisposable
 
         Assert.Equal("", Profile.Current.session);
         Assert.DoesNotContain(new string('7', 10), File.ReadAllText(Profile.PathOf));
+    }
+
+    [Fact]
+    public void AGameLeftOnTheLoginCardPastTheDeadlineConnectsAgainAndLogsIn()
+    {
+        server.Stop();
+        server.Start(settings => settings with { SecondsToLogIn = 3 });
+        server.SignUp("ada");
+        OnlineGate.Show(UiTheme.Standard);
+        Until(() => user.Sees("Log in with your Qarn 3D email"));
+
+        Until(() => Client.Message.StartsWith("Can't reach", StringComparison.Ordinal));
+        Until(() => Client.Status == NetClient.State.Connecting);
+        Until(() => Client.Status == NetClient.State.NeedLogin && user.Sees("Log in with your Qarn 3D email"));
+        Client.Login("ada", LocalServer.Password);
+
+        Until(() => !OnlineGate.IsOpen);
+        Assert.Equal("ada", World.Players[WorldSession.Me].Name);
     }
 
     [Fact]

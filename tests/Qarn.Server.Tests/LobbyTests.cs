@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Qarn.Server.Tests;
 
 /// <summary>The lobby over real sockets: friends, a party, chat, and a match from its start to its results.</summary>
@@ -23,10 +25,7 @@ public sealed class LobbyTests : IDisposable
         Befriend(ann, cy);
         Befriend(bo, cy);
 
-        ann.Send(Net.PartyInvite, bo.Uid);
-        bo.Until(() => bo.Invites.Any(invite => invite.Leader == ann.Uid));
-        bo.Send(Net.PartyAnswer, ann.Uid, true);
-        ann.Until(() => ann.Lobby?.Party.Count == 2);
+        Join(ann, bo);
         Assert.Equal(ann.Uid, ann.Lobby!.PartyLeader);
 
         ann.Send(Net.Chat, 0, "  hello <b>party</b> ");
@@ -69,6 +68,8 @@ public sealed class LobbyTests : IDisposable
         cy.Until(() => TroopOf(cy) is { Marching: false } troop && troop.Cell == plot);
         int fought = ann.World!.BattlesFought;
         Assert.Null(ann.Try(new Command(CommandKind.March, ann.Seat, TroopOf(ann).Id, plot)));
+        ann.Until(() => ann.World!.BattleAt(plot) != null);
+        Assert.Equal(new[] { ann.Seat, cy.Seat }.Order(), ann.World!.BattleAt(plot)!.Players.Order());
         ann.Until(() => ann.World!.BattlesFought > fought && ann.World.BattleAt(plot) == null);
 
         // Leaving keeps the seat.
@@ -100,6 +101,8 @@ public sealed class LobbyTests : IDisposable
         boAgain.Until(() => boAgain.Results.Count == 1);
         using var cyAgain = new WirePlayer(server.Url, cy.Token!);
         cyAgain.Until(() => cyAgain.Results.Count == 1);
+        using (var late = new WirePlayer(server.Url, cy.Token!))
+            Assert.Equal("That match is over.", late.Enter(room: room).Refusal);
 
         MatchResult result = annAgain.Results[0];
         Assert.Equal(("Ann's iQuick/i Match", MatchModes.Quick, 3), (result.RoomName, result.Mode, result.Rows.Count));
@@ -117,11 +120,192 @@ public sealed class LobbyTests : IDisposable
         Assert.Empty(annAgain.Lobby!.Rooms);
     }
 
+    [Fact]
+    public void EveryRequestIsCheckedAndARefusalChangesNothing()
+    {
+        using var ann = LoggedIn("ann");
+        using var bo = LoggedIn("bo");
+        using var cy = LoggedIn("cy");
+        Befriend(ann, bo);
+        Befriend(bo, cy);
+        Join(ann, bo);
+        (WirePlayer Asker, byte Code, WireField[] Body, string Sentence)[] refusals =
+        [
+            (cy, Net.Chat, [ann.Uid, "hi"], "You can chat only with your friends."),
+            (cy, Net.Chat, [0, "hi"], "You are in no party: pick a friend to talk to."),
+            (ann, Net.Chat, [bo.Uid, " \n<> "], "There is nothing to say."),
+            (ann, Net.PartyInvite, [cy.Uid], "You can invite only your friends."),
+            (bo, Net.PartyInvite, [cy.Uid], "Only the party's leader invites."),
+            (ann, Net.PartyInvite, [bo.Uid], "bo is in your party already."),
+            (cy, Net.PartyAnswer, [ann.Uid, true], "That invitation is no longer open."),
+            (cy, Net.PartyLeave, [], "You are in no party."),
+            (cy, Net.FriendAnswer, [ann.Uid, true], "That request is no longer open."),
+            (cy, Net.FriendAsk, [ann.Uid + 1000], "Nobody has that UID."),
+            (cy, Net.FriendAsk, [cy.Uid], "That's you."),
+            (cy, Net.FriendAsk, [bo.Uid], "You and bo are friends already."),
+            (cy, Net.FriendRemove, [ann.Uid], "That player is not your friend."),
+            (cy, Net.Create, [MatchModes.Normal, true, "x"], "Servers of that mode can't be started."),
+            (cy, Net.Create, [MatchModes.Brawl, true, "x"], "Servers of that mode can't be started."),
+            (cy, Net.Create, [(byte)9, true, "x"], "Servers of that mode can't be started."),
+            (bo, Net.Create, [MatchModes.Quick, true, "x"], "Your party's leader picks the server."),
+        ];
+        foreach ((WirePlayer asker, byte code, WireField[] body, string sentence) in refusals)
+        {
+            asker.Notices.Clear();
+            asker.Send(code, body);
+            asker.Until(() => asker.Notices.Count > 0);
+            Assert.Equal(sentence, asker.Notices.Single());
+        }
+
+        int[] friends = [.. cy.Lobby!.Friends.Select(friend => friend.Uid)];
+        cy.Send(Net.LobbyAsk);
+        int lobbies = cy.Lobbies;
+        cy.Until(() => cy.Lobbies > lobbies);
+        Assert.Equal((0, 0), (cy.Lobby.Party.Count, cy.Lobby.Rooms.Count));
+        Assert.Equal([bo.Uid], friends);
+        Assert.Empty(cy.Lobby.Requests);
+        Assert.Empty(ann.Lines.Concat(bo.Lines));
+    }
+
+    [Fact]
+    public void RoomsAreLimitedByModeByTheOwnersFriendsAndByRole()
+    {
+        using var ann = LoggedIn("ann");
+        using var cy = LoggedIn("cy");
+        string longName = new('n', 40);
+        for (int started = 0; started < MatchModes.MaxRunning; started++)
+        {
+            ann.Send(Net.Create, MatchModes.Mini, false, started == 0 ? longName : "");
+            ann.Until(() => ann.World != null);
+            ann.Send(Net.Leave);
+            ann.Until(() => ann.RoomId < 0 && ann.Lobby!.Rooms.Count == started + 1);
+        }
+        ann.Notices.Clear();
+        ann.Send(Net.Create, MatchModes.Mini, true, "one too many");
+        ann.Until(() => ann.Notices.Count > 0);
+        Assert.Equal("3 servers are running: join one, or wait for one to end.", ann.Notices.Single());
+        Assert.Equal([new('n', 32), "ann's Mini Match"], ann.Lobby!.Rooms.Select(room => room.Name).Distinct());
+
+        cy.Until(() => cy.Lobby!.Rooms.Count == MatchModes.MaxRunning);
+        LobbyState.Room closed = cy.Lobby!.Rooms[0];
+        Assert.False(closed.CanEnter || closed.Open || closed.Mine);
+        Assert.Equal("This server is for its owner's friends.", cy.Enter(room: closed.Id).Refusal);
+        (byte Code, int Room, string Refusal)[] turnedAway =
+        [
+            (Net.Watch, closed.Id, "Only admins and teachers may watch a room."),
+            (Net.Enter, closed.Id + 100, "That room does not exist."),
+        ];
+        foreach ((byte code, int room, string refusal) in turnedAway)
+        {
+            using var again = new WirePlayer(server.Url, cy.Token!);
+            Assert.Equal(refusal, again.Enter(code, room).Refusal);
+        }
+        server.Accounts.SetRole("cy@example.org", Role.Teacher);
+        using var teacher = new WirePlayer(server.Url, cy.Token!).Enter(Net.Watch, closed.Id);
+        teacher.Until(() => teacher.Lobby?.Rooms.Find(room => room.Id == closed.Id)?.Watching == true);
+        Assert.Equal((closed.Id, -1), (teacher.RoomId, teacher.Seat));
+    }
+
+    [Fact]
+    public void LinesWaitForAFriendWhoIsAwayAndAPartyOutlivesItsLeader()
+    {
+        using var ann = LoggedIn("ann");
+        using var cy = LoggedIn("cy");
+        var bo = LoggedIn("bo");
+        Befriend(ann, bo);
+        Befriend(ann, cy);
+        Join(ann, bo);
+        Join(ann, cy);
+        string token = bo.Token!;
+        bo.Dispose();
+        ann.Until(() => ann.Lobby!.Party.Any(member => member.Uid == bo.Uid && !member.Online));
+
+        ann.Notices.Clear();
+        ann.Send(Net.Chat, bo.Uid, "while you were out");
+        ann.Send(Net.Chat, bo.Uid, "and again");
+        ann.Until(() => ann.Lines.Count == 2);
+        Assert.Equal(["bo is offline, and will read it when they are back."], ann.Notices);
+        cy.Notices.Clear();
+        for (int line = 0; line <= 10; line++)
+            cy.Send(Net.Chat, 0, $"line {line}");
+        cy.Until(() => cy.Notices.Count > 0);
+        Assert.Equal("You are chatting too fast: wait a moment.", cy.Notices.Single());
+
+        ann.Send(Net.PartyLeave);
+        cy.Until(() => cy.Lobby!.PartyLeader == bo.Uid && cy.Lobby.Party.Count == 2);
+        using var back = new WirePlayer(server.Url, token);
+        back.Until(() => back.Lobby?.Party.Count == 2 && back.Lines.Count >= 3);
+        Assert.Equal(
+            ["while you were out", "and again"],
+            back.Lines.Where(line => line.To != 0).Select(line => line.Text)
+        );
+        Assert.Equal(bo.Uid, back.Lobby!.PartyLeader);
+    }
+
+    [Fact]
+    public void ABusyLobbyIsSentAFewTimesASecondAndEndsUpToDate()
+    {
+        using var ann = LoggedIn("ann");
+        using var bo = LoggedIn("bo");
+        Befriend(ann, bo);
+        bo.Until(() => bo.Lobby!.Friends.Single().Online);
+        int before = bo.Lobbies;
+        var clock = Stopwatch.StartNew();
+
+        for (int visit = 0; visit < 40; visit++)
+        {
+            ann.Send(Net.Enter, 0);
+            ann.Send(Net.Leave);
+            Thread.Sleep(25);
+        }
+        ann.Send(Net.FriendFind, bo.Uid);
+        ann.Until(() => ann.Found != null);
+        Thread.Sleep(500);
+        bo.Pump();
+
+        int sent = bo.Lobbies - before;
+        Assert.InRange(sent, 1, 2 + clock.ElapsedMilliseconds / 250);
+        Assert.Equal(-1, bo.Lobby!.Friends.Single().Room);
+    }
+
+    [Fact]
+    public void AMatchThatRanOutWhileTheServerWasDownIsSettledWhenItReturns()
+    {
+        using var brief = new LocalServer(frameMs: 10, matchLengthMs: 3000);
+        brief.SignUp("ann");
+        string token;
+        using (var ann = new WirePlayer(brief.Url).LogIn("ann", LocalServer.Password))
+        {
+            ann.Send(Net.Create, MatchModes.Mini, true, "");
+            ann.Until(() => ann.World != null).TakeSeat("Ann");
+            token = ann.Token!;
+            brief.Stop();
+        }
+        Thread.Sleep(3000);
+        brief.Start();
+
+        using var back = new WirePlayer(brief.Url, token);
+        back.Until(() => back.Results.Count == 1 && back.Lobby != null);
+        MatchResult.Row mine = back.Results[0].Mine!;
+        Assert.Equal((1, true), (mine.Rank, mine.Counted));
+        Assert.Equal(Rewards.Currency(MatchModes.Mini, 0).Coins, brief.Store.ProfileOf(back.Uid).Coins);
+        Assert.Empty(back.Lobby!.Rooms);
+    }
+
     WirePlayer LoggedIn(string name)
     {
         server.SignUp(name);
         WirePlayer player = new WirePlayer(server.Url).LogIn(name, LocalServer.Password);
         return player.Until(() => player.Lobby != null);
+    }
+
+    static void Join(WirePlayer leader, WirePlayer friend)
+    {
+        int members = leader.Lobby!.Party.Count;
+        leader.Send(Net.PartyInvite, friend.Uid);
+        friend.Until(() => friend.Invites.Any(invite => invite.Leader == leader.Uid));
+        friend.Send(Net.PartyAnswer, leader.Uid, true);
+        leader.Until(() => leader.Lobby!.Party.Count == Math.Max(2, members + 1));
     }
 
     static void Befriend(WirePlayer asker, WirePlayer asked)

@@ -1,148 +1,168 @@
-using System.Diagnostics;
 using Qarn.Client;
+using Qarn.Client.Tests;
+using Qarn.Engine.Canvas;
 using Qarn.Engine.Platform;
-using Qarn.Sim;
+using Qarn.Engine.Scenes;
 
 namespace Qarn.Bench;
 
-/// <summary>The staff's gallery: a stage full of soldiers, paging, the picker's thumbnails and the scene's openings.</summary>
+/// <summary>
+/// The player gallery over the world screen at 1600x900, once every picture it shows has been filmed: opening it,
+/// switching tabs and scrolling the fullest one, each with the frame that shows it; then opening and closing it many
+/// times, which must leave nothing behind.
+/// </summary>
 sealed class Gallery : IScenario
 {
-    const int Frames = 300;
-    const int Pagings = 10;
+    const int Runs = 60;
+    const int ScrollFrames = 600;
     const int Openings = 100;
-    const int ThumbsAFrame = 4;
-    const double Megabyte = 1 << 20;
-    const int SweepFrames = 620;
+    const double Kilobyte = 1024;
 
-    static readonly GalleryView.Page[] Pages =
-    [
-        GalleryView.Page.Heroes,
-        GalleryView.Page.Soldiers,
-        GalleryView.Page.Monsters,
-        GalleryView.Page.Characters,
-        GalleryView.Page.Outfits,
-    ];
+    static readonly PlayerGallery.Tab[] Tabs = Enum.GetValues<PlayerGallery.Tab>();
 
     public void Run(Report report)
     {
-        using var host = new HeadlessHost();
-        WorldSession.Reset();
-        Lang.Init();
+        using var host = new HeadlessHost(1600, 900);
+        IdleDriver.Install(host);
         GameContent.Register();
         GameScenes.Register(host.Scene);
-        IdleDriver.Install(host);
+        Lang.Init();
+        WorldSession.World = TestWorlds.Small();
+        WorldSession.Paused = true;
         host.DrawsEveryFrame = true;
+        host.Scene.LoadNow(GameScenes.World);
+        host.Step(60);
 
-        GalleryView view = Open(host);
-        report.Figure(
-            "baking every soldier look for the Soldiers page",
-            Timings.Of(1, () => Show(host, view, GalleryView.Page.Soldiers)).Total,
+        var bare = new Timings();
+        for (int frame = 0; frame < ScrollFrames; frame++)
+            bare.Add(ThreadClock.Of(() => host.Step()));
+        report.Figure("the world screen alone, the game's own work in a frame, median", bare.Median, "ms");
+        report.Figure("  its slowest frame", bare.Percentile(100), "ms");
+
+        // Films every bust, unit shot and weapon icon once, as a player's first visit of each tab does.
+        PlayerGallery.Show(Ui.Theme, null);
+        foreach (var tab in Tabs)
+            report.Figure(
+                $"the first visit of the {tab} tab, filming its pictures",
+                Timings.Of(1, () => ShowTab(tab, host)).Total,
+                "ms"
+            );
+        var fullest = Tabs.MaxBy(tab => TilesOn(tab, host));
+        report.Figure($"tiles on the fullest tab ({fullest})", TilesOn(fullest, host), "");
+        PlayerGallery.Close();
+        host.Step(3);
+
+        var opening = Timings.Of(Runs, () => Open(host, fullest));
+        report.AtMost($"open it on the {fullest} tab, 95th percentile", opening.Percentile(95), 50, "ms");
+        report.Figure("  median", opening.Median, "ms");
+
+        PlayerGallery.Show(Ui.Theme, null);
+        host.Step(3);
+        var switching = new Timings();
+        for (int run = 0; run < Runs; run++)
+        {
+            foreach (var tab in Tabs)
+                switching.Time(() => ShowTab(tab, host));
+        }
+        report.AtMost("switch tabs, 95th percentile", switching.Percentile(95), 50, "ms");
+        report.Figure("  the slowest", switching.Percentile(100), "ms");
+
+        ShowTab(fullest, host);
+        host.Step(3);
+        var (wall, own) = Scroll(host);
+        report.AtMost(
+            "scroll the fullest tab, the game's own work in the slowest frame",
+            own.Percentile(100),
+            16,
             "ms"
         );
-        report.AtMost("a frame of the Soldiers page, every look animating", SoldierFrames(host).Median, 4, "ms");
-        int animated = view.Actors.Count(actor => SoldierLooks.For(actor.Def) != null);
-        report.AtLeast("soldiers drawn in the crowd in that frame, of those with a look", view.InCrowd, animated, "");
-        Paging(host, view, report);
-        Thumbnails(host, view, report);
-        Openings_leave_nothing(host, report);
+        report.Figure("  its median", own.Median, "ms");
+        report.Figure("  the slowest frame by the wall clock, on this shared machine", wall.Percentile(100), "ms");
+        report.Figure("  99th percentile by the wall clock", wall.Percentile(99), "ms");
+        report.Figure("  median by the wall clock", wall.Median, "ms");
+        long allocated = Timings.Allocated(() => Scroll(host));
+        report.Figure("  allocated by a scrolling frame, mean", allocated / ScrollFrames, "bytes");
+        PlayerGallery.Close();
+
+        MeasureLeaks(report, host, fullest);
     }
 
-    static GalleryView Open(HeadlessHost host)
+    static void ShowTab(PlayerGallery.Tab tab, HeadlessHost host)
     {
-        host.Scene.LoadNow(GameScenes.Gallery);
-        host.Step();
-        return GalleryView.Open!;
-    }
-
-    static void Show(HeadlessHost host, GalleryView view, GalleryView.Page page)
-    {
-        view.SetPage(page);
-        view.RefreshUi();
+        PlayerGallery.open!.tab = tab;
+        PlayerGallery.open.Build(animate: false);
         host.Step();
     }
 
-    static Timings SoldierFrames(HeadlessHost host)
+    static int TilesOn(PlayerGallery.Tab tab, HeadlessHost host)
     {
-        var frames = new Timings();
-        for (int frame = 0; frame < Frames; frame++)
-            frames.Time(() => host.Step());
-        return frames;
+        ShowTab(tab, host);
+        return PlayerGallery.open!.page!.GetAllBelow<GridLayout>().Sum(grid => grid.Rect.Children.Count);
     }
 
-    static void Paging(HeadlessHost host, GalleryView view, Report report)
+    /// <summary>Shows the gallery, switched to the tab, in one frame; then closes it outside the timing.</summary>
+    static void Open(HeadlessHost host, PlayerGallery.Tab tab)
     {
-        foreach (GalleryView.Page page in Pages)
-            Show(host, view, page);
-        var pagings = new Timings();
-        for (int round = 0; round < Pagings; round++)
+        PlayerGallery.Show(Ui.Theme, null);
+        if (tab != PlayerGallery.Tab.Soldiers)
         {
-            foreach (GalleryView.Page page in Pages)
-                pagings.Time(() => Show(host, view, page));
+            PlayerGallery.open!.tab = tab;
+            PlayerGallery.open.Build(animate: false);
         }
-        report.AtMost("paging to another page, the looks baked, slowest", pagings.Percentile(100), 100, "ms");
-        report.Figure("paging to another page, median", pagings.Median, "ms");
+        host.Step();
+        PlayerGallery.Close();
+        host.Step();
     }
 
-    static void Thumbnails(HeadlessHost host, GalleryView view, Report report)
+    /// <summary>From the top of the tab to its foot at an even pace, one step a frame: each frame's wall-clock time, and the thread's own.</summary>
+    static (Timings Wall, Timings Own) Scroll(HeadlessHost host)
     {
-        Show(host, view, GalleryView.Page.Looks);
-        view.Edit(0);
-        view.OpenPicker(nameof(OutfitSlot.Headwear));
-        int wanted = view.ThumbsWaiting;
-        var frames = new Timings();
-        int most = 0;
-        int frameCount = 0;
-        while (view.ThumbsWaiting > 0 && frameCount < 1000)
+        var scroll = PlayerGallery.open!.root.GetBelow<ScrollView>()!;
+        var wall = new Timings();
+        var own = new Timings();
+        for (int frame = 1; frame <= ScrollFrames; frame++)
         {
-            int before = view.ThumbsWaiting;
-            frames.Time(() => host.Step());
-            most = Math.Max(most, before - view.ThumbsWaiting);
-            frameCount++;
+            float progress = (float)frame / ScrollFrames;
+            wall.Time(() =>
+                own.Add(
+                    ThreadClock.Of(() =>
+                    {
+                        scroll.Progress = progress;
+                        host.Step();
+                    })
+                )
+            );
         }
-        report.AtLeast("thumbnails that the headwear picker asks for", wanted, 1, "");
-        report.AtMost("thumbnails taken in one frame of the picker", most, ThumbsAFrame, "");
-        report.Figure("a frame of the picker while it takes thumbnails, median", frames.Median, "ms");
-        report.Figure("frames until the headwear picker is full", frameCount, "");
-
-        var reopen = Stopwatch.StartNew();
-        view.ClosePicker();
-        view.OpenPicker(nameof(OutfitSlot.Headwear));
-        report.AtMost("thumbnails still to take on reopening the same picker", view.ThumbsWaiting, 0, "");
-        report.Figure("reopening the picker", reopen.Elapsed.TotalMilliseconds, "ms");
+        return (wall, own);
     }
 
-    static void Openings_leave_nothing(HeadlessHost host, Report report)
+    static void MeasureLeaks(Report report, HeadlessHost host, PlayerGallery.Tab tab)
     {
-        var before = Reopen(host, 10);
-        var after = Reopen(host, Openings);
-        report.AtMost("GPU objects gained in 100 openings and closings", after.Objects - before.Objects, 0, "");
-        report.AtMost(
-            "managed memory gained in 100 openings and closings",
-            (after.Managed - before.Managed) / Megabyte,
-            0.5,
-            "MB"
-        );
+        OpenAndClose(host, tab, times: 10);
+        long memory = Settled();
+        int objects = host.Graphics!.ObjectCount;
+        OpenAndClose(host, tab, Openings);
+        report.AtMost($"memory gained by {Openings} openings", (Settled() - memory) / Kilobyte, 256, "KiB");
+        report.AtMost("GPU objects gained", host.Graphics.ObjectCount - objects, 0, "");
     }
 
-    /// <summary>Opens the gallery, fills the picker once and leaves for the next opening.</summary>
-    static (int Objects, long Managed) Reopen(HeadlessHost host, int times)
+    /// <summary>Each time with a card open, as a player would leave it.</summary>
+    static void OpenAndClose(HeadlessHost host, PlayerGallery.Tab tab, int times)
     {
-        for (int opening = 0; opening < times; opening++)
+        for (int time = 0; time < times; time++)
         {
-            GalleryView view = Open(host);
-            view.SetPage(GalleryView.Page.Looks);
-            view.Edit(0);
-            view.OpenPicker(GalleryView.PickRight);
+            PlayerGallery.Show(Ui.Theme, null);
+            ShowTab(tab, host);
+            PlayerGallery.open!.HeroDetail(time % 4);
+            host.Step(3);
+            PlayerGallery.Close();
             host.Step(3);
         }
-        // A fresh gallery, left long enough for what is no longer drawn to be swept from the GPU.
-        Open(host);
-        host.Step(SweepFrames);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        host.TakePicture();
-        return (host.Graphics!.ObjectCount, GC.GetTotalMemory(forceFullCollection: false));
+    }
+
+    static long Settled()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return GC.GetTotalMemory(forceFullCollection: true);
     }
 }

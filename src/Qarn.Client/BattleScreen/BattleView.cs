@@ -36,6 +36,9 @@ public sealed partial class BattleView : Component
     /// <summary><see cref="Use"/> leaves the camera where it is.</summary>
     public bool keepFrame;
 
+    /// <summary><see cref="Use"/> leaves the ground and the animals as they are: the new battle is on the same field.</summary>
+    public bool keepGround;
+
     /// <summary>The battle time up to which each fighter that was hit flashes.</summary>
     readonly Dictionary<int, int> flashUntil = [];
 
@@ -68,8 +71,11 @@ public sealed partial class BattleView : Component
 
         if (live == null)
             ApplyPriorities();
-        BuildGround();
-        SpawnWildlife();
+        if (!keepGround)
+        {
+            BuildGround();
+            SpawnWildlife();
+        }
         if (!keepFrame)
             Rig?.Frame(radius * RowStep + 2, ForestDepth);
     }

@@ -1,8 +1,12 @@
 using Qarn.Sim;
+using Pictures = Qarn.Client.Shots;
 
 namespace Qarn.Client;
 
-/// <summary>Which demo the battle screen is to show. The launcher that sets it is not built yet.</summary>
+/// <summary>
+/// Launches the staff's demos: one battle in a chosen weather, or one scene on an offline world. The choice outlives
+/// scene loads; from the command line a demo takes its pictures and quits.
+/// </summary>
 public static partial class Observe
 {
     // csharpier-ignore
@@ -21,11 +25,77 @@ public static partial class Observe
 
     public static string? Battle;
     public static WeatherLevel Weather = WeatherLevel.Cloudy;
+
+    /// <summary>Take the timed pictures and quit: only a demo asked for on the command line does.</summary>
     public static bool Shots;
+
+    static bool wasOffline;
+    static bool saved;
+
+    public static bool Active => Battle != null || World != null;
+
+    /// <summary>Reads "-observebattle ID [WEATHER]" and "-observeworld ID".</summary>
+    public static void FromArgs()
+    {
+        (Battle, World, Weather, Shots, saved) = (null, null, WeatherLevel.Cloudy, false, false);
+        if (Switches.Value("-observebattle") is { } battle)
+        {
+            (Battle, Shots) = (battle, true);
+            int at = Switches.All.ToList().IndexOf("-observebattle");
+            if (WeatherNamed(Switches.All.ElementAtOrDefault(at + 2)) is { } level)
+                Weather = level;
+        }
+        if (Switches.Value("-observeworld") is { } world)
+        {
+            (World, Shots) = (world, true);
+            WorldSession.OfflineChosen = true;
+        }
+    }
+
+    /// <summary>A level by its name in exact case, or by its number; null for anything else.</summary>
+    public static WeatherLevel? WeatherNamed(string? word)
+    {
+        if (word == null || word.Length == 0)
+            return null;
+        if (word.All(char.IsAsciiDigit))
+            return int.TryParse(word, out int number) && Enum.IsDefined((WeatherLevel)number)
+                ? (WeatherLevel)number
+                : null;
+        return Enum.GetValues<WeatherLevel>().Cast<WeatherLevel?>().FirstOrDefault(level => level.ToString() == word);
+    }
+
+    public static void StartBattle(string id)
+    {
+        (Battle, World) = (id, null);
+        Scene.Load(GameScenes.Battle);
+    }
+
+    /// <summary>Starts a fresh offline world for the demo. The player's own choice of offline play is put back later.</summary>
+    public static void StartWorld(string id)
+    {
+        if (!saved)
+            (wasOffline, saved) = (WorldSession.OfflineChosen, true);
+        (World, Battle) = (id, null);
+        WorldSession.World = null;
+        WorldSession.OfflineChosen = true;
+        WorldSession.Chapter = null;
+        WorldSession.WatchingBattleId = 0;
+        Scene.Load(GameScenes.World);
+    }
+
+    /// <summary>Drops the demos' world and puts back the player's choice, before the editor opens another scene.</summary>
+    public static void Leave()
+    {
+        if (!saved)
+            return;
+        WorldSession.World = null;
+        WorldSession.OfflineChosen = wasOffline;
+        saved = false;
+    }
 
     public static void BackToEditor()
     {
-        Battle = null;
+        (Battle, World) = (null, null);
         WorldSession.WatchingBattleId = 0;
         Scene.Load(GameScenes.Editor);
     }
@@ -33,12 +103,14 @@ public static partial class Observe
     /// <summary>Takes a picture at each of the times, in seconds from now, and quits.</summary>
     public static IEnumerable<Wait> Shoot(string name, float[] at)
     {
+        float start = GameTime.RealNow;
         for (int picture = 0; picture < at.Length; picture++)
         {
-            yield return Wait.Seconds(at[picture] - at.ElementAtOrDefault(picture - 1));
-            BattleView.Shot($"observe-{name}-{picture}");
+            float due = start + at[picture];
+            yield return Wait.Until(() => GameTime.RealNow >= due);
+            Pictures.Plain($"observe-{name}-{picture}");
+            yield return Wait.Frame;
         }
-        yield return Wait.Seconds(1);
         App.Quit();
     }
 }

@@ -41,6 +41,7 @@ public sealed partial class WorldView
             (ForgeTest, ForgeShots),
             (JobsTest, JobsShots),
             (HelpTest, HelpShots),
+            (Switches.Has(PlayerGallery.TestSwitch), GalleryShots),
             (ArmiesTest, ArmiesShots),
             (Switches.Has("-threattest"), ThreatShots),
             (Switches.Has("-herotest"), HeroShots),
@@ -58,8 +59,14 @@ public sealed partial class WorldView
             (Switches.Has("-maptest"), MapShots),
             (Switches.Has("-weathertest"), WeatherShots),
             (Profile.OnlineTest != null && WorldSession.Online && !onlineShots, OnlineShotsOnce),
-            (Switches.Has("-autoshot"), () => WorldSession.ShotPhase == 1 ? AfterSiegeShots() : AutoShot()),
+            (
+                Switches.Has("-autoshot") && !AdminSceneAsked,
+                () => WorldSession.ShotPhase == 1 ? AfterSiegeShots() : AutoShot()
+            ),
         ];
+
+    /// <summary>The runs of the editor and the gallery share switches with this scene's, and leave it at once.</summary>
+    static bool AdminSceneAsked => Switches.Has("-editor") || Switches.Has("-gallery");
 
     void StartRun()
     {

@@ -5,7 +5,7 @@ namespace Qarn.Client;
 // Before the tutorial: who leads the people, as which hero, under which banner. Every choice builds the card again.
 public sealed partial class StoryRunner
 {
-    const int LongestName = 18;
+    const int LongestName = Profile.LongestName;
     const float ClassWidth = 190;
     const float ClassHeight = 220;
     const float FaceSize = 156;

@@ -14,8 +14,11 @@ public static class SafeFile
     public static void WritePrivate(string path, string text) =>
         Replace(path, Encoding.UTF8.GetBytes(text), ownerOnly: true);
 
-    /// <summary>Renames a file that would not read, so that the next save does not destroy what it held.</summary>
-    public static void SetAside(string path)
+    /// <summary>
+    /// Renames a file that would not read, so that the next save does not destroy what it held. Answers where the file
+    /// is now, or null when it could not be moved.
+    /// </summary>
+    public static string? SetAside(string path)
     {
         string aside = path + ".unreadable";
         for (int number = 2; File.Exists(aside); number++)
@@ -23,10 +26,12 @@ public static class SafeFile
         try
         {
             File.Move(path, aside);
+            return aside;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Scenes.Log.Warning($"{path} could not be set aside: {error.Message}");
+            return null;
         }
     }
 

@@ -7,12 +7,18 @@ sealed partial class Hub
     /// <summary>A busy lobby sends each player its state at most this often.</summary>
     const long LobbyGapMs = 250;
 
+    /// <summary>So that a change that every lobby shows does not hold up the frames, it reaches them over a few.</summary>
+    const int MostLobbiesAFrame = 100;
+
     const int NotInRoom = -1;
 
     readonly LobbyStore lobby = new(database);
 
     /// <summary>The players whose lobby has changed since it was last sent to them.</summary>
     readonly HashSet<int> lobbyDue = [];
+
+    /// <summary>While the due lobbies are sent, each person in them is looked up once.</summary>
+    Dictionary<int, LobbyState.Person>? peopleThisPass;
 
     static long NowUnixMs => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
 
@@ -98,13 +104,19 @@ sealed partial class Hub
     void SendDueLobbies()
     {
         long now = Environment.TickCount64;
-        foreach (int uid in lobbyDue.ToList())
-        {
-            if (!guests.TryGetValue(uid, out Guest? guest))
-                lobbyDue.Remove(uid);
-            else if (now - guest.LobbySentMs >= LobbyGapMs)
-                SendLobby(guest);
-        }
+        lobbyDue.RemoveWhere(uid => !guests.ContainsKey(uid));
+        List<Guest> longestWaiting =
+        [
+            .. lobbyDue
+                .Select(uid => guests[uid])
+                .Where(guest => now - guest.LobbySentMs >= LobbyGapMs)
+                .OrderBy(guest => guest.LobbySentMs)
+                .Take(MostLobbiesAFrame),
+        ];
+        peopleThisPass = [];
+        foreach (Guest guest in longestWaiting)
+            SendLobby(guest);
+        peopleThisPass = null;
     }
 
     void SendLobby(Guest guest)
@@ -118,7 +130,7 @@ sealed partial class Hub
     {
         int uid = guest.Uid;
         var state = new LobbyState { NowUnixMs = NowUnixMs };
-        foreach (Room room in matches.Values)
+        foreach (Room room in matches.Values.OrderBy(room => room.Id))
             state.Rooms.Add(Listing(room, guest));
         state.Friends.AddRange(lobby.FriendsOf(uid).Select(PersonOf));
         state.Requests.AddRange(lobby.AskersOf(uid).Select(PersonOf));
@@ -138,7 +150,7 @@ sealed partial class Hub
             Id = room.Id,
             Mode = match.Mode,
             Name = match.Name,
-            Owner = NameOf(match.Owner),
+            Owner = PersonOf(match.Owner).Name ?? "",
             OwnerUid = match.Owner,
             Open = match.Open,
             Seated = room.Seated,
@@ -154,9 +166,11 @@ sealed partial class Hub
 
     LobbyState.Person PersonOf(int uid)
     {
+        if (peopleThisPass?.GetValueOrDefault(uid) is { } known)
+            return known;
         PlayerProfile profile = accounts.ProfileOf(uid);
         Room? room = guests.GetValueOrDefault(uid)?.Room;
-        return new LobbyState.Person
+        var person = new LobbyState.Person
         {
             Uid = uid,
             Name = profile.Name,
@@ -167,6 +181,8 @@ sealed partial class Hub
             Room = room?.Id ?? NotInRoom,
             RoomMode = room?.World.Mode ?? MatchModes.Normal,
         };
+        peopleThisPass?.Add(uid, person);
+        return person;
     }
 
     string NameOf(int uid) => accounts.ProfileOf(uid).Name;

@@ -18,7 +18,7 @@ sealed partial class Hub
     /// <summary>How many seats each match room had when the lobbies were last told.</summary>
     readonly Dictionary<int, int> seatsShown = [];
 
-    long MatchLengthMs(byte mode) => settings.MatchLengthMs ?? MatchModes.LengthMs(mode);
+    static long LengthOf(byte mode, ServerSettings settings) => settings.MatchLengthMs ?? MatchModes.LengthMs(mode);
 
     Room RoomOf(MatchInfo match) => RoomOf(match, settings, database, accounts, rooms, log);
 
@@ -32,7 +32,7 @@ sealed partial class Hub
     )
     {
         uint seed = settings.Seed is { } given ? given + (uint)match.Room : (uint)Random.Shared.Next();
-        long lengthMs = settings.MatchLengthMs ?? MatchModes.LengthMs(match.Mode);
+        long lengthMs = LengthOf(match.Mode, settings);
         return new Room(
             match.Room,
             () => ShippedWorld.Match(match.Mode, seed, lengthMs),
@@ -79,7 +79,7 @@ sealed partial class Hub
         if (name == "")
             name = Net.Clean($"{NameOf(guest.Uid)}'s {MatchModes.Name(mode)}", LongestRoomName);
 
-        MatchInfo match = matchStore.Add(mode, name, guest.Uid, open, NowUnixMs + MatchLengthMs(mode));
+        MatchInfo match = matchStore.Add(mode, name, guest.Uid, open, NowUnixMs + LengthOf(mode, settings));
         Room room = matches[match.Room] = RoomOf(match);
         log.LogInformation("Match room {Room} ({Mode}) started by {Uid}", match.Room, MatchModes.Name(mode), guest.Uid);
         PushLobbyToAll();
@@ -135,7 +135,7 @@ sealed partial class Hub
             if (member == guest || member.Room != null)
                 continue;
             if (SeatWhy(member.Uid, room) is { } refusal)
-                Tell(member, $"Your party's leader went into {room.Match.Name}, but you can't follow: {refusal}");
+                Tell(member, $"Your party's leader went into {room.Match.Name} without you. {refusal}");
             else
                 EnterRoom(member, room, toWatch: false);
         }

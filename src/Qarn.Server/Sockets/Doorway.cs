@@ -3,31 +3,77 @@ using Qarn.Sim;
 
 namespace Qarn.Server;
 
-/// <summary>Leads one connection from its greeting through the login, then hands its messages to the hub.</summary>
-sealed class Doorway(AccountService accounts, Hub hub, ILogger<Doorway> log)
+/// <summary>
+/// Leads one connection from its greeting through the login, then hands its messages to the hub. A connection has a
+/// while to log in from its opening, however it answers the pings, and waits in a place of the waiting room till then.
+/// </summary>
+sealed class Doorway(
+    AccountService accounts,
+    Hub hub,
+    WaitingRoom waiting,
+    ServerSettings settings,
+    ILogger<Doorway> log
+)
 {
     static readonly TimeSpan GreetingWait = TimeSpan.FromSeconds(15);
 
-    public async Task Serve(Peer peer)
+    static readonly string NoGreeting = $"No greeting within {GreetingWait.TotalSeconds} s.";
+
+    string TooLate => $"Not logged in within {settings.SecondsToLogIn} s.";
+
+    public async Task Serve(WebSocket socket, string address, CancellationToken stopping)
     {
+        (WaitingRoom.Place? place, string? refusal) = waiting.Enter(address);
+        if (place == null)
+        {
+            log.LogInformation("Refused {Address}: {Reason}", address, refusal);
+            await Peer.Refuse(socket, refusal!);
+            return;
+        }
+
+        await using var peer = new Peer(socket, address, stopping);
         try
         {
-            if (await Admit(peer) is { } guest)
+            Guest? guest;
+            using (place)
+                guest = await Admit(peer, deadline: DateTime.UtcNow.AddSeconds(settings.SecondsToLogIn));
+            if (guest != null)
                 await Attend(guest);
         }
-        catch (Exception error) when (error is InvalidDataException or EndOfStreamException or TimeoutException)
+        catch (TimeoutException late)
         {
-            log.LogInformation("Dropped {Address}: {Reason}", peer.Address, error.Message);
+            log.LogInformation("Closed {Address}: {Reason}", address, late.Message);
+            peer.Shut(WebSocketCloseStatus.PolicyViolation, late.Message);
+        }
+        catch (Exception error) when (error is InvalidDataException or EndOfStreamException)
+        {
+            log.LogInformation("Dropped {Address}: {Reason}", address, error.Message);
         }
         catch (Exception error) when (error is WebSocketException or OperationCanceledException)
         {
-            log.LogDebug("Lost {Address}: {Reason}", peer.Address, error.Message);
+            log.LogDebug("Lost {Address}: {Reason}", address, error.Message);
         }
     }
 
-    async Task<Guest?> Admit(Peer peer)
+    /// <summary>The next message, or a timeout that says why once the wait is over.</summary>
+    static async Task<BinaryReader?> Within(Peer peer, TimeSpan wait, string why)
     {
-        if (await peer.Receive().WaitAsync(GreetingWait) is not { } hello)
+        try
+        {
+            return await peer.Receive().WaitAsync(wait > TimeSpan.Zero ? wait : TimeSpan.Zero);
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException(why);
+        }
+    }
+
+    async Task<Guest?> Admit(Peer peer, DateTime deadline)
+    {
+        TimeSpan left = deadline - DateTime.UtcNow;
+        Task<BinaryReader?> greeting =
+            left > GreetingWait ? Within(peer, GreetingWait, NoGreeting) : Within(peer, left, TooLate);
+        if (await greeting is not { } hello)
             return null;
         SafeRead.Require(hello.ReadByte() == Net.Hello, "the first message is no greeting");
         int version = hello.ReadInt32();
@@ -45,12 +91,12 @@ sealed class Doorway(AccountService accounts, Hub hub, ILogger<Doorway> log)
         if (accounts.Resume(token) is { } known)
             return hub.Welcome(peer, known, token);
         peer.Send(Net.Refused, Net.LoginWanted);
-        return await LogIn(peer);
+        return await LogIn(peer, deadline);
     }
 
-    async Task<Guest?> LogIn(Peer peer)
+    async Task<Guest?> LogIn(Peer peer, DateTime deadline)
     {
-        while (await peer.Receive() is { } message)
+        while (await Within(peer, deadline - DateTime.UtcNow, TooLate) is { } message)
         {
             // After a reconnect the client may still send what it had queued for its room.
             if (message.ReadByte() != Net.Login)

@@ -17,6 +17,9 @@ sealed class Peer : IAsyncDisposable
 
     const long MostUnsentBytes = 32 << 20;
 
+    /// <summary>The close code that asks a client to come back later.</summary>
+    const WebSocketCloseStatus TryAgainLater = (WebSocketCloseStatus)1013;
+
     static readonly TimeSpan Farewell = TimeSpan.FromSeconds(2);
 
     readonly WebSocket socket;
@@ -36,6 +39,8 @@ sealed class Peer : IAsyncDisposable
 
     long unsentBytes;
     volatile bool closing;
+    WebSocketCloseStatus closeStatus = WebSocketCloseStatus.NormalClosure;
+    string? closeReason;
 
     public Peer(WebSocket socket, string address, CancellationToken stopping)
     {
@@ -62,6 +67,27 @@ sealed class Peer : IAsyncDisposable
     {
         Send(Net.Refused, reason);
         Close();
+    }
+
+    /// <summary>Ends the connection with a close that says why, for clients that are not the game.</summary>
+    public void Shut(WebSocketCloseStatus status, string reason)
+    {
+        (closeStatus, closeReason) = (status, reason);
+        Close();
+    }
+
+    /// <summary>Closes a socket that is not let in, at once and with the reason, without the costs of a peer.</summary>
+    public static async Task Refuse(WebSocket socket, string reason)
+    {
+        using var farewell = new CancellationTokenSource(Farewell);
+        try
+        {
+            await socket.CloseOutputAsync(TryAgainLater, reason, farewell.Token);
+        }
+        catch (Exception error) when (error is WebSocketException or OperationCanceledException)
+        {
+            socket.Abort();
+        }
     }
 
     /// <summary>The next message, or null once the connection has ended. One who sends too fast is made to wait.</summary>
@@ -106,7 +132,7 @@ sealed class Peer : IAsyncDisposable
                 await socket.SendAsync(message, WebSocketMessageType.Binary, true, life.Token);
                 Interlocked.Add(ref unsentBytes, -message.Length);
             }
-            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, life.Token);
+            await socket.CloseOutputAsync(closeStatus, closeReason, life.Token);
         }
         catch (Exception error) when (error is WebSocketException or OperationCanceledException)
         {

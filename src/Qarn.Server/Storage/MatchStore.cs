@@ -35,5 +35,10 @@ sealed class MatchStore(Database database)
         return new MatchInfo(room, mode, name, owner, open, endUnixMs);
     }
 
+    /// <summary>Whether a match room of that number ran once and has ended.</summary>
+    public bool Ended(int room) =>
+        database.Rows("SELECT 1 FROM sqlite_sequence WHERE name = 'matches' AND seq >= $1", _ => true, room).Count > 0
+        && !Running().Exists(match => match.Room == room);
+
     public void Remove(int room) => database.Run("DELETE FROM matches WHERE room = $1", room);
 }

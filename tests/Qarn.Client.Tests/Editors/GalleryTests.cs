@@ -203,29 +203,13 @@ public sealed class GalleryEntryTests() : ClientTest(1600, 900, "-offline", "-gr
         Assert.Equal(GalleryView.Page.Grips, GalleryView.FirstPage(openOn: null));
 }
 
-public sealed class GalleryGateTests
-{
-    [Theory]
-    [InlineData(true, "-gallery", "-autoshot")]
-    [InlineData(true, "-gallery", "-gripsheet")]
-    [InlineData(false, "-autoshot")]
-    [InlineData(false, "-editor", "-lookstest")]
-    [InlineData(false, "-gallery", "-editortest")]
-    [InlineData(false, "-gallery", "-gripstest")]
-    [InlineData(false, "-gallery")]
-    public void Only_a_run_of_the_gallery_passes_its_gate_unasked(bool passes, params string[] switches)
-    {
-        using var host = new HeadlessHost(16, 16, switches);
-        Assert.Equal(passes, GalleryView.UngatedRunStarts);
-    }
-}
-
 public sealed class GalleryOpenOnTests() : ClientTest(1600, 900, "-offline")
 {
     [Fact]
     public void The_tile_editor_can_open_the_looks_page_once()
     {
         GameScenes.Register(Host.Scene);
+        Profile.Current.localAdmin = true;
         GalleryView.OpenOn = "Looks";
         Host.Scene.LoadNow(GameScenes.Gallery);
         Host.Step(2);

@@ -40,6 +40,61 @@ public sealed class ProfileTests : IDisposable
         Assert.DoesNotContain("SECRET", Assert.Single(host.Logged).Text);
     }
 
+    [Fact]
+    public void ThePlayerIsToldOnceThatTheProfileWouldNotReadAndWhereTheOldFileIs()
+    {
+        File.WriteAllText(PathTo("profile.json"), "{ torn");
+        using var host = Start();
+        var user = new UiDriver(host);
+
+        Assert.Equal(0, Profile.Current.chapter1);
+        host.Step(2);
+        Assert.True(user.Sees("would not read, so the game starts afresh. The old file is kept here:"));
+        Assert.Contains(PathTo("profile.json.unreadable"), user.Texts);
+        host.Scene.LoadNow(GameScenes.World);
+        user.Press("Got it");
+        host.Step(30);
+
+        Assert.False(user.Sees("would not read"));
+        Assert.Null(Scene.Find("Profile notice"));
+    }
+
+    [Fact]
+    public void ThePlayerIsToldOnceThatTheProfileCannotBeWritten()
+    {
+        using var host = Start();
+        var user = new UiDriver(host);
+        Directory.CreateDirectory(PathTo("profile.json"));
+
+        Profile.Current.Save();
+        Profile.Current.Save();
+        host.Step(2);
+
+        Assert.Single(user.Buttons("Got it"));
+        Assert.True(user.Sees("could not be saved"));
+        Assert.Contains(PathTo("profile.json"), user.Texts);
+        Assert.Equal(2, host.Logged.Count(line => line.Text.StartsWith("[Qarn] profile would not save: ")));
+    }
+
+    [Theory]
+    [InlineData(100_000, """{"commander":"NAME","tallies":7}""", 7, 18)]
+    [InlineData(2 << 20, """{"commander":"NAME","tallies":7}""", Profile.StartingTallies, 0)]
+    [InlineData(0, """{"commander":null,"session":null,"toursSeen":null,"outfits":[null],"tallies":7}""", 7, 0)]
+    public void WhatAProfileHoldsIsBoundedWhenItIsRead(int nameLength, string saved, int tallies, int keptLetters)
+    {
+        File.WriteAllText(PathTo("profile.json"), saved.Replace("NAME", new string('\u4E00', nameLength)));
+        using var host = Start();
+
+        Profile.Current.Save();
+
+        Assert.Equal(tallies, Profile.Current.tallies);
+        Assert.Equal(new string('\u4E00', keptLetters), Profile.Current.commander);
+        Assert.Equal("", Profile.Current.session);
+        Assert.Null(Profile.Current.OutfitOf(Qarn.Sim.Heroes.Knight));
+        Assert.DoesNotContain("1", Profile.Current.toursSeen);
+        Assert.InRange(new FileInfo(PathTo("profile.json")).Length, 1, 4096);
+    }
+
     [Theory]
     [InlineData("-onlinetest", "../../t1", "profile-online-.._.._t1.json")]
     [InlineData("-gatetest", "a/b", "profile-gate-a_b.json")]
@@ -66,6 +121,11 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal("s:1,1", Profile.Current.formations[0]);
     }
 
-    HeadlessHost Start(params string[] switches) =>
-        new(new HostOptions { DataFolder = folder.FullName, Arguments = switches });
+    HeadlessHost Start(params string[] switches)
+    {
+        var host = new HeadlessHost(new HostOptions { DataFolder = folder.FullName, Arguments = switches });
+        Ui.Theme = UiTheme.Standard;
+        host.Scene.Table[GameScenes.World] = () => { };
+        return host;
+    }
 }

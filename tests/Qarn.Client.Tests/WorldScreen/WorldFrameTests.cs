@@ -82,6 +82,8 @@ public sealed class WorldFrameTests : WorldScreenTest
     [InlineData("nowhere", false)]
     public void WithoutAWorldItStartsOneOrSaysWhyNot(string mapName, bool starts)
     {
+        // The player has left the lobby, which is due on a plain start.
+        Lobby.Passed = true;
         WorldSession.OfflineChosen = true;
         Profile.Current.chapter1 = 1;
         Host.Scene.LoadNow(GameScenes.World);
@@ -95,6 +97,7 @@ public sealed class WorldFrameTests : WorldScreenTest
     [Fact]
     public void TheShippedMapIsNotNeededToLogInToASharedWorld()
     {
+        Lobby.Passed = true;
         NetClient.WantRoom = 1;
         Host.Scene.LoadNow(GameScenes.World);
         View.mapName = "nowhere";

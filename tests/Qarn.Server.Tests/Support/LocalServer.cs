@@ -18,7 +18,13 @@ sealed class LocalServer : IDisposable
 
     /// <param name="matchLengthMs">How long a match room runs; null for its mode's own length.</param>
     /// <param name="logins">How many sign-ups and logins loopback may make.</param>
-    public LocalServer(int frameMs = 10, long? matchLengthMs = null, int logins = 100)
+    /// <param name="adjust">Changes the settings of a test.</param>
+    public LocalServer(
+        int frameMs = 10,
+        long? matchLengthMs = null,
+        int logins = 100,
+        Func<ServerSettings, ServerSettings>? adjust = null
+    )
     {
         settings = new ServerSettings
         {
@@ -30,7 +36,7 @@ sealed class LocalServer : IDisposable
             SignUpsAnHour = logins,
             LoginsAMinute = logins,
         };
-        Start();
+        Start(adjust);
     }
 
     public string DataFolder => folder.FullName;
@@ -56,8 +62,10 @@ sealed class LocalServer : IDisposable
     }
 
     /// <summary>After a stop it comes back on the same port.</summary>
-    public void Start()
+    /// <param name="adjust">Changes the settings of a test.</param>
+    public void Start(Func<ServerSettings, ServerSettings>? adjust = null)
     {
+        settings = adjust?.Invoke(settings) ?? settings;
         server = GameServer.Build(settings, "--Logging:LogLevel:Default", "Error");
         Task.Run(() => server.StartAsync()).Wait();
         settings = settings with { Urls = server.Urls.Single() };

@@ -25,7 +25,7 @@ static class GameProcess
         {
             ProcessStartInfo start = Game(folder, data.FullName, run.Seed);
             if (service == null)
-                start.AddSwitches("-fixedstep", "-noupdate", "-offline");
+                start.AddSwitches(run.Offline ? ["-fixedstep", "-noupdate", "-offline"] : ["-fixedstep", "-noupdate"]);
             else
                 await service.Admit(account, start);
             start.AddSwitches(run.Switches.Select(Own));

@@ -19,6 +19,9 @@ sealed record ShotRun(string Name, string[] Shots)
     /// <summary>The player has been through the story and the tours, which would otherwise cover the screen.</summary>
     public bool Veteran { get; init; }
 
+    /// <summary>A run without a service plays offline, unless it must meet the screens that come before a world.</summary>
+    public bool Offline { get; init; } = true;
+
     /// <summary>A run that talks to one goes in real time.</summary>
     public Func<Task<ILocalService>>? Service { get; init; }
 

@@ -11,6 +11,10 @@ static class ShotRuns
     static readonly string[] Eight = ["0", "1", "2", "3", "4", "5", "6", "7"];
 
     // csharpier-ignore
+    static readonly string[] Gallery = Each("gallery-", "soldiers", "soldier", "heroes", "heroes-portraits", "hero",
+        "portrait", "weapons", "gear", "weapon", "buildings", "building", "admin", "admin-2", "policy");
+
+    // csharpier-ignore
     public static readonly ShotRun[] All =
     [
         new("onlinetest", Each($"online-{Account}-", "login", "caret0", "caret1", "caret2", "answer", "home", "marched", "other"))
@@ -88,6 +92,8 @@ static class ShotRuns
         new("armiestest", Each("armies-", "box", "weapons", "formation", "formation-saved", "back")) { Logs = "armies test done" },
         new("helptest", [.. Each("help-", "rules-classic", "rules-story", "topics", "tutorials", "tour-card", "tour-1", "tour-2", "tour-3", "tour-4", "tour-5", "tour-6", "tour-7", "tour-rules", "reminder")])
             { Logs = "help test done" },
+        new("gallerytest", Gallery) { Logs = "gallery test done" },
+        new("gallerytest-zh", Gallery) { Switches = ["-gallerytest", "-lang", "zh"], Logs = "gallery test done" },
 
         // The battle screen alone, but for the life run, which begins on the map.
         new("lifetest", Each("life-", "world", "flock", "battle")) { Logs = "shot-life-battle.png, " },
@@ -95,6 +101,9 @@ static class ShotRuns
         new("skintest", Each("skin-", "soldier", "field")) { Logs = "skin test done" },
         new("ruintest", Each("ruin-", "1", "2")) { Logs = "ruin test: t=" },
         new("fxtest", Each("fx-", Eight)) { Logs = "fx test done" },
+        // The sandbox on open ground, a ring wall, a gate, the capital and a designed tile.
+        .. new[] { "0", "5", "6", "7", "8" }.Select(field => new ShotRun($"battletest-{field}", SandboxShots(field))
+            { Switches = ["-battletest", field], Logs = "battle test done" }),
 
         // The story: chapter 1 played to its end on several worlds, and the campaign from chapter 2 on
         new("storytest", ["story-00-commander", .. Each("story-0", "1-card", "2-drag", "3-zoom", "4-select", "5-march-meadow"), "story-confirm-build"])
@@ -130,12 +139,46 @@ static class ShotRuns
             .. Each("era-battle-", "march", "clash", "fight"),
         ]) { Logs = "era test done" },
 
+        // The lobby without an account, its server out of reach: its pages, the grid of modes, the leaderboard and the
+        // search for a friend.
+        new("lobbytest", ["lobby", .. Each("lobby-", "classic", "grid", "leaderboard", "add")])
+            { Switches = ["-lobbytest", "-server", "ws://127.0.0.1:1/q3d/"], Offline = false, Logs = "lobby test done" },
+
+        // The tile design editor, and the gate in front of it: the local admin login, an admin account, a wrong password
+        new("editor", Each("editor-", "world-tile", "catalogue", "battlefield"))
+            { Switches = ["-editor", "-autoshot"], Logs = "autoshot shot-editor-battlefield.png" },
+        new("gatetest-local", [$"gate-{Account}"])
+            { Switches = ["-editor", "-gatetest", Account], Accounts = ["keeper"], Service = LocalAdminLogin.Start, Logs = $"gate test {Account}: the editor opened" },
+        new("gatetest-admin", [$"gate-{Account}"])
+            { Switches = ["-editor", "-gatetest", Account], Accounts = ["boss"], Service = LocalWorld.WithAdmins, Logs = $"gate test {Account}: the editor opened" },
+        new("gatetest-wrong", [$"gate-{Account}"])
+            { Switches = ["-editor", "-gatetest", Account], Accounts = ["boss"], Service = LocalWorld.WithWrongPassword, Logs = $"gate test {Account}: kept out: " },
+
         // The login screen and the update card
         new("signuptest", Each("online-new-", "login", "signup", "signedup"))
             { Switches = ["-onlinetest", "new", "-signuptest", "new@example.org"], Service = LocalWorld.Start, Quits = false, Logs = "signup test: 3 fields" },
         new("updatetest", ["update-card"])
             { Switches = ["-updatetest", "-offline"], Service = LocalUpdateSite.Start, Veteran = true, Quits = false },
     ];
+
+    static string[] SandboxShots(string field) =>
+        Each(
+            $"battletest-{field}-",
+            "setup0",
+            "setup1",
+            "setup2",
+            "setup3",
+            "painted",
+            "zones",
+            "picker",
+            "setup2-defender",
+            "battle4",
+            "battle9",
+            "battle15",
+            "close",
+            "storm",
+            "end"
+        );
 
     static string[] Each(string prefix, params string[] names) => [.. names.Select(name => prefix + name)];
 }

@@ -23,6 +23,9 @@ static class SignIcons
 
     public static Drawing Bust() => Twin("M50 54Q88 54 88 88Q88 94 80 94H50Z", White) + Disc(50, 30, 23, White);
 
+    /// <summary>Two people side by side, the nearer one in front.</summary>
+    public static Drawing Pair() => Bust().At(66, 40, 0.72f) + Bust().At(38, 54, 0.9f);
+
     public static Drawing Drop(Color colour) =>
         Twin("M50 2Q84 44 84 64A34 34 0 0 1 50 98Z", colour) + Line("M29 66Q29 56 35 47", 6, Gleam);
 

@@ -72,6 +72,7 @@ static class ThemeIcons
         ("chat",        Speech),
         ("crown_1",     () => Crown(White, White)),
         ("drop",        () => Drop(White)),
+        ("friend",      Pair),
         ("user",        Bust),
         ("user_avatar", Bust),
     ];

@@ -5,8 +5,15 @@ namespace Qarn.Client;
 /// <summary>Head counts of a battle. The door and the towers are never counted.</summary>
 public static class BattleTally
 {
-    public static int Alive(Battle battle, int camp) =>
-        battle.Fighters.Count(fighter => fighter.Camp == camp && !fighter.Dead && IsTroop(fighter));
+    public static int Alive(Battle battle, int camp)
+    {
+        // Counted by hand: the test HUD asks in every frame, and a steady frame allocates nothing.
+        int alive = 0;
+        foreach (Fighter fighter in battle.Fighters)
+            if (fighter.Camp == camp && !fighter.Dead && IsTroop(fighter))
+                alive++;
+        return alive;
+    }
 
     /// <summary>The camp's soldiers that have yet to enter the field.</summary>
     public static int Coming(Battle battle, int camp) =>

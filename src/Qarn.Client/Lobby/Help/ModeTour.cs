@@ -51,7 +51,7 @@ public sealed class ModeTour : Component
                 return false;
             if (WorldSession.Online && NetClient.Instance is not { Status: NetClient.State.Ready, Player: >= 0 })
                 return false;
-            if (WorldSession.Chapter != null || StoryRunner.Talking || HelpBook.IsOpen)
+            if (WorldSession.Chapter != null || StoryRunner.Talking || HelpBook.IsOpen || PlayerGallery.IsOpen)
                 return false;
             int me = WorldSession.Me;
             return me >= 0 && me < world.Players.Count && world.Players[me].Capital >= 0;

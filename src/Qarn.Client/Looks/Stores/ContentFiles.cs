@@ -19,7 +19,7 @@ sealed class ContentFiles(string name, string warning)
     /// <summary>The JSON file of a record.</summary>
     /// <exception cref="ArgumentException">The id, which may have been read from a file, is no plain file name.</exception>
     public string PathOf(string? id) =>
-        string.IsNullOrEmpty(id) || FileNames.Plain(id) != id
+        id == null || !FileNames.Holds(id)
             ? throw new ArgumentException($"\"{id}\" cannot be the name of a file.")
             : Path.Combine(Folder, id + ".json");
 

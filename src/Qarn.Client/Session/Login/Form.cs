@@ -9,6 +9,27 @@ static class Form
 
     public static readonly Color Refusal = UiTheme.Hex("D04040");
 
+    /// <summary>A card under a ribbon that says what it is, on a dimmed canvas of its own that the owner keeps.</summary>
+    public static (ScreenCanvas Canvas, RectNode Card) Over(
+        Node owner,
+        string name,
+        int order,
+        float width,
+        string title
+    )
+    {
+        var canvas = Ui.Canvas(name, order);
+        canvas.SetParent(owner);
+        Gui.Dim(canvas, alpha: 0.6f).Color = new Color(0.03f, 0.04f, 0.08f, 0.6f);
+
+        // The pop-in ends at scale 1, so the fit to a narrow screen is on a rectangle around the card.
+        var card = Card(Gui.Fit(canvas, width, height: 1), width, padX: 52, padY: 40);
+        var ribbon = Gui.Spawn("Label_Tapered_01_Yellow", card);
+        Gui.SetText(ribbon, title);
+        Ui.Size(ribbon, height: 64);
+        return (canvas, card);
+    }
+
     public static RectNode Card(RectNode parent, float width, int padX, int padY)
     {
         var card = Gui.Card(parent, width, Gui.PopupBox, padX, padY, spacing: 18);

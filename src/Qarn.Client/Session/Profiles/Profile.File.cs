@@ -10,6 +10,11 @@ public sealed partial class Profile
 {
     const int FirstCampaignChapter = 2;
 
+    /// <summary>Far above any profile that the game writes; a larger file is not read into memory.</summary>
+    const int MostBytes = 1 << 20;
+
+    bool toldUnsaved;
+
     sealed class Loaded
     {
         public readonly Profile Profile = Load();
@@ -54,6 +59,14 @@ public sealed partial class Profile
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Warning("[Qarn] profile would not save: " + error.Message);
+            if (toldUnsaved)
+                return;
+            toldUnsaved = true;
+            ProfileNotice.Tell(
+                "Your progress could not be saved, so changes may be lost when the game closes. "
+                    + "The last saved copy stays here:",
+                PathOf
+            );
         }
     }
 
@@ -62,7 +75,7 @@ public sealed partial class Profile
     static Profile Load()
     {
         if (StoryTest || CampaignTest || GateTest != null)
-            File.Delete(PathOf);
+            DeleteTestProfile();
         if (CampaignTest)
         {
             Profile aldric = PastTutorial("Aldric", Heroes.Barbarian, banner: 1);
@@ -78,6 +91,14 @@ public sealed partial class Profile
         if (OnlineTest is { } name)
             return PastTutorial(name, Heroes.Ranger, banner: name.Length % 3 + 1);
         return new Profile();
+    }
+
+    /// <summary>A test run starts afresh. Its file's name comes from the command line, so it is kept to the data folder.</summary>
+    static void DeleteTestProfile()
+    {
+        string file = Path.GetFullPath(PathOf);
+        if (Path.GetDirectoryName(file) == Path.GetFullPath(App.DataFolder).TrimEnd(Path.DirectorySeparatorChar))
+            File.Delete(file);
     }
 
     static Profile PastTutorial(string commander, int hero, int banner) =>
@@ -96,13 +117,35 @@ public sealed partial class Profile
             return null;
         try
         {
-            return Json.Read<Profile>(File.ReadAllText(path));
+            if (new FileInfo(path).Length > MostBytes)
+                throw new InvalidDataException($"it is larger than {MostBytes >> 20} MiB");
+            return Json.Read<Profile>(File.ReadAllText(path))?.Bounded();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
             Log.Warning("[Qarn] profile would not read: " + error.Message);
-            SafeFile.SetAside(path);
+            ProfileNotice.Tell(
+                "Your progress on this device would not read, so the game starts afresh. The old file is kept here:",
+                SafeFile.SetAside(path) ?? path
+            );
             return null;
         }
+    }
+
+    /// <summary>What the game shows or sends of a file that was edited by hand: no text missing, no name too long.</summary>
+    Profile Bounded()
+    {
+        commander ??= "";
+        session ??= "";
+        if (commander.Length > LongestName)
+            commander = commander[..(char.IsHighSurrogate(commander[LongestName - 1]) ? LongestName - 1 : LongestName)];
+        toursSeen ??= [];
+        remindersOff ??= [];
+        formations ??= [];
+        unlocked ??= [];
+        outfits ??= [];
+        outfits.RemoveAll(outfit => outfit == null);
+        return this;
     }
 }

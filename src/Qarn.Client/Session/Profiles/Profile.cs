@@ -7,6 +7,9 @@ public sealed partial class Profile
 {
     public const int StartingTallies = 200;
 
+    /// <summary>What the name field takes, in UTF-16 units.</summary>
+    public const int LongestName = 18;
+
     public int tallies = StartingTallies;
 
     /// <summary>Empty for the default name.</summary>

@@ -29,15 +29,7 @@ public sealed partial class UpdateCheck
 
     void Show(Info published)
     {
-        canvas = Ui.Canvas("Update", Order);
-        canvas.SetParent(Node);
-        Gui.Dim(canvas, alpha: 0.6f).Color = new Color(0.03f, 0.04f, 0.08f, 0.6f);
-
-        // The pop-in ends at scale 1, so the fit to a narrow screen is on a rectangle around the card.
-        var card = Form.Card(Gui.Fit(canvas, CardWidth, height: 1), CardWidth, padX: 52, padY: 40);
-        var title = Gui.Spawn("Label_Tapered_01_Yellow", card);
-        Gui.SetText(title, "UPDATE AVAILABLE");
-        Ui.Size(title, height: 64);
+        (canvas, var card) = Form.Over(Node, "Update", Order, CardWidth, "UPDATE AVAILABLE");
         Form.Line(card, Announcement(published), 30, GuiPack.Ink);
         status = Form.Line(card, "", 26, GuiPack.InkSoft);
 

@@ -5,23 +5,6 @@ namespace Qarn.Client;
 // The gallery's screenshot runs. Each walks the pages by the gallery's own state, saves pictures and quits.
 public sealed partial class GalleryView
 {
-    /// <summary>The runs that the admin gate lets through without asking; the grips and attachment runs need an admin.</summary>
-    static readonly string[] UngatedRuns =
-    [
-        "-autoshot",
-        "-lookstest",
-        "-heroshots",
-        "-headsheet",
-        "-shieldtest",
-        "-gripsheet",
-    ];
-
-    /// <summary>
-    /// Whether this start of the gallery begins one of its runs that need no admin: the switch alone, without
-    /// "-gallery", starts nothing here and must open nothing.
-    /// </summary>
-    public static bool UngatedRunStarts => HasArg("-gallery") && UngatedRuns.Any(HasArg);
-
     /// <summary>The switches of the runs, and the runs that they start, in the order that they start.</summary>
     (string Switch, Func<IEnumerable<Wait>> Steps)[] Runs =>
         [

@@ -10,7 +10,7 @@ public sealed partial class OnlineGate
     static bool testTried;
 
     /// <summary>From "-password", or else from the environment, where no list of processes shows it.</summary>
-    static string TestPassword =>
+    internal static string TestPassword =>
         Switches.Value("-password") ?? Environment.GetEnvironmentVariable(TestPasswordVariable) ?? "";
 
     void StartTestOnce(NetClient net)

@@ -21,7 +21,7 @@ public sealed class ZoomReadout : Widget
     public static void Show(string? line, int slot = 0)
     {
         instance = instance.OrNull() ?? Ui.Canvas("Zoom readout", Order).Add<ZoomReadout>();
-        instance.Rect.Active = !Suppressed && !Lobby.IsOpen && !OnlineGate.IsOpen;
+        instance.Rect.Active = !Suppressed && !Lobby.IsOpen && !PlayerGallery.IsOpen && !OnlineGate.IsOpen;
         instance.Write(line, slot);
     }
 

@@ -23,6 +23,7 @@ public sealed partial class Reminders : Component
         || WorldSession.Chapter != null
         || StoryRunner.Talking
         || HelpBook.IsOpen
+        || PlayerGallery.IsOpen
         || ResourceGuide.IsOpen
         || AreaArmies.IsOpen
         || HeroChoice.IsOpen

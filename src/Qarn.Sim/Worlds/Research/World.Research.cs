@@ -86,8 +86,8 @@ public sealed partial class World
 
     static bool IsBasicLine(int line) => line >= 0 && line < RecruitKinds.Length;
 
-    // A tech's troops are pairs of a line and a kind.
-    static bool OpensKind(TechDef tech, int kind)
+    /// <summary>Whether the tech opens the kind. A tech's troops are pairs of a line and a kind.</summary>
+    public static bool OpensKind(TechDef tech, int kind)
     {
         for (int entry = 1; entry < tech.Troops.Length; entry += 2)
             if (tech.Troops[entry] == kind)

@@ -28,7 +28,8 @@ public sealed partial class WorldView
         || ResourceGuide.IsOpen
         || AreaArmies.IsOpen
         || BattleResult.IsOpen
-        || StoryUi.CardShown;
+        || StoryUi.CardShown
+        || PlayerGallery.IsOpen;
 
     /// <summary>The first of the nearest fronts, and how many cells away it is.</summary>
     internal WeatherFront? NearestFront(Vector3 point, out float cells)

@@ -1,0 +1,185 @@
+using Qarn.Sim;
+
+namespace Qarn.Client;
+
+// The design panel on the right: the design's settings, the paint tools, the selected placement and the hints.
+public sealed partial class DesignEditor
+{
+    const int LongestName = 60;
+    const int HighestLevel = 5;
+    const int HeaviestWeight = 5;
+    const int WidestField = 16;
+    const int NarrowestField = 6;
+    const float RowLabel = 130;
+    const float RowValue = 380;
+
+    /// <summary>The rows of buttons under the selection have short labels, and need the room.</summary>
+    const float ActionLabel = 80;
+
+    const string FieldHint =
+        "<b>Battlefield</b>: the plot a battle here opens on. Paint <color=#D02020>Blocked</color> (soldiers walk round) "
+        + "and <color=#3080F0>Slow</color> (twice as slow) cells; the pale centre cell is the castle.";
+    const string WorldHint =
+        "<b>World tile</b>: what one hex of this kind shows on the world map. The white outline is the hex.";
+
+    // csharpier-ignore
+    static readonly (string Label, Tool Tool)[] ToolTabs =
+    [
+        ("Place",   Tool.Select),
+        ("Blocked", Tool.Blocked),
+        ("Slow",    Tool.Slow),
+        ("Clear",   Tool.Clear),
+    ];
+
+    TextField? nameField;
+    Label? selText;
+    Label? hintText;
+
+    /// <summary>Builds the design panel again.</summary>
+    public void RefreshSelection() => BuildDesignPanel();
+
+    void BuildDesignPanel()
+    {
+        if (right == null)
+            return;
+        Clear(right);
+        Ed.Heading(right, "Design");
+        DrawSides();
+        DrawSettings();
+        if (view == View.Field)
+            DrawTools();
+        DrawSelection(right);
+        DrawFooter();
+    }
+
+    void DrawSides()
+    {
+        var row = Ed.Row(right!, "View", labelWidth: RowLabel);
+        Ed.Tab(row, "World tile", view == View.World, () => SetView(View.World));
+        Ed.Tab(row, "Battlefield", view == View.Field, () => SetView(View.Field));
+    }
+
+    void DrawSettings()
+    {
+        nameField = Gui.Field(right!, "Name", design.name, LongestName);
+        nameField.Changed += Rename;
+        Row("Land", Land.Name(design.land) + (design.land == Land.Pass ? " (pass)" : ""), NextLand);
+        Row("Level", design.level == TileDesign.AnyLevel ? "Any" : "Lv." + design.level, NextLevel);
+        Row(
+            "Kind",
+            design.special ? "Special (by hand)" : "Variant (per cell)",
+            () => Set(() => design.special = !design.special)
+        );
+        if (!design.special)
+            Row(
+                "Weight",
+                "x" + design.weight,
+                () => Set(() => design.weight = design.weight < HeaviestWeight ? design.weight + 1 : 1)
+            );
+        int monsters = design.defenders.Sum(defender => defender.count);
+        Row("Defenders", monsters < 1 ? "the land's own" : $"{monsters} monsters", ToggleDefenders);
+        if (view == View.Field)
+            Row("Field size", "radius " + design.fieldRadius, Widen);
+    }
+
+    void Rename(string text)
+    {
+        design.name = text;
+        dirty = true;
+        if (titleText.IsAlive())
+            titleText.Text = Title;
+    }
+
+    void Row(string label, string value, Action click)
+    {
+        var row = Ed.Row(right!, label, labelWidth: RowLabel);
+        Ed.Button(row, value, ButtonStyle.Secondary, click, width: RowValue);
+    }
+
+    /// <summary>A change from the design's own rows: marked, with no snapshot.</summary>
+    void Set(Action change)
+    {
+        change();
+        dirty = true;
+        RefreshUi();
+    }
+
+    void NextLand()
+    {
+        int at = Array.IndexOf(Lands, design.land);
+        Set(() => design.land = Lands[at < 0 ? 0 : (at + 1) % Lands.Length]);
+    }
+
+    void NextLevel() => Set(() => design.level = design.level < HighestLevel ? design.level + 1 : TileDesign.AnyLevel);
+
+    void Widen() =>
+        Set(() =>
+        {
+            design.fieldRadius = design.fieldRadius < WidestField ? design.fieldRadius + 2 : NarrowestField;
+            FrameCamera();
+        });
+
+    void DrawTools()
+    {
+        Ed.Heading(right!, "Paint", 28);
+        var row = Ed.Row(right!, "Tools", labelWidth: RowLabel);
+        foreach (var (label, paint) in ToolTabs)
+            Ed.Tab(row, label, tool == paint, () => ChooseTool(paint));
+    }
+
+    /// <summary>A tab of the paint tools.</summary>
+    public void ChooseTool(Tool paint)
+    {
+        (placing, tool, selected) = (null, paint, -1);
+        if (paint != Tool.Select)
+            Say("Click or drag over the cells to paint " + Array.Find(ToolTabs, tab => tab.Tool == paint).Label + ".");
+        BuildDesignPanel();
+        BuildCatalogueGrid();
+    }
+
+    void DrawSelection(RectNode panel)
+    {
+        Placement? chosen = Chosen;
+        Ed.Heading(panel, chosen != null ? "Selected" : "Nothing selected", 28);
+        string text =
+            chosen != null
+                ? $"{Short(chosen.model ?? "")}\n<size=20>turn {chosen.yaw:F0}°  size {chosen.scale:F2}  height {chosen.y:F2}</size>"
+            : placing != null ? "Placing " + Short(placing)
+            : "Click a model on the ground, or pick one on the left.";
+        selText = Ed.Label(panel, text, 22, Ed.Soft);
+
+        var turns = Ed.Row(panel, "Turn", labelWidth: ActionLabel);
+        Small(turns, "Turn <", () => Turn(-TurnStep));
+        Small(turns, "Turn >", () => Turn(TurnStep));
+        Small(turns, "Smaller", () => Size(1 / SizeStep));
+        Small(turns, "Bigger", () => Size(SizeStep));
+
+        var edits = Ed.Row(panel, "Edit", labelWidth: ActionLabel);
+        Small(edits, "Up", () => Raise(1));
+        Small(edits, "Down", () => Raise(-1));
+        Small(edits, "Copy", Duplicate);
+        Ed.Button(edits, "Delete", ButtonStyle.Danger, Remove);
+
+        var more = Ed.Row(panel, "More", labelWidth: ActionLabel);
+        Small(more, "Scatter 10", Scatter);
+        Ed.Tab(more, "Snap", snap, () => Toggle(ref snap));
+        if (view == View.Field)
+            Ed.Tab(more, "Grid", showGrid, () => Toggle(ref showGrid));
+        Small(more, "Undo", Undo);
+    }
+
+    void Toggle(ref bool setting)
+    {
+        setting = !setting;
+        RefreshUi();
+    }
+
+    void DrawFooter()
+    {
+        hintText = Ed.Label(right!, view == View.Field ? FieldHint : WorldHint, 18, Ed.Soft);
+        string footer =
+            $"{Placements.Count} models · {DesignStore.All().Count} designs  ·  Q/E turn · -/= size · PgUp/PgDn height · "
+            + "Ctrl+D copy · Del · Ctrl+Z undo · Ctrl+S save";
+        Ed.Label(right!, footer, 15, Ed.Soft);
+    }
+}

@@ -1,0 +1,336 @@
+using Qarn.Sim;
+
+namespace Qarn.Client;
+
+// The six match modes, and the page, card and detail of each.
+public sealed partial class Lobby
+{
+    /// <summary>One match mode as the lobby offers it. A mode with servers is played on rooms that players start.</summary>
+    public sealed record Mode(
+        byte id,
+        string name,
+        string icon,
+        string length,
+        string players,
+        string blurb,
+        string more,
+        bool ready,
+        bool servers
+    );
+
+    const string Dot = "  ·  ";
+
+    // csharpier-ignore
+    public static readonly Mode[] Modes =
+    [
+        new(MatchModes.Normal, "Story Mode", "UI_Common_Home_01_Blue", "Permanent", "Shared world",
+            "Build your realm, grow through the eras and face the wilds with everyone else. Begin again any time.",
+            "The shared world: a lasting realm that keeps going while you are away. Raise your town, train troops, take land and push back raiders and monsters together with the other players (PvE).",
+            ready: true, servers: false),
+        new(MatchModes.Classic, "Classic Match", "UI_Rewards_Trophy_01_Gold", "3 days", "Up to 50 players",
+            "Start from nothing and fight for the land against other lords.",
+            "A match of three days. Everyone starts from zero, builds up, then fights the other players for the land. Start a server and bring your friends, or join an open one. Its own rules are still to come: for now it is the shared world's game with players fighting players.",
+            ready: true, servers: true),
+        new(MatchModes.Brawl, "Brawl Match", "Misc_Fire_01_Red", "1 day", "10-50 players",
+            "A faster Classic Match, over in a day.",
+            "A match of one day: the Classic Match at a faster pace, with rules of its own. 10 to 50 players a match.",
+            ready: false, servers: false),
+        new(MatchModes.Quick, "Quick Match", "Item_Hourglass_01_Gold", "1.5 hours", "Up to 20 players",
+            "Race for the win in an hour and a half.",
+            "A match of an hour and a half. Start a server and bring your friends, or join an open one. Later its buildings and troops will come ready-built, with a fast pace and other ways to win; for now it is the shared world's game with players fighting players.",
+            ready: true, servers: true),
+        new(MatchModes.Mini, "Mini Match", "Gear_Weapons_Sword_02", "45 min", "Up to 10 players",
+            "Small, quick fights between friends.",
+            "A match of 45 minutes. Start a server and bring your friends, or join an open one. Later it will be about tactics, not building: farm to level your units and change their weapons; for now it is the shared world's game with players fighting players.",
+            ready: true, servers: true),
+        new(MatchModes.Adventure, "Adventure", "Item_Compass_01_Gold", "Solo", "1 player",
+            "Be the hero: walk the land yourself with your troops behind you.",
+            "A map for solo play, seen in third or first person. You are the hero: move around the land yourself, and your troops follow you. An adventure RPG.",
+            ready: false, servers: false),
+    ];
+
+    const float ServersShift = -330;
+    const float TitleWidth = 900;
+    const float CardHeight = 380;
+    const float CardGap = 28;
+    const float GridMargins = 96;
+    const float WidestCard = 560;
+    const int GridColumns = 3;
+    const float CardDelay = 0.05f;
+    const float DetailWidth = 900;
+    const float FormWidth = 860;
+    const int LongestRoomName = 32;
+
+    static readonly Color Amber = new(1, 0.85f, 0.45f, 1);
+    static readonly Color PaleDot = new(1, 1, 1, 0.45f);
+    static readonly Color Unready = UiTheme.Hex("C0392B");
+
+    /// <summary>Where the page or the grid goes: the whole page in landscape, the part below the drop in portrait.</summary>
+    RectNode? modeArea;
+
+    RectNode? servers;
+    RectNode? partyRow;
+    RectNode? actionRow;
+    RectNode? dots;
+
+    static string Facts(Mode mode) => mode.length + Dot + mode.players;
+
+    void BuildModes(bool animate)
+    {
+        if (paged)
+            Page(Modes[pageIndex], animate);
+        else
+            Grid(animate);
+        SocialButtons();
+        RefreshSocial();
+    }
+
+    /// <summary>One mode on the whole page: its island, and below it its servers, party and action.</summary>
+    public void Page(Mode mode, bool animate)
+    {
+        var area = modeArea!;
+        bool portrait = ScreenFit.Portrait;
+        float shift = mode.servers && !portrait ? ServersShift : 0;
+
+        var title = Gui.Text(area, mode.name, 80, Color.White, Align.Center, outline: true).OneLine();
+        Ui.At(title.Rect, Anchors.Top, Anchors.Top, new Vector2(0, -130), new Vector2(TitleWidth, 96));
+        if (animate)
+            Tween.PopIn(title.Rect);
+        var facts = Gui.Text(area, Facts(mode), 30, Color.White, Align.Center).OneLine();
+        Ui.At(facts.Rect, Anchors.Top, Anchors.Top, new Vector2(0, -222), new Vector2(1100, 42));
+        DrawInfoButton(area, mode, Math.Min(title.PreferredWidth, TitleWidth));
+
+        DrawIsland(area, mode, shift, portrait);
+        DrawArrows(area);
+        DrawDots(area, shift);
+        servers = null;
+        if (mode.servers)
+        {
+            var offset = portrait ? new Vector2(0, -300) : new Vector2(450, -60);
+            servers = Ui.At(Ui.Rect(area, "Servers"), Anchors.Center, Anchors.Center, offset, new Vector2(640, 560));
+        }
+        partyRow = BottomRow(area, "Party", 140, shift, new Vector2(700, 136), 22);
+        actionRow = BottomRow(area, "Action", 34, shift, new Vector2(760, 100), 16);
+        Refresh();
+    }
+
+    void DrawInfoButton(RectNode area, Mode mode, float titleWidth)
+    {
+        var info = Gui.Spawn("Button_02_Yellow", area);
+        Ui.At(info, Anchors.Top, Anchors.Center, new Vector2(titleWidth / 2 + 56, -178), new Vector2(72));
+        Gui.SetText(info, "!");
+        Gui.Pressable(info, () => OpenDetail(mode));
+    }
+
+    static void DrawIsland(RectNode area, Mode mode, float shift, bool portrait)
+    {
+        float width = mode.servers ? 780 : 900;
+        float rise = portrait && mode.servers ? 300 : 20;
+        var island = Ui.Rect(area, "Island");
+        Ui.At(island, Anchors.Center, Anchors.Center, new Vector2(shift, rise), new Vector2(width, 450));
+        ModeStage.Make(island.Add<TextureImage>(), mode.id);
+        if (mode.ready)
+            return;
+        var soon = Gui.Spawn("Label_Tapered_02_Red", island);
+        Ui.At(soon, Anchors.Bottom, Anchors.Bottom, new Vector2(0, 40), new Vector2(360, 72));
+        SoonText(soon, 32);
+    }
+
+    static void SoonText(RectNode label, float size)
+    {
+        if (Gui.SetText(label, "Coming soon") is { } words)
+            (words.Color, words.FontSize) = (Color.White, size);
+    }
+
+    void DrawArrows(RectNode area)
+    {
+        const float Side = 110;
+        var back = Gui.Spawn("ArrowButton_01_Prev", area);
+        Ui.At(back, Anchors.Left, Anchors.Left, new Vector2(36, -40), new Vector2(Side));
+        Gui.Pressable(back, () => Turn(-1));
+        var on = Gui.Spawn("ArrowButton_01_Next", area);
+        Ui.At(on, Anchors.Right, Anchors.Right, new Vector2(-36, -40), new Vector2(Side));
+        Gui.Pressable(on, () => Turn(1));
+    }
+
+    void DrawDots(RectNode area, float shift)
+    {
+        const float Side = 26;
+        dots = BottomRow(area, "Dots", 290, shift, new Vector2(400, Side), 16);
+        for (int index = 0; index < Modes.Length; index++)
+        {
+            int by = index - pageIndex;
+            var dot = Ui.Panel(dots, index == pageIndex ? Amber : PaleDot, 12, "Dot " + index);
+            Ui.Size(dot.Rect, Side, Side);
+            if (by != 0)
+                Gui.Pressable(dot.Rect, () => Turn(by));
+        }
+    }
+
+    static RectNode BottomRow(RectNode area, string name, float up, float shift, Vector2 size, float spacing)
+    {
+        var row = Ui.At(Ui.Rect(area, name), Anchors.Bottom, Anchors.Bottom, new Vector2(shift, up), size);
+        Ui.HStack(row, spacing, align: Align.Center);
+        return row;
+    }
+
+    /// <summary>Every mode as a card, three to a row.</summary>
+    public void Grid(bool animate)
+    {
+        servers = partyRow = actionRow = dots = null;
+        float width = Math.Min((ScreenFit.CanvasWidth - GridMargins - 2 * CardGap) / GridColumns, WidestCard);
+        var cells = WorldView.GridRect(
+            modeArea!,
+            "Modes",
+            new Vector2(width, CardHeight),
+            new Vector2(CardGap),
+            GridColumns
+        );
+        cells.Get<GridLayout>()!.Align = Align.Top;
+        var size = new Vector2(GridColumns * width + 2 * CardGap, 788);
+        Ui.At(cells, Anchors.Top, Anchors.Top, new Vector2(0, -170), size);
+        for (int index = 0; index < Modes.Length; index++)
+        {
+            var card = ModeCard(cells, index, width, CardHeight);
+            if (animate)
+                Tween.PopIn(card, delay: CardDelay * index);
+        }
+    }
+
+    /// <summary>A mode's card in the grid: a tap on it opens its page.</summary>
+    public RectNode ModeCard(RectNode parent, int index, float w, float h)
+    {
+        var mode = Modes[index];
+        var card = Ui.Rect(parent, mode.name);
+        card.Size = new Vector2(w, h);
+        Ui.Fill(Gui.Spawn(mode.ready ? "ItemFrame_01_Normal_Blue" : "BasicFrame_Rectangle_04_Border_Ivory", card));
+        Gui.Pressable(card, () => OpenPage(index, store: true));
+
+        Gui.Picture(card, mode.icon, 120).At(26, 24, 120, 120);
+        var name = Gui.Text(card, mode.name, 42, mode.ready ? Color.White : GuiPack.Ink, outline: mode.ready);
+        name.OneLine().AutoSize(26, 42).At(164, 30, w - 190, 56);
+        var facts = Gui.Text(card, Facts(mode), 26, mode.ready ? GuiPack.Cream : GuiPack.InkSoft);
+        facts.OneLine().AutoSize(18, 26).At(164, 90, w - 190, 36);
+        var blurb = Gui.Text(card, mode.blurb, 27, mode.ready ? Color.White : GuiPack.InkWarm, Align.TopLeft);
+        blurb.Wrap = true;
+        blurb.At(28, 160, w - 56, 110);
+        // A little lower than the blurb's box, whose second line would otherwise touch it.
+        if (mode.servers)
+            Gui.Text(card, ServersRunning(mode), 24, GuiPack.Cream).OneLine().At(28, h - 148, w - 56, 34);
+
+        float foot = Math.Min(w - 56, 300);
+        if (mode.ready)
+        {
+            Action act = mode.servers ? () => OpenPage(index, store: false) : () => Play(mode);
+            var button = Gui.Button(card, mode.servers ? "Servers" : "Play", ButtonStyle.Go, act, 84, foot);
+            button.At((w - foot) / 2, h - 112, foot, 84);
+        }
+        else
+        {
+            var soon = Gui.Spawn("Label_Tapered_02_Red", card);
+            Gui.TopLeft(soon, (w - foot) / 2, h - 104, foot, 68);
+            SoonText(soon, 30);
+        }
+        return card;
+    }
+
+    static string ServersRunning(Mode mode) =>
+        Net?.Lobby is { } lobby
+            ? $"{RoomsOf(mode, lobby).Count()} of {MatchModes.MaxRunning} servers running"
+            : "Servers: log in to see";
+
+    void OpenPage(int index, bool store)
+    {
+        pageIndex = index;
+        if (store)
+            Preferences.Set(PageKey, index);
+        SetView(true);
+    }
+
+    /// <summary>The mode's rules and facts in the popup slot.</summary>
+    public void OpenDetail(Mode mode)
+    {
+        var card = OpenSlot(DetailWidth, padX: 56, padY: 44);
+        var head = Ui.Rect(card, "Head");
+        Ui.HStack(head, 24, align: Align.Left);
+        Ui.Size(head, height: 130);
+        Ui.Size(Gui.Picture(head, mode.icon, 120).Rect, 120, 120);
+        string heading = $"{mode.name}\n<size=28><color={UiTheme.Html(GuiPack.InkSoft)}>{Facts(mode)}</color></size>";
+        var words = Gui.Text(head, heading, 48, GuiPack.Ink);
+        Ui.Size(words.Rect, popupInner - 150, 130);
+        Gui.Text(card, mode.more, 30, GuiPack.InkWarm).Wrap = true;
+        if (mode.servers)
+        {
+            Gui.Text(card, MatchModes.CollectionRule(mode.id), 26, GuiPack.InkSoft).Wrap = true;
+            string limit =
+                $"At most {MatchModes.MaxRunning} servers of this mode run at once. Each shows how long it has run; it ends when its time is up.";
+            Gui.Text(card, limit, 26, GuiPack.InkSoft).Wrap = true;
+        }
+        if (!mode.ready)
+            Gui.Text(card, "Coming soon. Its rules will be set later.", 30, Unready, Align.Center);
+        DetailButtons(card, mode);
+    }
+
+    void DetailButtons(RectNode card, Mode mode)
+    {
+        var row = Form.Row(card);
+        if (mode.ready && !mode.servers)
+            Gui.Button(row, "Play", ButtonStyle.Go, () => Play(mode), Form.ButtonHeight);
+        if (mode.id != MatchModes.Adventure)
+            Gui.Button(row, "Full rules & help", ButtonStyle.Primary, () => RulesOf(mode), Form.ButtonHeight);
+        Gui.Button(row, "Back", ButtonStyle.Secondary, CloseDetail, Form.ButtonHeight);
+    }
+
+    void RulesOf(Mode mode)
+    {
+        CloseDetail();
+        HelpBook.Open(HelpBook.Tab.Rules, mode.id);
+    }
+
+    /// <summary>The form that starts a server of the mode.</summary>
+    public void ShowCreate(Mode mode)
+    {
+        var card = Popup(FormWidth);
+        Form.Line(card, "Start a " + mode.name + " server", 44, GuiPack.Ink);
+        string about =
+            $"It runs {mode.length.ToLowerInvariant()} for up to {MatchModes.Seats(mode.id)} players, then ends with the result. Your party comes in with you, as one team.";
+        Form.Line(card, about, 26, GuiPack.InkSoft);
+        string owner = Net is { AccountName: not "" } net ? net.AccountName : "My";
+        var name = Gui.Field(card, "The server's name", owner + "'s " + mode.name, LongestRoomName);
+
+        bool openToAll = true;
+        var who = Form.Row(card, height: 84);
+        who.Name = "Who";
+        DrawWho();
+        var go = Form.Row(card);
+        go.Name = "Go";
+        Gui.Button(go, "Start", ButtonStyle.Go, () => Start(mode, openToAll, name.Text), Form.ButtonHeight, 260);
+        Gui.Button(go, "Cancel", ButtonStyle.Secondary, CloseDetail, Form.ButtonHeight, 220);
+
+        void DrawWho()
+        {
+            Clear(who);
+            Choice("Open to anyone", true);
+            Choice("Friends only", false);
+        }
+
+        void Choice(string label, bool open)
+        {
+            var style = openToAll == open ? ButtonStyle.Primary : ButtonStyle.Secondary;
+            Gui.Button(who, label, style, () => Choose(open), 84, 330);
+        }
+
+        void Choose(bool open)
+        {
+            openToAll = open;
+            DrawWho();
+        }
+    }
+
+    void Start(Mode mode, bool openToAll, string name)
+    {
+        Net?.Create(mode.id, openToAll, name);
+        CloseDetail();
+        Toast("Starting the server...");
+    }
+}

@@ -1,0 +1,112 @@
+namespace Qarn.Client;
+
+// The one popup slot that every lobby popup goes through, the toast and the sign-in popup.
+public sealed partial class Lobby
+{
+    const float PopupMargin = 40;
+    const float PopupPadding = 104;
+    const float LoginWidth = 860;
+    const int LongestEntry = 120;
+    const float ToastSeconds = 3.2f;
+
+    static readonly Color Dimmed = new(0, 0, 0, 0.55f);
+    static readonly Color ToastColour = new(0.08f, 0.12f, 0.2f, 0.9f);
+
+    RectNode? detail;
+    RectNode? toast;
+    float toastUntil;
+
+    /// <summary>The inner width of the popup that is open.</summary>
+    float popupInner;
+
+    /// <summary>The card of a new popup in the popup slot, which replaces the one before.</summary>
+    public RectNode Popup(float width) => OpenSlot(width, padX: 52, padY: 40);
+
+    RectNode OpenSlot(float width, int padX, int padY)
+    {
+        width = Math.Min(width, ScreenFit.CanvasWidth - PopupMargin);
+        popupInner = width - PopupPadding;
+        CloseDetail();
+        detail = Ui.Fill(Ui.Rect(root, "Detail"));
+        var dim = Gui.Block(detail, Dimmed, "Dim");
+        dim.CatchesPointer = true;
+        Ui.Fill(dim).Add(new TapArea { Tapped = CloseDetail });
+
+        var card = Gui.Card(detail, width, Gui.PopupBox, padX, padY, spacing: 18);
+        Ui.At(card, Anchors.Center, Anchors.Center, Vector2.Zero, card.Size);
+        CloseButton(card, CloseDetail);
+        Tween.PopIn(card);
+        return card;
+    }
+
+    public void CloseDetail()
+    {
+        detail?.Destroy();
+        detail = null;
+    }
+
+    /// <summary>The round close button over the card's top right corner, outside its layout.</summary>
+    public void CloseButton(RectNode card, Action close)
+    {
+        const float Side = 84;
+        const float Inset = 18;
+        var button = Gui.Spawn("Button_Close_Circle_01", card);
+        button.GetOrAdd<LayoutSize>().Ignored = true;
+        Ui.At(button, Anchors.TopRight, Anchors.Center, new Vector2(-Inset, -Inset), new Vector2(Side));
+        Gui.Pressable(button, close);
+    }
+
+    /// <summary>Destroys every child of the rect, last child first.</summary>
+    public static void Clear(RectNode rect)
+    {
+        for (int index = rect.Children.Count - 1; index >= 0; index--)
+            rect.Children[index].DestroyNow();
+    }
+
+    /// <summary>A short message over the screen, in place of the one before.</summary>
+    public void Toast(string text)
+    {
+        toast?.Destroy();
+        var panel = Ui.Panel(root, ToastColour, 24, "Toast").Rect;
+        Ui.At(panel, Anchors.Top, Anchors.Top, new Vector2(0, -276), new Vector2(980, 76));
+        var words = Gui.Text(panel, text, 28, Color.White, Align.Center).AutoSize(18, 28);
+        Ui.Fill(words, 12);
+        Tween.PopIn(panel);
+        toast = panel;
+        toastUntil = GameTime.RealNow + ToastSeconds;
+    }
+
+    /// <summary>The sign-in popup, for every action that needs an account while there is none.</summary>
+    public void ShowLogin()
+    {
+        var card = Popup(LoginWidth);
+        Form.Line(card, "Log in", 44, GuiPack.Ink);
+        string hint = $"Log in with your Qarn 3D email, or your {BuildSettings.StudentHost} username or email.";
+        Form.Line(card, hint, 26, GuiPack.InkSoft);
+        var id = Gui.Field(card, "Username or email", "", LongestEntry);
+        var password = Gui.Field(card, "Password", "", LongestEntry, secret: true);
+
+        var row = Form.Row(card);
+        Gui.Button(row, "Log in", ButtonStyle.Go, () => LogIn(id.Text, password.Text), Form.ButtonHeight, 260);
+        Gui.Button(row, "Cancel", ButtonStyle.Secondary, CloseDetail, Form.ButtonHeight, 220);
+
+        var account = Form.Row(card);
+        Gui.Button(account, "Create account", ButtonStyle.Gold, ShowSignUp, Form.ButtonHeight, 300);
+        Gui.Button(
+            account,
+            "Forgot password",
+            ButtonStyle.Secondary,
+            () => App.OpenUrl(AccountSignUp.ForgotPage),
+            Form.ButtonHeight,
+            300
+        );
+    }
+
+    void LogIn(string id, string password)
+    {
+        Net?.Login(id.Trim(), password);
+        CloseDetail();
+    }
+
+    void ShowSignUp() => AccountSignUp.Fill(Popup(LoginWidth), back: ShowLogin);
+}

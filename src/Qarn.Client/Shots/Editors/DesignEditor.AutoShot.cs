@@ -1,0 +1,33 @@
+namespace Qarn.Client;
+
+// "-editor -autoshot": the editor on a design's world tile, its catalogue after a search, and the battlefield.
+public sealed partial class DesignEditor
+{
+    const string DefaultSearch = "Grass_1";
+
+    /// <summary>Saves "shot-NAME.png" and says so in the log.</summary>
+    public static void Shoot(string name) => Log.Info($"[Qarn] autoshot {Shots.Capture(name)}");
+
+    public void AutoShot() => Run(AutoShotSteps());
+
+    IEnumerable<Wait> AutoShotSteps()
+    {
+        yield return Wait.Seconds(1.5f);
+        Shoot("editor-world-tile");
+        yield return Wait.Frame;
+
+        // The word after "-search" is taken as it stands, dash or not.
+        SearchText = Switches.Value("-search") ?? DefaultSearch;
+        yield return Wait.Seconds(1);
+        Shoot("editor-catalogue");
+        yield return Wait.Frame;
+
+        view = View.Field;
+        FrameCamera();
+        RefreshUi();
+        yield return Wait.Seconds(1);
+        Shoot("editor-battlefield");
+        yield return Wait.Frame;
+        App.Quit();
+    }
+}

@@ -1,0 +1,175 @@
+using Qarn.Sim;
+
+namespace Qarn.Client.Tests;
+
+/// <summary>The gate in front of the editor. Nothing listens at the server's address, so only the answers given arrive.</summary>
+public sealed class EditorGateTests() : EditorTest("-server", "ws://127.0.0.1:1/q3d/")
+{
+    static bool GateShows => Scene.Find<EditorGate>() != null;
+
+    static NetClient Client => NetClient.Instance!;
+
+    static void WriteLocalAdmin(string name, string password) =>
+        File.WriteAllText(
+            LocalAdmin.PathOf,
+            Json.Write(new LocalAdmin { name = name, password = LocalAdmin.Hash(password) })
+        );
+
+    /// <summary>The machine's own network refuses the connection in its own time; after that only the answers given arrive.</summary>
+    void WaitOutTheNetwork()
+    {
+        for (int frame = 0; !Client.Message.StartsWith("Can't reach", StringComparison.Ordinal); frame++)
+        {
+            Assert.True(frame < 2000, "The connection never failed.");
+            Thread.Sleep(5);
+            Host.Step();
+        }
+        Client.Enabled = false;
+        Host.Step();
+    }
+
+    void SignIn(string name, string password)
+    {
+        User.Type("Username or email", name);
+        User.Type("Password", password);
+        User.Press("Sign in");
+    }
+
+    [Fact]
+    public void TheLocalAdminLoginOpensTheGateForGoodAndIsKeptOnlyAsAHash()
+    {
+        WriteLocalAdmin("keeper", "S3cret pass");
+        Assert.DoesNotContain("S3cret", File.ReadAllText(LocalAdmin.PathOf));
+        OpenEditor(admin: false);
+        Assert.True(GateShows);
+        Assert.True(EditorGate.Up);
+
+        SignIn("keeper", "s3cret pass");
+        Assert.True(GateShows);
+        Assert.False(Profile.Current.localAdmin);
+
+        SignIn("  keeper ", "S3cret pass");
+        Host.Step();
+        Assert.False(GateShows);
+        Assert.True(Profile.Current.localAdmin);
+        Assert.DoesNotContain(Host.Logged, line => line.Text.Contains("S3cret"));
+
+        Host.Scene.LoadNow(GameScenes.Editor);
+        Host.Step();
+        Assert.False(GateShows);
+    }
+
+    [Fact]
+    public void EmptyFieldsAskForBoth()
+    {
+        OpenEditor(admin: false);
+        User.Type("Username or email", "someone");
+        User.Press("Sign in");
+        Assert.True(User.Sees("Your username and password, please."));
+        Assert.Null(NetClient.Instance);
+    }
+
+    [Fact]
+    public void WithoutALocalLoginNoTypedPairMatches()
+    {
+        OpenEditor(admin: false);
+        SignIn("", "");
+        SignIn("admin", "admin");
+        Host.Step();
+        Assert.True(GateShows);
+        Assert.False(Profile.Current.localAdmin);
+        Assert.True(User.Sees("Signing in..."));
+    }
+
+    [Fact]
+    public void AnAccountThatTheServerCallsAnAdminIsLetInAndAnyOtherIsNot()
+    {
+        OpenEditor(admin: false);
+        SignIn("bo", "password");
+        WaitOutTheNetwork();
+        Client.Receive(Net.Compose(Net.Welcome, "token", 5, "Bo", false, true, false));
+        Host.Step();
+        Assert.True(User.Sees("Bo is not an admin: the editor is for admins only."));
+
+        // Signing in again drops the account that was signed in.
+        SignIn("ada", "password");
+        Assert.Equal(("", false), (Profile.Current.session, Profile.Current.admin));
+        Host.Step();
+        Client.Receive(Net.Compose(Net.Welcome, "token", 6, "Ada", true, false, false));
+        Host.Step();
+        Assert.False(GateShows);
+        Assert.True(Profile.Current.admin);
+    }
+
+    [Fact]
+    public void AFailedConnectionIsReplacedWhenSignInIsPressedAgain()
+    {
+        OpenEditor(admin: false);
+        SignIn("bo", "password");
+        NetClient failed = Client;
+        failed.Receive(Net.Compose(Net.Refused, "This version of the game is out of date."));
+        Host.Step();
+        Assert.True(User.Sees("This version of the game is out of date."));
+
+        User.Press("Sign in");
+        Assert.NotSame(failed, NetClient.Instance);
+        Assert.True(failed.IsDestroyed || !failed.Enabled);
+    }
+
+    [Fact]
+    public void ASavedSessionIsCheckedAndAnAdminFlagWithoutOneAsksToSignIn()
+    {
+        Profile.Current.session = "token";
+        OpenEditor(admin: false);
+        Assert.True(User.Sees("Checking your account..."));
+        Client.Receive(Net.Compose(Net.Welcome, "token", 6, "Ada", true, false, false));
+        Host.Step();
+        Assert.False(GateShows);
+    }
+
+    [Fact]
+    public void AnAdminFlagWithoutASessionAsksToSignIn()
+    {
+        Profile.Current.admin = true;
+        OpenEditor(admin: false);
+        Assert.True(User.Sees("Checking your account..."));
+        Client.Receive(Net.Compose(Net.Refused, Net.LoginWanted));
+        Host.Step();
+        Assert.True(User.Sees("Sign in to go on."));
+    }
+
+    [Fact]
+    public void BackToTheGameAlwaysLeaves()
+    {
+        OpenEditor(admin: false);
+        User.Press("Back to the game");
+        Host.Step();
+        Assert.Equal(GameScenes.World, Scene.Name);
+    }
+}
+
+/// <summary>Which switches let a scene through without the gate: only those of a run that the scene stages.</summary>
+public sealed class EditorGateSwitchTests
+{
+    [Theory]
+    [InlineData(GameScenes.Editor, false, "-editor", "-autoshot")]
+    [InlineData(GameScenes.Editor, true, "-editortest")]
+    [InlineData(GameScenes.Editor, true, "-editor", "-lookstest")]
+    [InlineData(GameScenes.Editor, true, "-gallery", "-autoshot")]
+    [InlineData(GameScenes.Editor, true, "-editor", "-gatetest", "bo")]
+    [InlineData(GameScenes.Gallery, false, "-gallery", "-lookstest")]
+    [InlineData(GameScenes.Gallery, true, "-gallery", "-gripstest")]
+    [InlineData(GameScenes.Gallery, true, "-gallery", "-attachtest")]
+    public void OnlyARunOfTheSceneSkipsTheGate(string scene, bool gated, params string[] switches)
+    {
+        using var host = new HeadlessHost(640, 360, switches);
+        GameContent.Register();
+        GameScenes.Register(host.Scene);
+        host.Scene.Table[GameScenes.World] = () => { };
+        host.Scene.Table[scene] = EditorGate.Require;
+        host.Scene.LoadNow(scene);
+
+        Assert.Equal(gated, Scene.Find<EditorGate>() != null);
+        Assert.Equal(!gated, EditorGate.Allowed);
+    }
+}

@@ -1,0 +1,171 @@
+using Qarn.Sim;
+
+namespace Qarn.Client.Tests;
+
+public sealed class LobbySocialTests : LobbyTest
+{
+    // Markup that would make the name huge and red, and close whatever it stands in.
+    const string Prankster = "<size=300><color=#FF0000>Bo</color>";
+
+    public LobbySocialTests() => SignIn();
+
+    static LobbyState WithFriends(params LobbyState.Person[] friends)
+    {
+        var lobby = new LobbyState();
+        lobby.Friends.AddRange(friends);
+        return lobby;
+    }
+
+    [Theory]
+    [InlineData(59, "just now")]
+    [InlineData(3600, "1 h ago")]
+    [InlineData(3599, "59 min ago")]
+    [InlineData(86_400, "1 d ago")]
+    public void ATimeAgoReadsInWholeUnits(int seconds, string shown) =>
+        Assert.Equal(shown, Lobby.Ago(Client, Client.NowUnixMs - seconds * 1000L));
+
+    [Fact]
+    public void UnreadLinesCountOnTheBadgeUntilTheChatIsOpened()
+    {
+        Tell(WithFriends(Person(5, "Bo")));
+        for (int line = 0; line < 12; line++)
+            Tell(Net.ChatLine, 5, "Bo", MyUid, $"line {line}", Client.NowUnixMs);
+
+        Assert.True(User.Sees("9+"));
+        Front.OpenChat(5);
+        Host.Step();
+        Assert.False(User.Sees("9+"));
+        Assert.True(User.Sees("line 11"));
+    }
+
+    [Fact]
+    public void AChannelShowsItsLastFortyLinesAndOnlyItsOwn()
+    {
+        Tell(WithFriends(Person(5, "Bo"), Person(6, "Cy")));
+        for (int line = 0; line < 45; line++)
+            Client.Receive(Net.Compose(Net.ChatLine, 5, "Bo", MyUid, $"to me {line}", 0L));
+        Client.Receive(Net.Compose(Net.ChatLine, 6, "Cy", MyUid, "from Cy", 0L));
+        Client.Receive(Net.Compose(Net.ChatLine, 5, "Bo", 0, "to the party", 0L));
+
+        Assert.Equal(40, Lobby.LinesOf(Client, 5).Count());
+        Assert.Equal("to me 5", Lobby.LinesOf(Client, 5).First().Text);
+        Assert.Equal("to the party", Assert.Single(Lobby.LinesOf(Client, 0)).Text);
+    }
+
+    [Fact]
+    public void SixFriendsGetFiveChannelButtonsAfterTheParty()
+    {
+        var lobby = WithFriends([.. Enumerable.Range(1, 6).Select(uid => Person(uid, $"Friend {uid}"))]);
+        lobby.Party.Add(Person(MyUid, "Ada"));
+        lobby.PartyLeader = MyUid;
+        Tell(lobby);
+
+        Front.OpenChat(6);
+        Host.Step();
+
+        var channels = User.Shown<UiButton>().Where(button => button.Node.Parent?.Name == "Channels").ToList();
+        Assert.Equal(["Party", "Friend 1", "Friend 2", "Friend 3", "Friend 4"], channels.Select(b => b.Caption!));
+        Assert.All(channels, button => Assert.Equal(ButtonStyle.Secondary, button.Style));
+    }
+
+    [Fact]
+    public void PartyChatWithoutAPartyIsRefusedHere()
+    {
+        Tell(new LobbyState());
+        Front.OpenChat(0);
+        User.Type("Say something...", "hello?");
+        User.Press("Send");
+
+        Assert.True(User.Sees("Pick a friend to talk to, or form a party"));
+        Assert.Equal("hello?", User.Shown<TextField>().Single().Text);
+    }
+
+    [Fact]
+    public void InvitationsShowOneAfterAnotherAndOneAnswerDropsALeadersAll()
+    {
+        Tell(Net.PartyInvited, 5, "Bo");
+        Tell(Net.PartyInvited, 6, "Cy");
+        Assert.True(User.Sees("Bo asks you into their party"));
+
+        User.Press("No thanks");
+        Host.Step();
+        Assert.True(User.Sees("Cy asks you into their party"));
+        User.Press("Join");
+        Host.Step();
+        Assert.False(User.Sees("asks you into their party"));
+        Assert.Empty(Client.Invites);
+    }
+
+    [Fact]
+    public void NoticesFollowEachOtherAtLeastASecondApart()
+    {
+        foreach (string notice in new[] { "one", "two", "three" })
+            Client.LobbyNotices.Enqueue(notice);
+        Host.Step();
+        Assert.True(User.Sees("one"));
+
+        Host.Advance(0.9f);
+        Assert.True(User.Sees("one"));
+        Host.Advance(0.2f);
+        Assert.True(User.Sees("two"));
+        Host.Advance(1.1f);
+        Assert.True(User.Sees("three"));
+        Host.Advance(3.3f);
+        Assert.False(User.Sees("three"));
+    }
+
+    [Fact]
+    public void ASearchForOnesOwnUidSaysSoAndOffersNothing()
+    {
+        Front.OpenFriends(Lobby.FriendsTab.Add);
+        User.Type("UID (7 digits)", "12ab34");
+        Assert.Equal("1234", User.Shown<TextField>().Single().Text);
+
+        Tell(Net.FriendFound, MyUid, "Ada", true);
+        Assert.True(User.Sees("That's you"));
+        Assert.Empty(User.Buttons("Add friend"));
+
+        Tell(Net.FriendFound, 0, "", false);
+        Assert.True(User.Sees("Nobody has that UID."));
+    }
+
+    [Fact]
+    public void AFriendCanBeInvitedOnlyWhenOnlineAndOutsideTheParty()
+    {
+        var lobby = WithFriends(Person(5, "Bo"), Person(6, "Cy", online: false), Person(7, "Di"));
+        lobby.Party.AddRange([Person(MyUid, "Ada"), Person(7, "Di")]);
+        lobby.PartyLeader = 7;
+        lobby.Friends[0].Room = 12;
+        lobby.Friends[0].RoomMode = MatchModes.Quick;
+        Tell(lobby);
+
+        Front.OpenFriends(Lobby.FriendsTab.Friends);
+        Host.Step();
+
+        Assert.True(User.Sees("Your party (2/5): Ada, Di (leader)"));
+        Assert.True(User.Sees("in a Quick Match"));
+        var invites = User.Buttons("Invite").Concat(User.Buttons("In party")).Select(button => button.Why).ToList();
+        Assert.Equal(["only the party's leader invites", "offline", "in your party already"], invites);
+    }
+
+    [Fact]
+    public void PlayersWordsShowLetterForLetterAndSetNoStyle()
+    {
+        var lobby = WithFriends(Person(5, Prankster));
+        lobby.Requests.Add(Person(8, Prankster));
+        lobby.Party.AddRange([Person(MyUid, "Ada"), Person(5, Prankster)]);
+        lobby.PartyLeader = MyUid;
+        lobby.Rooms.Add(Room(1, MatchModes.Quick, Prankster));
+        Tell(lobby);
+        Tell(Net.ChatLine, 5, Prankster, MyUid, Prankster, Client.NowUnixMs);
+        Tell(Net.PartyInvited, 9, Prankster);
+        Front.Turn(3);
+        Front.OpenChat(5);
+        Host.Step();
+
+        // Read as markup, the tags would vanish from what shows. The room, the party slot, the chat's channel, header
+        // and line, and the invitation show them.
+        int shown = User.Texts.Count(text => text.Contains(Prankster, StringComparison.Ordinal));
+        Assert.True(shown >= 6, $"only {shown} labels show the name as typed");
+    }
+}
