@@ -103,7 +103,7 @@ public sealed partial class Lobby : Component
 
         if (Test)
             this.Run(Shots());
-        if (Switches.Has("-gallerytest"))
+        if (Switches.Has(PlayerGallery.TestSwitch))
             PlayerGallery.Show(Ui.Theme, null);
     }
 
