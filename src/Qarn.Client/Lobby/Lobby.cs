@@ -103,7 +103,7 @@ public sealed partial class Lobby : Component
 
         if (Test)
             this.Run(Shots());
-        if (Switches.Has("-gallerytest"))
+        if (Switches.Has(PlayerGallery.TestSwitch))
             PlayerGallery.Show(Ui.Theme, null);
     }
 
@@ -193,7 +193,8 @@ public sealed partial class Lobby : Component
                 CloseDetail();
             return;
         }
-        if (!paged || galleryOpen || SocialOpen)
+        // The help book, opened from a mode's detail, has the keys while it is up.
+        if (!paged || galleryOpen || SocialOpen || HelpBook.IsOpen)
             return;
         if (Keys.Down(Key.A) || Keys.Down(Key.Left))
             Turn(-1);
