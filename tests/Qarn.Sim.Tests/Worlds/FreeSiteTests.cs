@@ -35,6 +35,7 @@ public sealed class FreeSiteTests
         }
     }
 
+    /// <summary>The shipped map fills before the shared world's seats do; such a world still saves and loads whole.</summary>
     [Fact]
     public void AFullWorldTurnsTheNewcomerAwayInASentence()
     {
@@ -47,6 +48,8 @@ public sealed class FreeSiteTests
         Assert.Equal("no room in the world", refusal);
         Assert.Equal(players, world.Players.Count);
         Assert.Equal(-1, world.FreshSite(-1));
+        byte[] saved = world.Save();
+        Assert.Equal(saved, World.Load(saved).Save());
     }
 
     // Each turn changes something that a site depends on, the way a running world does; a camp is pitched beside the
