@@ -15,7 +15,7 @@ public sealed class FreeSiteTests
 
     /// <summary>
     /// The sites that the search offers are those that a scan of every cell finds, nearest rings first, through joins,
-    /// land taken and lost, plots written by hand, camps and fallen capitals.
+    /// land taken and lost, plots written by hand, camps, fallen capitals and a load.
     /// </summary>
     [Theory]
     [MemberData(nameof(Rules))]
@@ -33,6 +33,10 @@ public sealed class FreeSiteTests
                 world.InnermostSites(oldCapital, apart, clearRadius)
             );
         }
+
+        // A loaded world counts its tables afresh, from all the land its realms hold by now.
+        World loaded = World.Load(world.Save());
+        Assert.Equal(ScannedSites(world, -1, apart, clearRadius), loaded.InnermostSites(-1, apart, clearRadius));
     }
 
     /// <summary>The shipped map fills before the shared world's seats do; such a world still saves and loads whole.</summary>
