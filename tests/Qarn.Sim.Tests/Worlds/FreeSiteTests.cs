@@ -15,7 +15,7 @@ public sealed class FreeSiteTests
 
     /// <summary>
     /// The sites that the search offers are those that a scan of every cell finds, nearest rings first, through joins,
-    /// land taken and lost, plots written by hand, camps and fallen capitals.
+    /// land taken and lost, plots written by hand, camps, fallen capitals and a load.
     /// </summary>
     [Theory]
     [MemberData(nameof(Rules))]
@@ -33,8 +33,13 @@ public sealed class FreeSiteTests
                 world.InnermostSites(oldCapital, apart, clearRadius)
             );
         }
+
+        // A loaded world counts its tables afresh, from all the land its realms hold by now.
+        World loaded = World.Load(world.Save());
+        Assert.Equal(ScannedSites(world, -1, apart, clearRadius), loaded.InnermostSites(-1, apart, clearRadius));
     }
 
+    /// <summary>The shipped map fills before the shared world's seats do; such a world still saves and loads whole.</summary>
     [Fact]
     public void AFullWorldTurnsTheNewcomerAwayInASentence()
     {
@@ -47,6 +52,8 @@ public sealed class FreeSiteTests
         Assert.Equal("no room in the world", refusal);
         Assert.Equal(players, world.Players.Count);
         Assert.Equal(-1, world.FreshSite(-1));
+        byte[] saved = world.Save();
+        Assert.Equal(saved, World.Load(saved).Save());
     }
 
     // Each turn changes something that a site depends on, the way a running world does; a camp is pitched beside the

@@ -125,13 +125,34 @@ sealed class SiteTables(WorldMap map, int centre, int nearestRing, int farthestR
         }
     }
 
+    // Counted row by row: the cells within reach of a cell lie on each nearby row in one unbroken run, so a running
+    // sum along each row counts a run at once, and a table made after a load costs the same however much is owned.
     short[] CountOwned(int reach)
     {
-        var counts = new short[map.Count];
-        for (int cell = 0; cell < ownersSeen!.Length; cell++)
+        int stride = map.Width + 1;
+        var sums = new int[map.Height * stride];
+        for (int cell = 0; cell < map.Count; cell++)
         {
-            if (ownersSeen[cell] >= 0)
-                Add(counts, cell, reach, +1);
+            int at = map.Row(cell) * stride + map.Col(cell);
+            sums[at + 1] = sums[at] + (ownersSeen![cell] >= 0 ? 1 : 0);
+        }
+
+        var counts = new short[map.Count];
+        for (int cell = 0; cell < map.Count; cell++)
+        {
+            Hex middle = map.HexOf(cell);
+            int owned = 0;
+            for (int rows = -reach; rows <= reach; rows++)
+            {
+                int row = middle.R + rows;
+                if ((uint)row >= (uint)map.Height)
+                    continue;
+                int first = Math.Max(0, middle.Q + Math.Max(-reach, -reach - rows) + (row >> 1));
+                int last = Math.Min(map.Width - 1, middle.Q + Math.Min(reach, reach - rows) + (row >> 1));
+                if (first <= last)
+                    owned += sums[row * stride + last + 1] - sums[row * stride + first];
+            }
+            counts[cell] = (short)owned;
         }
         return counts;
     }
