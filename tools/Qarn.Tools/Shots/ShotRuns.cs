@@ -153,6 +153,8 @@ static class ShotRuns
             { Switches = ["-editor", "-gatetest", Account], Accounts = ["boss"], Service = LocalWorld.WithAdmins, Logs = $"gate test {Account}: the editor opened" },
         new("gatetest-wrong", [$"gate-{Account}"])
             { Switches = ["-editor", "-gatetest", Account], Accounts = ["boss"], Service = LocalWorld.WithWrongPassword, Logs = $"gate test {Account}: kept out: " },
+        new("gatetest-gallery", [$"gate-{Account}"])
+            { Switches = ["-gallery", "-gatetest", Account], Accounts = ["keeper"], Service = LocalAdminLogin.Start, Logs = $"gate test {Account}: the editor opened" },
 
         // The login screen and the update card
         new("signuptest", Each("online-new-", "login", "signup", "signedup"))
