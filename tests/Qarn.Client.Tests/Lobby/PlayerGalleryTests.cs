@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Qarn.Sim;
 
@@ -399,6 +400,53 @@ public sealed partial class PlayerGalleryTests : WorldScreenTest
     private static partial Regex Number();
 
     [Fact]
+    public void TheHorseCardSaysWhatABetterHorseDoesForItsRider()
+    {
+        decimal[] figures =
+        [
+            .. Decimal()
+                .Matches(PlayerGallery.QualityText())
+                .Select(match => decimal.Parse(match.Value, CultureInfo.InvariantCulture)),
+        ];
+        var (midPace, midHp, highPace, highHp, highAttack) = (
+            figures[0],
+            figures[1],
+            figures[2],
+            figures[3],
+            figures[4]
+        );
+        Assert.Equal(World.HorsesPerTroop, (int)figures[5]);
+        Assert.Equal((1.25m, 5, 1.5m, 10, 5), (midPace, midHp, highPace, highHp, highAttack));
+
+        // A Mage pays for its horse in magic, which a mid horse halves and a high one takes away.
+        var foot = PawnTable.Get(3401, 1)!;
+        var rider = SoldierLines.Mounted(foot);
+        var mid = World.WithHorse(rider, World.HorseMid);
+        var high = World.WithHorse(rider, World.HorseHigh);
+        int bonus = rider.Velocity - foot.Velocity;
+        Assert.InRange(mid.Velocity - foot.Velocity, (int)(bonus * midPace) - 1, (int)(bonus * midPace) + 1);
+        Assert.InRange(high.Velocity - foot.Velocity, (int)(bonus * highPace) - 1, (int)(bonus * highPace) + 1);
+        Assert.Equal(foot.Hp * (100 + (int)midHp) / 100, mid.Hp);
+        Assert.Equal(foot.Hp * (100 + (int)highHp) / 100, high.Hp);
+        Assert.InRange(
+            foot.Attack - mid.Attack,
+            (foot.Attack - rider.Attack) / 2 - 1,
+            (foot.Attack - rider.Attack) / 2 + 1
+        );
+        Assert.Equal(foot.Attack * (100 + (int)highAttack) / 100, high.Attack);
+        Assert.Equal(World.SaddleMissOf(World.HorseLow) / 2, World.SaddleMissOf(World.HorseMid));
+        Assert.Equal(0, World.SaddleMissOf(World.HorseHigh));
+
+        Assert.Contains(
+            $"Mages: +{(rider.Velocity - foot.Velocity) * 100 / foot.Velocity}% speed",
+            PlayerGallery.RidingText()
+        );
+    }
+
+    [GeneratedRegex(@"\d+(?:\.\d+)?")]
+    private static partial Regex Decimal();
+
+    [Fact]
     public void ABuildingCardGivesItsPriceLevelsAndPlaceAndThePolicyCardItsRanks()
     {
         PlayerGallery.Show(null, null);
@@ -415,6 +463,9 @@ public sealed partial class PlayerGalleryTests : WorldScreenTest
         Assert.DoesNotContain("Cost", CardText());
         Assert.Contains("Never built by hand", CardText());
         Assert.Contains($"gate {World.GateHp[0]} blows at level 1 to {World.GateHp[19]} at 20", CardText());
+        // The card says it in words: a ring that is not closed keeps a tenth of a ring wall's strength.
+        Assert.Contains("a tenth of a ring wall", CardText());
+        Assert.Equal(100 / 10, World.OpenWallPct);
 
         var farm = World.DefOf(World.Farm)!;
         string[] farmLevels = PlayerGallery.LevelList(farm).Split('\n');
