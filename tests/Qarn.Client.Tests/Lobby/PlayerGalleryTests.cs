@@ -46,7 +46,7 @@ public sealed partial class PlayerGalleryTests : WorldScreenTest
     [Fact]
     public void TheMoreSheetOpensItOverTheMapWhichKeepsItsKeysUntilItCloses()
     {
-        View.OpenSheet(WorldView.SheetKind.More);
+        User.Press("More");
         Settle();
         User.Press("Gallery");
         Settle();
@@ -166,6 +166,13 @@ public sealed partial class PlayerGalleryTests : WorldScreenTest
             PlayerGallery.TabNames.Select(User.Button),
             tab => Assert.True(tab.Rect.ScreenArea.X >= 0 && tab.Rect.ScreenArea.XMax <= Screen.Width, tab.Caption)
         );
+        // A note too long for its row is cut; the title beside it keeps the room its words take.
+        var titles = Gallery
+            .page!.GetAllBelow<Label>()
+            .Where(label => label.Rect.ParentRect is { Name: "Header" } row && row.Children[0] == label.Rect)
+            .ToList();
+        Assert.Contains(titles, title => title.Text == "Famous portraits");
+        Assert.All(titles, title => Assert.True(title.Rect.Width >= title.PreferredWidth - 0.5f, title.Text));
     }
 
     [Fact]
@@ -290,6 +297,19 @@ public sealed partial class PlayerGalleryTests : WorldScreenTest
         Assert.Contains("Health\n300\n", card);
         Assert.Contains("Attack\n20\n", card);
         Assert.Contains("Levels by its table; your era sets the top.", card);
+    }
+
+    // The hundreds of a portrait's id are its class: 0 falls below the four classes and 9 above them.
+    [Theory]
+    [InlineData(1001, 0)]
+    [InlineData(1101, 0)]
+    [InlineData(1203, 1)]
+    [InlineData(1403, 3)]
+    [InlineData(1903, 3)]
+    public void APortraitOutsideTheFourClassesStandsWithTheNearest(int id, int listedWith)
+    {
+        var portrait = new HeroKit.Portrait(id, "Test", 0, "", 0);
+        Assert.Equal(listedWith, PlayerGallery.ClassIndexOf(portrait));
     }
 
     [Fact]

@@ -359,10 +359,7 @@ public sealed partial class PlayerGallery
     {
         const int CountedLimit = 98;
         string most = d.MaxCount <= CountedLimit ? string.Format(" At most {0}.", d.MaxCount) : "";
-        string research =
-            d.Tech != 0
-                ? " Needs the research " + Array.Find(World.TechDefs, tech => tech.Id == d.Tech)?.Name + "."
-                : "";
+        string research = d.Tech != 0 ? " Needs the research " + World.TechOf(d.Tech)?.Name + "." : "";
         return string.Format("{0}; {1} s to build.{2}{3}", CostText(d.Cost), d.BuildS, most, research);
     }
 

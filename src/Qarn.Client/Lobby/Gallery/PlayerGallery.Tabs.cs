@@ -274,7 +274,7 @@ public sealed partial class PlayerGallery
             var grid = Grid(content, width, TileW, TileH);
             foreach (int id in group.Policies)
             {
-                if (Array.Find(Policies.All, policy => policy.Id == id) is not { } def || !shown.Add(id))
+                if (Policies.Get(id) is not { } def || !shown.Add(id))
                     continue;
                 string name = group.Name;
                 Tile(grid, group.Frame, PolicyPicture(id), null, def.Name, def.Ranks, () => PolicyDetail(def, name));

@@ -225,7 +225,9 @@ public sealed partial class PlayerGallery : Component
         var row = Ui.Rect(content, "Header");
         Ui.Size(row, height: 64);
         Ui.HStack(row, 18, 0, Align.BottomLeft);
-        Ui.Size(Gui.Text(row, text, 40, Color.White, outline: true).OneLine(), height: 60);
+        var title = Gui.Text(row, text, 40, Color.White, outline: true).OneLine();
+        // The title keeps its whole width: in a narrow window it is the note that gives way, cut short.
+        Ui.Size(title.Rect, height: 60).MinWidth = title.PreferredWidth;
         if (note != null)
             Ui.Size(Gui.Text(row, note, 26, GuiPack.Sand).OneLine(true), height: 52, flexW: 1);
         return row;
