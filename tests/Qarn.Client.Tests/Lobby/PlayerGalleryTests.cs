@@ -265,6 +265,8 @@ public sealed partial class PlayerGalleryTests : WorldScreenTest
         Assert.Contains($"ranged, reach {job.Range}", card);
         Assert.Contains($"({JobSkills.Rage(3302)} rage:", card);
         Assert.Contains("Opened by the research Crossbows in the Kingdom Age", card);
+        Assert.Contains("A job, levels 1 to 10:", card);
+        Assert.Contains("The Drill Ground sets the top: half its level (10 at level 20).", card);
 
         Gallery.SoldierDetail(PawnTable.Get(3101, 1)!);
         Settle();

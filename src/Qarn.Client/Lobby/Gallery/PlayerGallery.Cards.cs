@@ -64,8 +64,10 @@ public sealed partial class PlayerGallery
         if (!Jobs.InLines(d.Id))
             return "Levels by its table; your era sets the top.";
         return string.Format(
-            "A job, levels 1 to {0}: a level at a time at the Drill Ground, or XP from battles, Books and EXP Scrolls. The Drill Ground sets the top: half its level (10 at level 20).",
-            Jobs.MaxLevel
+            "A job, levels 1 to {0}: a level at a time at the Drill Ground, or XP from battles, Books and EXP Scrolls. The Drill Ground sets the top: half its level ({1} at level {2}).",
+            Jobs.MaxLevel,
+            World.TrainCap(World.DrillTop),
+            World.DrillTop
         );
     }
 
