@@ -17,7 +17,7 @@ public sealed partial class PlayerGallery
             int type = d.AttackRestrain[pair];
             int factor = d.AttackRestrain[pair + 1];
             if (type == PawnType.Build)
-                phrases.Add("smashes walls and castle doors (3 blows a stone)");
+                phrases.Add(string.Format("smashes walls and castle doors ({0} blows a stone)", Battle.MachineBlows));
             else
                 phrases.Add(
                     string.Format(

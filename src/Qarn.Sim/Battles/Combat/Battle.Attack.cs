@@ -8,7 +8,9 @@ public sealed partial class Battle
 
     /// <summary>The power of a blow that is no skill.</summary>
     internal const int PlainHit = 1000;
-    const int MachineBlows = 3;
+
+    /// <summary>The blows that a machine deals a door or a wall at each hit; anyone else deals one.</summary>
+    public const int MachineBlows = 3;
     const int OpeningMs = 3000;
 
     // What the last attack value turned out to be; whoever asked for it reads these at once.
