@@ -26,7 +26,7 @@ public sealed partial class PlayerGallery
         string sub = World.Line.Names[LineOf(d)] + "  ·  " + World.EraNames[era] + "  ·  " + ReachOf(d);
         DetailHead(card, picture, SoldierLooks.DisplayName(d) ?? d.Name, sub);
 
-        var top = PawnTable.Top(d.Id, Jobs.NewScale(d.Id) ? Jobs.MaxLevel : 6) ?? d;
+        var top = PawnTable.Top(d.Id, Jobs.NewScale(d.Id) ? Jobs.MaxLevel : OldScaleTop) ?? d;
         var stats = Ui.Rect(card, "Stats");
         Ui.Size(stats, height: 120);
         Ui.HStack(stats, 16, 0, Align.Center);
