@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Qarn.Sim;
 
@@ -45,7 +46,7 @@ public sealed partial class PlayerGalleryTests : WorldScreenTest
     [Fact]
     public void TheMoreSheetOpensItOverTheMapWhichKeepsItsKeysUntilItCloses()
     {
-        View.OpenSheet(WorldView.SheetKind.More);
+        User.Press("More");
         Settle();
         User.Press("Gallery");
         Settle();
@@ -165,6 +166,13 @@ public sealed partial class PlayerGalleryTests : WorldScreenTest
             PlayerGallery.TabNames.Select(User.Button),
             tab => Assert.True(tab.Rect.ScreenArea.X >= 0 && tab.Rect.ScreenArea.XMax <= Screen.Width, tab.Caption)
         );
+        // A note too long for its row is cut; the title beside it keeps the room its words take.
+        var titles = Gallery
+            .page!.GetAllBelow<Label>()
+            .Where(label => label.Rect.ParentRect is { Name: "Header" } row && row.Children[0] == label.Rect)
+            .ToList();
+        Assert.Contains(titles, title => title.Text == "Famous portraits");
+        Assert.All(titles, title => Assert.True(title.Rect.Width >= title.PreferredWidth - 0.5f, title.Text));
     }
 
     [Fact]
@@ -257,6 +265,8 @@ public sealed partial class PlayerGalleryTests : WorldScreenTest
         Assert.Contains($"ranged, reach {job.Range}", card);
         Assert.Contains($"({JobSkills.Rage(3302)} rage:", card);
         Assert.Contains("Opened by the research Crossbows in the Kingdom Age", card);
+        Assert.Contains("A job, levels 1 to 10:", card);
+        Assert.Contains("The Drill Ground sets the top: half its level (10 at level 20).", card);
 
         Gallery.SoldierDetail(PawnTable.Get(3101, 1)!);
         Settle();
@@ -289,6 +299,19 @@ public sealed partial class PlayerGalleryTests : WorldScreenTest
         Assert.Contains("Health\n300\n", card);
         Assert.Contains("Attack\n20\n", card);
         Assert.Contains("Levels by its table; your era sets the top.", card);
+    }
+
+    // The hundreds of a portrait's id are its class: 0 falls below the four classes and 9 above them.
+    [Theory]
+    [InlineData(1001, 0)]
+    [InlineData(1101, 0)]
+    [InlineData(1203, 1)]
+    [InlineData(1403, 3)]
+    [InlineData(1903, 3)]
+    public void APortraitOutsideTheFourClassesStandsWithTheNearest(int id, int listedWith)
+    {
+        var portrait = new HeroKit.Portrait(id, "Test", 0, "", 0);
+        Assert.Equal(listedWith, PlayerGallery.ClassIndexOf(portrait));
     }
 
     [Fact]
@@ -399,6 +422,53 @@ public sealed partial class PlayerGalleryTests : WorldScreenTest
     private static partial Regex Number();
 
     [Fact]
+    public void TheHorseCardSaysWhatABetterHorseDoesForItsRider()
+    {
+        decimal[] figures =
+        [
+            .. Decimal()
+                .Matches(PlayerGallery.QualityText())
+                .Select(match => decimal.Parse(match.Value, CultureInfo.InvariantCulture)),
+        ];
+        var (midPace, midHp, highPace, highHp, highAttack) = (
+            figures[0],
+            figures[1],
+            figures[2],
+            figures[3],
+            figures[4]
+        );
+        Assert.Equal(World.HorsesPerTroop, (int)figures[5]);
+        Assert.Equal((1.25m, 5, 1.5m, 10, 5), (midPace, midHp, highPace, highHp, highAttack));
+
+        // A Mage pays for its horse in magic, which a mid horse halves and a high one takes away.
+        var foot = PawnTable.Get(3401, 1)!;
+        var rider = SoldierLines.Mounted(foot);
+        var mid = World.WithHorse(rider, World.HorseMid);
+        var high = World.WithHorse(rider, World.HorseHigh);
+        int bonus = rider.Velocity - foot.Velocity;
+        Assert.InRange(mid.Velocity - foot.Velocity, (int)(bonus * midPace) - 1, (int)(bonus * midPace) + 1);
+        Assert.InRange(high.Velocity - foot.Velocity, (int)(bonus * highPace) - 1, (int)(bonus * highPace) + 1);
+        Assert.Equal(foot.Hp * (100 + (int)midHp) / 100, mid.Hp);
+        Assert.Equal(foot.Hp * (100 + (int)highHp) / 100, high.Hp);
+        Assert.InRange(
+            foot.Attack - mid.Attack,
+            (foot.Attack - rider.Attack) / 2 - 1,
+            (foot.Attack - rider.Attack) / 2 + 1
+        );
+        Assert.Equal(foot.Attack * (100 + (int)highAttack) / 100, high.Attack);
+        Assert.Equal(World.SaddleMissOf(World.HorseLow) / 2, World.SaddleMissOf(World.HorseMid));
+        Assert.Equal(0, World.SaddleMissOf(World.HorseHigh));
+
+        Assert.Contains(
+            $"Mages: +{(rider.Velocity - foot.Velocity) * 100 / foot.Velocity}% speed",
+            PlayerGallery.RidingText()
+        );
+    }
+
+    [GeneratedRegex(@"\d+(?:\.\d+)?")]
+    private static partial Regex Decimal();
+
+    [Fact]
     public void ABuildingCardGivesItsPriceLevelsAndPlaceAndThePolicyCardItsRanks()
     {
         PlayerGallery.Show(null, null);
@@ -415,6 +485,9 @@ public sealed partial class PlayerGalleryTests : WorldScreenTest
         Assert.DoesNotContain("Cost", CardText());
         Assert.Contains("Never built by hand", CardText());
         Assert.Contains($"gate {World.GateHp[0]} blows at level 1 to {World.GateHp[19]} at 20", CardText());
+        // The card says it in words: a ring that is not closed keeps a tenth of a ring wall's strength.
+        Assert.Contains("a tenth of a ring wall", CardText());
+        Assert.Equal(100 / 10, World.OpenWallPct);
 
         var farm = World.DefOf(World.Farm)!;
         string[] farmLevels = PlayerGallery.LevelList(farm).Split('\n');

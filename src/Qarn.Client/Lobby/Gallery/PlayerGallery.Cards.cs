@@ -1,3 +1,4 @@
+using System.Globalization;
 using Qarn.Sim;
 
 namespace Qarn.Client;
@@ -25,7 +26,7 @@ public sealed partial class PlayerGallery
         string sub = World.Line.Names[LineOf(d)] + "  ·  " + World.EraNames[era] + "  ·  " + ReachOf(d);
         DetailHead(card, picture, SoldierLooks.DisplayName(d) ?? d.Name, sub);
 
-        var top = PawnTable.Top(d.Id, Jobs.NewScale(d.Id) ? Jobs.MaxLevel : 6) ?? d;
+        var top = PawnTable.Top(d.Id, Jobs.NewScale(d.Id) ? Jobs.MaxLevel : OldScaleTop) ?? d;
         var stats = Ui.Rect(card, "Stats");
         Ui.Size(stats, height: 120);
         Ui.HStack(stats, 16, 0, Align.Center);
@@ -63,8 +64,10 @@ public sealed partial class PlayerGallery
         if (!Jobs.InLines(d.Id))
             return "Levels by its table; your era sets the top.";
         return string.Format(
-            "A job, levels 1 to {0}: a level at a time at the Drill Ground, or XP from battles, Books and EXP Scrolls. The Drill Ground sets the top: half its level (10 at level 20).",
-            Jobs.MaxLevel
+            "A job, levels 1 to {0}: a level at a time at the Drill Ground, or XP from battles, Books and EXP Scrolls. The Drill Ground sets the top: half its level ({1} at level {2}).",
+            Jobs.MaxLevel,
+            World.TrainCap(World.DrillTop),
+            World.DrillTop
         );
     }
 
@@ -79,14 +82,7 @@ public sealed partial class PlayerGallery
         );
         Line(card, "Breeding", BreedingText());
         Line(card, "On a horse", RidingText());
-        Line(
-            card,
-            "Quality",
-            string.Format(
-                "A medium horse: its speed bonus x1.25, the rider's penalties halved, +5% HP. A high one: x1.5, no penalties, +10% HP and +5% attack. Horses are limited to your troops x {0}.",
-                World.HorsesPerTroop
-            )
-        );
+        Line(card, "Quality", QualityText());
         Line(
             card,
             "Marching",
@@ -111,6 +107,21 @@ public sealed partial class PlayerGallery
             World.Stabling[World.HorseMid],
             World.Stabling[World.HorseHigh]
         );
+
+    /// <summary>What a better horse adds to its rider, from the riding rules.</summary>
+    public static string QualityText() =>
+        string.Format(
+            "A medium horse: its speed bonus x{0}, the rider's penalties halved, +{1}% HP. A high one: x{2}, no penalties, +{3}% HP and +{4}% attack. Horses are limited to your troops x {5}.",
+            Times(World.MidHorsePace),
+            Share(World.MidHorseHealth - Whole),
+            Times(World.HighHorsePace),
+            Share(World.HighHorseHealth - Whole),
+            Share(World.HighHorseAttack - Whole),
+            World.HorsesPerTroop
+        );
+
+    /// <summary>A factor in per mille as the multiplier a card shows: 1250 is 1.25.</summary>
+    static string Times(int perMille) => (perMille / (decimal)Whole).ToString("0.##", CultureInfo.InvariantCulture);
 
     /// <summary>What a horse gives and costs each line, from the riding rules.</summary>
     public static string RidingText()
@@ -323,23 +334,18 @@ public sealed partial class PlayerGallery
         help.Wrap = true;
         Line(card, "Where", WhereText(d));
         if (d.Id == Gate)
-            Line(
-                card,
-                "How to get it",
-                "Never built by hand: when a ring of walls closes, four of its pieces become gates."
-            );
+            Line(card, "How to get it", GateMade);
         else if (d.Id != Hall)
             Line(card, "Cost", BuildingCost(d));
-        if (d.Id == Hall)
-            Line(
-                card,
-                "Levels",
-                "Village, Town, City, Capital: each raises housing, storage, builders and the troops you may keep."
-            );
-        else if (LevelList(d) is { Length: > 0 } levels)
+        if ((d.Id == Hall ? HallLevels : LevelList(d)) is { Length: > 0 } levels)
             Line(card, "Levels", levels);
         DetailButtons(card);
     }
+
+    const string GateMade = "Never built by hand: when a ring of walls closes, four of its pieces become gates.";
+
+    const string HallLevels =
+        "Village, Town, City, Capital: each raises housing, storage, builders and the troops you may keep.";
 
     public static string WhereText(BuildingDef d)
     {
@@ -355,10 +361,7 @@ public sealed partial class PlayerGallery
     {
         const int CountedLimit = 98;
         string most = d.MaxCount <= CountedLimit ? string.Format(" At most {0}.", d.MaxCount) : "";
-        string research =
-            d.Tech != 0
-                ? " Needs the research " + Array.Find(World.TechDefs, tech => tech.Id == d.Tech)?.Name + "."
-                : "";
+        string research = d.Tech != 0 ? " Needs the research " + World.TechOf(d.Tech)?.Name + "." : "";
         return string.Format("{0}; {1} s to build.{2}{3}", CostText(d.Cost), d.BuildS, most, research);
     }
 

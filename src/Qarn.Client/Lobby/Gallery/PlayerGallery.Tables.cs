@@ -41,7 +41,7 @@ public sealed partial class PlayerGallery
         "Fire and frost from the back line, and light that mends the troops.",
     ];
 
-    /// <summary>A piece of hero gear: its id in the hero gear tables, which also give its name.</summary>
+    /// <summary>A piece of hero gear: its id in the hero gear tables, which also give its name, and what it does there.</summary>
     public sealed record GearRow(string Slot, int Id, string Sprite, string Effect)
     {
         public string Name =>
@@ -56,21 +56,26 @@ public sealed partial class PlayerGallery
     // csharpier-ignore
     public static readonly GearRow[] Gear =
     [
-        new("Weapon",  HeroKit.Balanced,          "Gear_Weapons_Sword_01",  "No change: the steady choice."),
-        new("Weapon",  HeroKit.Heavy,             "Gear_Weapons_Hammer_01", "+25% attack, but 20% slower to swing."),
-        new("Weapon",  HeroKit.Swift,             "Gear_Weapons_Sword_02",  "Swings 20% faster, 10% less attack."),
-        new("Weapon",  HeroKit.Keen,              "Gear_Weapons_Spear_01",  "A 20% chance to deal 150%."),
-        new("Armour",  HeroKit.Padded,            "Gear_Chest_01",          "No change: the steady choice."),
-        new("Armour",  HeroKit.Plate,             "Gear_Helmet_03",         "+30% HP, but slower on its feet (-15 speed)."),
-        new("Armour",  HeroKit.Leather,           "Gear_Boots_01",          "Quicker (+15 speed), 5% less HP."),
-        new("Armour",  HeroKit.WardedRobe,        "Gear_Helmet_05_Purple",  "25% less damage from arrows and bolts, 10% less HP."),
-        new("Armour",  HeroKit.SpikedMail,        "Gear_Shield_02",         "20% of the melee damage it takes is dealt back; 5% less HP."),
-        new("Trinket", HeroKit.HealingCharm,      "Economy_Heart_Red",      "Regains 1% of its max HP a second."),
-        new("Trinket", HeroKit.Hourglass,         "Item_Hourglass_01_Gold", "Skills come back 20% sooner."),
-        new("Trinket", HeroKit.LuckyCoin,         "Economy_Coin_02_Silver", "+30% XP."),
-        new("Trinket", HeroKit.BannerOfTheFallen, "Item_Flag_02_Red",       "When the hero falls, allies within 3 get +25% attack for 8 s."),
-        new("Trinket", HeroKit.WarHorn,           "Item_Horn_01_Wood",      "The army's soldiers move 8% faster."),
+        new("Weapon",  HeroKit.Balanced,          "Gear_Weapons_Sword_01",  Steady),
+        new("Weapon",  HeroKit.Heavy,             "Gear_Weapons_Hammer_01", string.Format("+{0}% attack, but {1}% slower to swing.", Share(HeroKit.WeaponEffect(HeroKit.Heavy).Attack), Share(HeroKit.WeaponEffect(HeroKit.Heavy).Timing - Whole))),
+        new("Weapon",  HeroKit.Swift,             "Gear_Weapons_Sword_02",  string.Format("Swings {0}% faster, {1}% less attack.", Share(HeroKit.WeaponEffect(HeroKit.Swift).Timing - Whole), Share(HeroKit.WeaponEffect(HeroKit.Swift).Attack))),
+        new("Weapon",  HeroKit.Keen,              "Gear_Weapons_Spear_01",  string.Format("A {0}% chance to deal {1}%.", Share(HeroKit.KeenChance), Share(HeroKit.KeenDamage))),
+        new("Armour",  HeroKit.Padded,            "Gear_Chest_01",          Steady),
+        new("Armour",  HeroKit.Plate,             "Gear_Helmet_03",         string.Format("+{0}% HP, but slower on its feet (-{1} speed).", Share(HeroKit.ArmourEffect(HeroKit.Plate).Health), -HeroKit.ArmourEffect(HeroKit.Plate).Velocity)),
+        new("Armour",  HeroKit.Leather,           "Gear_Boots_01",          string.Format("Quicker (+{0} speed), {1}% less HP.", HeroKit.ArmourEffect(HeroKit.Leather).Velocity, Share(HeroKit.ArmourEffect(HeroKit.Leather).Health))),
+        new("Armour",  HeroKit.WardedRobe,        "Gear_Helmet_05_Purple",  string.Format("{0}% less damage from arrows and bolts, {1}% less HP.", Share(HeroKit.WardedRobeCut), Share(HeroKit.ArmourEffect(HeroKit.WardedRobe).Health))),
+        new("Armour",  HeroKit.SpikedMail,        "Gear_Shield_02",         string.Format("{0}% of the melee damage it takes is dealt back; {1}% less HP.", Share(HeroKit.SpikedMailShare), Share(HeroKit.ArmourEffect(HeroKit.SpikedMail).Health))),
+        new("Trinket", HeroKit.HealingCharm,      "Economy_Heart_Red",      string.Format("Regains {0}% of its max HP a second.", Share(HeroKit.HealingCharmRegen))),
+        new("Trinket", HeroKit.Hourglass,         "Item_Hourglass_01_Gold", string.Format("Skills come back {0}% sooner.", Share(HeroKit.HourglassCut))),
+        new("Trinket", HeroKit.LuckyCoin,         "Economy_Coin_02_Silver", string.Format("+{0}% XP.", Share(HeroKit.LuckyCoinXp - Whole))),
+        new("Trinket", HeroKit.BannerOfTheFallen, "Item_Flag_02_Red",       string.Format("When the hero falls, allies within {0} get +{1}% attack for {2} s.", HeroKit.BannerReach, Share(HeroKit.BannerAttack - Whole), HeroKit.BannerMs / 1000)),
+        new("Trinket", HeroKit.WarHorn,           "Item_Horn_01_Wood",      string.Format("The army's soldiers move {0}% faster.", Share(HeroKit.WarHornSpeed))),
     ];
+
+    const string Steady = "No change: the steady choice.";
+
+    /// <summary>A share in per mille as the whole percent a card shows, whichever way it goes.</summary>
+    static int Share(int perMille) => Math.Abs(perMille) / 10;
 
     /// <summary>A group of Admin Duty policies, listed in the order shown.</summary>
     public sealed record DutyGroup(string Name, string Note, string Frame, int[] Policies);

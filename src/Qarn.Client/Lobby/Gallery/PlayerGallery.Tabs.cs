@@ -10,10 +10,6 @@ public sealed partial class PlayerGallery
     const string BuildingFrame = "BasicFrame_Rectangle_04_Border_Ivory";
     const int Gate = 27;
 
-    /// <summary>What each line deals to the one it beats, and what it takes less from it, in percent.</summary>
-    const int CycleBonus = 50;
-    const int CycleGuard = 45;
-
     const string CycleLine =
         "Ranger  >  Barbarian  >  Mage  >  Knight  >  Ranger      <size=24>each deals +{0}% to the line it beats and takes {1}% less from it</size>";
 
@@ -26,14 +22,15 @@ public sealed partial class PlayerGallery
         "(the first reset free, then {0} Coins). World Decrees, drawn for everyone, raise a policy a rank ";
     const string DutyRanks = "(ranks 1 / 2 / 3). A fallen capital loses its policies. Tap a card for what it does.";
 
-    /// <summary>The coins that every reset of the policies dealt after the first costs.</summary>
-    const int ResetCoins = 30;
-
     void Soldiers(RectNode content, float width)
     {
         var cycle = Gui.Text(
             content,
-            string.Format(CycleLine, CycleBonus, CycleGuard),
+            string.Format(
+                CycleLine,
+                Share(SoldierLines.CounterDealt - Whole),
+                Share(Whole - SoldierLines.CounterTaken)
+            ),
             32,
             GuiPack.Cream,
             outline: true
@@ -263,7 +260,12 @@ public sealed partial class PlayerGallery
     void AdminDuty(RectNode content, float width)
     {
         Header(content, "Admin Duty", "lasting orders for the realm, enacted for good from the Realm card");
-        var intro = Gui.Text(content, DutyIntro + string.Format(DutyResets, ResetCoins) + DutyRanks, 26, GuiPack.Sand);
+        var intro = Gui.Text(
+            content,
+            DutyIntro + string.Format(DutyResets, Policies.ResetCoins) + DutyRanks,
+            26,
+            GuiPack.Sand
+        );
         intro.Wrap = true;
         var shown = new HashSet<int>();
         foreach (var group in DutyGroups)
@@ -272,7 +274,7 @@ public sealed partial class PlayerGallery
             var grid = Grid(content, width, TileW, TileH);
             foreach (int id in group.Policies)
             {
-                if (Array.Find(Policies.All, policy => policy.Id == id) is not { } def || !shown.Add(id))
+                if (Policies.Get(id) is not { } def || !shown.Add(id))
                     continue;
                 string name = group.Name;
                 Tile(grid, group.Frame, PolicyPicture(id), null, def.Name, def.Ranks, () => PolicyDetail(def, name));

@@ -5,9 +5,8 @@ namespace Qarn.Client;
 // The sentences of the cards that are worked out from a unit's or a building's row.
 public sealed partial class PlayerGallery
 {
-    const int Door = 100;
+    /// <summary>A unit's own row, of itself: restraint factors and bonuses are per mille of it.</summary>
     const int Whole = 1000;
-    const int Machine = 5;
 
     /// <summary>What the unit deals more of, and takes less of, against each type, as its row says.</summary>
     public static string Restraints(PawnDef d)
@@ -17,8 +16,8 @@ public sealed partial class PlayerGallery
         {
             int type = d.AttackRestrain[pair];
             int factor = d.AttackRestrain[pair + 1];
-            if (type == Door)
-                phrases.Add("smashes walls and castle doors (3 blows a stone)");
+            if (type == PawnType.Build)
+                phrases.Add(string.Format("smashes walls and castle doors ({0} blows a stone)", Battle.MachineBlows));
             else
                 phrases.Add(
                     string.Format(
@@ -48,7 +47,7 @@ public sealed partial class PlayerGallery
         if (Array.Find(World.TechDefs, tech => World.OpensKind(tech, d.Id)) is { } research)
         {
             string then =
-                d.Type == Machine
+                d.Type == PawnType.Machine
                     ? "; then recruited at the Barracks."
                     : ": the line recruits it from then on, and the Blacksmith forges its weapon.";
             return "Opened by the research " + research.Name + " in the " + World.EraNames[research.Era] + then;

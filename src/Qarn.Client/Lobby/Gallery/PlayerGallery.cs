@@ -35,6 +35,9 @@ public sealed partial class PlayerGallery : Component
     const float ScrollSensitivity = 60;
     const string BustPrefix = "portrait_";
 
+    /// <summary>The top level of a kind whose levels do not run to ten: its table counts six.</summary>
+    const int OldScaleTop = 6;
+
     static readonly Color Shade = new(0.12f, 0.15f, 0.2f, 1);
 
     public Tab tab = Tab.Soldiers;
@@ -225,7 +228,9 @@ public sealed partial class PlayerGallery : Component
         var row = Ui.Rect(content, "Header");
         Ui.Size(row, height: 64);
         Ui.HStack(row, 18, 0, Align.BottomLeft);
-        Ui.Size(Gui.Text(row, text, 40, Color.White, outline: true).OneLine(), height: 60);
+        var title = Gui.Text(row, text, 40, Color.White, outline: true).OneLine();
+        // The title keeps its whole width: in a narrow window it is the note that gives way, cut short.
+        Ui.Size(title.Rect, height: 60).MinWidth = title.PreferredWidth;
         if (note != null)
             Ui.Size(Gui.Text(row, note, 26, GuiPack.Sand).OneLine(true), height: 52, flexW: 1);
         return row;
@@ -338,11 +343,11 @@ public sealed partial class PlayerGallery : Component
     /// <summary>The kinds of the four lines' jobs, then each research's troops, as the unit table has them.</summary>
     public static List<PawnDef> PlayerSoldiers()
     {
-        const int Jobs = 6;
+        const int KindsALine = 6;
         var ids = new List<int>();
         foreach (int line in (int[])[31, 32, 33, 34])
         {
-            for (int job = 1; job <= Jobs; job++)
+            for (int job = 1; job <= KindsALine; job++)
                 ids.Add(line * 100 + job);
         }
         foreach (var tech in World.TechDefs)
@@ -356,7 +361,7 @@ public sealed partial class PlayerGallery : Component
         var soldiers = new List<PawnDef>();
         foreach (int id in ids)
         {
-            if ((PawnTable.Get(id, 1) ?? PawnTable.Top(id, Jobs)) is { } row)
+            if ((PawnTable.Get(id, 1) ?? PawnTable.Top(id, OldScaleTop)) is { } row)
                 soldiers.Add(row);
         }
         return soldiers;

@@ -41,7 +41,7 @@ public sealed partial class PlayerGallery
         ShowTab(Tab.AdminDuty);
         yield return Shot(0.8f, "shot-gallery-admin.png");
         yield return Wait.For(ScrollShot(0.5f, "shot-gallery-admin-2.png"));
-        PolicyDetail(Array.Find(Policies.All, policy => policy.Id == ShotPolicy)!, "Attack");
+        PolicyDetail(Policies.Get(ShotPolicy)!, "Attack");
         yield return Shot(0.8f, "shot-gallery-policy.png");
 
         yield return Wait.Seconds(0.4f);

@@ -4,7 +4,6 @@ namespace Qarn.Sim;
 public sealed partial class Battle
 {
     const int RiposteChance = 200;
-    const int SpikedMailShare = 200;
     const int BurnMs = 3000;
 
     void AfterBlow(in Blow blow)
@@ -112,6 +111,6 @@ public sealed partial class Battle
         if (Chance(hero.Passive(HeroKit.Riposte)))
             Wound(hero, blow.Attacker, hero.Def.Attack / 2);
         if (hero.Hero?.Loadout.Armour == HeroKit.SpikedMail)
-            Wound(hero, blow.Attacker, PerMille(blow.Dealt, SpikedMailShare));
+            Wound(hero, blow.Attacker, PerMille(blow.Dealt, HeroKit.SpikedMailShare));
     }
 }

@@ -8,10 +8,10 @@ public sealed partial class Battle
 
     /// <summary>The power of a blow that is no skill.</summary>
     internal const int PlainHit = 1000;
-    const int MachineBlows = 3;
+
+    /// <summary>The blows that a machine deals a door or a wall at each hit; anyone else deals one.</summary>
+    public const int MachineBlows = 3;
     const int OpeningMs = 3000;
-    const int KeenChance = 200;
-    const int KeenDamage = 1500;
 
     // What the last attack value turned out to be; whoever asked for it reads these at once.
     bool lastCrit;
@@ -34,8 +34,8 @@ public sealed partial class Battle
         if (attacker.SoldierMods is { } mods)
             value = WithWeapon(value, attacker, mods, isSkill: skillX1000 != PlainHit);
         value = WithWildRoll(value, attacker);
-        if (attacker.Hero?.Loadout.Weapon == HeroKit.Keen && RollCrit(KeenChance))
-            value = PerMille(value, KeenDamage);
+        if (attacker.Hero?.Loadout.Weapon == HeroKit.Keen && RollCrit(HeroKit.KeenChance))
+            value = PerMille(value, HeroKit.KeenDamage);
         return Math.Max(1, value);
     }
 

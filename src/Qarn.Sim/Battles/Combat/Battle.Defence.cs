@@ -103,7 +103,7 @@ public sealed partial class Battle
         if (ranged)
             cut += hero.Passive(HeroKit.ManaShield);
         if (ranged && hero.Hero?.Loadout.Armour == HeroKit.WardedRobe)
-            cut += 250;
+            cut += HeroKit.WardedRobeCut;
         if (hero.Has(SignatureId.Reckless))
             cut -= 100;
         return cut;

@@ -22,7 +22,7 @@ public sealed partial class Battle
             return 0;
         int cut = hero.Passive(HeroKit.SwiftMind) + FromPercent(PolicyOf(hero)?.CaptainsOath ?? 0) + NewRageCut(hero);
         if (state.Loadout.Trinket == HeroKit.Hourglass)
-            cut += 200;
+            cut += HeroKit.HourglassCut;
         if (hero.Has(SignatureId.QuickTemper))
             cut += 250;
         if (hero.Has(SignatureId.Momentum))

@@ -3,7 +3,6 @@ namespace Qarn.Sim;
 public sealed partial class Battle
 {
     const int FullHealth = 1000;
-    const int HealingCharmRegen = 10;
 
     int nextId = 1;
     int nextEnter;
@@ -150,7 +149,7 @@ public sealed partial class Battle
         hero.Def = hero.Hero.BuildDef();
         hero.Hp = hero.MaxHp = HeroMaxHp(hero);
         if (loadout.Trinket == HeroKit.HealingCharm)
-            RegenForever(hero, HealingCharmRegen);
+            RegenForever(hero, HeroKit.HealingCharmRegen);
         heroes.Add(hero);
         NamedSpawn(hero);
     }

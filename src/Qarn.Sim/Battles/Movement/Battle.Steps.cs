@@ -5,7 +5,6 @@ public sealed partial class Battle
     /// <summary>The width of a cell; speeds are in these pixels a second.</summary>
     public const int CellPx = 80;
     const int LeastVelocity = 10;
-    const int WarHornSpeed = 80;
 
     /// <summary>Path searches run; a statistic only.</summary>
     public long Searches;
@@ -64,7 +63,7 @@ public sealed partial class Battle
         if (soldier.Def.Type == PawnType.Archer)
             bonus += ExV(soldier, SignatureId.Skirmishers, 100) + ExV(soldier, SignatureId.LightRangers, 80);
         if (soldier.Army?.Hero?.Trinket == HeroKit.WarHorn)
-            bonus += WarHornSpeed;
+            bonus += HeroKit.WarHornSpeed;
         return bonus;
     }
 

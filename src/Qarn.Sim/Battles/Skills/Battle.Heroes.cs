@@ -2,8 +2,6 @@ namespace Qarn.Sim;
 
 public sealed partial class Battle
 {
-    const int BannerReach = 3;
-
     /// <summary>The living hero of an army, or null.</summary>
     public Fighter? HeroOf(Army? army)
     {
@@ -23,7 +21,7 @@ public sealed partial class Battle
         if (amount < 1 || hero.Dead || hero.Hero is not { } state)
             return;
         if (state.Loadout.Trinket == HeroKit.LuckyCoin)
-            amount = PerMille(amount, 1300);
+            amount = PerMille(amount, HeroKit.LuckyCoinXp);
         if (hero.Has(SignatureId.Veterans))
             amount = PerMille(amount, 1300);
         if (hero.Has(SignatureId.Foresight))
@@ -43,8 +41,8 @@ public sealed partial class Battle
         NewHeroDeath(hero);
         if (hero.Hero?.Loadout.Trinket != HeroKit.BannerOfTheFallen)
             return;
-        foreach (Fighter ally in Allies(hero, BannerReach))
-            AddBuff(ally, BuffKind.Attack, 1250, durationMs: 8000, hero);
+        foreach (Fighter ally in Allies(hero, HeroKit.BannerReach))
+            AddBuff(ally, BuffKind.Attack, HeroKit.BannerAttack, durationMs: HeroKit.BannerMs, hero);
     }
 
     /// <summary>The first hero to have entered of those that the hunter can shoot at.</summary>

@@ -5,7 +5,6 @@ public sealed class HeroState
 {
     const int LastPlannedLevel = 9;
     const int ShortestCooldown = 300;
-    const int HourglassCut = 200;
     const int SlowestVelocity = 40;
     const int SpearReach = 2;
 
@@ -74,7 +73,7 @@ public sealed class HeroState
     {
         int cut = FromSignatures(CooldownSignatures) + PassiveValue(HeroKit.SwiftMind) + policyCut;
         if (Loadout.Trinket == HeroKit.Hourglass)
-            cut += HourglassCut;
+            cut += HeroKit.HourglassCut;
         return (ActiveSkill?.CooldownMs ?? 0) * Math.Max(ShortestCooldown, 1000 - cut) / 1000;
     }
 
@@ -82,8 +81,8 @@ public sealed class HeroState
     public PawnDef BuildDef()
     {
         int growth = Growth();
-        var weapon = WeaponEffect(Loadout.Weapon);
-        var armour = ArmourEffect(Loadout.Armour);
+        var weapon = HeroKit.WeaponEffect(Loadout.Weapon);
+        var armour = HeroKit.ArmourEffect(Loadout.Armour);
 
         // Signatures are added after the portrait's bonus, which does not scale them.
         int attack = WithPortrait(growth + weapon.Attack) + FromSignatures(AttackSignatures);
@@ -138,22 +137,4 @@ public sealed class HeroState
         }
         return sum;
     }
-
-    static (int Attack, int Timing) WeaponEffect(int weapon) =>
-        weapon switch
-        {
-            HeroKit.Heavy => (250, 1200),
-            HeroKit.Swift => (-100, 800),
-            _ => (0, 1000),
-        };
-
-    static (int Health, int Velocity) ArmourEffect(int armour) =>
-        armour switch
-        {
-            HeroKit.Plate => (300, -15),
-            HeroKit.Leather => (-50, 15),
-            HeroKit.WardedRobe => (-100, 0),
-            HeroKit.SpikedMail => (-50, 0),
-            _ => (0, 0),
-        };
 }

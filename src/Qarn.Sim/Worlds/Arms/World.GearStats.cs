@@ -30,6 +30,14 @@ public sealed partial class World
         );
     }
 
+    // What a better horse makes of its rider, per mille: the share of the row's speed bonus it runs at, and the rider's
+    // hit points and attack. A mid horse halves the rider's penalties; a high one has none.
+    public const int MidHorsePace = 1250;
+    public const int MidHorseHealth = 1050;
+    public const int HighHorsePace = 1500;
+    public const int HighHorseHealth = 1100;
+    public const int HighHorseAttack = 1050;
+
     /// <summary>A rider on a horse of quality 1 (mid) or 2 (high); 0 is the ordinary horse of its row.</summary>
     [return: NotNullIfNotNull(nameof(d))]
     public static PawnDef? WithHorse(PawnDef? d, int q)
@@ -40,9 +48,9 @@ public sealed partial class World
         // csharpier-ignore
         var (attack, pace, health) = q switch
         {
-            HorseMid  => (1000 - SoldierLines.HorseAttackCut(d.Type) / 2, 1250, 1050),
-            HorseHigh => (1050,                                           1500, 1100),
-            _         => (1000,                                           1500, 1100),
+            HorseMid  => (1000 - SoldierLines.HorseAttackCut(d.Type) / 2, MidHorsePace,  MidHorseHealth),
+            HorseHigh => (HighHorseAttack,                                HighHorsePace, HighHorseHealth),
+            _         => (1000,                                           HighHorsePace, HighHorseHealth),
         };
         PawnDef onFoot = SoldierLines.OnFoot(d);
         return d.With(

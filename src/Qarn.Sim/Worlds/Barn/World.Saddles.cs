@@ -18,8 +18,8 @@ public sealed partial class World
         quality switch
         {
             HorseHigh => 0,
-            HorseMid => 75,
-            _ => 150,
+            HorseMid => SoldierLines.HorseMiss / 2,
+            _ => SoldierLines.HorseMiss,
         };
 
     public static void MarkHorse(WorldArmy army, int unit, int quality) =>
