@@ -43,6 +43,14 @@ public sealed class SmallWindowPictures : SheetTest
         Popup.CloseAll();
         Host.Advance(0.5f);
 
+        View.OpenWindowOf(World.Altar);
+        Host.Advance(1.5f);
+        SavePicture("small-windows", $"altar-{size}");
+        AssertButtonsInside("the Altar's window");
+        View.CloseSheet();
+        Popup.CloseAll();
+        Host.Advance(0.5f);
+
         QueueHouses(waiting: 3);
         View.OpenBuildList();
         Host.Advance(1.5f);
