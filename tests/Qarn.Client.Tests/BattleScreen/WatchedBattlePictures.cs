@@ -4,12 +4,7 @@ namespace Qarn.Client.Tests;
 public sealed class WatchedBattlePictures : BattleScreenTest
 {
     [Theory]
-    [InlineData(800, 600, "en")]
-    [InlineData(1000, 700, "en")]
-    [InlineData(700, 1000, "en")]
-    [InlineData(800, 600, "zh")]
-    [InlineData(1000, 700, "zh")]
-    [InlineData(700, 1000, "zh")]
+    [MemberData(nameof(SmallWindows.InEachLanguage), MemberType = typeof(SmallWindows))]
     public void TheScoreCardLeavesTheButtonsFree(int width, int height, string language)
     {
         Lang.Set(language);

@@ -18,12 +18,7 @@ public sealed class SmallWindowPictures : SheetTest
     }
 
     [Theory]
-    [InlineData(800, 600, "en")]
-    [InlineData(1000, 700, "en")]
-    [InlineData(700, 1000, "en")]
-    [InlineData(800, 600, "zh")]
-    [InlineData(1000, 700, "zh")]
-    [InlineData(700, 1000, "zh")]
+    [MemberData(nameof(SmallWindows.InEachLanguage), MemberType = typeof(SmallWindows))]
     public void EveryCardFitsTheWindow(int width, int height, string language)
     {
         Lang.Set(language);
