@@ -27,6 +27,25 @@ public sealed class StoryRunnerTests : WorldScreenTest
     static StoryRunner.ChapterData Chapter => StoryRunner.Parse("chapter1", Resources.Text("Story/chapter1"))!;
 
     [Fact]
+    public void NothingOpensOverTheNewsThatTheVillageIsFounded()
+    {
+        StartTutorial();
+        GoTo("founded");
+        int start = StoryRunner.Place("start");
+        World.Owner[start] = WorldSession.Me;
+        View.OpenTile(start, plot: true);
+        Host.Advance(1);
+        User.Press("Found your village here");
+        for (int frame = 0; frame < 150; frame++)
+        {
+            Host.Step(1);
+            Assert.False(Popup.IsOpen, $"frame {frame}: {Popup.Current}");
+            Assert.True(WorldCard.Topmost == null, $"frame {frame}: {WorldCard.Topmost}");
+        }
+        Assert.True(User.Sees("Your village is founded!"));
+    }
+
+    [Fact]
     public void AStoryCardStandsOverABuildingsPopupLeftOpen()
     {
         StartTutorial();
