@@ -169,11 +169,16 @@ public sealed partial class StoryUi
         KeepPointerOnTop();
     }
 
-    /// <summary>The ring and the arrow stay over a line that comes after them, so that neither is cut off.</summary>
+    /// <summary>
+    /// The ring and the arrow stay over a line that comes after them, so that neither is cut off. A plot's outline on
+    /// the map stays under it: drawn over the line, it would strike through the words.
+    /// </summary>
     void KeepPointerOnTop()
     {
-        foreach (Graphic pointer in (Graphic[])[ring, plotRing, arrow])
+        foreach (Graphic pointer in (Graphic[])[ring, arrow])
             pointer.Rect.SiblingIndex = int.MaxValue;
+        if (dialog != null && plotRing.Rect.SiblingIndex > dialog.SiblingIndex)
+            plotRing.Rect.SiblingIndex = dialog.SiblingIndex;
     }
 
     void PlaceLine(RectNode line)

@@ -52,4 +52,30 @@ public sealed class StoryOverlayTests : WorldScreenTest
         Label Said() =>
             User.Shown<Label>().First(label => label.Text.StartsWith("An old") || label.Text == "Off they go!");
     }
+
+    [Fact]
+    public void APlotsOutlineStaysUnderTheLineAndTheArrowOverIt()
+    {
+        Open(TestWorlds.Small());
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda", null, "Follow the arrow!", null);
+        Host.Step(2);
+        Rect line = StoryUi.Shown!.ScreenArea;
+        Vector2[] hexagon =
+        [
+            .. Enumerable
+                .Range(0, 6)
+                .Select(corner =>
+                    line.Center + 80 * new Vector2(MathF.Cos(corner * MathF.PI / 3), MathF.Sin(corner * MathF.PI / 3))
+                ),
+        ];
+        story.Point(new Rect(line.Center - new Vector2(60), new Vector2(120)), dimmed: false, plot: hexagon);
+        Host.Step(2);
+
+        var root = StoryUi.Shown!.ParentRect!;
+        int Place(string name) => root.Children.ToList().FindIndex(child => child.Name == name);
+        Assert.True(Place("Plot ring") < Place("Dialog"), "the plot's outline is drawn over the line");
+        Assert.True(Place("Arrow") > Place("Dialog"), "the arrow is drawn under the line");
+        story.Destroy();
+    }
 }
