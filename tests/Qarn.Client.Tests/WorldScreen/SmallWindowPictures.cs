@@ -38,6 +38,13 @@ public sealed class SmallWindowPictures : SheetTest
         Popup.CloseAll();
         Host.Advance(0.5f);
 
+        View.OpenRealm();
+        Host.Advance(1.5f);
+        SavePicture("small-windows", $"realm-{size}");
+        AssertButtonsInside("the realm card");
+        View.CloseRealm();
+        Host.Advance(0.5f);
+
         View.OpenWindowOf(World.Altar);
         Host.Advance(1.5f);
         SavePicture("small-windows", $"altar-{size}");
