@@ -211,7 +211,8 @@ public sealed partial class StoryRunner
     /// <summary>Points the spotlight at the first of the step's targets that shows on screen.</summary>
     void Aim(Step step)
     {
-        ui.OverPopup(false);
+        // A card shades the whole screen for the player to read: a building's popup left open must not stand over it.
+        ui.OverPopup(step.card != null);
         if (string.IsNullOrEmpty(step.point) || step.card != null || View is not { } screen)
         {
             ui.Point(null, false, null);

@@ -48,7 +48,7 @@ public sealed partial class StoryUi
         {
             Ring(b, e, wave);
         }
-        PlaceArrow(b, e, h, t);
+        PlaceArrow(b, e, h, t, s);
     }
 
     void Ring(Vector2 b, Vector2 e, float wave)
@@ -57,26 +57,34 @@ public sealed partial class StoryUi
         float pulse = 1 + 0.08f * wave;
         if (o.X > WideHole * o.Y)
         {
-            (ring.Sprite, ring.Sliced, ring.BorderScale) = (Ui.Rounded, true, 0.25f);
+            (ring.Sprite, ring.Sliced, ring.BorderScale) = (Ui.RoundedRing, true, 0.25f);
             float margin = 10 + 6 * wave;
             Place(ring, b.X - margin, b.Y - margin, e.X + margin, e.Y + margin);
         }
         else
         {
-            (ring.Sprite, ring.Sliced) = (Ui.Circle, false);
+            (ring.Sprite, ring.Sliced) = (Ui.CircleRing, false);
             float side = MathF.Max(o.X, o.Y) * pulse + 16;
             Vector2 middle = (b + e) / 2;
             Place(ring, middle.X - side / 2, middle.Y - side / 2, middle.X + side / 2, middle.Y + side / 2);
         }
-        ring.Color = new Color(1, 0.85f, 0.25f, 0.35f + 0.25f * wave);
+        // A hollow ring: a filled one over the button would wash out the very thing it shows.
+        ring.Color = new Color(1, 0.85f, 0.25f, 0.75f + 0.25f * wave);
     }
 
-    void PlaceArrow(Vector2 b, Vector2 e, float h, float t)
+    /// <summary>
+    /// Above the hole, pointing down, where there is room; below it, pointing up, where there is not, or where the
+    /// arrow would stand over the words of the line that it points from.
+    /// </summary>
+    void PlaceArrow(Vector2 b, Vector2 e, float h, float t, float s)
     {
         float bob = MathF.Abs(MathF.Sin(3.5f * t)) * ArrowBob;
         float middle = (b.X + e.X) / 2;
         float left = middle - ArrowWidth / 2;
-        if (e.Y + RoomForArrow <= h)
+        var above = new Rect(left, e.Y + 10, ArrowWidth, ArrowHeight + ArrowBob);
+        bool roomAbove = e.Y + RoomForArrow <= h;
+        bool roomBelow = b.Y - RoomForArrow >= 0;
+        if (roomAbove && !(roomBelow && OverTheLine(above, s)))
         {
             Place(arrow, left, e.Y + 10 + bob, left + ArrowWidth, e.Y + 10 + ArrowHeight + bob);
             arrow.Rect.Angle = 0;
@@ -89,6 +97,11 @@ public sealed partial class StoryUi
             arrow.Rect.Angle = 180;
         }
     }
+
+    /// <summary>The area, in canvas units from the bottom left, meets the shown line of this overlay.</summary>
+    bool OverTheLine(Rect area, float s) =>
+        dialog is { IsShown: true, IsDestroyed: false } line
+        && new Rect(line.ScreenArea.Min * s, line.ScreenArea.Size * s).Overlaps(area);
 
     /// <summary>True while the overlay shows over the open building popup.</summary>
     public bool OverPopups => root.Order > order;

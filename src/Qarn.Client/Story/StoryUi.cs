@@ -27,6 +27,9 @@ public sealed partial class StoryUi
     readonly Image arrow;
     readonly PolyRing plotRing;
     RectNode? dialog;
+
+    /// <summary>The words of the last line typed out, until the overlay is cleared.</summary>
+    string? typedOut;
     RectNode? card;
     string? cardTitle;
     static Sprite? arrowSprite;
@@ -64,7 +67,7 @@ public sealed partial class StoryUi
             dim[side].Rect.Active = false;
         }
         ring = Ui.Rect(root, "Ring").Add<Image>();
-        (ring.Sprite, ring.Color, ring.CatchesPointer) = (Ui.Circle, new Color(1, 0.85f, 0.25f, 0.9f), false);
+        (ring.Sprite, ring.Color, ring.CatchesPointer) = (Ui.CircleRing, new Color(1, 0.85f, 0.25f, 0.9f), false);
         ring.Rect.Active = false;
         plotRing = Ui.Rect(root, "Plot ring").Add<PolyRing>();
         plotRing.CatchesPointer = false;
@@ -147,7 +150,10 @@ public sealed partial class StoryUi
             SpeakerLabel(words, speaker);
         var said = Gui.Text(words, text, 31, GuiPack.Ink);
         Ui.Size(said, wide);
-        TypeOut(said, text);
+        // A line that comes back after a picker hid it has been read: it shows whole at once.
+        if (text != typedOut)
+            TypeOut(said, text);
+        typedOut = text;
         skip.OnClick = () =>
         {
             Tween.Kill(said);
@@ -163,11 +169,16 @@ public sealed partial class StoryUi
         KeepPointerOnTop();
     }
 
-    /// <summary>The ring and the arrow stay over a line that comes after them, so that neither is cut off.</summary>
+    /// <summary>
+    /// The ring and the arrow stay over a line that comes after them, so that neither is cut off. A plot's outline on
+    /// the map stays under it: drawn over the line, it would strike through the words.
+    /// </summary>
     void KeepPointerOnTop()
     {
-        foreach (Graphic pointer in (Graphic[])[ring, plotRing, arrow])
+        foreach (Graphic pointer in (Graphic[])[ring, arrow])
             pointer.Rect.SiblingIndex = int.MaxValue;
+        if (dialog != null && plotRing.Rect.SiblingIndex > dialog.SiblingIndex)
+            plotRing.Rect.SiblingIndex = dialog.SiblingIndex;
     }
 
     void PlaceLine(RectNode line)
@@ -305,6 +316,7 @@ public sealed partial class StoryUi
 
     public void Clear()
     {
+        typedOut = null;
         Point(null, false, null);
         HideDialog();
         HideCard();

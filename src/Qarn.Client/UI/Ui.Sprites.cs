@@ -13,6 +13,14 @@ public static partial class Ui
     /// <summary>A white disc.</summary>
     public static Sprite Circle => field ??= Mask("Circle", byte.MaxValue, 0, CircleAlpha);
 
+    /// <summary>The edge of <see cref="Rounded"/> alone, for slicing: a frame that leaves what it rings clear.</summary>
+    public static Sprite RoundedRing =>
+        field ??= Mask("Rounded ring", byte.MaxValue, RoundedRadius, pixel => Band(RoundedAlpha, pixel, RoundedRadius));
+
+    /// <summary>The edge of <see cref="Circle"/> alone.</summary>
+    public static Sprite CircleRing =>
+        field ??= Mask("Circle ring", byte.MaxValue, 0, pixel => Band(CircleAlpha, pixel, SpriteMiddle));
+
     /// <summary>A black core that fades out to all sides, for slicing into shadows.</summary>
     public static Sprite Soft => field ??= Mask("Soft", 0, SoftReach, SoftAlpha);
 
@@ -21,6 +29,13 @@ public static partial class Ui
 
     static float CircleAlpha(Vector2 pixel) =>
         Saturate(SpriteMiddle + 0.5f - BeyondCore(pixel + new Vector2(0.5f), SpriteMiddle));
+
+    /// <summary>How thick, in the sprite's pixels, the rings are.</summary>
+    const float RingThickness = 22;
+
+    /// <summary>A shape's alpha less that of the same shape drawn the ring's thickness further in.</summary>
+    static float Band(Func<Vector2, float> shape, Vector2 pixel, float inset) =>
+        shape(pixel) - Saturate(inset - RingThickness + 0.5f - BeyondCore(pixel + new Vector2(0.5f), inset));
 
     static float SoftAlpha(Vector2 pixel) => MathF.Pow(Saturate(1 - BeyondCore(pixel, SoftReach) / SoftReach), 2);
 

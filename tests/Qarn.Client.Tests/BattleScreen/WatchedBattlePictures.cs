@@ -4,12 +4,7 @@ namespace Qarn.Client.Tests;
 public sealed class WatchedBattlePictures : BattleScreenTest
 {
     [Theory]
-    [InlineData(800, 600, "en")]
-    [InlineData(1000, 700, "en")]
-    [InlineData(700, 1000, "en")]
-    [InlineData(800, 600, "zh")]
-    [InlineData(1000, 700, "zh")]
-    [InlineData(700, 1000, "zh")]
+    [MemberData(nameof(SmallWindows.InEachLanguage), MemberType = typeof(SmallWindows))]
     public void TheScoreCardLeavesTheButtonsFree(int width, int height, string language)
     {
         Lang.Set(language);
@@ -29,5 +24,31 @@ public sealed class WatchedBattlePictures : BattleScreenTest
         }
         Assert.True(score.X >= 0 && score.XMax <= Screen.Width, $"The score card {score} is cut by {Screen.Size}");
         Assert.Empty(MissingContent.All);
+    }
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1000, 700)]
+    public void TheStorysLineOverTheResultLeavesTheCrestWhole(int width, int height)
+    {
+        (Host.Display.Width, Host.Display.Height) = (width, height);
+        Besiege(StartWorld(), WorldSession.Me, Rival, soldiers: 250);
+        OpenBattleScreen();
+        var story = new StoryUi(new Node("Owner"), 50);
+        WorldSession.Speed = 30;
+        Host.StepUntil(() => BattleResult.IsOpen, withinSeconds: 60);
+        WorldSession.Speed = 1;
+        story.Say("Mira", null, "The castle is ours! Now we build our own in its place, stone by stone.", null);
+        Host.Advance(2.5f);
+        SavePicture("small-windows", $"result-story-{width}x{height}");
+
+        Rect line = StoryUi.Shown!.ScreenArea;
+        var crest = Canvases
+            .Current.All.Select(canvas => canvas.FindDeep("Icon Illust_Victory"))
+            .First(found => found != null);
+        Rect picture = ((RectNode)crest!).ScreenArea;
+        Assert.True(line.Y >= picture.YMax - 1, $"The line {line} hides the crest {picture}");
+        Rect button = User.Button("To the map").Rect.ScreenArea;
+        Assert.True(button.Y >= 0, $"\"To the map\" at {button}");
     }
 }

@@ -26,6 +26,39 @@ public sealed class StoryRunnerTests : WorldScreenTest
 
     static StoryRunner.ChapterData Chapter => StoryRunner.Parse("chapter1", Resources.Text("Story/chapter1"))!;
 
+    [Fact]
+    public void NothingOpensOverTheNewsThatTheVillageIsFounded()
+    {
+        StartTutorial();
+        GoTo("founded");
+        int start = StoryRunner.Place("start");
+        World.Owner[start] = WorldSession.Me;
+        View.OpenTile(start, plot: true);
+        Host.Advance(1);
+        User.Press("Found your village here");
+        for (int frame = 0; frame < 150; frame++)
+        {
+            Host.Step(1);
+            Assert.False(Popup.IsOpen, $"frame {frame}: {Popup.Current}");
+            Assert.True(WorldCard.Topmost == null, $"frame {frame}: {WorldCard.Topmost}");
+        }
+        Assert.True(User.Sees("Your village is founded!"));
+    }
+
+    [Fact]
+    public void AStoryCardStandsOverABuildingsPopupLeftOpen()
+    {
+        StartTutorial();
+        // As a Quarry's window that was open when the chapter's last step came.
+        Popup.Open("Quarry Lv.1", BuildingPopups.X, BuildingPopups.Y, BuildingPopups.W, BuildingPopups.H, null);
+        Runner.Go(Chapter.steps!.Length - 1);
+        Host.Advance(1);
+
+        var button = User.Button("Play on");
+        var hit = Canvases.Current.HitAt(button.Rect.ScreenArea.Center);
+        Assert.True(hit != null && hit.Node.IsUnder(button.Rect), $"A tap on \"Play on\" hits {hit?.Node}");
+    }
+
     [Theory]
     [InlineData("{\"steps\": [{\"say\": 3}]}", "not a chapter (line 1")]
     [InlineData("{\"title\": \"Lost\", \"steps\": []}", "the chapter has no steps")]

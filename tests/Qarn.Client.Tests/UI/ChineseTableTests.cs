@@ -338,6 +338,11 @@ public partial class ChineseTableTests : ClientTest
     [InlineData("1 Hoplite ordered", "已订购 1 重装步兵")]
     [InlineData("5 Hoplites ordered", "已订购 5 重装步兵")]
     [InlineData("+20 happiness · 1 worker", "幸福度 +20 · 1 名工人")]
+    [InlineData("Altar level 8: 10% quicker", "祭坛 8 级：加快 10%")]
+    [InlineData(
+        "A hero costs 50 food and 150 gold and comes 54 s after the call; heroes called and brought back share <b>one queue</b> 0/3, one after another",
+        "一位英雄花费 50 食物和 150 金币，召唤后 54 秒到来；召唤与带回的英雄共用<b>一个队列</b> 0/3，依次进行"
+    )]
     [InlineData("Classic Match  (now)", "经典赛（当前）")]
     [InlineData("Build a Market?", "建造集市？")]
     [InlineData("What will this Farm be?", "这座农田要改建成什么？")]

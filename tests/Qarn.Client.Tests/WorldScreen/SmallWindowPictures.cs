@@ -18,12 +18,7 @@ public sealed class SmallWindowPictures : SheetTest
     }
 
     [Theory]
-    [InlineData(800, 600, "en")]
-    [InlineData(1000, 700, "en")]
-    [InlineData(700, 1000, "en")]
-    [InlineData(800, 600, "zh")]
-    [InlineData(1000, 700, "zh")]
-    [InlineData(700, 1000, "zh")]
+    [MemberData(nameof(SmallWindows.InEachLanguage), MemberType = typeof(SmallWindows))]
     public void EveryCardFitsTheWindow(int width, int height, string language)
     {
         Lang.Set(language);
@@ -40,6 +35,21 @@ public sealed class SmallWindowPictures : SheetTest
         Host.Advance(1.5f);
         SavePicture("small-windows", $"capital-{size}");
         AssertButtonsInside("the capital card");
+        Popup.CloseAll();
+        Host.Advance(0.5f);
+
+        View.OpenRealm();
+        Host.Advance(1.5f);
+        SavePicture("small-windows", $"realm-{size}");
+        AssertButtonsInside("the realm card");
+        View.CloseRealm();
+        Host.Advance(0.5f);
+
+        View.OpenWindowOf(World.Altar);
+        Host.Advance(1.5f);
+        SavePicture("small-windows", $"altar-{size}");
+        AssertButtonsInside("the Altar's window");
+        View.CloseSheet();
         Popup.CloseAll();
         Host.Advance(0.5f);
 

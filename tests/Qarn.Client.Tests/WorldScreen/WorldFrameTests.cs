@@ -110,11 +110,7 @@ public sealed class WorldFrameTests : WorldScreenTest
     [Fact]
     public void ABattleIsAnnouncedOnceAndItsToastLeadsToIt()
     {
-        Open(TestWorlds.Small());
-        int plot = Enumerable
-            .Range(0, World.Map.Count)
-            .First(cell => World.CanAttack(0, cell) == null && World.GarrisonOf(cell).Count > 0);
-        Assert.Null(World.Send(World.Raise(0, soldiers: 6, hero: null), plot));
+        int plot = AttackAGuardedPlot(soldiers: 6);
         for (int second = 0; second < 60 && World.BattleAt(plot) == null; second++)
             Pass(1);
         Pass(0.3f);
@@ -128,11 +124,7 @@ public sealed class WorldFrameTests : WorldScreenTest
     [Fact]
     public void TheNewsOfABattleThatIsOverShowsHowItEndedAndItsReportOpensItsPlot()
     {
-        Open(TestWorlds.Small());
-        int plot = Enumerable
-            .Range(0, World.Map.Count)
-            .First(cell => World.CanAttack(0, cell) == null && World.GarrisonOf(cell).Count > 0);
-        Assert.Null(World.Send(World.Raise(0, soldiers: 12, hero: null), plot));
+        int plot = AttackAGuardedPlot(soldiers: 12);
         for (int tick = 0; tick < 2000 && World.BattleAt(plot) == null; tick++)
             View.Step();
         for (int tick = 0; tick < 20000 && World.BattleAt(plot) != null; tick++)
@@ -156,6 +148,17 @@ public sealed class WorldFrameTests : WorldScreenTest
         User.Press("To the map");
         Host.Advance(0.5f);
         Assert.False(BattleResult.IsOpen);
+    }
+
+    /// <summary>Sends a new troop against the first plot that may be attacked and has a garrison; gives the plot.</summary>
+    int AttackAGuardedPlot(int soldiers)
+    {
+        Open(TestWorlds.Small());
+        int plot = Enumerable
+            .Range(0, World.Map.Count)
+            .First(cell => World.CanAttack(0, cell) == null && World.GarrisonOf(cell).Count > 0);
+        Assert.Null(World.Send(World.Raise(0, soldiers, hero: null), plot));
+        return plot;
     }
 
     [Fact]

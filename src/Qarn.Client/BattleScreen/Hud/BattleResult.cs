@@ -71,11 +71,26 @@ public sealed partial class BattleResult : Widget
     }
 
     /// <summary>A window resized under the card scales its middle to fit again.</summary>
-    void Fit(bool portrait) => frame.UniformScale = FrameScale;
+    void Fit(bool portrait) => FitBelowStory();
 
     static float FrameScale => MathF.Min(1, (ScreenFit.CanvasWidth - 32) / CoreWidth);
 
-    protected override void OnUpdate() => rays?.Angle = RayDegreesASecond * GameTime.RealNow;
+    protected override void OnUpdate()
+    {
+        rays?.Angle = RayDegreesASecond * GameTime.RealNow;
+        FitBelowStory();
+    }
+
+    /// <summary>The story's line waits at the top while the card is up: the crest and the words fit in below it.</summary>
+    void FitBelowStory()
+    {
+        float below = StoryLineRoom.Top;
+        float scale = MathF.Min(FrameScale, (ScreenFit.CanvasHeight - below) / Ui.RefHeight);
+        if (!Scalar.Near(frame.UniformScale, scale))
+            frame.UniformScale = scale;
+        if (!Scalar.Near(frame.AnchoredPosition.Y, -below / 2))
+            frame.AnchoredPosition = frame.AnchoredPosition with { Y = -below / 2 };
+    }
 
     static void FadeIn(RectNode piece, float seconds, float delay) => Tween.Fade(piece, 1, seconds, delay);
 
