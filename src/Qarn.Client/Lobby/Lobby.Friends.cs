@@ -220,8 +220,15 @@ public sealed partial class Lobby
     {
         int uid = person.Uid;
         string name = NameWithLevel(person.Name ?? "", person.Level);
-        string? avatar = string.IsNullOrEmpty(person.Avatar) ? null : person.Avatar;
-        var row = PersonRow(list, name, line, person.Online, avatar, person.BestTier, () => ShowProfile(uid));
+        var row = PersonRow(
+            list,
+            name,
+            line,
+            person.Online,
+            PictureOf(person),
+            person.BestTier,
+            () => ShowProfile(uid)
+        );
         Ui.Size(row, BodyWidth, PersonHeight);
         return row;
     }

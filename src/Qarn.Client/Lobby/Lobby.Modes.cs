@@ -56,6 +56,11 @@ public sealed partial class Lobby
     const float GridMargins = 96;
     const float WidestCard = 560;
     const int GridColumns = 3;
+    const float GridTop = 140;
+    const float IslandHeight = 450;
+    const float IslandRise = 20;
+    const float PortraitSpread = 300;
+    static readonly Vector2 ServerListSize = new(640, 560);
     const float CardDelay = 0.05f;
     const float DetailWidth = 900;
     const float FormWidth = 860;
@@ -100,14 +105,15 @@ public sealed partial class Lobby
         Ui.At(facts.Rect, Anchors.Top, Anchors.Top, new Vector2(0, -222), new Vector2(1100, 42));
         DrawInfoButton(area, mode, Math.Min(title.PreferredWidth, TitleWidth));
 
-        DrawIsland(area, mode, shift, portrait);
+        var (islandY, islandHeight, listY) = Places(mode, portrait);
+        DrawIsland(area, mode, new Vector2(shift, islandY), islandHeight);
         DrawArrows(area);
         DrawDots(area, shift);
         servers = null;
         if (mode.servers)
         {
-            var offset = portrait ? new Vector2(0, -300) : new Vector2(450, -60);
-            servers = Ui.At(Ui.Rect(area, "Servers"), Anchors.Center, Anchors.Center, offset, new Vector2(640, 560));
+            var offset = new Vector2(portrait ? 0 : 450, listY);
+            servers = Ui.At(Ui.Rect(area, "Servers"), Anchors.Center, Anchors.Center, offset, ServerListSize);
         }
         partyRow = BottomRow(area, "Party", 140, shift, new Vector2(700, 136), 22);
         actionRow = BottomRow(area, "Action", 34, shift, new Vector2(760, 100), 16);
@@ -122,12 +128,33 @@ public sealed partial class Lobby
         Gui.Pressable(info, () => OpenDetail(mode));
     }
 
-    static void DrawIsland(RectNode area, Mode mode, float shift, bool portrait)
+    /// <summary>
+    /// Where the island and the server list stand, up from the middle, and how high the island is. In portrait the
+    /// list stands under the island; a squat portrait window has no room for both at their heights, so the list
+    /// keeps clear of the rows at the foot and the island shrinks to what is left above it.
+    /// </summary>
+    static (float IslandY, float IslandHeight, float ListY) Places(Mode mode, bool portrait)
+    {
+        if (!portrait || !mode.servers)
+            return (IslandRise, IslandHeight, -60);
+        const float UnderTitle = 270;
+        const float FootRows = 336;
+        const float Gap = 12;
+        float half = (ScreenFit.CanvasHeight - PortraitDrop) / 2;
+        float listHalf = ServerListSize.Y / 2;
+        float listY = Math.Max(-PortraitSpread, -(half - FootRows - listHalf));
+        float room = half - UnderTitle - (listY + listHalf + Gap);
+        if (room >= IslandHeight && listY == -PortraitSpread)
+            return (PortraitSpread, IslandHeight, listY);
+        float height = Math.Clamp(room, 0, IslandHeight);
+        return (listY + listHalf + Gap + height / 2, height, listY);
+    }
+
+    static void DrawIsland(RectNode area, Mode mode, Vector2 at, float height)
     {
         float width = mode.servers ? 780 : 900;
-        float rise = portrait && mode.servers ? 300 : 20;
         var island = Ui.Rect(area, "Island");
-        Ui.At(island, Anchors.Center, Anchors.Center, new Vector2(shift, rise), new Vector2(width, 450));
+        Ui.At(island, Anchors.Center, Anchors.Center, at, new Vector2(width * height / IslandHeight, height));
         ModeStage.Make(island.Add<TextureImage>(), mode.id);
         if (mode.ready)
             return;
@@ -188,7 +215,8 @@ public sealed partial class Lobby
         );
         cells.Get<GridLayout>()!.Align = Align.Top;
         var size = new Vector2(GridColumns * width + 2 * CardGap, 788);
-        Ui.At(cells, Anchors.Top, Anchors.Top, new Vector2(0, -170), size);
+        // Just under the title: lower, the last card's corner would run under the leaderboard's button.
+        Ui.At(cells, Anchors.Top, Anchors.Top, new Vector2(0, -GridTop), size);
         for (int index = 0; index < Modes.Length; index++)
         {
             var card = ModeCard(cells, index, width, CardHeight);

@@ -85,6 +85,7 @@ public sealed partial class Lobby
         Form.Line(card, hint, 26, GuiPack.InkSoft);
         var id = Gui.Field(card, "Username or email", "", LongestEntry);
         var password = Gui.Field(card, "Password", "", LongestEntry, secret: true);
+        password.Submitted += typed => LogIn(id.Text, typed);
 
         var row = Form.Row(card);
         Gui.Button(row, "Log in", ButtonStyle.Go, () => LogIn(id.Text, password.Text), Form.ButtonHeight, 260);

@@ -163,13 +163,16 @@ public sealed partial class Lobby
             return
             [
                 .. lobby.Party.Select(person =>
-                    (person.Name ?? "", person.Uid == lobby.PartyLeader, person.Avatar, person.BestTier)
+                    (person.Name ?? "", person.Uid == lobby.PartyLeader, PictureOf(person), person.BestTier)
                 ),
             ];
         var net = Net;
         string name = net is { AccountName: not "" } ? net.AccountName : "You";
         return [(name, true, net?.Mine?.Avatar, net?.Mine?.BestTier ?? 0)];
     }
+
+    /// <summary>A person's picture, or null for one who has none.</summary>
+    static string? PictureOf(LobbyState.Person person) => string.IsNullOrEmpty(person.Avatar) ? null : person.Avatar;
 
     static void DrawMember(RectNode slot, RectNode box, (string Name, bool Leader, string? Avatar, int Tier) member)
     {

@@ -108,16 +108,17 @@ public sealed partial class Lobby
     /// <summary>What the social side does each frame: notices, invitations, results and the chat's focus.</summary>
     public void UpdateSocial()
     {
-        if (Net is not { } net)
-            return;
         float now = GameTime.RealNow;
-        if (net.LobbyNotices.Count > 0 && now >= toastUntil - NoticeGap)
-            Toast(net.LobbyNotices.Dequeue());
+        // A toast goes in its time, with a connection or without: "Starting the server..." is said without one too.
         if (toast.IsAlive() && now >= toastUntil)
         {
             toast.Destroy();
             toast = null;
         }
+        if (Net is not { } net)
+            return;
+        if (net.LobbyNotices.Count > 0 && now >= toastUntil - NoticeGap)
+            Toast(net.LobbyNotices.Dequeue());
         if (!inviteCard.IsAlive() && net.Invites.Count > 0)
             ShowInvite(net.Invites[0]);
         ShowWaitingResults();

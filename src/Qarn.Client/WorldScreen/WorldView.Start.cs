@@ -16,7 +16,7 @@ public sealed partial class WorldView
     protected override void OnStart()
     {
         App.TargetFrameRate = 60;
-        if (WorldSession.World == null && !StartWorld())
+        if ((WorldSession.World == null || WaitsForSeat) && !StartWorld())
         {
             Enabled = false;
             return;
@@ -32,6 +32,13 @@ public sealed partial class WorldView
         ReopenWhatWasAsked();
         StartRun();
     }
+
+    /// <summary>
+    /// A room's world can arrive before the player's seat, as when the lobby leaves for a room it has just created:
+    /// it waits behind the online gate, which lets the player in once seated.
+    /// </summary>
+    static bool WaitsForSeat =>
+        WorldSession.Online && NetClient.Instance is { Observer: false, Player: < 0, RoomId: >= 0 };
 
     /// <summary>False when another screen takes over; it loads this scene again once there is a world.</summary>
     bool StartWorld()

@@ -33,10 +33,64 @@ public sealed partial class Lobby
         SetView(false);
         yield return ShotAfter(1.2f, "-grid");
         SetView(true);
-        if (Net is { Status: NetClient.State.Lobby })
-            Log.Info("[Qarn] lobby test: the signed-in popups are skipped");
+        if (Net is { Status: NetClient.State.Lobby } signedIn)
+        {
+            foreach (var step in SignedInShots(signedIn))
+                yield return step;
+        }
         foreach (var step in SocialShots(friend))
             yield return step;
+    }
+
+    /// <summary>What a signed-in player meets: of those, the result of a match and the choice of a fragment.</summary>
+    IEnumerable<Wait> SignedInShots(NetClient net)
+    {
+        Log.Info("[Qarn] lobby test: the profile, wardrobe, collection and purse are not shot");
+        CloseDetail();
+        Log.Info("[Qarn] lobby test profile: " + net.Mine?.Name + " wears " + net.Mine?.Avatar);
+        ShowResult(FixtureResult(net));
+        yield return ShotAfter(1, "-result");
+        ShowChoice();
+        yield return ShotAfter(1, "-choice");
+        CloseDetail();
+    }
+
+    static MatchResult FixtureResult(NetClient net)
+    {
+        var result = new MatchResult
+        {
+            RoomName = "Saturday's Quick Match",
+            Mode = MatchModes.Quick,
+            MyUid = net.Uid,
+        };
+        // csharpier-ignore
+        (int Rank, int Uid, string Name, int Tiles, int Team, int Hero, int Weapon, int Choice, bool Counted)[] rows =
+        [
+            (1, net.Uid, net.AccountName,     41, 1, 6, 6, 1, true),
+            (1, 1,       "Marshal Wren",      33, 1, 6, 6, 1, true),
+            (2, 2,       "Iron Tova",         52, 0, 5, 5, 0, true),
+            (3, 3,       "Commander 4410023", 12, 0, 4, 4, 0, true),
+            (4, 4,       "Old Brannoc",        3, 0, 0, 0, 0, false),
+        ];
+        foreach (var row in rows)
+        {
+            result.Rows.Add(
+                new MatchResult.Row
+                {
+                    Rank = row.Rank,
+                    Uid = row.Uid,
+                    Name = row.Name,
+                    Tiles = row.Tiles,
+                    Team = row.Team,
+                    Hero = row.Hero,
+                    Weapon = row.Weapon,
+                    Choice = row.Choice,
+                    Counted = row.Counted,
+                }
+            );
+        }
+        result.Gains.AddRange([(0, 1101, 2), (0, 1302, 1), (0, 1401, 3), (1, 3306, 2), (1, 3104, 1), (1, 3405, 3)]);
+        return result;
     }
 
     IEnumerable<Wait> SocialShots(int friend)

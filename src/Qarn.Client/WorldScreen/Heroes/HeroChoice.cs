@@ -99,7 +99,9 @@ public static class HeroChoice
         Close();
         picked = Profile.Current.commanderHero;
         shown = (title, text, restart, done);
+        // The session waits on the choice: a world that loads meanwhile must not take it away.
         canvas = Ui.Canvas("Hero choice", order: 62);
+        canvas.KeepAcrossScenes = true;
         ScreenFit.Changed += Reshape;
         Draw();
     }
