@@ -3,7 +3,7 @@ using Qarn.Sim;
 namespace Qarn.Client.Tests;
 
 /// <summary>
-/// Every collection, purse, wardrobe and profile popup on a wide and on a tall screen, left in out/lobby-pictures to
+/// Every collection, purse, wardrobe and profile popup on a wide and on a tall screen, left in out/collection-pictures to
 /// be looked at. None may need a picture or a piece that the skin lacks.
 /// </summary>
 public abstract class CollectionPictureTests(int width, int height) : AccountLobbyTest(width, height)
@@ -134,7 +134,7 @@ public abstract class CollectionPictureTests(int width, int height) : AccountLob
     void Shot(string name)
     {
         Host.Step(30);
-        SavePicture("lobby-pictures", $"{name}-{Screen.Width}x{Screen.Height}");
+        SavePicture("collection-pictures", $"{name}-{Screen.Width}x{Screen.Height}");
     }
 }
 
