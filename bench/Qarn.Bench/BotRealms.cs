@@ -8,14 +8,16 @@ namespace Qarn.Bench;
 sealed class BotRealms : IScenario
 {
     const int Realms = 8;
-    const int ManyRealms = 64;
     const int Hours = 4;
     const int SecondsAnHour = 3600;
     const int TicksAnHour = SecondsAnHour * 1000 / World.TickMs;
     const int Copies = 10;
 
-    // Sixty-four capitals ten cells apart need more of the continent than a new shared world seats on.
-    const int WideRing = 150;
+    /// <summary>The shared world's seats, and the crowds on the way to them.</summary>
+    static readonly int[] Crowds = [Realms, 64, 256, 1000];
+
+    /// <summary>The joins at the end of each crowd's seating that are timed.</summary>
+    const int LastJoins = 50;
 
     public void Run(Report report)
     {
@@ -35,13 +37,74 @@ sealed class BotRealms : IScenario
         report.AtMost("Save of the fourth hour", Timings.Of(Copies, () => world.Save()).Median, 30, "ms");
         report.AtMost("Load of the fourth hour", Timings.Of(Copies, () => World.Load(saved)).Median, 30, "ms");
 
-        World crowded = ShippedMap.WithBots(ManyRealms, seed: 1, WideRing);
-        int seated = crowded.Players.Count(player => player.Capital >= 0);
-        World few = ShippedMap.WithBots(Realms, seed: 1, WideRing);
-        double perRealm = RunHour(crowded, new Timings()) / seated;
-        double perFewRealm = RunHour(few, new Timings()) / Realms;
-        report.Figure($"{seated} bot realms seated of {ManyRealms}", seated, "");
-        report.AtMost($"first hour's cost per realm, {seated} realms against {Realms}", perRealm / perFewRealm, 1, "x");
+        double perFewRealm = 0;
+        foreach (int crowd in Crowds)
+        {
+            double perRealm = RunCrowd(report, crowd);
+            if (crowd == Realms)
+                perFewRealm = perRealm;
+            else if (crowd == Crowds[^1])
+                report.AtMost(
+                    $"first hour's cost per realm, {crowd} seats against {Realms}",
+                    perRealm / perFewRealm,
+                    2,
+                    "x"
+                );
+            else
+                report.Figure(
+                    $"first hour's cost per realm, {crowd} seats against {Realms}",
+                    perRealm / perFewRealm,
+                    "x"
+                );
+        }
+    }
+
+    /// <summary>
+    /// Fills the shared world as its server does, by one join after another, with the computer standing in for each
+    /// newcomer, and plays its first hour. Gives the seconds that the hour cost each realm seated.
+    /// </summary>
+    static double RunCrowd(Report report, int seats)
+    {
+        World world = ShippedMap.WithBots(ShippedMap.SharedBots, seed: 1);
+        var joins = new List<double>();
+        int seat = 0;
+        while (world.Players.Count < seats && seat >= 0)
+        {
+            long start = Stopwatch.GetTimestamp();
+            seat = ShippedMap.JoinBot(world);
+            joins.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        int seated = world.Players.Count(player => player.Capital >= 0);
+        report.Figure($"{seats} seats: realms seated", seated, "");
+        if (seat < 0)
+            report.Figure($"{seats} seats: a join that finds the map full", joins[^1], "ms");
+        var lastJoins = new Timings();
+        joins.TakeLast(LastJoins).ToList().ForEach(lastJoins.Add);
+        if (seats > Realms)
+            report.Figure($"{seats} seats: the last {LastJoins} joins, slowest", lastJoins.Percentile(100), "ms");
+        else
+            report.Figure($"{seats} seats: the first join, which makes the site tables", joins[0], "ms");
+
+        var ticks = new Timings();
+        double hour = RunHour(world, ticks);
+        report.Figure($"{seats} seats, first hour: median tick", ticks.Median, "ms");
+        if (seats == Crowds[^1])
+        {
+            report.AtMost($"{seats} seats, first hour: 99.9th percentile tick", ticks.Percentile(99.9), 25, "ms");
+            report.AtMost($"{seats} seats: the last {LastJoins} joins, median", lastJoins.Median, 5, "ms");
+            byte[] saved = world.Save();
+            byte[] snapshot = Net.Gzip(saved);
+            report.Figure($"{seats} seats: save after an hour", saved.Length / 1024.0, "kB");
+            report.Figure($"{seats} seats: the snapshot that a joining client is sent", snapshot.Length / 1024.0, "kB");
+            report.Figure(
+                $"{seats} seats: unpacking and loading that snapshot",
+                Timings.Of(Copies, () => World.Load(Net.Gunzip(snapshot))).Median,
+                "ms"
+            );
+        }
+        else
+            report.Figure($"{seats} seats, first hour: 99.9th percentile tick", ticks.Percentile(99.9), "ms");
+        return hour / seated;
     }
 
     /// <summary>The seconds that an hour of world time takes.</summary>

@@ -36,6 +36,14 @@ public static partial class GameScenes
         new Node("Editor").Add<DesignEditor>();
     }
 
+    static void AddGalleryScreen(Camera camera)
+    {
+        // Wide enough that a row of six figures and the page's tags fit between the bars.
+        camera.FieldOfView = 60;
+        camera.Node.Add<CameraRig>();
+        new Node("Gallery").Add<GalleryView>();
+    }
+
     /// <summary>Puts up the sun and the main camera, whose background is the haze that the land fades into.</summary>
     static Camera Outdoors()
     {

@@ -10,6 +10,7 @@ public static class Startup
         BeforeFirstScene();
         host.Scene.LoadNow(GameScenes.World);
         DesignEditor.OpenFromCommandLine();
+        GalleryView.OpenFromCommandLine();
         UpdateCheck.Begin();
         BattleTest.FromArgs();
     }

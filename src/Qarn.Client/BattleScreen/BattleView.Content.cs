@@ -54,7 +54,7 @@ public sealed partial class BattleView
         new(name, Shader.Lit) { BaseColor = colour, Emission = colour };
 
     /// <summary>A wall under attack flashes all the time: plain white would hide what it is.</summary>
-    static Material Overexposed(Material usual)
+    internal static Material Overexposed(Material usual)
     {
         Material bright = usual.Clone("Flash");
         bright.BaseColor = new Color(1.6f, 1.5f, 1.4f);

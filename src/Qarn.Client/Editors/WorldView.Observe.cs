@@ -19,8 +19,11 @@ public sealed partial class WorldView
     const float SetUpWait = 1.5f;
     const float AgeSeconds = 9;
 
-    /// <summary>From the right edge to the button, clear of the column of round buttons there.</summary>
-    const float RailClearance = 130;
+    /// <summary>
+    /// From the bottom to the button, which stands in the left column above the read-outs: on the right it would cover
+    /// the round buttons there and the weather sheet's last row.
+    /// </summary>
+    const float ReadoutsClearance = 300;
 
     /// <summary>A realm waits minutes for its ring; the demo's rises in a few seconds.</summary>
     const int DemoRingMs = 6000;
@@ -75,7 +78,7 @@ public sealed partial class WorldView
         var canvas = Ui.Canvas("Observe", 46);
         canvas.SetParent(Node);
         Gui.Button(canvas, "Back to the editor", ButtonStyle.Gold, Observe.BackToEditor, 70, width: 380)
-            .Pin(Anchors.BottomRight, -RailClearance, 150, 380, 70);
+            .Pin(Anchors.BottomLeft, 24, ReadoutsClearance, 380, 70);
     }
 
     void ShowWeather(int cap)

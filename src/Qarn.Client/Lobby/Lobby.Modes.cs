@@ -57,6 +57,9 @@ public sealed partial class Lobby
     const float WidestCard = 560;
     const int GridColumns = 3;
     const float GridTop = 140;
+
+    /// <summary>A little lower than the blurb's box would have it, so that two lines of blurb stand clear of it.</summary>
+    const float ServersLineUp = 148;
     const float IslandHeight = 450;
     const float IslandRise = 20;
     const float PortraitSpread = 300;
@@ -239,12 +242,13 @@ public sealed partial class Lobby
         name.OneLine().AutoSize(26, 42).At(164, 30, w - 190, 56);
         var facts = Gui.Text(card, Facts(mode), 26, mode.ready ? GuiPack.Cream : GuiPack.InkSoft);
         facts.OneLine().AutoSize(18, 26).At(164, 90, w - 190, 36);
+        // The blurb shrinks to stay above the line of servers and the button, as a narrow card wraps it more.
+        float blurbFoot = mode.servers ? h - ServersLineUp - 6 : h - 112 - 6;
         var blurb = Gui.Text(card, mode.blurb, 27, mode.ready ? Color.White : GuiPack.InkWarm, Align.TopLeft);
         blurb.Wrap = true;
-        blurb.At(28, 160, w - 56, 110);
-        // A little lower than the blurb's box, whose second line would otherwise touch it.
+        blurb.AutoSize(16, 27).At(28, 160, w - 56, Math.Min(110, blurbFoot - 160));
         if (mode.servers)
-            Gui.Text(card, ServersRunning(mode), 24, GuiPack.Cream).OneLine().At(28, h - 148, w - 56, 34);
+            Gui.Text(card, ServersRunning(mode), 24, GuiPack.Cream).OneLine().At(28, h - ServersLineUp, w - 56, 34);
 
         float foot = Math.Min(w - 56, 300);
         if (mode.ready)

@@ -103,7 +103,7 @@ public sealed partial class Lobby : Component
 
         if (Test)
             this.Run(Shots());
-        if (Switches.Has("-gallerytest"))
+        if (Switches.Has(PlayerGallery.TestSwitch))
             PlayerGallery.Show(Ui.Theme, null);
     }
 
@@ -170,13 +170,14 @@ public sealed partial class Lobby : Component
     }
 
     /// <summary>
-    /// Sending a login, a refusal and a lost connection move no counter, so the chip follows its key every frame, and
-    /// a refused login is said aloud.
+    /// Sending a login, a refusal and a lost connection move no counter, so the chip's key is compared every frame:
+    /// when it changes the page follows too, since a failed connection's servers and friends are not to be believed.
+    /// A refused login is said aloud.
     /// </summary>
     void WatchStatus(NetClient? net)
     {
         if (page != null && ChipKey() != chipShows)
-            ProfileChip();
+            Refresh();
         var status = net?.Status;
         if (lastStatus == NetClient.State.LoggingIn && status == NetClient.State.NeedLogin && net!.Message != "")
             Toast(net.Message);
@@ -192,7 +193,8 @@ public sealed partial class Lobby : Component
                 CloseDetail();
             return;
         }
-        if (!paged || galleryOpen || SocialOpen)
+        // The help book, opened from a mode's detail, has the keys while it is up.
+        if (!paged || galleryOpen || SocialOpen || HelpBook.IsOpen)
             return;
         if (Keys.Down(Key.A) || Keys.Down(Key.Left))
             Turn(-1);

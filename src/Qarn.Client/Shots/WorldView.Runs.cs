@@ -70,6 +70,9 @@ public sealed partial class WorldView
 
     void StartRun()
     {
+        // The gallery's runs share some of these switches, and take place in the gallery alone.
+        if (Switches.Has("-gallery"))
+            return;
         if (Array.Find(ShotRuns, run => run.Wanted).Steps is { } steps)
             Run(steps());
     }

@@ -53,10 +53,8 @@ public sealed partial class StoryRunner
         Profile.Current.chapter1 != 0 && NextChapter <= LastChapter && !OtherTest && !WorldSession.Observer;
 
     /// <summary>A demo or another screenshot run is on.</summary>
-    public static bool OtherTest => ObserveActive || OtherRuns.Any(Switches.Has);
+    public static bool OtherTest => Observe.Active || OtherRuns.Any(Switches.Has);
 
     /// <summary>Any test run at all, the story's own included: the screen is then kept clean and offline.</summary>
     public static bool AnyTest => OtherTest || Profile.StoryTest || Profile.CampaignTest;
-
-    static bool ObserveActive => Observe.Battle != null || Observe.World != null;
 }

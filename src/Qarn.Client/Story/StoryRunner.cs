@@ -364,7 +364,7 @@ public sealed partial class StoryRunner : Component
     bool ShowOnlyOverOwnWorld()
     {
         bool own =
-            !ObserveActive
+            !Observe.Active
             && !WorldSession.Observer
             && WorldSession.World != null
             && (Scene.Name == GameScenes.Battle || View != null)

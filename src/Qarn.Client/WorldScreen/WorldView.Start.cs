@@ -34,11 +34,15 @@ public sealed partial class WorldView
     }
 
     /// <summary>
-    /// A room's world can arrive before the player's seat, as when the lobby leaves for a room it has just created:
-    /// it waits behind the online gate, which lets the player in once seated.
+    /// A room's world can arrive before the player's seat, or the seat before the world's frame that makes it, as when
+    /// the lobby leaves for a room that the player or the party's leader has just created: it waits behind the
+    /// online gate, which lets the player in once the world holds the seat.
     /// </summary>
     static bool WaitsForSeat =>
-        WorldSession.Online && NetClient.Instance is { Observer: false, Player: < 0, RoomId: >= 0 };
+        WorldSession.Online
+        && WorldSession.World is { } world
+        && NetClient.Instance is { Observer: false, RoomId: >= 0 } net
+        && (net.Player < 0 || net.Player >= world.Players.Count);
 
     /// <summary>False when another screen takes over; it loads this scene again once there is a world.</summary>
     bool StartWorld()

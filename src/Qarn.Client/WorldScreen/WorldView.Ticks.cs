@@ -61,7 +61,30 @@ public sealed partial class WorldView
     void AnnounceBattle(WorldBattle battle)
     {
         string place = battle.Siege ? "a siege" : $"{Land.Name(map.Type[battle.Cell])} Lv.{map.Level[battle.Cell]}";
-        Say($"Battle at {place}!", UiTheme.Bad, () => Watch(battle), "sword");
+        Say($"Battle at {place}!", UiTheme.Bad, () => WatchOrShowResult(battle), "sword");
+    }
+
+    /// <summary>A short battle may be over before its news is tapped: the tap then shows how it ended.</summary>
+    void WatchOrShowResult(WorldBattle battle)
+    {
+        if (world.Battles.Contains(battle))
+        {
+            Watch(battle);
+            return;
+        }
+        if (hud == null || BattleResult.IsOpen)
+            return;
+        int camp = World.CampOf(Me);
+        BattleResult? result = null;
+        result = BattleResult.Show(
+            hud,
+            BattleTally.OutcomeFor(battle.Battle, camp),
+            (battle.Siege ? "Siege of " : "Battle at ") + LiveTexts.Place(world, battle),
+            LiveTexts.Verdict(battle, camp),
+            BattleTally.TilesFor(battle.Battle, camp),
+            toMap: () => result?.Close(),
+            stay: null
+        );
     }
 
     void AnnounceReport(BattleReport report)
@@ -91,10 +114,11 @@ public sealed partial class WorldView
         }
     }
 
-    void ShowReportedCell(int cell)
+    /// <summary>The report is of the cell itself, not of the site or camp beside it.</summary>
+    internal void ShowReportedCell(int cell)
     {
         rig.focus = Pos(cell);
-        OpenTile(cell);
+        OpenCell(cell, plot: false, described: cell);
     }
 
     void WatchScaffolds()

@@ -6,8 +6,8 @@ public sealed partial class World
     /// <summary>No capital is seated this near to a threat camp.</summary>
     public const int CampSeatGap = 4;
 
-    const int SeatRadius = 2;
-    const int SeatCells = 19;
+    internal const int SeatRadius = 2;
+    internal const int SeatCells = 19;
     const int BotStartArmies = 3;
     const int BotStartSoldiers = 30;
     const int StartPopulation = 4;

@@ -15,24 +15,22 @@ public sealed class EditorGateTests() : EditorTest("-server", "ws://127.0.0.1:1/
             Json.Write(new LocalAdmin { name = name, password = LocalAdmin.Hash(password) })
         );
 
-    /// <summary>The machine's own network refuses the connection in its own time; after that only the answers given arrive.</summary>
-    void WaitOutTheNetwork()
-    {
-        for (int frame = 0; !Client.Message.StartsWith("Can't reach", StringComparison.Ordinal); frame++)
-        {
-            Assert.True(frame < 2000, "The connection never failed.");
-            Thread.Sleep(5);
-            Host.Step();
-        }
-        Client.Enabled = false;
-        Host.Step();
-    }
-
     void SignIn(string name, string password)
     {
         User.Type("Username or email", name);
         User.Type("Password", password);
         User.Press("Sign in");
+    }
+
+    /// <summary>Lets the connection find that nothing listens, so that only the answers given move it on.</summary>
+    void UntilUnreachable()
+    {
+        for (int frame = 0; !Client.Message.StartsWith("Can't reach", StringComparison.Ordinal); frame++)
+        {
+            Assert.True(frame < 600, "The connection never failed.");
+            Thread.Sleep(5);
+            Host.Step();
+        }
     }
 
     [Fact]
@@ -86,7 +84,7 @@ public sealed class EditorGateTests() : EditorTest("-server", "ws://127.0.0.1:1/
     {
         OpenEditor(admin: false);
         SignIn("bo", "password");
-        WaitOutTheNetwork();
+        UntilUnreachable();
         Client.Receive(Net.Compose(Net.Welcome, "token", 5, "Bo", false, true, false));
         Host.Step();
         Assert.True(User.Sees("Bo is not an admin: the editor is for admins only."));
@@ -94,7 +92,7 @@ public sealed class EditorGateTests() : EditorTest("-server", "ws://127.0.0.1:1/
         // Signing in again drops the account that was signed in.
         SignIn("ada", "password");
         Assert.Equal(("", false), (Profile.Current.session, Profile.Current.admin));
-        Host.Step();
+        UntilUnreachable();
         Client.Receive(Net.Compose(Net.Welcome, "token", 6, "Ada", true, false, false));
         Host.Step();
         Assert.False(GateShows);
@@ -106,10 +104,13 @@ public sealed class EditorGateTests() : EditorTest("-server", "ws://127.0.0.1:1/
     {
         OpenEditor(admin: false);
         SignIn("bo", "password");
+        UntilUnreachable();
         NetClient failed = Client;
+        Assert.True(Scene.Find<EditorGate>()!.HoldsPassword);
         failed.Receive(Net.Compose(Net.Refused, "This version of the game is out of date."));
         Host.Step();
         Assert.True(User.Sees("This version of the game is out of date."));
+        Assert.False(Scene.Find<EditorGate>()!.HoldsPassword);
 
         User.Press("Sign in");
         Assert.NotSame(failed, NetClient.Instance);
@@ -122,6 +123,7 @@ public sealed class EditorGateTests() : EditorTest("-server", "ws://127.0.0.1:1/
         Profile.Current.session = "token";
         OpenEditor(admin: false);
         Assert.True(User.Sees("Checking your account..."));
+        UntilUnreachable();
         Client.Receive(Net.Compose(Net.Welcome, "token", 6, "Ada", true, false, false));
         Host.Step();
         Assert.False(GateShows);
@@ -133,6 +135,7 @@ public sealed class EditorGateTests() : EditorTest("-server", "ws://127.0.0.1:1/
         Profile.Current.admin = true;
         OpenEditor(admin: false);
         Assert.True(User.Sees("Checking your account..."));
+        UntilUnreachable();
         Client.Receive(Net.Compose(Net.Refused, Net.LoginWanted));
         Host.Step();
         Assert.True(User.Sees("Sign in to go on."));
@@ -171,5 +174,26 @@ public sealed class EditorGateSwitchTests
 
         Assert.Equal(gated, Scene.Find<EditorGate>() != null);
         Assert.Equal(!gated, EditorGate.Allowed);
+    }
+}
+
+/// <summary>The log says of every scene whether the build holds the editor.</summary>
+public sealed class GameBuildTests
+{
+    [Theory]
+    [InlineData(true, "[Qarn] scene World (with the editor, 4 scenes)")]
+    [InlineData(false, "[Qarn] scene World (the game, 3 scenes)")]
+    public void TheSceneLogSaysWhatTheBuildHolds(bool editor, string line)
+    {
+        using var host = new HeadlessHost(320, 200);
+        GameScenes.Register(host.Scene);
+        host.Scene.Table[GameScenes.World] = () => { };
+        if (!editor)
+            host.Scene.Table.Remove(GameScenes.Editor);
+        GameBuild.LogScenes();
+        host.Scene.LoadNow(GameScenes.World);
+
+        Assert.Equal(editor, GameBuild.HasEditor);
+        Assert.Contains(host.Logged, logged => logged.Text == line);
     }
 }

@@ -52,6 +52,22 @@ public abstract class LobbyPictures(int width, int height, string shape) : Lobby
     }
 
     [Fact]
+    public void TheGridOfModesStandsClearOfTheSocialButtons()
+    {
+        Fill();
+        Front.SetView(false);
+        Look("grid");
+
+        var cards = (RectNode)Front.Node.FindDeep("Modes")!;
+        foreach (string caption in new[] { "Leaderboard", "Friends" })
+        {
+            var button = User.Shown<Label>().First(label => label.Text == caption).Rect.ParentRect!;
+            Assert.False(cards.ScreenArea.Overlaps(button.ScreenArea), $"a card runs under the {caption} button");
+        }
+        Assert.InRange(cards.ScreenArea.Y, 0, Screen.Height);
+    }
+
+    [Fact]
     public void TheDrawersAndTheResultFitTheWindow()
     {
         Fill();

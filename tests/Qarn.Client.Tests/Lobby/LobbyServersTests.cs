@@ -63,6 +63,26 @@ public sealed class LobbyServersTests : LobbyTest
     }
 
     [Fact]
+    public void AConnectionThatFailsStopsShowingItsServersAtOnce()
+    {
+        SignIn();
+        var lobby = new LobbyState();
+        lobby.Rooms.Add(Room(1, MatchModes.Classic, "Friday fight"));
+        Tell(lobby);
+        Front.Turn(1);
+        Host.Step();
+        Assert.True(User.Sees("Friday fight"));
+
+        // A refusal moves no counter.
+        Tell(Net.Refused, "This account has logged in somewhere else.");
+
+        Assert.True(User.Sees("Log in to see the servers"));
+        Assert.False(User.Sees("Friday fight"));
+        Assert.True(User.Sees("This account has logged in somewhere else."));
+        Assert.Single(User.Buttons("Retry"));
+    }
+
+    [Fact]
     public void StaffMayWatchOthersRoomsAndContinueTheirOwn()
     {
         SignIn(staff: true);

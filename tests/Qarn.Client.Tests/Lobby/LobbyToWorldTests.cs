@@ -41,4 +41,20 @@ public sealed class LobbyToWorldTests : ClientTest
         Assert.True(OnlineGate.IsOpen);
         Assert.True(HeroChoice.IsOpen);
     }
+
+    [Fact]
+    public void ASeatThatTheWorldDoesNotHoldYetWaitsBehindTheGateToo()
+    {
+        // A party's member follows the leader into a new room, and is seated before the frame that makes the seat.
+        Profile.Current.startHeroChosen = true;
+        Client.Receive(Net.Compose(Net.Entered, 3, MatchModes.Classic, -1, 0L, 0L, "Ada's Classic Match", false));
+        Client.Receive(Net.Compose(Net.Snapshot, 0, packed.Length, new WireField(body => body.Write(packed))));
+        Client.Receive(Net.Compose(Net.Joined, 40));
+        Lobby.Passed = true;
+
+        Host.Scene.LoadNow(GameScenes.World);
+        Host.Step(3);
+
+        Assert.True(OnlineGate.IsOpen);
+    }
 }

@@ -59,6 +59,49 @@ public sealed class DesignStoreTests : ClientTest
         Assert.Equal((false, null, 3), (File.Exists(path), DesignStore.Get("big-farm"), changes));
     }
 
+    [Fact]
+    public void ThePaintComesBackFromALoadAndASaveAsItsOwnBytes()
+    {
+        DesignStore.Paint.cells.Add(
+            new PaintedCell
+            {
+                cell = 4021,
+                land = Land.Wood,
+                level = 2,
+                design = "crag",
+            }
+        );
+        DesignStore.Paint.cells.Add(
+            new PaintedCell
+            {
+                cell = 17,
+                land = Land.Crop,
+                level = -1,
+            }
+        );
+        DesignStore.SavePaint();
+        string path = Path.Combine(DesignStore.Folder, DesignStore.PaintFile + ".json");
+        string saved = File.ReadAllText(path);
+
+        using (var again = new HeadlessHost(new HostOptions { DataFolder = App.DataFolder }))
+        {
+            Assert.Equal(2, DesignStore.Paint.cells.Count);
+            DesignStore.SavePaint();
+        }
+        Assert.Equal(saved, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void ADesignSavedAgainKeepsItsPlaceOnWhichThePicksDepend()
+    {
+        List<string> order = [.. DesignStore.All().Select(design => design.id)];
+        TileDesign first = DesignStore.All()[0];
+        DesignStore.Save(Json.Copy(first));
+
+        Assert.Equal(order, DesignStore.All().Select(design => design.id));
+        Assert.NotSame(first, DesignStore.All()[0]);
+    }
+
     [Theory]
     [InlineData("../profile")]
     [InlineData("..\\profile")]

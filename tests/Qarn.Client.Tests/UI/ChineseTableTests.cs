@@ -335,6 +335,9 @@ public partial class ChineseTableTests : ClientTest
         "+5 food/min · stables 10, a horse each 120 s, 95/5/0% low/medium/high · 2 workers",
         "+5 食物/分 · 马厩 10，每 120 秒产一匹，低 95%、中 5%、高 0% · 2 名工人"
     )]
+    [InlineData("1 Hoplite ordered", "已订购 1 重装步兵")]
+    [InlineData("5 Hoplites ordered", "已订购 5 重装步兵")]
+    [InlineData("+20 happiness · 1 worker", "幸福度 +20 · 1 名工人")]
     [InlineData("Classic Match  (now)", "经典赛（当前）")]
     [InlineData("Build a Market?", "建造集市？")]
     [InlineData("What will this Farm be?", "这座农田要改建成什么？")]

@@ -134,7 +134,7 @@ public sealed class HudTests : WorldScreenTest
     }
 
     [Fact]
-    public void NewsThatAPlotCardWouldCoverIsRepeatedOverItAndWaitsUntilItCloses()
+    public void AnAnswerRepeatedOverThePlotCardIsNotShownAgainWhenTheCardCloses()
     {
         // The build grid of an empty plot stands taller than the screen, so it shows from its top.
         Open(TestWorlds.Small());
@@ -150,12 +150,14 @@ public sealed class HudTests : WorldScreenTest
         var bar = Assert.Single(View.plotCanvas!.GetAllBelow<ToastBar>());
         Assert.Equal("Building a Farm: ready in 20 s", bar.Rect.GetBelow<Label>()!.Text);
         var toast = (RectNode)View.toasts!.Children[0];
-        Host.Advance(ToastLasts);
         Assert.False(toast.Active);
 
+        // Read over the card, it must not come back once the farm has long stood.
+        Host.Advance(ToastLasts);
         View.CloseSheet();
         Host.Step(2);
-        Assert.True(toast.IsShown && !toast.ScreenArea.Overlaps(View.plotPanel?.ScreenArea ?? default));
+        Assert.True(toast.IsDestroyed);
+        Assert.Empty(Toasts);
     }
 
     [Fact]
@@ -187,9 +189,9 @@ public sealed class HudTests : WorldScreenTest
     {
         var view = Open(TestWorlds.Small());
         view.OpenRealm();
-        view.Say("Barracks Lv.3 is ready.", UiTheme.Good);
+        view.Say("A caravan from Bot 1 has come in.");
         Host.Step(2);
-        Assert.Single(WorldCard.Topmost!.GetAllBelow<ToastBar>());
+        Assert.Empty(WorldCard.Topmost!.GetAllBelow<ToastBar>());
         var toast = (RectNode)view.toasts!.Children[0];
         Host.Advance(ToastLasts);
         Assert.False(toast.Active);
@@ -197,6 +199,21 @@ public sealed class HudTests : WorldScreenTest
         view.CloseRealm();
         Host.Step(2);
         Assert.True(toast.IsShown);
+    }
+
+    [Fact]
+    public void AnAnswerRepeatedOverACardRunsOutUnderIt()
+    {
+        var view = Open(TestWorlds.Small());
+        view.OpenRealm();
+        view.Say("Barracks Lv.3 is ready.", UiTheme.Good);
+        Host.Step(2);
+        Assert.Single(WorldCard.Topmost!.GetAllBelow<ToastBar>());
+        Host.Advance(ToastLasts);
+
+        view.CloseRealm();
+        Host.Step(2);
+        Assert.Empty(Toasts);
     }
 
     [Theory]

@@ -125,6 +125,51 @@ public sealed class WorldFrameTests : WorldScreenTest
         Assert.Equal((GameScenes.Battle, World.BattleAt(plot)), (Scene.Name, WorldSession.Watching));
     }
 
+    [Fact]
+    public void TheNewsOfABattleThatIsOverShowsHowItEndedAndItsReportOpensItsPlot()
+    {
+        Open(TestWorlds.Small());
+        int plot = Enumerable
+            .Range(0, World.Map.Count)
+            .First(cell => World.CanAttack(0, cell) == null && World.GarrisonOf(cell).Count > 0);
+        Assert.Null(World.Send(World.Raise(0, soldiers: 12, hero: null), plot));
+        for (int tick = 0; tick < 2000 && World.BattleAt(plot) == null; tick++)
+            View.Step();
+        for (int tick = 0; tick < 20000 && World.BattleAt(plot) != null; tick++)
+            View.Step();
+        Assert.Null(World.BattleAt(plot));
+        Pass(0.3f);
+
+        // Each tap dismisses the newest toast, and the older ones that waited below the right bar move up.
+        User.PressText("Goal done: ");
+        Host.Advance(0.5f);
+        User.PressText(" the battle at ");
+        Assert.Equal(plot, View.OpenTileCell);
+        View.CloseSheet();
+        Host.Advance(0.5f);
+
+        Host.Scene.Table[GameScenes.Battle] = () => { };
+        User.PressText("Battle at ");
+        Assert.NotEqual(GameScenes.Battle, Scene.Name);
+        Assert.True(BattleResult.IsOpen);
+        Assert.True(User.Sees("VICTORY") || User.Sees("DEFEAT"));
+        User.Press("To the map");
+        Host.Advance(0.5f);
+        Assert.False(BattleResult.IsOpen);
+    }
+
+    [Fact]
+    public void AReportOfAPlotBesideACampOpensThatPlot()
+    {
+        Open(TestWorlds.Small());
+        var camp = World.Spawn(0, ThreatCamp.Robbers)!;
+        int beside = Enumerable
+            .Range(0, World.Map.Count)
+            .First(cell => World.Map.Distance(cell, camp.Cell) == 1 && World.Map.Holdable(cell));
+        View.ShowReportedCell(beside);
+        Assert.Equal(beside, View.OpenTileCell);
+    }
+
     static bool IsDrawn(string model, int cell) =>
         FrameDraws.List.Calls.Any(call =>
             call.Mesh == PropLibrary.Props.Get(model)!.meshes[0]

@@ -3,6 +3,9 @@ namespace Qarn.Sim.Tests;
 /// <summary>The continent that the game ships with, read afresh for each world, since a world paints its map.</summary>
 internal static class ShippedMap
 {
+    /// <summary>The computer players that a new shared world starts with.</summary>
+    public const int SharedBots = 7;
+
     public static WorldMap Load()
     {
         using Stream stream = typeof(ShippedMap).Assembly.GetManifestResourceStream("World/maps_13.bytes")!;
@@ -19,5 +22,17 @@ internal static class ShippedMap
             world.AddPlayer($"Bot {number}", bot: true);
         world.Seat(spacing: 10, minRing: 10, maxRing);
         return world;
+    }
+
+    /// <summary>
+    /// Seats a newcomer as the server does, by a join, and hands the realm to the computer, which stands in for the
+    /// player. Gives the player's id, or -1 when the world has no room.
+    /// </summary>
+    public static int JoinBot(World world)
+    {
+        int id = world.Join($"Newcomer {world.Players.Count}", hero: 0, banner: 0);
+        if (id >= 0)
+            world.Players[id].Bot = true;
+        return id;
     }
 }

@@ -1,3 +1,5 @@
+using Qarn.Client;
+
 namespace Qarn.Tools;
 
 /// <summary>Every screenshot run. They start in this order, so the long ones stand first.</summary>
@@ -43,6 +45,25 @@ static class ShotRuns
             .. Each("duel-barbarian-mage-", "0", "1", "2"),
             "siege", "close", "units", "field", "hero-a", "hero-b", "panel-heroes", "lineup",
         ]) { Logs = "autoshot fps=" },
+
+        // The gallery. Its tour quits after the clips when there is no outfit library.
+        new("gallery",
+        [
+            .. Each("gallery-heroes-", "walk", "attack", "skill"), "gallery-soldiers-attack",
+            .. new[] { "hero", "ranger", "fireranger" }.SelectMany(bow => Each($"gallery-bow-{bow}-", "0", "1", "2")),
+            .. Enumerable.Range(0, 7).SelectMany(row => Each($"gallery-soldiers-row{row}-", "idle", "attack")),
+            .. Each("gallery-monsters-", "big", "blob", "flying"),
+            .. Each("gallery-characters-", "all", "skeletons"), "gallery-clips", .. Each("gallery-outfit-", "plain", "mixed"),
+        ]) { Switches = ["-gallery", "-autoshot"] },
+        new("lookstest", Each("looks-", "table", "varnek", "varnek-dressed", "wearall", "soldier"))
+            { Switches = ["-gallery", "-lookstest"], Logs = "looks test done" },
+        new("gripsheet",
+        [
+            .. from model in GalleryView.GripSheetModels(PropLibrary.Catalog, null)
+               from pose in new[] { "idle", "attack" }
+               from view in new[] { "front", "three", "soldier" }
+               select $"gripsheet-{GalleryView.SheetName(model)}-{pose}-{view}",
+        ]) { Switches = ["-gallery", "-gripsheet"], Logs = "grip sheet done" },
 
         // The world screen. A Barn only comes of a Farm's first upgrade, so the village's try at one is refused and
         // its close-up is skipped.
@@ -146,6 +167,8 @@ static class ShotRuns
             { Switches = ["-editor", "-gatetest", Account], Accounts = ["boss"], Service = LocalWorld.WithAdmins, Logs = $"gate test {Account}: the editor opened" },
         new("gatetest-wrong", [$"gate-{Account}"])
             { Switches = ["-editor", "-gatetest", Account], Accounts = ["boss"], Service = LocalWorld.WithWrongPassword, Logs = $"gate test {Account}: kept out: " },
+        new("gatetest-gallery", [$"gate-{Account}"])
+            { Switches = ["-gallery", "-gatetest", Account], Accounts = ["keeper"], Service = LocalAdminLogin.Start, Logs = $"gate test {Account}: the editor opened" },
 
         // The login screen and the update card
         new("signuptest", Each("online-new-", "login", "signup", "signedup"))

@@ -9,6 +9,9 @@ public sealed partial class BattleView
     const float HudButtonHeight = 84;
     const float ChipHeight = 76;
     const float TopSpeed = 4;
+    const float HudTop = 20;
+    const float MapButtonWidth = 180;
+    const float ScoreCardTop = 16;
 
     public bool resultShown;
 
@@ -19,6 +22,9 @@ public sealed partial class BattleView
     WeatherLevel? weatherShown;
     RectNode score = null!;
     RectNode scoreCard = null!;
+
+    /// <summary>Places and scales the score card, which slides within it as it comes in.</summary>
+    RectNode scoreHolder = null!;
     Slider? doorBar;
     Label doorText = null!;
     float hudRefreshAt;
@@ -28,8 +34,8 @@ public sealed partial class BattleView
     void BuildLiveHud()
     {
         hud = Ui.Canvas("Battle HUD", 10);
-        UiButton map = Gui.Button(hud, "Map", ButtonStyle.Primary, BackToMap, HudButtonHeight, 180);
-        Tween.Bounce(map.At(24, 20, 180, HudButtonHeight), 0.4f, delay: 0.2f);
+        UiButton map = Gui.Button(hud, "Map", ButtonStyle.Primary, BackToMap, HudButtonHeight, MapButtonWidth);
+        Tween.Bounce(map.At(24, HudTop, MapButtonWidth, HudButtonHeight), 0.4f, delay: 0.2f);
         BuildSpeedButtons();
         BuildScoreCard();
         resultShown = false;
@@ -38,7 +44,7 @@ public sealed partial class BattleView
     void BuildSpeedButtons()
     {
         RectNode row = Ui.Rect(hud, "Speed");
-        Ui.At(row, Anchors.TopRight, Anchors.TopRight, new Vector2(-24, -20), new Vector2(0, HudButtonHeight));
+        Ui.At(row, Anchors.TopRight, Anchors.TopRight, new Vector2(-24, -HudTop), new Vector2(0, HudButtonHeight));
         Ui.HStack(row, spacing: 12, align: Align.Right);
         Ui.FitContent(row, width: true, height: false);
         speedButton = Gui.Button(row, "x1", ButtonStyle.Primary, StepSpeed, HudButtonHeight, 130);
@@ -62,8 +68,15 @@ public sealed partial class BattleView
 
     void BuildScoreCard()
     {
+        scoreHolder = Ui.At(
+            Ui.Rect(hud, "Score"),
+            Anchors.Top,
+            Anchors.Top,
+            new Vector2(0, -ScoreCardTop),
+            Vector2.Zero
+        );
         RectNode card = scoreCard = Gui.Card(
-            hud,
+            scoreHolder,
             0,
             "BasicFrame_Rectangle_04_Border_Ivory",
             padX: 28,
@@ -72,7 +85,7 @@ public sealed partial class BattleView
         );
         Ui.FitContent(card, width: true, height: true);
         card.Get<StackLayout>()!.Align = Align.Top;
-        Ui.At(card, Anchors.Top, Anchors.Top, new Vector2(0, -16), Vector2.Zero);
+        Ui.At(card, Anchors.Top, Anchors.Top, Vector2.Zero, Vector2.Zero);
 
         Gui.Text(card, LiveHeading, 30, GuiPack.InkWarm, Align.Center).OneLine();
         weatherText = Gui.Text(card, "", 22, GuiPack.InkSoft, Align.Center);
@@ -110,9 +123,31 @@ public sealed partial class BattleView
         ShowWeather();
         ShowSides();
         ShowDoor();
+        FitScoreCard();
         Rig?.coveredAbove = Screen.Height - scoreCard.ScreenArea.Y;
         if (liveOver && !resultShown)
             ShowResult();
+    }
+
+    /// <summary>
+    /// The card keeps clear of the map button and the speed row: between them while it fits there, else below them,
+    /// shrunk to the window's width.
+    /// </summary>
+    void FitScoreCard()
+    {
+        const float Edge = 24;
+        const float Gap = 16;
+        float canvas = ScreenFit.CanvasWidth;
+        scoreCard.LayOutNow();
+        float corner = Math.Max(Edge + MapButtonWidth, Edge + ((RectNode)speedButton.Rect.Parent!).Width) + Gap;
+        float between = canvas - 2 * corner;
+        bool fits = scoreCard.Width <= between;
+        float scale = fits ? 1 : Math.Min(1, (canvas - 2 * Edge) / Math.Max(1, scoreCard.Width));
+        float top = fits ? -ScoreCardTop : -(HudTop + HudButtonHeight + Gap);
+        if (!Scalar.Near(scoreHolder.UniformScale, scale))
+            scoreHolder.UniformScale = scale;
+        if (!Scalar.Near(scoreHolder.AnchoredPosition.Y, top))
+            scoreHolder.AnchoredPosition = scoreHolder.AnchoredPosition with { Y = top };
     }
 
     void ShowWeather()

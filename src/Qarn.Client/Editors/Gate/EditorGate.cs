@@ -184,6 +184,9 @@ public sealed partial class EditorGate : Component
             shown.Gate = null;
     }
 
+    /// <summary>A typed password waits for the connection to ask for it.</summary>
+    internal bool HoldsPassword => pendingPw != null;
+
     /// <summary>The sign-in is over one way or the other: the typed password goes.</summary>
     void Forget() => (pendingId, pendingPw) = (null, null);
 

@@ -13,8 +13,14 @@ public sealed partial class DesignEditor
     const float RowLabel = 130;
     const float RowValue = 380;
 
+    /// <summary>A little under the skin's rows, so that a battlefield's settings and tools all fit in the panel.</summary>
+    const float RowHeight = 54;
+
     /// <summary>The rows of buttons under the selection have short labels, and need the room.</summary>
     const float ActionLabel = 80;
+
+    /// <summary>The rows of buttons under the selection are lower than the design's rows, so that a battlefield's all fit.</summary>
+    const float ActionHeight = 50;
 
     const string FieldHint =
         "<b>Battlefield</b>: the plot a battle here opens on. Paint <color=#D02020>Blocked</color> (soldiers walk round) "
@@ -62,6 +68,8 @@ public sealed partial class DesignEditor
     void DrawSettings()
     {
         nameField = Gui.Field(right!, "Name", design.name, LongestName);
+        // As high as the rows below it, so that the battlefield's rows all fit in the panel.
+        Ui.Size(nameField.Rect, height: Ed.H);
         nameField.Changed += Rename;
         Row("Land", Land.Name(design.land) + (design.land == Land.Pass ? " (pass)" : ""), NextLand);
         Row("Level", design.level == TileDesign.AnyLevel ? "Any" : "Lv." + design.level, NextLevel);
@@ -92,8 +100,8 @@ public sealed partial class DesignEditor
 
     void Row(string label, string value, Action click)
     {
-        var row = Ed.Row(right!, label, labelWidth: RowLabel);
-        Ed.Button(row, value, ButtonStyle.Secondary, click, width: RowValue);
+        var row = Ed.Row(right!, label, RowHeight, RowLabel);
+        Ed.Button(row, value, ButtonStyle.Secondary, click, RowHeight, RowValue);
     }
 
     /// <summary>A change from the design's own rows: marked, with no snapshot.</summary>
@@ -148,25 +156,28 @@ public sealed partial class DesignEditor
             : "Click a model on the ground, or pick one on the left.";
         selText = Ed.Label(panel, text, 22, Ed.Soft);
 
-        var turns = Ed.Row(panel, "Turn", labelWidth: ActionLabel);
-        Small(turns, "Turn <", () => Turn(-TurnStep));
-        Small(turns, "Turn >", () => Turn(TurnStep));
-        Small(turns, "Smaller", () => Size(1 / SizeStep));
-        Small(turns, "Bigger", () => Size(SizeStep));
+        var turns = Ed.Row(panel, "Turn", ActionHeight, ActionLabel);
+        Act(turns, "Turn <", () => Turn(-TurnStep));
+        Act(turns, "Turn >", () => Turn(TurnStep));
+        Act(turns, "Smaller", () => Size(1 / SizeStep));
+        Act(turns, "Bigger", () => Size(SizeStep));
 
-        var edits = Ed.Row(panel, "Edit", labelWidth: ActionLabel);
-        Small(edits, "Up", () => Raise(1));
-        Small(edits, "Down", () => Raise(-1));
-        Small(edits, "Copy", Duplicate);
-        Ed.Button(edits, "Delete", ButtonStyle.Danger, Remove);
+        var edits = Ed.Row(panel, "Edit", ActionHeight, ActionLabel);
+        Act(edits, "Up", () => Raise(1));
+        Act(edits, "Down", () => Raise(-1));
+        Act(edits, "Copy", Duplicate);
+        Act(edits, "Delete", Remove, ButtonStyle.Danger);
 
-        var more = Ed.Row(panel, "More", labelWidth: ActionLabel);
-        Small(more, "Scatter 10", Scatter);
-        Ed.Tab(more, "Snap", snap, () => Toggle(ref snap));
+        var more = Ed.Row(panel, "More", ActionHeight, ActionLabel);
+        Act(more, "Scatter 10", Scatter);
+        Ed.Tab(more, "Snap", snap, () => Toggle(ref snap), ActionHeight);
         if (view == View.Field)
-            Ed.Tab(more, "Grid", showGrid, () => Toggle(ref showGrid));
-        Small(more, "Undo", Undo);
+            Ed.Tab(more, "Grid", showGrid, () => Toggle(ref showGrid), ActionHeight);
+        Act(more, "Undo", Undo);
     }
+
+    static void Act(RectNode row, string label, Action click, ButtonStyle style = ButtonStyle.Secondary) =>
+        Ed.Button(row, label, style, click, ActionHeight);
 
     void Toggle(ref bool setting)
     {

@@ -115,15 +115,14 @@ public sealed partial class DesignEditor
 
     void EditWithKeys()
     {
-        bool control = Keyboard.Control;
         if (Keyboard.Pressed(Key.Escape))
         {
             (placing, selected) = (null, -1);
             RefreshUi();
         }
-        if (control && Keyboard.Pressed(Key.Z))
+        if (WithControl(Key.Z))
             Undo();
-        if (control && Keyboard.Pressed(Key.S))
+        if (WithControl(Key.S))
             Save();
         if (selected < 0)
             return;
@@ -139,10 +138,21 @@ public sealed partial class DesignEditor
             Raise(1);
         if (Keyboard.Pressed(Key.PageDown))
             Raise(-1);
-        if (control && Keyboard.Pressed(Key.D))
+        if (WithControl(Key.D))
             Duplicate();
         if (Keyboard.Pressed(Key.Delete) || Keyboard.Pressed(Key.Backspace))
             Remove();
+    }
+
+    /// <summary>The key went down with Ctrl held, though both came up again within the frame.</summary>
+    static bool WithControl(Key key)
+    {
+        foreach (Keystroke stroke in Keyboard.Strokes)
+        {
+            if (stroke.Key == key && stroke.Control)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Paints the battlefield's cell under the point with the tool's flag.</summary>

@@ -47,6 +47,8 @@ public sealed class ThumbShooter : IDisposable
         }
     }
 
+    public int Waiting => queue.Count;
+
     /// <summary>Drops the waiting requests; the pictures stay.</summary>
     public void Forget() => queue.Clear();
 

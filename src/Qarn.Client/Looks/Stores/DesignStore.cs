@@ -20,7 +20,7 @@ public static partial class DesignStore
 
     static State Store => Host.Current.Service<State>();
 
-    /// <summary>The store's own list, only to be read: sorted as it was loaded, then what has been saved since.</summary>
+    /// <summary>The store's own list, only to be read: sorted as it was loaded, then the new designs saved since.</summary>
     public static List<TileDesign> All() =>
         Store.Designs ??= TileDesigns.InOrder(Store.Files.ReadAll<TileDesign>(except: PaintFile));
 
@@ -48,8 +48,15 @@ public static partial class DesignStore
         if (string.IsNullOrEmpty(design.id))
             design.id = NewId(design.name);
         SafeFile.Write(Store.Files.PathOf(FileNameOf(design)), Json.Write(design, indented: true));
-        designs.RemoveAll(kept => kept.id == design.id);
-        designs.Add(design);
+        // A design saved again keeps its place, on which every cell's pick depends; a new one goes at the end.
+        int kept = designs.FindIndex(other => other.id == design.id);
+        if (kept >= 0)
+        {
+            designs[kept] = design;
+            designs.RemoveAll(other => other.id == design.id && other != design);
+        }
+        else
+            designs.Add(design);
         Log.Raise(Store.Changed);
     }
 

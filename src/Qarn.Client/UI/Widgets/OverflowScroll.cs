@@ -28,7 +28,34 @@ public sealed class OverflowScroll : Widget, IDragListener
     float readyAt;
     bool dragging;
 
+    /// <summary>The card's scale when the room allows; none for a card that keeps its scale.</summary>
+    float fullScale = float.NaN;
+    float leastShare = 1;
+    float restsAt;
+
     public static void On(RectNode? card) => card?.GetOrAdd<OverflowScroll>();
+
+    /// <summary>
+    /// Shrinks the card, which stands <paramref name="bottom"/> above the canvas's foot, from its full scale down to
+    /// <paramref name="least"/> times that before any of it has to be scrolled out of sight: so a card a little too
+    /// tall for the room keeps its buttons on the screen.
+    /// </summary>
+    public static void Shrinking(RectNode card, float full, float least, float bottom)
+    {
+        var scroll = card.GetOrAdd<OverflowScroll>();
+        (scroll.fullScale, scroll.leastShare, scroll.restsAt) = (full, least, bottom);
+        scroll.FitScale();
+    }
+
+    void FitScale()
+    {
+        if (float.IsNaN(fullScale) || Rect.Canvas is not { } canvas || Rect.Height <= 0)
+            return;
+        float room = canvas.Height - StoryLineRoom.Top - Margin - restsAt;
+        float scale = Math.Clamp(room / Rect.Height, fullScale * leastShare, fullScale);
+        if (Math.Abs(Rect.LocalScale.Y - scale) > 0.001f)
+            Rect.UniformScale = scale;
+    }
 
     /// <summary>Shows the card's top again, as when it opened.</summary>
     public static void ToTop(RectNode? card) => card?.Get<OverflowScroll>()?.scrolled = 0;
@@ -53,12 +80,13 @@ public sealed class OverflowScroll : Widget, IDragListener
 
     protected override void OnLateUpdate()
     {
+        // Rows built this frame may have been measured before the last of them came; the card is read as it will be drawn.
+        Rect.LayOutNow();
+        FitScale();
         if (GameTime.RealNow < readyAt)
             return;
         if (float.IsNaN(baseY))
             baseY = Rect.AnchoredPosition.Y;
-        // Rows built this frame may have been measured before the last of them came; the card is read as it will be drawn.
-        Rect.LayOutNow();
         float overflow = Overflow;
         bool scrolls = overflow > Negligible;
         if (scrolls)

@@ -27,7 +27,7 @@ public static class BuildingTexts
         if (Service(def.Id, level) is { } service)
             yield return service;
         if (def.Workers[row] > 0)
-            yield return $"{def.Workers[row]} workers";
+            yield return $"{def.Workers[row]} worker{Plural(def.Workers[row])}";
     }
 
     /// <summary>What goes into a minute's work of a plot.</summary>

@@ -126,7 +126,7 @@ public sealed partial class WorldView
             string? refusal = SendCommand(CommandKind.Recruit, kind, count, troop);
             SheetOutcome(
                 refusal,
-                $"{count} {PawnTable.Get(kind, 1)?.Name} ordered",
+                $"{count} {PawnTable.Get(kind, 1)?.Name}{Plural(count)} ordered",
                 UiTheme.You,
                 "Can't recruit: ",
                 "soldier"

@@ -59,23 +59,26 @@ public sealed partial class WorldView
 
     /// <summary>
     /// Hides the toasts that reach below the limit (the newest excepted) or into what covers them, and stops their
-    /// clocks. Returns the last shown one's bottom.
+    /// clocks; one whose words were repeated over the cover keeps its clock running, as it has been read. Returns the
+    /// last shown one's bottom.
     /// </summary>
     float? ShowToastsAbove(float top, float limit, float covered)
     {
         float? lowest = null;
         bool hidden = false;
+        bool heldBack = false;
         for (int index = 0; index < toasts!.Children.Count; index++)
         {
             var card = (RectNode)toasts.Children[index];
             float bottom = top - card.Height;
-            hidden |= index > 0 && bottom < limit;
+            heldBack |= index > 0 && bottom < limit;
+            hidden |= heldBack;
             WatchYoungAnswer(card, !hidden && bottom < covered);
             hidden |= bottom < covered;
             card.Active = !hidden;
             if (!hidden)
                 (lowest, top) = (bottom, bottom - 10);
-            else if (card.Get<Toast>() is { Until: < float.MaxValue } waiting)
+            else if (card.Get<Toast>() is { Until: < float.MaxValue } waiting && (heldBack || !waiting.Repeated))
                 waiting.Until += GameTime.RealDelta;
         }
         return lowest;

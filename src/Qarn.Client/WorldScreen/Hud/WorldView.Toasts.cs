@@ -12,6 +12,12 @@ public sealed partial class WorldView
     {
         /// <summary>The real time at which it leaves.</summary>
         public float Until;
+
+        /// <summary>
+        /// Its words were repeated over the card or popup that covers the column: the player has read them there, so
+        /// it does not wait under the cover to come back long after.
+        /// </summary>
+        public bool Repeated;
     }
 
     static float ToastsTop => ScreenFit.Portrait ? -224 : -124;
@@ -30,8 +36,8 @@ public sealed partial class WorldView
 
         var card = ToastCard(toasts, onTap == null ? text : text + "  <color=#FFD84A>Tap</color>", colour, icon);
         card.Rect.SiblingIndex = 0;
-        RepeatOverCards(card.Rect, text, colour);
         card.Rect.Add<Toast>().Until = GameTime.RealNow + (onTap == null ? ToastSeconds : TappableToastSeconds);
+        RepeatOverCards(card.Rect, text, colour);
         var button = card.Rect.Add<UiButton>();
         button.Background = card;
         button.OnClick = () =>

@@ -4,6 +4,10 @@ public sealed partial class WorldView
 {
     const float PW = 1240;
     const string PlotFrame = Gui.CardFrame;
+    const float PlotCardFoot = 20;
+
+    /// <summary>How far a card too tall for the room shrinks before it scrolls: further, its words would not read.</summary>
+    const float PlotCardLeastShare = 0.7f;
 
     internal ScreenCanvas? plotCanvas;
     internal RectNode? plotPanel;
@@ -35,9 +39,9 @@ public sealed partial class WorldView
         Ui.At(panel, Anchors.Bottom, Anchors.Bottom, new Vector2(0, 20), panel.Size);
         ScreenFit.Changed += FitPlotPanel;
         panel.UniformScale = PlotCardScale;
-        panel.AnchoredPosition = new Vector2(PlotCardShift(), 20);
+        panel.AnchoredPosition = new Vector2(PlotCardShift(), PlotCardFoot);
         Tween.SlideIn(panel, new Vector2(0, -500), 0.32f);
-        OverflowScroll.On(panel);
+        OverflowScroll.Shrinking(panel, PlotCardScale, PlotCardLeastShare, PlotCardFoot);
         return panel;
     }
 
@@ -49,7 +53,7 @@ public sealed partial class WorldView
             ScreenFit.Changed -= FitPlotPanel;
             return;
         }
-        panel.UniformScale = PlotCardScale;
+        OverflowScroll.Shrinking(panel, PlotCardScale, PlotCardLeastShare, PlotCardFoot);
         // Sliding in, the card makes for the place it was given.
         if (!Tween.IsMoving(panel))
             panel.AnchoredPosition = panel.AnchoredPosition with { X = PlotCardShift() };

@@ -5,7 +5,10 @@ namespace Qarn.Client;
 public sealed partial class WorldView
 {
     /// <summary>Opens what a tap on the cell opens. With <paramref name="plot"/>, always its tile sheet.</summary>
-    public void OpenTile(int cell, bool plot = false)
+    public void OpenTile(int cell, bool plot = false) => OpenCell(cell, plot, DescribedCell(cell));
+
+    /// <summary>Opens what stands on the cell itself, and describes the given cell when that is its sheet.</summary>
+    void OpenCell(int cell, bool plot, int described)
     {
         if (!plot && OpenPopupOn(cell))
             return;
@@ -14,7 +17,7 @@ public sealed partial class WorldView
             OpenBuildingWindow(cell);
             return;
         }
-        sheetCell = selectedCell = DescribedCell(cell);
+        sheetCell = selectedCell = described;
         OpenSheet(SheetKind.Tile);
     }
 

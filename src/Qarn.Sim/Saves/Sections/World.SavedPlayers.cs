@@ -3,8 +3,11 @@ namespace Qarn.Sim;
 // The saved clock, land and players.
 public sealed partial class World
 {
-    /// <summary>A player's sight takes a few bytes to save but three for every cell to hold, so the sum is capped.</summary>
-    const long MaxPlayersTimesCells = 1 << 26;
+    /// <summary>
+    /// A player's sight takes a few bytes to save but three for every cell to hold, so the sum is capped: high enough
+    /// for the shared world's thousand seats and its computer players on the shipped map of 400 by 400 cells.
+    /// </summary>
+    const long MaxPlayersTimesCells = 1 << 28;
 
     void WriteClock(BinaryWriter writer)
     {

@@ -9,6 +9,8 @@ public sealed partial class World
     /// <summary>A new capital is drawn from this many sites, those nearest to the map's centre.</summary>
     const int SiteChoices = 64;
 
+    SiteTables? siteTables;
+
     /// <summary>A cell for a new capital, or -1. A peaceful world first looks for a roomy one.</summary>
     public int FreshSite(int oldCapital)
     {
@@ -44,35 +46,29 @@ public sealed partial class World
 
     /// <summary>
     /// The head of <see cref="Sites"/> sorted by distance and cell. Searching ring by ring stops as soon as there is
-    /// enough to choose from, which spares a scan of the whole map.
+    /// enough to choose from, and the tables tell at once what a scan of each cell's surroundings would.
     /// </summary>
-    List<int> InnermostSites(int oldCapital, int apart, int clearRadius)
+    internal List<int> InnermostSites(int oldCapital, int apart, int clearRadius)
     {
+        siteTables ??= new SiteTables(Map, Centre, NearestSiteRing, FarthestSiteRing);
+        siteTables.Follow(this, apart, clearRadius);
         var sites = new List<int>();
-        for (int ring = NearestSiteRing; ring <= FarthestSiteRing && sites.Count < SiteChoices; ring++)
-            sites.AddRange(
-                CellsOnRing(Centre, ring).Where(cell => IsSite(cell, oldCapital, apart, clearRadius)).Order()
-            );
+        for (int ring = 0; ring < siteTables.Rings && sites.Count < SiteChoices; ring++)
+        {
+            foreach (int cell in siteTables.Ring(ring))
+            {
+                if (FarFromOld(cell, oldCapital) && siteTables.Free(cell, apart, clearRadius))
+                    sites.Add(cell);
+            }
+        }
         return sites;
     }
 
-    IEnumerable<int> CellsOnRing(int centre, int radius)
-    {
-        var hex = Map.HexOf(centre) + new Hex(0, -radius);
-        foreach (var side in Hex.Directions)
-        {
-            for (int step = 0; step < radius; step++, hex += side)
-            {
-                int cell = Map.IndexOf(hex);
-                if (cell >= 0)
-                    yield return cell;
-            }
-        }
-    }
+    bool FarFromOld(int cell, int oldCapital) => oldCapital < 0 || Map.Distance(cell, oldCapital) >= OldCapitalGap;
 
     bool IsSite(int cell, int oldCapital, int apart, int clearRadius) =>
         Map.Holdable(cell)
-        && (oldCapital < 0 || Map.Distance(cell, oldCapital) >= OldCapitalGap)
+        && FarFromOld(cell, oldCapital)
         && NearestCapitalDistance(cell) >= apart
         && GoodSeat(cell)
         && NobodyWithin(cell, clearRadius);

@@ -45,9 +45,11 @@ public sealed class BuildingWindowTests : SheetTest
         User.Press("Choose " + job);
 
         User.Press("+1");
+        AssertSees($"1 {job} ordered");
         User.Press(">");
         int room = World.MaxUnits - FirstTroop.Troops.Count;
         User.Press($"Fill ({room})");
+        AssertSees($"{room} {job}s ordered");
         Assert.Equal([1, room], Mine.RecruitOrders);
         Assert.Equal([0, FirstTroop.Id], Mine.RecruitTroops);
         Assert.Equal("that troop is full", User.Button("Fill (0)").Why);
@@ -134,6 +136,12 @@ public sealed class BuildingWindowTests : SheetTest
     [InlineData(World.Altar, 14, "3 heroes")]
     public void ABuildingSaysWhatItGives(int type, int level, string start) =>
         Assert.StartsWith(start, WorldView.Gives(World.DefOf(type)!, level));
+
+    [Theory]
+    [InlineData(World.Shrine, 1, " · 1 worker")]
+    [InlineData(World.Shrine, 4, " · 2 workers")]
+    public void ABuildingCountsItsWorkers(int type, int level, string end) =>
+        Assert.EndsWith(end, WorldView.Gives(World.DefOf(type)!, level));
 
     [Theory]
     [InlineData(World.House, 2, true, "building_home_B_red")]

@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using Qarn.Client;
+using Qarn.Engine.Platform;
+using Qarn.Sim;
+
+namespace Qarn.Bench;
+
+/// <summary>The staff's gallery: a stage full of soldiers, paging, the picker's thumbnails and the scene's openings.</summary>
+sealed class GalleryScene : IScenario
+{
+    const int Frames = 300;
+    const int Pagings = 10;
+    const int Openings = 100;
+    const int ThumbsAFrame = 4;
+    const double Megabyte = 1 << 20;
+    const int SweepFrames = 620;
+
+    static readonly GalleryView.Page[] Pages =
+    [
+        GalleryView.Page.Heroes,
+        GalleryView.Page.Soldiers,
+        GalleryView.Page.Monsters,
+        GalleryView.Page.Characters,
+        GalleryView.Page.Outfits,
+    ];
+
+    public void Run(Report report)
+    {
+        using var host = new HeadlessHost();
+        WorldSession.Reset();
+        Lang.Init();
+        GameContent.Register();
+        GameScenes.Register(host.Scene);
+        IdleDriver.Install(host);
+        host.DrawsEveryFrame = true;
+        Profile.Current.localAdmin = true;
+
+        GalleryView view = Open(host);
+        report.Figure(
+            "baking every soldier look for the Soldiers page",
+            Timings.Of(1, () => Show(host, view, GalleryView.Page.Soldiers)).Total,
+            "ms"
+        );
+        report.AtMost("a frame of the Soldiers page, every look animating", SoldierFrames(host).Median, 4, "ms");
+        int animated = view.Actors.Count(actor => SoldierLooks.For(actor.Def) != null);
+        report.AtLeast("soldiers drawn in the crowd in that frame, of those with a look", view.InCrowd, animated, "");
+        Paging(host, view, report);
+        Thumbnails(host, view, report);
+        Openings_leave_nothing(host, report);
+    }
+
+    static GalleryView Open(HeadlessHost host)
+    {
+        host.Scene.LoadNow(GameScenes.Gallery);
+        host.Step();
+        return GalleryView.Open!;
+    }
+
+    static void Show(HeadlessHost host, GalleryView view, GalleryView.Page page)
+    {
+        view.SetPage(page);
+        view.RefreshUi();
+        host.Step();
+    }
+
+    static Timings SoldierFrames(HeadlessHost host)
+    {
+        var frames = new Timings();
+        for (int frame = 0; frame < Frames; frame++)
+            frames.Time(() => host.Step());
+        return frames;
+    }
+
+    static void Paging(HeadlessHost host, GalleryView view, Report report)
+    {
+        foreach (GalleryView.Page page in Pages)
+            Show(host, view, page);
+        var pagings = new Timings();
+        for (int round = 0; round < Pagings; round++)
+        {
+            foreach (GalleryView.Page page in Pages)
+                pagings.Time(() => Show(host, view, page));
+        }
+        report.AtMost("paging to another page, the looks baked, slowest", pagings.Percentile(100), 100, "ms");
+        report.Figure("paging to another page, median", pagings.Median, "ms");
+    }
+
+    static void Thumbnails(HeadlessHost host, GalleryView view, Report report)
+    {
+        Show(host, view, GalleryView.Page.Looks);
+        view.Edit(0);
+        view.OpenPicker(nameof(OutfitSlot.Headwear));
+        int wanted = view.ThumbsWaiting;
+        var frames = new Timings();
+        int most = 0;
+        int frameCount = 0;
+        while (view.ThumbsWaiting > 0 && frameCount < 1000)
+        {
+            int before = view.ThumbsWaiting;
+            frames.Time(() => host.Step());
+            most = Math.Max(most, before - view.ThumbsWaiting);
+            frameCount++;
+        }
+        report.AtLeast("thumbnails that the headwear picker asks for", wanted, 1, "");
+        report.AtMost("thumbnails taken in one frame of the picker", most, ThumbsAFrame, "");
+        report.Figure("a frame of the picker while it takes thumbnails, median", frames.Median, "ms");
+        report.Figure("frames until the headwear picker is full", frameCount, "");
+
+        var reopen = Stopwatch.StartNew();
+        view.ClosePicker();
+        view.OpenPicker(nameof(OutfitSlot.Headwear));
+        report.AtMost("thumbnails still to take on reopening the same picker", view.ThumbsWaiting, 0, "");
+        report.Figure("reopening the picker", reopen.Elapsed.TotalMilliseconds, "ms");
+    }
+
+    static void Openings_leave_nothing(HeadlessHost host, Report report)
+    {
+        var before = Reopen(host, 10);
+        var after = Reopen(host, Openings);
+        report.AtMost("GPU objects gained in 100 openings and closings", after.Objects - before.Objects, 0, "");
+        report.AtMost(
+            "managed memory gained in 100 openings and closings",
+            (after.Managed - before.Managed) / Megabyte,
+            0.5,
+            "MB"
+        );
+    }
+
+    /// <summary>Opens the gallery, fills the picker once and leaves for the next opening.</summary>
+    static (int Objects, long Managed) Reopen(HeadlessHost host, int times)
+    {
+        for (int opening = 0; opening < times; opening++)
+        {
+            GalleryView view = Open(host);
+            view.SetPage(GalleryView.Page.Looks);
+            view.Edit(0);
+            view.OpenPicker(GalleryView.PickRight);
+            host.Step(3);
+        }
+        // A fresh gallery, left long enough for what is no longer drawn to be swept from the GPU.
+        Open(host);
+        host.Step(SweepFrames);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        host.TakePicture();
+        return (host.Graphics!.ObjectCount, GC.GetTotalMemory(forceFullCollection: false));
+    }
+}

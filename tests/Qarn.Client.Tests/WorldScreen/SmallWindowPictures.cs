@@ -1,0 +1,74 @@
+using Qarn.Sim;
+
+namespace Qarn.Client.Tests;
+
+/// <summary>
+/// The home view with a plot card, the capital card and the build list in small and tall windows, in each language,
+/// left in out/small-windows. Nothing that the player must press may be cut by the window's edge.
+/// </summary>
+public sealed class SmallWindowPictures : SheetTest
+{
+    /// <summary>The bottom bar's buttons stand a pixel past the bottom edge, their lip's shadow.</summary>
+    const float Slack = 2;
+
+    void Resize(int width, int height)
+    {
+        (Host.Display.Width, Host.Display.Height) = (width, height);
+        Host.Step(2);
+    }
+
+    [Theory]
+    [InlineData(800, 600, "en")]
+    [InlineData(1000, 700, "en")]
+    [InlineData(700, 1000, "en")]
+    [InlineData(800, 600, "zh")]
+    [InlineData(1000, 700, "zh")]
+    [InlineData(700, 1000, "zh")]
+    public void EveryCardFitsTheWindow(int width, int height, string language)
+    {
+        Lang.Set(language);
+        Resize(width, height);
+        string size = $"{width}x{height}-{language}";
+
+        View.OpenTile(World.FreePlot(Land.Crop));
+        Host.Advance(1.5f);
+        SavePicture("small-windows", $"plot-{size}");
+        AssertButtonsInside("the plot card");
+        View.CloseSheet();
+
+        Assert.True(BuildingPopups.Open(Capital));
+        Host.Advance(1.5f);
+        SavePicture("small-windows", $"capital-{size}");
+        AssertButtonsInside("the capital card");
+        Popup.CloseAll();
+        Host.Advance(0.5f);
+
+        QueueHouses(waiting: 3);
+        View.OpenBuildList();
+        Host.Advance(1.5f);
+        SavePicture("small-windows", $"buildlist-{size}");
+        AssertButtonsInside("the build list");
+        Assert.Empty(MissingContent.All);
+    }
+
+    /// <summary>Every button that shows, but those that a scrolled list hides, lies wholly on the screen.</summary>
+    void AssertButtonsInside(string what)
+    {
+        var cut = User.Shown<UiButton>()
+            .Where(button => button.Rect.IsShown && !InScrollView(button.Rect) && Reachable(button.Rect))
+            .Select(button => (button.Caption, Area: button.Rect.ScreenArea))
+            .Where(button =>
+                button.Area.X < -Slack
+                || button.Area.Y < -Slack
+                || button.Area.XMax > Screen.Width + Slack
+                || button.Area.YMax > Screen.Height + Slack
+            )
+            .ToList();
+        Assert.True(cut.Count == 0, $"In {what}, cut by a screen of {Screen.Size}: {string.Join(", ", cut)}");
+    }
+
+    /// <summary>Under an open popup only the popup can be pressed.</summary>
+    static bool Reachable(RectNode rect) => !Popup.IsOpen || Popup.Holds(rect);
+
+    static bool InScrollView(RectNode rect) => rect.Lineage().Any(node => node.Get<ScrollView>() != null);
+}
