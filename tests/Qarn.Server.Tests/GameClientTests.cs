@@ -9,6 +9,7 @@ using Qarn.Client.Tests;
 namespace Qarn.Server.Tests;
 
 /// <summary>The game's own session and login screen against the real server. Only one game can run at a time.</summary>
+[Collection(OneGame.AtATime)]
 public sealed class GameClientTests : IDisposable
 {
     const long MatchMs = 20_000;

@@ -12,6 +12,9 @@ public static class BuildSettings
     /// <summary>Who must have signed an installer; when empty, none is ever started.</summary>
     public static readonly string Publisher = Read("QarnPublisher");
 
+    /// <summary>The name of the account service that holds the halcoin wallets, as the shop calls it.</summary>
+    public static readonly string WalletService = Read("QarnWalletService");
+
     static string Read(string key) =>
         typeof(BuildSettings)
             .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()

@@ -22,6 +22,20 @@ static class ShotRuns
             Switches = ["-onlinetest", Account], Accounts = ["t1", "t2"], Service = LocalWorld.Start, Veteran = true,
             Logs = $"online test {Account}: player",
         },
+        // The lobby, signed in as a student with a friend, to the world of a room that it creates.
+        new("lobbytest-account",
+        [
+            "lobby",
+            .. Each("lobby-", "classic", "grid", "profile", "pictures", "profile-changed", "chip"),
+            .. Each("lobby-wardrobe", "", "-tobuy", "-worn", "-soldier"),
+            .. Each("lobby-", "result", "choice", "portraits", "portrait", "muster", "shop", "weapons", "weapon", "collection"),
+            .. Each("lobby-", "owned-portrait", "owned-weapon", "chip-portrait", "friends", "chat", "quick", "leaderboard"),
+            .. Each("lobby-", "add", "create", "entered"),
+        ])
+        {
+            Switches = ["-lobbytest", Account, "-lobbycreate"], Accounts = ["l1"], Service = LocalWorld.ForTheLobby,
+            Veteran = true, Logs = "lobby test entered: room",
+        },
         new("autoshot",
         [
             .. Each("world-", "home", "village", "territory", "march", "army", "far", "revealed", "revealed-near", "siege", "rubble", "conquest"),

@@ -42,16 +42,19 @@ public sealed partial class Lobby
             yield return step;
     }
 
-    /// <summary>What a signed-in player meets: of those, the result of a match and the choice of a fragment.</summary>
+    /// <summary>What a signed-in player meets: the profile and the wardrobe, a match's result, and the collection.</summary>
     IEnumerable<Wait> SignedInShots(NetClient net)
     {
-        Log.Info("[Qarn] lobby test: the profile, wardrobe, collection and purse are not shot");
+        foreach (var step in ProfileAndWardrobeShots())
+            yield return step;
         CloseDetail();
         Log.Info("[Qarn] lobby test profile: " + net.Mine?.Name + " wears " + net.Mine?.Avatar);
         ShowResult(FixtureResult(net));
         yield return ShotAfter(1, "-result");
         ShowChoice();
         yield return ShotAfter(1, "-choice");
+        foreach (var step in CollectionShots())
+            yield return step;
         CloseDetail();
     }
 

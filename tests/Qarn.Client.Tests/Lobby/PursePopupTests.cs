@@ -1,0 +1,84 @@
+using Qarn.Sim;
+
+namespace Qarn.Client.Tests;
+
+/// <summary>The purse, the Muster and the shop show the server's amounts and never spend on their own.</summary>
+public sealed class PursePopupTests : AccountLobbyTest
+{
+    [Fact]
+    public void ThePurseShowsTheAmountsWithSeparatorsAndOnlyAStudentGetsTheShop()
+    {
+        var mine = Player();
+        (mine.Tallies, mine.Stones, mine.Coins, mine.Ingots) = (3, 0, 12500, 1000);
+        SignIn(mine);
+        Assert.True(User.Sees("12,500"));
+        Assert.True(User.Sees("1,000"));
+        Assert.Empty(User.Buttons("Shop"));
+        Assert.NotEmpty(User.Buttons("Muster"));
+
+        mine.Coins = 7;
+        Answer(mine);
+        Assert.False(User.Sees("12,500"));
+        Assert.True(User.Sees("7"));
+    }
+
+    [Fact]
+    public void TheMusterSaysWhatEachDrawNeedsAndShowsADrawInPlaceOfTheTrades()
+    {
+        var mine = Player();
+        (mine.Tallies, mine.Stones, mine.Ingots, mine.HeroSinceBig) = (9, 0, 99, 49);
+        SignIn(mine);
+        User.Press("Muster");
+
+        Assert.True(User.Sees("You have 9 Bronze Tallies · big pile in 1 draws"));
+        var draws = User.Buttons("Draw 1");
+        Assert.True(draws[0].Interactable);
+        Assert.Equal("needs 1 Smithing Stone", draws[1].Why);
+        Assert.Equal("needs 10 Bronze Tallies", User.Buttons("Draw 10")[0].Why);
+        Assert.Equal(["needs 100 Ingots", "needs 100 Ingots"], User.Buttons("Buy 10").Select(button => button.Why));
+        Assert.True(User.Buttons("Buy 1").All(button => button.Interactable));
+
+        User.Press("Draw 1");
+        Receive(Net.MusterDrawn, (byte)0, 3, (byte)0, 1101, 9, (byte)0, 1202, 3, (byte)1, 3306, 1);
+        Assert.True(User.Sees("You drew"));
+        Assert.False(User.Sees("Trade Ingots"));
+        Assert.Equal(
+            ["ItemFrame_01_Normal_Yellow", "ItemFrame_01_Normal_Plum", "ItemFrame_01_Normal_Gray"],
+            DrawnFrames()
+        );
+
+        Lobby.ShowMuster();
+        Assert.True(User.Sees("Trade Ingots"));
+        Assert.False(User.Sees("You drew"));
+    }
+
+    [Fact]
+    public void TheShopOffersWhatTheWalletPaysForAndConfirmsBeforeBuying()
+    {
+        var mine = Player();
+        SignIn(mine, student: true);
+        User.Press("Shop");
+        Assert.True(User.Sees("Asking for your halcoins..."));
+        Assert.True(User.Buttons("699 halcoins")[0].Interactable);
+
+        Receive(Net.Wallet, 300);
+        Assert.True(User.Sees("You have 300 halcoins."));
+        Assert.Null(Why("69 halcoins"));
+        Assert.Equal("not enough halcoins", Why("349 halcoins"));
+        Assert.Equal("not enough halcoins", Why("699 halcoins"));
+
+        User.Press("69 halcoins");
+        Assert.True(User.Sees("Buy Recruit's Pouch?"));
+        Assert.True(User.Sees("10 Bronze Tallies, 500 Coins and 60 Ingots for 69 halcoins"));
+        User.Press("Cancel");
+        Assert.True(User.Sees("You have 300 halcoins."));
+
+        Receive(Net.Wallet, -1);
+        Assert.True(User.Sees("This login has no halcoins to spend."));
+        Assert.True(User.Buttons("699 halcoins")[0].Interactable);
+    }
+
+    /// <summary>The frames of the drawn piles, in the order drawn.</summary>
+    List<string> DrawnFrames() =>
+        [.. User.Shown<GridLayout>().Single(grid => grid.Rect.Name == "Drawn").Rect.Children.Select(cell => cell.Name)];
+}
