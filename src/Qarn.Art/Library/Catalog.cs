@@ -4,5 +4,10 @@ namespace Qarn.Art;
 public static class Catalog
 {
     /// <summary>Named "pack/path" (see <see cref="Packs"/>), in the order in which the editors list them.</summary>
-    public static readonly Shelf Models = new([.. SceneryPacks.All(), .. Armoury.All(), .. Headwear.All()]);
+    public static readonly Shelf Models = new([
+        .. SceneryPacks.All(),
+        .. Animals.Placeable(),
+        .. Armoury.All(),
+        .. Headwear.All(),
+    ]);
 }

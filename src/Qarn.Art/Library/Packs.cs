@@ -14,6 +14,9 @@ public static class Packs
     public const string Caves = "Caves";
     public const string Supplies = "Supplies";
 
+    /// <summary>Animals, which the world and the battlefield bring to life where a design places them.</summary>
+    public const string Wildlife = "Wildlife";
+
     // What figures hold. The shop and the forge know the first four by the same names.
     public const string Adventurers = "Adventurers";
     public const string Weapons = "Weapons";

@@ -136,8 +136,7 @@ public sealed partial class WorldView
     public IEnumerable<Wait> WallsDemo(int cap, Realm r)
     {
         Array.Fill(r.Stock, Riches);
-        foreach (int cell in CellsAround(cap, DemoRingGrant).Where(IsFreeLand))
-            world.Grant(Me, cell);
+        GrantFreeLand(DemoRingGrant);
         if (world.BuildRing(Me, DemoRingRadius, gateOffset: 0, leftOut: null) is { } refusal)
         {
             Say("No ring: " + refusal + ".", UiTheme.Bad, icon: "shield");
@@ -189,8 +188,7 @@ public sealed partial class WorldView
     public IEnumerable<Wait> ErasDemo(int cap, Realm r)
     {
         Array.Fill(r.Stock, Riches);
-        foreach (int cell in CellsAround(cap, ErasNear).Where(IsFreeLand))
-            world.Grant(Me, cell);
+        GrantFreeLand(ErasNear);
         // A fresh capital stands at level 1, so it climbs every level on the way, each finished at once.
         for (int level = world.BuildingAt(cap).Level + 1; level <= ErasHallLevel; level++)
         {
@@ -214,10 +212,19 @@ public sealed partial class WorldView
             r.Era = age;
             if (World.BuildingDefs.FirstOrDefault(def => def.Era == age && !def.Great) is { } first)
                 PutUpForDemo(r, first.Id);
-            foreach (int cell in CellsAround(cap, ErasNear).Where(cell => world.Owner[cell] == Me))
-                Dirty(cell, overlay: false, props: true);
+            RedrawMyBuildings();
         }
         Say("That is every age. Back to the editor when you are done.", UiTheme.You);
+    }
+
+    /// <summary>A new age changes the look of every building of the realm, wherever it stands.</summary>
+    void RedrawMyBuildings()
+    {
+        for (int cell = 0; cell < map.Count; cell++)
+        {
+            if (world.Owner[cell] == Me && world.BuildingAt(cell).Type != 0)
+                Dirty(cell, overlay: false, props: true);
+        }
     }
 
     /// <summary>Gives the realm what the building needs and puts it up, finished, near the capital; nothing when no plot takes it.</summary>

@@ -76,6 +76,17 @@ public class StandaloneTests : BattleScreenTest
         Assert.Empty(MissingContent.All);
     }
 
+    [Theory]
+    [InlineData(WeatherLevel.None, false)]
+    [InlineData(WeatherLevel.HeavyRain, true)]
+    public void A_demo_rains_in_the_weather_picked_for_it(WeatherLevel weather, bool rains)
+    {
+        (Observe.Battle, Observe.Weather) = ("gate", weather);
+        OpenBattleScreen();
+        Host.Step(2);
+        Assert.Equal(rains, FrameDraws.List.Calls.Any(call => call.Mesh.Name == "Battle rain"));
+    }
+
     [Fact]
     public void The_open_wall_is_as_weak_as_the_worlds() =>
         Assert.Equal(100, DemoBattles.OpenWall(hero: null).Door!.MaxHp);

@@ -225,6 +225,63 @@ public sealed class DesignEditorTests : EditorTest
     }
 
     [Fact]
+    public void EveryControlOfABattlefieldsDesignPanelStandsInsideIt()
+    {
+        OpenEditor().Open(new TileDesign { name = "Variant", special = false });
+        Editor.SetView(DesignEditor.View.Field);
+        Editor.ChooseModel(Grass);
+        ClickGround(Vector3.Zero);
+        Host.Press(Key.Escape);
+        ClickGround(new Vector3(0, 0.02f, 0));
+        Assert.Equal(0, Editor.Selected);
+
+        var panel = (RectNode)Scene.Find("Design")!;
+        Rect inside = panel.ScreenArea;
+        var buttons = Scene.FindAll<UiButton>().Where(button => button.Node.IsUnder(panel)).ToList();
+        var labels = Scene.FindAll<Label>().Where(label => label.Node.IsUnder(panel)).ToList();
+        Assert.Contains(buttons, button => button.Caption == "Bigger");
+        Assert.Contains(labels, label => label.Text.EndsWith("Ctrl+S save", StringComparison.Ordinal));
+        // A squeezed label draws its lines over the next one.
+        Assert.All(
+            labels.Where(label => label.Node.Parent == panel),
+            label =>
+                Assert.True(
+                    label.PreferredHeight <= label.Rect.Size.Y + 1,
+                    $"{label.Text}: {label.PreferredHeight} in {label.Rect.Size.Y}"
+                )
+        );
+        Assert.All(
+            buttons
+                .Select(button => (button.Rect, button.Caption))
+                .Concat(labels.Select(label => (label.Rect, (string?)label.Text))),
+            shown =>
+            {
+                Rect area = shown.Rect.ScreenArea;
+                Assert.True(
+                    area.X >= inside.X && area.XMax <= inside.XMax && area.Y >= inside.Y && area.YMax <= inside.YMax,
+                    shown.Item2
+                );
+            }
+        );
+    }
+
+    [Fact]
+    public void AnimalsAreOfferedPlacedAtTheirOwnScaleAndPicked()
+    {
+        OpenEditor().Open(new TileDesign { name = "Farm" });
+        Editor.SearchText = "wildlife/";
+        Assert.Equal(["Wildlife/Wolf", "Wildlife/Dog", "Wildlife/Cat", "Wildlife/Piranha"], Editor.Matching());
+
+        Editor.ChooseModel("Wildlife/Cat");
+        ClickGround(Vector3.Zero);
+        Assert.Equal(0.12f, Assert.Single(Editor.Design.world).scale);
+
+        Host.Press(Key.Escape);
+        ClickGround(new Vector3(0, 0.02f, 0));
+        Assert.Equal(0, Editor.Selected);
+    }
+
+    [Fact]
     public void EveryShippedDesignComesBackFromTheEditorUnchanged()
     {
         OpenEditor();

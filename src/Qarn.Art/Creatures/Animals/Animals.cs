@@ -16,6 +16,15 @@ static class Animals
         ("Bird", Eagle),
     ];
 
+    /// <summary>
+    /// The animals that a tile design may place, standing still, for the editor to draw and offer. Birds only circle
+    /// overhead, so none is placed.
+    /// </summary>
+    public static IEnumerable<Recipe> Placeable() =>
+        from row in All
+        where row.Name != "Bird"
+        select Recipe.Of($"{Packs.Wildlife}/{row.Name}", Budgets.Figure, Material, () => row.Build().Standing);
+
     static Anatomy Wolf() =>
         FourLegged(
             Ash,

@@ -46,6 +46,9 @@ sealed class Anatomy(IReadOnlyList<Motion> motions)
     public Anatomy WithHead(Vector3 neck, Vector3 middle, Shape head) =>
         With(Head, Body, neck, head.At(middle)).With(Jaw, Head, middle, Shape.Empty);
 
+    /// <summary>The flesh as it stands at rest, for a model that never moves.</summary>
+    public Shape Standing => skin;
+
     public Node Template(string name)
     {
         var armature = new Armature([.. bones]);

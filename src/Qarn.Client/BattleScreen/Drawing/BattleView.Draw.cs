@@ -49,7 +49,8 @@ public sealed partial class BattleView
         batches.Render();
         DrawWildlife();
         crowd.Render();
-        if (live != null)
+        // A watched battle has the world's sky, and a demo the weather picked for it.
+        if (live != null || Observe.Battle != null)
             DrawSky();
         DrawOverlays();
     }

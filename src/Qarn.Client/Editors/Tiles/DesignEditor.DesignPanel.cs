@@ -13,14 +13,14 @@ public sealed partial class DesignEditor
     const float RowLabel = 130;
     const float RowValue = 380;
 
-    /// <summary>A little under the skin's rows, so that a battlefield's settings and tools all fit in the panel.</summary>
-    const float RowHeight = 54;
+    /// <summary>
+    /// Under the skin's rows: a variant battlefield with a selection shows twelve rows, its hint and its keys, and at the
+    /// skin's height they would not fit in the panel.
+    /// </summary>
+    const float RowHeight = 50;
 
-    /// <summary>The rows of buttons under the selection have short labels, and need the room.</summary>
+    /// <summary>The rows of tabs and buttons have short labels, and need the room.</summary>
     const float ActionLabel = 80;
-
-    /// <summary>The rows of buttons under the selection are lower than the design's rows, so that a battlefield's all fit.</summary>
-    const float ActionHeight = 50;
 
     const string FieldHint =
         "<b>Battlefield</b>: the plot a battle here opens on. Paint <color=#D02020>Blocked</color> (soldiers walk round) "
@@ -60,16 +60,16 @@ public sealed partial class DesignEditor
 
     void DrawSides()
     {
-        var row = Ed.Row(right!, "View", labelWidth: RowLabel);
-        Ed.Tab(row, "World tile", view == View.World, () => SetView(View.World));
-        Ed.Tab(row, "Battlefield", view == View.Field, () => SetView(View.Field));
+        var row = Ed.Row(right!, "View", RowHeight, RowLabel);
+        Ed.Tab(row, "World tile", view == View.World, () => SetView(View.World), RowHeight);
+        Ed.Tab(row, "Battlefield", view == View.Field, () => SetView(View.Field), RowHeight);
     }
 
     void DrawSettings()
     {
         nameField = Gui.Field(right!, "Name", design.name, LongestName);
         // As high as the rows below it, so that the battlefield's rows all fit in the panel.
-        Ui.Size(nameField.Rect, height: Ed.H);
+        Ui.Size(nameField.Rect, height: RowHeight);
         nameField.Changed += Rename;
         Row("Land", Land.Name(design.land) + (design.land == Land.Pass ? " (pass)" : ""), NextLand);
         Row("Level", design.level == TileDesign.AnyLevel ? "Any" : "Lv." + design.level, NextLevel);
@@ -130,9 +130,9 @@ public sealed partial class DesignEditor
     void DrawTools()
     {
         Ed.Heading(right!, "Paint", 28);
-        var row = Ed.Row(right!, "Tools", labelWidth: RowLabel);
+        var row = Ed.Row(right!, "Tools", RowHeight, ActionLabel);
         foreach (var (label, paint) in ToolTabs)
-            Ed.Tab(row, label, tool == paint, () => ChooseTool(paint));
+            Ed.Tab(row, label, tool == paint, () => ChooseTool(paint), RowHeight);
     }
 
     /// <summary>A tab of the paint tools.</summary>
@@ -156,28 +156,28 @@ public sealed partial class DesignEditor
             : "Click a model on the ground, or pick one on the left.";
         selText = Ed.Label(panel, text, 22, Ed.Soft);
 
-        var turns = Ed.Row(panel, "Turn", ActionHeight, ActionLabel);
+        var turns = Ed.Row(panel, "Turn", RowHeight, ActionLabel);
         Act(turns, "Turn <", () => Turn(-TurnStep));
         Act(turns, "Turn >", () => Turn(TurnStep));
         Act(turns, "Smaller", () => Size(1 / SizeStep));
         Act(turns, "Bigger", () => Size(SizeStep));
 
-        var edits = Ed.Row(panel, "Edit", ActionHeight, ActionLabel);
+        var edits = Ed.Row(panel, "Edit", RowHeight, ActionLabel);
         Act(edits, "Up", () => Raise(1));
         Act(edits, "Down", () => Raise(-1));
         Act(edits, "Copy", Duplicate);
         Act(edits, "Delete", Remove, ButtonStyle.Danger);
 
-        var more = Ed.Row(panel, "More", ActionHeight, ActionLabel);
+        var more = Ed.Row(panel, "More", RowHeight, ActionLabel);
         Act(more, "Scatter 10", Scatter);
-        Ed.Tab(more, "Snap", snap, () => Toggle(ref snap), ActionHeight);
+        Ed.Tab(more, "Snap", snap, () => Toggle(ref snap), RowHeight);
         if (view == View.Field)
-            Ed.Tab(more, "Grid", showGrid, () => Toggle(ref showGrid), ActionHeight);
+            Ed.Tab(more, "Grid", showGrid, () => Toggle(ref showGrid), RowHeight);
         Act(more, "Undo", Undo);
     }
 
     static void Act(RectNode row, string label, Action click, ButtonStyle style = ButtonStyle.Secondary) =>
-        Ed.Button(row, label, style, click, ActionHeight);
+        Ed.Button(row, label, style, click, RowHeight);
 
     void Toggle(ref bool setting)
     {

@@ -8,6 +8,7 @@ public sealed partial class DesignEditor
     public const int ThumbSize = 96;
     public const int ThumbLayer = 31;
     const int ThumbsPerFrame = 6;
+    const float ThumbMargin = 0.62f;
     const float OverlayHeight = 0.01f;
     const float SelectionWidth = 0.015f;
     const float UnknownReach = 0.2f;
@@ -143,7 +144,7 @@ public sealed partial class DesignEditor
         lines.Ring(Lift(at), MathF.Max(SmallestRing, reach), SelectionWidth, SelectionRing);
     }
 
-    void BuildThumbCamera() => thumbs = new ThumbShooter(ThumbSize, ThumbBackground);
+    void BuildThumbCamera() => thumbs = new ThumbShooter(ThumbSize, ThumbBackground, ThumbMargin);
 
     /// <summary>Gives the picture the model's thumbnail: at once when it has been taken, else a few frames later.</summary>
     public void Thumb(string model, TextureImage picture) =>

@@ -11,14 +11,16 @@ public sealed class ThumbShooter : IDisposable
     const float SmallestModel = 0.01f;
 
     readonly int size;
+    readonly float margin;
     readonly Camera cam;
     readonly RenderTexture rt;
     readonly Dictionary<string, Texture> done = [];
     readonly Queue<(string Key, Func<Node?> Build, Quaternion View, TextureImage Image)> queue = [];
 
-    public ThumbShooter(int size, Color background)
+    /// <param name="margin">Half the picture's height, over the model's longest side.</param>
+    public ThumbShooter(int size, Color background, float margin = 0.6f)
     {
-        this.size = size;
+        (this.size, this.margin) = (size, margin);
         foreach (Camera other in Scene.FindAll<Camera>().Where(camera => camera.Enabled))
             other.LayerMask &= ~(1 << Layer);
         cam = Backstage.NewCamera("Thumbnail camera", Layer, background.WithAlpha(1), far: 1, near: SmallestModel);
@@ -95,7 +97,7 @@ public sealed class ThumbShooter : IDisposable
     void Frame(Bounds box, Quaternion view)
     {
         float longest = MathF.Max(MathF.Max(box.Size.X, box.Size.Y), MathF.Max(box.Size.Z, SmallestModel));
-        cam.OrthographicHalfHeight = 0.6f * longest;
+        cam.OrthographicHalfHeight = margin * longest;
         cam.Far = 8 * longest;
         cam.Node.Place(box.Center - view.Rotate(Vector3.UnitZ) * 3 * longest, view);
     }
