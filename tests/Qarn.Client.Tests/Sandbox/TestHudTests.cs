@@ -62,6 +62,8 @@ public class TestHudTests : SandboxTest
             _ => "No winner",
         };
         Assert.True(User.Sees(words));
+        var title = (RectNode)User.Shown<Label>().First(label => label.Text.Contains(words)).Rect.Parent!;
+        Assert.False(title.ScreenArea.Overlaps(User.Button("x0.5").Rect.ScreenArea));
     }
 
     [Fact]
