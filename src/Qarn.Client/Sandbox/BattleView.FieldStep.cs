@@ -156,7 +156,15 @@ public sealed partial class BattleView
         string label = garrison
             ? $"Defenders are the plot's garrison (HP x{2:0.#})"
             : "Defenders are a player's troops";
-        Choice(column, label, garrison, () => TestDo(() => S.defender.garrison = !S.defender.garrison), 64, -1);
+        // In a row of its own, which leaves the button as wide as its words.
+        Choice(
+            Row(column, 64, 0),
+            label,
+            garrison,
+            () => TestDo(() => S.defender.garrison = !S.defender.garrison),
+            64,
+            -1
+        );
     }
 
     void EdgeGrid(RectNode column, TestSetup setup)

@@ -9,6 +9,7 @@ public sealed partial class BattleView
 {
     const float TallySeconds = 0.5f;
     const float HudButton = 84;
+    const float TitleWidth = 720;
 
     static readonly float[] TestSpeeds = [0.5f, 1, 2, 4];
     static readonly string[] TestSpeedNames = ["x0.5", "x1", "x2", "x4"];
@@ -72,10 +73,11 @@ public sealed partial class BattleView
         Ui.VStack(card, 6, align: Align.Top).Padding = new Insets(28, 16);
         Ui.FitContent(card, width: true, height: true);
         Ui.Backdrop(Gui.Spawn(IvoryFrame, card));
-        hudTitle = Gui.Text(card, "", 32, GuiPack.InkWarm, Align.Center);
-        hudTitle.Wrap = false;
+        // A long field's name with the winner after it shrinks to the card's width, clear of the speed buttons.
+        hudTitle = Gui.Text(card, "", 32, GuiPack.InkWarm, Align.Center).OneLine().AutoSize(22, 32);
+        Ui.Size(hudTitle.Rect, TitleWidth, 44);
         hudInfo = Gui.Text(card, "", 24, GuiPack.InkSoft, Align.Center);
-        Ui.Size(hudInfo.Rect, width: 720);
+        Ui.Size(hudInfo.Rect, width: TitleWidth);
         Tween.SlideIn(card, new Vector2(0, 140), 0.4f, 0.05f);
     }
 

@@ -25,7 +25,6 @@ public sealed partial class BattleView
     RectNode? testHudLayer;
     RectNode? testPopupLayer;
     ScrollView? testScrollRect;
-    bool newStep;
 
     /// <summary>0 battlefield, 1 troops, 2 formation, 3 gear and levels.</summary>
     public int testStep;
@@ -69,9 +68,8 @@ public sealed partial class BattleView
     {
         if (testCanvas == null)
             return;
-        // A redraw keeps the card where it was scrolled; another step starts at its top.
-        float scrolled = newStep ? 0 : testScrollRect?.Progress ?? 0;
-        newStep = false;
+        // A redraw keeps the card where it was scrolled.
+        float scrolled = testScrollRect?.Progress ?? 0;
         Clear(testPageLayer);
         Clear(testHudLayer);
         Clear(testPopupLayer);
@@ -192,7 +190,6 @@ public sealed partial class BattleView
     {
         int was = testStep;
         testStep = step;
-        newStep = step != was;
         (placePick, placeErase, pickTroop, pickUnit, zoneEdit) = (null, false, null, null, false);
         testPageDirty = true;
         testOverlay++;

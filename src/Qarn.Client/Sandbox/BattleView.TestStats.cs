@@ -71,7 +71,9 @@ public sealed partial class BattleView
 
     /// <summary>The texts of the numbers shown so far, so that a number seen before costs nothing.</summary>
     readonly Dictionary<int, string> hitTexts = [];
-    readonly Dictionary<int, string> critTexts = [];
+
+    /// <summary>Each text with the "!" of a critical hit after it, made once.</summary>
+    readonly Dictionary<string, string> critTexts = [];
 
     public TestStat StatOf(Fighter fighter)
     {
@@ -129,14 +131,7 @@ public sealed partial class BattleView
                 dealer.Crits += hit.Crit ? 1 : 0;
             }
             if (showDamage)
-                AddFloater(
-                    target,
-                    NumberText(hit.Damage, hit.Crit),
-                    hit.Crit,
-                    hit.Dot,
-                    attacker?.Camp ?? 0,
-                    miss: false
-                );
+                AddFloater(target, NumberText(hit.Damage), hit.Crit, hit.Dot, attacker?.Camp ?? 0, miss: false);
         }
         foreach (int missed in battle.Misses)
         {
@@ -148,15 +143,20 @@ public sealed partial class BattleView
         }
     }
 
-    string NumberText(int damage, bool crit)
+    string NumberText(int damage)
     {
-        Dictionary<int, string> texts = crit ? critTexts : hitTexts;
-        if (!texts.TryGetValue(damage, out string? text))
-            texts[damage] = text = crit ? damage + "!" : damage.ToString();
+        if (!hitTexts.TryGetValue(damage, out string? text))
+            hitTexts[damage] = text = damage.ToString();
         return text;
     }
 
-    /// <param name="text">For a critical hit, with its "!" already.</param>
+    string Exclaimed(string text)
+    {
+        if (!critTexts.TryGetValue(text, out string? loud))
+            critTexts[text] = loud = text + "!";
+        return loud;
+    }
+
     public void AddFloater(Fighter target, string text, bool crit, bool dot, int byCamp, bool miss)
     {
         floaterCanvas ??= Ui.Canvas("Damage numbers", 4);
@@ -169,7 +169,7 @@ public sealed partial class BattleView
             floaterPool.Count > 0 ? floaterPool.Pop() : new Floater { Text = NewFloaterLabel(floaterCanvas) };
         Label label = floater.Text;
         label.Rect.Active = true;
-        label.Text = text;
+        label.Text = crit ? Exclaimed(text) : text;
         label.Color =
             miss ? MissInk
             : dot ? DotInk

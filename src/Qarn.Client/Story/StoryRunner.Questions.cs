@@ -18,7 +18,6 @@ public sealed partial class StoryRunner
         "-skintest",
         "-fxtest",
         "-battletest",
-        "-sandbox",
         "-plotcardtest",
         "-capitalfieldtest",
         "-windowstest",

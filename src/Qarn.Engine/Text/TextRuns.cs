@@ -18,12 +18,28 @@ sealed class TextRuns : IDisposable
     /// <summary>Stretches of one style each; a null colour stands for the label's.</summary>
     public readonly List<(SKTextBlob Blob, SKColor? Colour)> Runs = [];
 
+    /// <summary>
+    /// A copy of each run for the outline's drop, when it has one. Drawn at another offset than the run itself, the same
+    /// run would be prepared again by the graphics card's text cache for every draw, in every frame.
+    /// </summary>
+    public readonly List<SKTextBlob> Drops = [];
+
     /// <summary>The font size that the text was set in.</summary>
     public readonly float Size;
 
-    public TextRuns(ShapedText text, List<TextLine> lines, float size, Vector2 box, Align align, int visibleGlyphs)
+    readonly bool dropped;
+
+    public TextRuns(
+        ShapedText text,
+        List<TextLine> lines,
+        float size,
+        Vector2 box,
+        Align align,
+        int visibleGlyphs,
+        bool dropped = false
+    )
     {
-        Size = size;
+        (Size, this.dropped) = (size, dropped);
         var shares = align.Shares();
         float top = (box.Y - ShapedText.HeightOf(lines) * size) * shares.Y;
         foreach (var line in lines)
@@ -58,7 +74,15 @@ sealed class TextRuns : IDisposable
         var font = style.Face.Pen(Size * style.Scale, style.Italic ? ItalicSkew : 0);
         builder.AddPositionedRun(CollectionsMarshal.AsSpan(ids), font, CollectionsMarshal.AsSpan(places));
         if (builder.Build() is { } blob)
+        {
             Runs.Add((blob, style.Colour));
+            if (dropped)
+            {
+                builder.AddPositionedRun(CollectionsMarshal.AsSpan(ids), font, CollectionsMarshal.AsSpan(places));
+                if (builder.Build() is { } drop)
+                    Drops.Add(drop);
+            }
+        }
         ids.Clear();
         places.Clear();
     }
@@ -67,5 +91,7 @@ sealed class TextRuns : IDisposable
     {
         foreach (var run in Runs)
             run.Blob.Dispose();
+        foreach (var drop in Drops)
+            drop.Dispose();
     }
 }

@@ -55,11 +55,4 @@ public class CommandLineTests
         BattleTest.BackToEditor();
         Assert.False(File.Exists(BattleTest.FilePath));
     }
-
-    [Fact]
-    public void The_sandbox_switch_opens_the_sandbox_on_the_set_up_as_it_was_left()
-    {
-        using HeadlessHost host = Started("-sandbox");
-        Assert.Equal((true, false), (BattleTest.Open, BattleTest.Shots));
-    }
 }

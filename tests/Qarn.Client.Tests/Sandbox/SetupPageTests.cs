@@ -75,13 +75,6 @@ public class SetupPageTests : SandboxTest
         Tap(User.Buttons("All Lv +")[^1]);
         Assert.Equal(2, Setup.attacker.troops[^1].units[0].level);
         Assert.Equal(0.8f, User.Buttons("All Lv +")[^1].Rect.GetAbove<ScrollView>()!.Progress, 0.02f);
-
-        // Another step starts at its top.
-        View.GoToStep(1);
-        Settle();
-        View.GoToStep(3);
-        Settle();
-        Assert.Equal(0, User.Buttons("All Lv +")[^1].Rect.GetAbove<ScrollView>()!.Progress, 0.001f);
     }
 
     [Fact]

@@ -75,24 +75,8 @@ public class TestBattleTests : SandboxTest
     )
     {
         TestSide defender = Setup.defender;
-        defender.placed.Add(
-            new TestPlace
-            {
-                troop = 0,
-                unit = 0,
-                q = first,
-                r = 0,
-            }
-        );
-        defender.placed.Add(
-            new TestPlace
-            {
-                troop = 0,
-                unit = 0,
-                q = second,
-                r = 0,
-            }
-        );
+        foreach (int q in new[] { first, second })
+            defender.placed.Add(new TestPlace { q = q });
         (defender.hold, defender.holdSeconds) = (FormationHold.ForTime, 12);
         OpenSandbox();
         FormationHold hold = View.battle.Armies.Single(army => army.Id == 100).Hold!;

@@ -62,6 +62,8 @@ public class TestHudTests : SandboxTest
             _ => "No winner",
         };
         Assert.True(User.Sees(words));
+        var title = (RectNode)User.Shown<Label>().First(label => label.Text.Contains(words)).Rect.Parent!;
+        Assert.False(title.ScreenArea.Overlaps(User.Button("x0.5").Rect.ScreenArea));
     }
 
     [Fact]
@@ -86,6 +88,12 @@ public class TestHudTests : SandboxTest
         View.ClearFloaters();
         View.AddFloater(target, "MISS", crit: false, dot: false, byCamp: 0, miss: true);
         Assert.Single(View.floaters);
+
+        // A critical burn: the burn's colour and size, the critical hit's "!" and life.
+        View.AddFloater(target, "7", crit: true, dot: true, byCamp: Scenarios.Attacker, miss: false);
+        BattleView.Floater burn = View.floaters[^1];
+        Assert.Equal(("7!", 22f, 1.3f), (burn.Text.Text, burn.Size, burn.Life));
+        Assert.Equal(new Color(0.55f, 0.95f, 0.4f), burn.Text.Color);
 
         Host.Advance(1);
         Assert.Contains(View.testStats.Keys, key => key.EndsWith(" on horse"));

@@ -77,4 +77,30 @@ public class PaintingTests : CanvasTest
         camera.Background = Blue;
         Shows(Host.TakePicture(), 50, 50, Blue);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TextStartsOnAWholePixelSoThatMovingItByLessLooksTheSame(bool onTheCard)
+    {
+        Color32[] PaintedAt(float x, float y)
+        {
+            var box = Box(Root, x, y, 200, 60);
+            box.Add(
+                new Label
+                {
+                    Text = "123!",
+                    FontSize = 30,
+                    OutlineWidth = 0.2f,
+                }
+            );
+            var picture = onTheCard ? Host.TakePicture() : Canvases.Current.TakePicture(Color.Black);
+            box.DestroyNow();
+            return picture.GetPixels();
+        }
+
+        Color32[] whole = PaintedAt(100, 100);
+        Assert.Contains(whole, pixel => pixel.R > 200);
+        Assert.Equal(whole, PaintedAt(100.3f, 99.8f));
+    }
 }

@@ -215,19 +215,10 @@ public static partial class BattleTest
         Scene.Load(GameScenes.Editor);
     }
 
-    /// <summary>
-    /// "-battletest [field]" starts the screenshot run on a scripted set-up; "-sandbox" opens the sandbox on the set-up
-    /// as it was left.
-    /// </summary>
+    /// <summary>"-battletest [field]" starts the screenshot run on a scripted set-up, once.</summary>
     public static void FromArgs()
     {
-        if (!Switches.Has("-battletest"))
-        {
-            if (Switches.Has("-sandbox") && !Open)
-                Start(null);
-            return;
-        }
-        if (Shots)
+        if (!Switches.Has("-battletest") || Shots)
             return;
         (Open, Shots) = (true, true);
         if (int.TryParse(Switches.Value("-battletest"), out int field))

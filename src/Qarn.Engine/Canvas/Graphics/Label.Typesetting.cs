@@ -64,7 +64,8 @@ public sealed partial class Label
             DropRuns();
             setFor = (size, VisibleCharacters);
             var (lines, fontSize) = LinesIn(size);
-            runs = new TextRuns(Shaped, lines, fontSize, size, Align, VisibleCharacters);
+            bool dropped = (OutlineWidth > 0 || Font.OutlineWidth > 0) && Font.OutlineDrop > 0;
+            runs = new TextRuns(Shaped, lines, fontSize, size, Align, VisibleCharacters, dropped);
         }
         var (width, colour) = OutlineWidth > 0 ? (OutlineWidth, OutlineColor) : (Font.OutlineWidth, Font.OutlineColor);
         if (width > 0)

@@ -51,9 +51,10 @@ sealed class Painter
         canvas.RestoreToCount(1);
     }
 
-    public void SetFrame(in Matrix3x2 frame)
+    public void SetFrame(in Matrix3x2 frame, bool wholePixels = false)
     {
-        Canvas.SetMatrix(new SKMatrix(frame.M11, frame.M21, frame.M31, frame.M12, frame.M22, frame.M32, 0, 0, 1));
+        var (x, y) = wholePixels ? (MathF.Round(frame.M31), MathF.Round(frame.M32)) : (frame.M31, frame.M32);
+        Canvas.SetMatrix(new SKMatrix(frame.M11, frame.M21, x, frame.M12, frame.M22, y, 0, 0, 1));
         Scale = Math.Max(float.Hypot(frame.M11, frame.M12), float.Hypot(frame.M21, frame.M22));
         turned = frame.M12 != 0;
     }
@@ -114,10 +115,11 @@ sealed class Painter
     {
         stroke.Color = Faded(colour);
         stroke.StrokeWidth = width;
-        foreach (var (blob, _) in text.Runs)
+        for (int index = 0; index < text.Runs.Count; index++)
         {
+            var blob = text.Runs[index].Blob;
             if (drop > 0)
-                Canvas.DrawText(blob, 0, drop, stroke);
+                Canvas.DrawText(index < text.Drops.Count ? text.Drops[index] : blob, 0, drop, stroke);
             Canvas.DrawText(blob, 0, 0, stroke);
         }
     }

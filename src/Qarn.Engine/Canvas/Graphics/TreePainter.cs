@@ -35,7 +35,8 @@ static class TreePainter
             if (graphic.StaysInside && !RectNode.Bounding(own.Area, own.Frame).Overlaps(own.View))
                 continue;
             painter.Opacity = own.Opacity;
-            painter.SetFrame(FromTopLeft(own));
+            // Text from a whole pixel: the card's cache of laid-out glyphs stays good while a label moves by whole pixels.
+            painter.SetFrame(FromTopLeft(own), wholePixels: graphic is Label);
             graphic.Draw(painter, own.Area.Size);
         }
     }
