@@ -6,8 +6,9 @@ namespace Qarn.Server.Tests;
 public sealed class LobbyTests : IDisposable
 {
     const long MatchMs = 60_000;
+    const int FrameMs = 10;
 
-    readonly LocalServer server = new(frameMs: 10, matchLengthMs: MatchMs);
+    readonly LocalServer server = new(frameMs: FrameMs, matchLengthMs: MatchMs);
 
     public void Dispose() => server.Dispose();
 
@@ -83,7 +84,11 @@ public sealed class LobbyTests : IDisposable
         long timeMs = ann.World!.TimeMs;
         int owner = ann.World.Owner[plot];
         server.Stop();
+        Thread.Sleep(1000);
+        long restartedAt = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         server.Start();
+        long framesDue = (restartedAt - listed.StartUnixMs) / FrameMs;
+        Assert.InRange(server.Inspect(world => world.TimeMs, room) / World.TickMs, framesDue, long.MaxValue);
         using var annAgain = new WirePlayer(server.Url, ann.Token!);
         using var boAgain = new WirePlayer(server.Url, bo.Token!);
         annAgain.Until(() => annAgain.Lobby?.Rooms.Count == 1 && annAgain.Lobby.Party.Count == 2);

@@ -13,7 +13,7 @@ sealed partial class Hub
     /// <summary>The rooms that ran when the server stopped go on where they were.</summary>
     readonly Dictionary<int, Room> matches = new MatchStore(database)
         .Running()
-        .ToDictionary(match => match.Room, match => RoomOf(match, settings, database, accounts, rooms, log));
+        .ToDictionary(match => match.Room, match => Restored(match, settings, database, accounts, rooms, log));
 
     /// <summary>How many seats each match room had when the lobbies were last told.</summary>
     readonly Dictionary<int, int> seatsShown = [];
@@ -21,6 +21,24 @@ sealed partial class Hub
     static long LengthOf(byte mode, ServerSettings settings) => settings.MatchLengthMs ?? MatchModes.LengthMs(mode);
 
     Room RoomOf(MatchInfo match) => RoomOf(match, settings, database, accounts, rooms, log);
+
+    /// <summary>
+    /// A match's clock ran on while the server was down: its world is run through the frames it missed, so that the
+    /// time in the match and the time left add up to the match again, and a match that ran out is settled in full.
+    /// </summary>
+    static Room Restored(
+        MatchInfo match,
+        ServerSettings settings,
+        Database database,
+        AccountStore accounts,
+        RoomStore rooms,
+        ILogger log
+    )
+    {
+        Room room = RoomOf(match, settings, database, accounts, rooms, log);
+        room.CatchUp(Math.Min(NowUnixMs, match.EndUnixMs), settings.FrameMs);
+        return room;
+    }
 
     static Room RoomOf(
         MatchInfo match,
