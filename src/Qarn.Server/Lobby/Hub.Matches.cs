@@ -88,12 +88,12 @@ sealed partial class Hub
 
     void CreateMatch(Guest guest, byte mode, bool open, string typed)
     {
-        if (CreateWhy(guest, mode) is { } why)
+        string name = Net.Clean(typed, int.MaxValue);
+        if (CreateWhy(guest, mode, name) is { } why)
         {
             Tell(guest, why);
             return;
         }
-        string name = Net.Clean(typed, LongestRoomName);
         if (name == "")
             name = Net.Clean($"{NameOf(guest.Uid)}'s {MatchModes.Name(mode)}", LongestRoomName);
 
@@ -105,10 +105,12 @@ sealed partial class Hub
     }
 
     /// <summary>Why the player cannot start a server of that mode, or null when they can.</summary>
-    string? CreateWhy(Guest guest, byte mode)
+    string? CreateWhy(Guest guest, byte mode, string name)
     {
         if (!MatchModes.Creatable(mode))
             return "Servers of that mode can't be started.";
+        if (name.Length > LongestRoomName)
+            return $"That name is too long: {LongestRoomName} characters at most.";
         if (guest.Room != null)
             return "Go back to the lobby first.";
         if (lobby.LeaderOf(guest.Uid) is var leader and not 0 && leader != guest.Uid)
