@@ -13,7 +13,10 @@ sealed partial class Hub
     /// <summary>The rooms that ran when the server stopped go on where they were.</summary>
     readonly Dictionary<int, Room> matches = new MatchStore(database)
         .Running()
-        .ToDictionary(match => match.Room, match => Restored(match, settings, database, accounts, rooms, log));
+        .ToDictionary(
+            match => match.Room,
+            match => Restored(RoomOf(match, settings, database, accounts, rooms, log), settings.FrameMs)
+        );
 
     /// <summary>How many seats each match room had when the lobbies were last told.</summary>
     readonly Dictionary<int, int> seatsShown = [];
@@ -26,17 +29,9 @@ sealed partial class Hub
     /// A match's clock ran on while the server was down: its world is run through the frames it missed, so that the
     /// time in the match and the time left add up to the match again, and a match that ran out is settled in full.
     /// </summary>
-    static Room Restored(
-        MatchInfo match,
-        ServerSettings settings,
-        Database database,
-        AccountStore accounts,
-        RoomStore rooms,
-        ILogger log
-    )
+    static Room Restored(Room room, int frameMs)
     {
-        Room room = RoomOf(match, settings, database, accounts, rooms, log);
-        room.CatchUp(Math.Min(NowUnixMs, match.EndUnixMs), settings.FrameMs);
+        room.CatchUp(Math.Min(NowUnixMs, room.Match!.EndUnixMs), frameMs);
         return room;
     }
 
