@@ -6,8 +6,9 @@ namespace Qarn.Server.Tests;
 public sealed class LobbyTests : IDisposable
 {
     const long MatchMs = 60_000;
+    const int FrameMs = 10;
 
-    readonly LocalServer server = new(frameMs: 10, matchLengthMs: MatchMs);
+    readonly LocalServer server = new(frameMs: FrameMs, matchLengthMs: MatchMs);
 
     public void Dispose() => server.Dispose();
 
@@ -30,7 +31,7 @@ public sealed class LobbyTests : IDisposable
 
         ann.Send(Net.Chat, 0, "  hello <b>party</b> ");
         bo.Send(Net.Chat, cy.Uid, "just us");
-        bo.Until(() => bo.Lines.Any(line => line.Text == "hello bparty/b" && line.From == ann.Uid && line.To == 0));
+        bo.Until(() => bo.Lines.Any(line => line.Text == "hello <b>party</b>" && line.From == ann.Uid && line.To == 0));
         cy.Until(() => cy.Lines.Any(line => line.Text == "just us" && line.Name == "bo"));
         Assert.DoesNotContain(ann.Lines, line => line.Text == "just us");
 
@@ -83,7 +84,11 @@ public sealed class LobbyTests : IDisposable
         long timeMs = ann.World!.TimeMs;
         int owner = ann.World.Owner[plot];
         server.Stop();
+        Thread.Sleep(1000);
+        long restartedAt = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         server.Start();
+        long framesDue = (restartedAt - listed.StartUnixMs) / FrameMs;
+        Assert.InRange(server.Inspect(world => world.TimeMs, room) / World.TickMs, framesDue, long.MaxValue);
         using var annAgain = new WirePlayer(server.Url, ann.Token!);
         using var boAgain = new WirePlayer(server.Url, bo.Token!);
         annAgain.Until(() => annAgain.Lobby?.Rooms.Count == 1 && annAgain.Lobby.Party.Count == 2);
@@ -133,7 +138,7 @@ public sealed class LobbyTests : IDisposable
         [
             (cy, Net.Chat, [ann.Uid, "hi"], "You can chat only with your friends."),
             (cy, Net.Chat, [0, "hi"], "You are in no party: pick a friend to talk to."),
-            (ann, Net.Chat, [bo.Uid, " \n<> "], "There is nothing to say."),
+            (ann, Net.Chat, [bo.Uid, " \n\u202E "], "There is nothing to say."),
             (ann, Net.PartyInvite, [cy.Uid], "You can invite only your friends."),
             (bo, Net.PartyInvite, [cy.Uid], "Only the party's leader invites."),
             (ann, Net.PartyInvite, [bo.Uid], "bo is in your party already."),
@@ -172,10 +177,12 @@ public sealed class LobbyTests : IDisposable
     {
         using var ann = LoggedIn("ann");
         using var cy = LoggedIn("cy");
-        string longName = new('n', 40);
+        ann.Send(Net.Create, MatchModes.Mini, false, new string('n', 33));
+        ann.Until(() => ann.Notices.Count > 0);
+        Assert.Equal("That name is too long: 32 characters at most.", ann.Notices.Single());
         for (int started = 0; started < MatchModes.MaxRunning; started++)
         {
-            ann.Send(Net.Create, MatchModes.Mini, false, started == 0 ? longName : "");
+            ann.Send(Net.Create, MatchModes.Mini, false, started == 0 ? $"<{new string('n', 32)}>" : "");
             ann.Until(() => ann.World != null);
             ann.Send(Net.Leave);
             ann.Until(() => ann.RoomId < 0 && ann.Lobby!.Rooms.Count == started + 1);

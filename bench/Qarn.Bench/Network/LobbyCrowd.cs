@@ -88,9 +88,11 @@ sealed class LobbyCrowd : IScenario
         var server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         while (server.StandardOutput.ReadLine() is { } line)
         {
-            if (line.Contains(Listening))
+            // The logger may put its category before the words, on the same line.
+            int at = line.IndexOf(Listening, StringComparison.Ordinal);
+            if (at >= 0)
             {
-                site = line.Trim()[Listening.Length..];
+                site = line[(at + Listening.Length)..].Trim();
                 return server;
             }
         }

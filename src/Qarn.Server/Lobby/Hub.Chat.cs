@@ -25,7 +25,7 @@ sealed partial class Hub : IDisposable
 
     void Chat(Guest guest, int to, string typed)
     {
-        string text = Net.Clean(typed, LongestLine);
+        string text = Net.CleanLine(typed, LongestLine);
         if (HearersOf(guest.Uid, to, text) is not { } hearers)
         {
             Tell(guest, ChatWhy(guest.Uid, to, text)!);

@@ -17,19 +17,13 @@ sealed partial class Hub
 
     void AskFriend(Guest guest, int uid)
     {
-        if (uid <= 0 || !lobby.IsAccount(uid))
+        if (AskWhy(guest.Uid, uid) is { } why)
         {
-            Tell(guest, "Nobody has that UID.");
+            Tell(guest, why);
             return;
         }
         string name = NameOf(uid);
-        if (uid == guest.Uid)
-            Tell(guest, "That's you.");
-        else if (lobby.AreFriends(guest.Uid, uid))
-            Tell(guest, $"You and {name} are friends already.");
-        else if (lobby.HasAsked(guest.Uid, uid))
-            Tell(guest, $"You have asked {name} already.");
-        else if (lobby.HasAsked(uid, guest.Uid))
+        if (lobby.HasAsked(uid, guest.Uid))
         {
             lobby.Befriend(guest.Uid, uid);
             Tell(guest, $"You and {name} are friends now.");
@@ -41,6 +35,20 @@ sealed partial class Hub
         }
         PushLobby(guest.Uid);
         lobbyDue.Add(uid);
+    }
+
+    /// <summary>Why the player may not ask that account to be a friend, or null when they may.</summary>
+    string? AskWhy(int uid, int other)
+    {
+        if (other <= 0 || !lobby.IsAccount(other))
+            return "Nobody has that UID.";
+        if (other == uid)
+            return "That's you.";
+        if (lobby.AreFriends(uid, other))
+            return $"You and {NameOf(other)} are friends already.";
+        if (lobby.HasAsked(uid, other))
+            return $"You have asked {NameOf(other)} already.";
+        return null;
     }
 
     void AnswerFriend(Guest guest, int asker, bool yes)

@@ -13,7 +13,10 @@ sealed partial class Hub
     /// <summary>The rooms that ran when the server stopped go on where they were.</summary>
     readonly Dictionary<int, Room> matches = new MatchStore(database)
         .Running()
-        .ToDictionary(match => match.Room, match => RoomOf(match, settings, database, accounts, rooms, log));
+        .ToDictionary(
+            match => match.Room,
+            match => Restored(RoomOf(match, settings, database, accounts, rooms, log), settings.FrameMs)
+        );
 
     /// <summary>How many seats each match room had when the lobbies were last told.</summary>
     readonly Dictionary<int, int> seatsShown = [];
@@ -21,6 +24,16 @@ sealed partial class Hub
     static long LengthOf(byte mode, ServerSettings settings) => settings.MatchLengthMs ?? MatchModes.LengthMs(mode);
 
     Room RoomOf(MatchInfo match) => RoomOf(match, settings, database, accounts, rooms, log);
+
+    /// <summary>
+    /// A match's clock ran on while the server was down: its world is run through the frames it missed, so that the
+    /// time in the match and the time left add up to the match again, and a match that ran out is settled in full.
+    /// </summary>
+    static Room Restored(Room room, int frameMs)
+    {
+        room.CatchUp(Math.Min(NowUnixMs, room.Match!.EndUnixMs), frameMs);
+        return room;
+    }
 
     static Room RoomOf(
         MatchInfo match,
@@ -70,12 +83,12 @@ sealed partial class Hub
 
     void CreateMatch(Guest guest, byte mode, bool open, string typed)
     {
-        if (CreateWhy(guest, mode) is { } why)
+        string name = Net.Clean(typed, int.MaxValue);
+        if (CreateWhy(guest, mode, name) is { } why)
         {
             Tell(guest, why);
             return;
         }
-        string name = Net.Clean(typed, LongestRoomName);
         if (name == "")
             name = Net.Clean($"{NameOf(guest.Uid)}'s {MatchModes.Name(mode)}", LongestRoomName);
 
@@ -87,10 +100,12 @@ sealed partial class Hub
     }
 
     /// <summary>Why the player cannot start a server of that mode, or null when they can.</summary>
-    string? CreateWhy(Guest guest, byte mode)
+    string? CreateWhy(Guest guest, byte mode, string name)
     {
         if (!MatchModes.Creatable(mode))
             return "Servers of that mode can't be started.";
+        if (name.Length > LongestRoomName)
+            return $"That name is too long: {LongestRoomName} characters at most.";
         if (guest.Room != null)
             return "Go back to the lobby first.";
         if (lobby.LeaderOf(guest.Uid) is var leader and not 0 && leader != guest.Uid)

@@ -31,6 +31,13 @@ sealed partial class Room
             Save();
     }
 
+    /// <summary>Runs, with nobody present, the frames due from the room's start until that time.</summary>
+    public void CatchUp(long untilUnixMs, int frameMs)
+    {
+        for (long due = (untilUnixMs - startUnixMs) / frameMs; Tick < due; )
+            Step();
+    }
+
     public void Save() => store.Save(id, new RoomStore.Saved(startUnixMs, Packed()));
 
     byte[] RunFrame()

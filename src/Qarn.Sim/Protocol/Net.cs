@@ -92,9 +92,17 @@ public static partial class Net
     /// A typed name made safe to show: no control characters, marks that turn the text's direction, or markup; trimmed
     /// and cut to length.
     /// </summary>
-    public static string Clean(string? text, int max)
+    public static string Clean(string? text, int max) => Cut(text, max, IsUnfitForNames);
+
+    /// <summary>
+    /// A typed line of chat made safe to pass on: as a name, but angle brackets stay, for a line is shown as typed.
+    /// </summary>
+    public static string CleanLine(string? text, int max) =>
+        Cut(text, max, unit => char.IsControl(unit) || IsDirectionMark(unit));
+
+    static string Cut(string? text, int max, Func<char, bool> unfit)
     {
-        string clean = string.Concat((text ?? "").Where(unit => !IsUnfitForNames(unit))).Trim();
+        string clean = string.Concat((text ?? "").Where(unit => !unfit(unit))).Trim();
         return clean.Length > max ? clean[..max] : clean;
     }
 
