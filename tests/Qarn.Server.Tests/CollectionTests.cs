@@ -174,6 +174,7 @@ public sealed class CollectionTests : IDisposable
             (Net.PortraitRepair,   [Knights[2], 0],                           "Can't: needs 3 fragments"),
             (Net.PortraitRepair,   [Knights[0], 1, held],                     "Can't: keeping needs 5 Ingots"),
             (Net.PortraitRepair,   [Knights[0], 1, signature],                NotKeepable),
+            (Net.PortraitRepair,   [Knights[1], 1, HeroKit.GetPortrait(Knights[1])!.Signature], NotKeepable),
             (Net.PortraitReroll,   [Knights[0], 1, 12345],                    NotKeepable),
             (Net.PortraitReroll,   [Knights[0], 0],                           "Can't: needs 100 Coins"),
             (Net.PortraitReroll,   [Knights[1], 0],                           "Can't: that portrait isn't repaired"),

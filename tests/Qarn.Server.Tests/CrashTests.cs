@@ -20,11 +20,7 @@ public sealed class CrashTests : IDisposable
     public async Task AKilledServerComesBackWithEveryCommandThatAClientSaw()
     {
         string site = Start(frameMs: 10);
-        using var http = new HttpClient();
-        await http.PostAsJsonAsync(
-            $"{site}/q3d/signup",
-            new { email = "ada@example.org", password = LocalServer.Password }
-        );
+        await SignUpAda(site);
         using var before = new WirePlayer(SocketOf(site)).LogIn("ada", LocalServer.Password).Enter().TakeSeat("Ada");
         int troop = before.World!.Armies.Find(army => army.Owner == before.Seat)!.Id;
         for (int name = 1; name <= 20; name++)
@@ -44,11 +40,7 @@ public sealed class CrashTests : IDisposable
     public async Task TheOperatorGivesRolesOnTheCommandLine()
     {
         string site = Start(frameMs: 10);
-        using var http = new HttpClient();
-        await http.PostAsJsonAsync(
-            $"{site}/q3d/signup",
-            new { email = "ada@example.org", password = LocalServer.Password }
-        );
+        await SignUpAda(site);
         Assert.Equal(2, Operate("role", "ada@example.org", "emperor"));
         Assert.Equal(2, Operate("role", "bo@example.org", "teacher"));
         using (var player = new WirePlayer(SocketOf(site)).LogIn("ada", LocalServer.Password).Enter(Net.Watch))
@@ -67,11 +59,7 @@ public sealed class CrashTests : IDisposable
         const int Burst = 380;
         Shop.Package pouch = Shop.Get("pouch")!;
         string site = Start(frameMs: 10);
-        using var http = new HttpClient();
-        await http.PostAsJsonAsync(
-            $"{site}/q3d/signup",
-            new { email = "ada@example.org", password = LocalServer.Password }
-        );
+        await SignUpAda(site);
         Assert.Equal(2, Operate("credit", "ada@example.org", $"{Halcoins}"));
         Assert.Equal(0, Operate("role", "ada@example.org", "student"));
         Assert.Equal(2, Operate("credit", "ada@example.org", "-5"));
@@ -99,6 +87,15 @@ public sealed class CrashTests : IDisposable
         Assert.Subset(
             charges.ToHashSet(),
             answers.Purchases.Select(answer => long.Parse(answer.Message["receipt ".Length..])).ToHashSet()
+        );
+    }
+
+    static async Task SignUpAda(string site)
+    {
+        using var http = new HttpClient();
+        await http.PostAsJsonAsync(
+            $"{site}/q3d/signup",
+            new { email = "ada@example.org", password = LocalServer.Password }
         );
     }
 

@@ -18,7 +18,7 @@ sealed class AccountService(AccountStore store, ServerSettings settings) : IDisp
 
     const int TokenBytes = 32;
     const string TooManyTries = "Too many tries. Wait a little and try again.";
-    const string NoSuchAccount = "No account has that email.";
+    public const string NoSuchAccount = "No account has that email.";
 
     static readonly TimeSpan TokenLife = TimeSpan.FromDays(90);
     static readonly PasswordHasher<string> Hasher = new();
@@ -115,7 +115,7 @@ sealed class AccountService(AccountStore store, ServerSettings settings) : IDisp
             : null;
     }
 
-    static string Canonical(string? id) => (id ?? "").Trim().ToLowerInvariant();
+    public static string Canonical(string? id) => (id ?? "").Trim().ToLowerInvariant();
 
     static string Hash(string password) => Hasher.HashPassword("", password);
 

@@ -49,9 +49,8 @@ static class Collecting
             return NoSuchHero;
         PortraitRecord portrait = profile.Portraits.Find(owned => owned.Id == id) ?? new PortraitRecord { Id = id };
 
-        // A damaged portrait has no expertise yet, so there is nothing to keep or to pay for.
-        List<int>? kept = portrait.Repaired ? Kept(portrait, keep) : [];
-        if (kept == null)
+        // A damaged portrait has no expertise yet, so only an empty list is keepable there.
+        if (Kept(portrait, keep) is not { } kept)
             return NotKeepable;
         if (Portraits.Repair(portrait, random) is { } why)
             return why;
@@ -115,19 +114,13 @@ static class Collecting
             return $"draws go from 1 to {MostDraws} at a time";
         int price = times * Muster.DrawCost;
         bool heroes = banner == Muster.HeroBanner;
-        if ((heroes ? profile.Tallies : profile.Stones) < price)
+        ref int purse = ref heroes ? ref profile.Tallies : ref profile.Stones;
+        ref int sinceBig = ref heroes ? ref profile.HeroSinceBig : ref profile.WeaponSinceBig;
+        if (purse < price)
             return $"needs {price} {(price == 1 ? Muster.CurrencyName(banner) : Muster.CurrencyNames(banner))}";
 
-        if (heroes)
-        {
-            profile.Tallies -= price;
-            drawn.AddRange(Muster.Draws(banner, times, random, ref profile.HeroSinceBig));
-        }
-        else
-        {
-            profile.Stones -= price;
-            drawn.AddRange(Muster.Draws(banner, times, random, ref profile.WeaponSinceBig));
-        }
+        purse -= price;
+        drawn.AddRange(Muster.Draws(banner, times, random, ref sinceBig));
         foreach (var (kind, id, count) in drawn)
             Rewards.Give(profile.Portraits, profile.Exclusives, kind, id, count);
         return null;
@@ -144,10 +137,7 @@ static class Collecting
             return $"needs {ingots} Ingots";
 
         profile.Ingots -= ingots;
-        if (tallies > 0)
-            profile.Tallies += count;
-        else
-            profile.Stones += count;
+        (tallies > 0 ? ref profile.Tallies : ref profile.Stones) += count;
         return null;
     }
 

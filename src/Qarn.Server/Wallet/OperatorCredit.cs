@@ -15,8 +15,8 @@ static class OperatorCredit
             || halcoins is < 1 or > MostAtOnce
         )
             return (null, $"The amount is a whole number from 1 to {MostAtOnce}.");
-        if (new AccountStore(database).Find(email.Trim().ToLowerInvariant()) is not { } account)
-            return (null, "No account has that email.");
+        if (new AccountStore(database).Find(AccountService.Canonical(email)) is not { } account)
+            return (null, AccountService.NoSuchAccount);
         if (account.Role != Role.Student)
             return (null, "Only a student's account has a halcoin wallet.");
 
