@@ -2,6 +2,16 @@ namespace Qarn.Server.Tests;
 
 public sealed class ForgeryTests : IDisposable
 {
+    /// <summary>The highest code that a client sends: the codes from <c>Net.Welcome</c> up are the server's.</summary>
+    static readonly int LastRequest = typeof(Net)
+        .GetFields()
+        .Where(field => field.IsLiteral && field.FieldType == typeof(byte))
+        .Select(field => (int)(byte)field.GetRawConstantValue()!)
+        .Where(code => code < Net.Welcome)
+        .Max();
+
+    static readonly int LastKind = Enum.GetValues<CommandKind>().Max(kind => (int)kind);
+
     readonly LocalServer server = new();
 
     public void Dispose() => server.Dispose();
@@ -146,9 +156,9 @@ public sealed class ForgeryTests : IDisposable
             {
                 byte[] garbage = new byte[random.Next(1, 40)];
                 random.NextBytes(garbage);
-                garbage[0] = (byte)(count % 2 == 0 ? Net.Do : random.Next(Net.FormationSave + 2));
+                garbage[0] = (byte)(count % 2 == 0 ? Net.Do : random.Next(LastRequest + 2));
                 if (garbage.Length >= Command.MinBytes)
-                    (garbage[1], garbage[Command.MinBytes - 1]) = ((byte)random.Next(72), 0);
+                    (garbage[1], garbage[Command.MinBytes - 1]) = ((byte)random.Next(LastKind + 2), 0);
                 vandal.Send(
                     attempt % 2 == 0 && garbage.Length > Command.MinBytes
                         ? [.. garbage[..Command.MinBytes], 0]

@@ -223,7 +223,7 @@ public class SetupPageTests : SandboxTest
         Setup.attacker.troops[0].hero = Heroes.Knight;
         Setup.attacker.troops[0].weapon = 3101;
         OpenSandbox();
-        for (int step = 0; step < 4; step++)
+        for (int step = 0; step < BattleView.StepNames.Length; step++)
         {
             View.GoToStep(step);
             Settle();

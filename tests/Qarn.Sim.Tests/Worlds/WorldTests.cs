@@ -107,7 +107,6 @@ public class WorldTests
     [Theory]
     [InlineData(CommandKind.Tax, 1, null, "no such player")]
     [InlineData(CommandKind.Tax, -1, null, "no such player")]
-    [InlineData((CommandKind)71, 0, null, "unknown command")]
     [InlineData(CommandKind.March, 0, null, "not your army")]
     [InlineData(CommandKind.Equip, 0, "", "weapons are pieces now: put one in the unit's Weapon 1 or Weapon 2")]
     [InlineData(
@@ -132,6 +131,15 @@ public class WorldTests
 
         Assert.Equal(refusal, world.Do(kind, a: botArmy, s: text, player: player));
     }
+
+    [Fact]
+    public void The_dispatch_refuses_the_kind_after_the_last() =>
+        The_dispatch_refuses(
+            (CommandKind)(Enum.GetValues<CommandKind>().Max(kind => (int)kind) + 1),
+            0,
+            null,
+            "unknown command"
+        );
 
     [Fact]
     public void The_hash_sees_where_an_army_stands_but_not_the_tax_rate()
