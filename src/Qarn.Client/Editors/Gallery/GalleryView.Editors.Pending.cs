@@ -2,7 +2,7 @@ using Qarn.Sim;
 
 namespace Qarn.Client;
 
-// The look designer's rows, the attachments editor and the grip editor's panels and gizmo are not built yet. These are
+// The attachments editor and the grip editor's panels and gizmo are not built yet. These are
 // the members that the gallery calls into them; each does the least that keeps the pages, the picker and the runs working.
 public sealed partial class GalleryView
 {
@@ -26,9 +26,6 @@ public sealed partial class GalleryView
 
     /// <summary>The hand choices of a weapon kind: "Own", "None", then the catalogue's models of the kind.</summary>
     public List<string?> LookWeapons(int kind) => [null, "", .. WeaponSort.Of(catalog, kind, true)];
-
-    /// <summary>The designer's colour, skin, tint and size rows and its buttons.</summary>
-    void LookDesignerRest(RectNode left, RectNode right) { }
 
     /// <summary>Dresses the look as one of the characters that own outfit groups, slot by slot.</summary>
     public void WearAll(int i)

@@ -95,10 +95,13 @@ public sealed partial class GalleryView
             () => WearAll(lookBase - 1),
             pick: () => OpenPicker(PickWearAll)
         );
+        if (IsHero(LookNow))
+            ColoursRow(left);
+        SkinRow(left);
         foreach (OutfitSlot slot in Enum.GetValues<OutfitSlot>())
         {
             List<string?> choices = Choices(slot);
-            LookRow(
+            RectNode row = LookRow(
                 left,
                 slot.ToString(),
                 PartName(design[slot]),
@@ -106,15 +109,14 @@ public sealed partial class GalleryView
                 () => SetPart(slot, Stepped(choices, design[slot], -1)),
                 pick: () => OpenPicker(slot.ToString())
             );
+            TintButton(row, slot);
         }
 
         lookRight = Ed.Panel(canvas, Ed.Paper, "Look sizes").Rect;
         Ui.At(lookRight, Anchors.TopRight, Anchors.TopRight, new Vector2(-12, -104), new Vector2(740, 0));
         Ui.VStack(lookRight, 3, 12);
         Ui.FitContent(lookRight, width: false, height: true);
-        HandRow(lookRight, 0);
-        HandRow(lookRight, 1);
-        LookDesignerRest(left, lookRight);
+        LookSizes(lookRight);
     }
 
     void SetPart(OutfitSlot slot, string? choice)
