@@ -112,16 +112,20 @@ public sealed class LookDesignerTests : GalleryTest
         Step("Right size", ">");
         Step("Buttons", "Save");
         Host.Step(1);
-        List<Mat4> saved = Matrices();
+        List<Vector3> saved = Scales();
 
         LookStore.Reload();
         Host.Scene.LoadNow(GameScenes.Gallery);
         Host.Step(2);
         OpenDesigner();
-        Assert.Equal(saved, Matrices());
+        Assert.True(saved.SequenceEqual(Scales()), "the same figure after a fresh load");
 
-        static List<Mat4> Matrices() =>
-            [.. View.Actors.Single().Go!.GetAllBelow<Renderer>().Select(renderer => renderer.Node.LocalMatrix)];
+        Step("Buttons", "Default");
+        Host.Step(1);
+        Assert.False(saved.SequenceEqual(Scales()), "the sizes show on the figure");
+
+        // The clip moves the bones on with the clock; the sizes are their scales, which no clip touches.
+        static List<Vector3> Scales() => [.. View.Actors.Single().Go!.Subtree().Select(node => node.LocalScale)];
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Qarn.Sim;
+
 namespace Qarn.Client;
 
 // The designer's rows that lead into the picker: the look, the character worn whole, each slot's part and each hand.
@@ -112,6 +114,13 @@ public sealed partial class GalleryView
             TintButton(row, slot);
         }
 
+        if (lookAttach)
+        {
+            FaceCam(true);
+            BuildAttachPanel(canvas);
+            return;
+        }
+        FaceCam(false);
         lookRight = Ed.Panel(canvas, Ed.Paper, "Look sizes").Rect;
         Ui.At(lookRight, Anchors.TopRight, Anchors.TopRight, new Vector2(-12, -104), new Vector2(740, 0));
         Ui.VStack(lookRight, 3, 12);
@@ -164,5 +173,27 @@ public sealed partial class GalleryView
         handKind[hand] = ((handKind[hand] + by) % kinds + kinds) % kinds;
         List<string?> weapons = LookWeapons(handKind[hand]);
         SetHand(hand == 0, weapons.Count > 2 ? weapons[2] : null);
+    }
+
+    /// <summary>The hand choices of a weapon kind: "Own", "None", then the catalogue's models of the kind.</summary>
+    public List<string?> LookWeapons(int kind) => [null, "", .. WeaponSort.Of(catalog, kind, true)];
+
+    /// <summary>Dresses the look as one of the characters that own outfit groups, slot by slot.</summary>
+    public void WearAll(int i)
+    {
+        List<CharacterLibrary.Character> wearable = WearAllChars();
+        if (looking == null || outfits == null || wearable.Count == 0)
+            return;
+        lookBase = ((i % wearable.Count) + wearable.Count) % wearable.Count;
+        CharacterLibrary.Character character = wearable[lookBase];
+        foreach (OutfitSlot slot in Enum.GetValues<OutfitSlot>())
+        {
+            string id = $"{character.pack}/{character.name}/{Skins.SlotNames[(int)slot]}";
+            looking[slot] =
+                outfits.Get(id) != null ? id
+                : OutfitLibrary.Required(slot) ? null
+                : "";
+        }
+        LookChanged();
     }
 }

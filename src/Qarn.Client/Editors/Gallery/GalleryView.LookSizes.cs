@@ -151,6 +151,26 @@ public sealed partial class GalleryView
         EdButton(row, "Save", null, ButtonStyle.Gold, SaveDesign, Ed.H);
         EdButton(row, "Revert", null, ButtonStyle.Secondary, RevertDesign, Ed.H);
         EdButton(row, "Default", null, ButtonStyle.Secondary, DefaultDesign, Ed.H);
+        PoseAndSpinButtons(row);
+        int worn = looking!.attachments?.Count ?? 0;
+        string attachments = "Attachments: hair, beards, crowns" + (worn > 0 ? $" ({worn} worn)" : "");
+        UiButton open = Ed.Button(
+            right,
+            attachments,
+            ButtonStyle.Primary,
+            () =>
+            {
+                lookAttach = true;
+                ClosePicker();
+                BuildLookPanels();
+            }
+        );
+        Ui.Fill(open.Rect);
+        Ui.Size(open, height: Ed.H);
+    }
+
+    void PoseAndSpinButtons(RectNode row)
+    {
         EdButton(
             row,
             Pose(),
