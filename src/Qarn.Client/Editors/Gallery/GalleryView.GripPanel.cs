@@ -428,7 +428,7 @@ public sealed partial class GalleryView
         (fileGrid.Cell, fileGrid.Spacing, fileGrid.Columns) = (new Vector2(164, 48), new Vector2(5, 5), 3);
         foreach ((string file, string tab) in GripClipFiles)
         {
-            Ed.Tab(
+            UiButton fileTab = Ed.Tab(
                 files,
                 tab,
                 file == gripClipFile,
@@ -441,6 +441,7 @@ public sealed partial class GalleryView
                 48,
                 164
             );
+            fileTab.RichText?.AutoSize(11, fileTab.RichText.FontSize);
         }
         RectNode area = Ui.Rect(into, "Area");
         Ui.Size(area, height: 0).FlexibleHeight = 1;
