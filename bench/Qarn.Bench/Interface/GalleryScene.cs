@@ -1,6 +1,9 @@
 using System.Diagnostics;
+using System.Numerics;
 using Qarn.Client;
+using Qarn.Engine.Input;
 using Qarn.Engine.Platform;
+using Qarn.Engine.Rendering;
 using Qarn.Sim;
 
 namespace Qarn.Bench;
@@ -14,6 +17,8 @@ sealed class GalleryScene : IScenario
     const int ThumbsAFrame = 4;
     const double Megabyte = 1 << 20;
     const int SweepFrames = 620;
+    const int DragSteps = 60;
+    const int Saves = 10;
 
     static readonly GalleryView.Page[] Pages =
     [
@@ -46,6 +51,8 @@ sealed class GalleryScene : IScenario
         report.AtLeast("soldiers drawn in the crowd in that frame, of those with a look", view.InCrowd, animated, "");
         Paging(host, view, report);
         Thumbnails(host, view, report);
+        GizmoDrag(host, view, report);
+        SoldierLookSaved(view, report);
         Openings_leave_nothing(host, report);
     }
 
@@ -111,6 +118,68 @@ sealed class GalleryScene : IScenario
         view.OpenPicker(nameof(OutfitSlot.Headwear));
         report.AtMost("thumbnails still to take on reopening the same picker", view.ThumbsWaiting, 0, "");
         report.Figure("reopening the picker", reopen.Elapsed.TotalMilliseconds, "ms");
+    }
+
+    /// <summary>Each step of a drag on the grip gizmo's arrow refits the weapons that both testers hold.</summary>
+    static void GizmoDrag(HeadlessHost host, GalleryView view, Report report)
+    {
+        Show(host, view, GalleryView.Page.Grips);
+        host.Input.MoveMouse(Vector2.Zero);
+        host.Step(2);
+        IReadOnlyList<Vector2> arrow = view.GizmoScreen(0);
+        if (!view.GizmoShown || arrow.Count < 2)
+        {
+            report.AtLeast("grip gizmo shown on the hero tester", 0, 1, "");
+            return;
+        }
+        Vector2 from = (arrow[0] + arrow[1]) / 2;
+        Vector2 along = Vector2.Normalize(arrow[1] - arrow[0]);
+        host.Input.MoveMouse(from);
+        host.Step();
+        host.Input.SetButton(MouseButton.Left, down: true);
+        host.Step();
+        Camera camera = Camera.Main!;
+        report.AtLeast("the arrow held by the pointer", view.GizmoDrag == 0 ? 1 : 0, 1, "");
+        float before = view.Trying!.shift.X;
+        var steps = new Timings();
+        for (int step = 1; step <= DragSteps; step++)
+            steps.Time(() => view.DragGizmo(camera, from + along * step));
+        report.AtLeast("testers holding the weapon during the drag", view.Actors.Count, 2, "");
+        report.Figure("shift moved by the drag", view.Trying!.shift.X - before, "");
+        report.AtMost("a gizmo drag step, both testers refitted, slowest", steps.Percentile(100), 4, "ms");
+        report.Figure("a gizmo drag step, median", steps.Median, "ms");
+        host.Input.SetButton(MouseButton.Left, down: false);
+        host.Step();
+    }
+
+    /// <summary>A soldier look saved from the designer, and that soldier's crowd look baked again from it.</summary>
+    static void SoldierLookSaved(GalleryView view, Report report)
+    {
+        SoldierLooks.LookSpec spec = SoldierLooks.Looks.First(look => look.Name == "Infantry");
+        var design = new LookDesign
+        {
+            id = LookDesign.SoldierId(spec.Name),
+            height = 1.1f,
+            Right = "",
+        };
+        CrowdLibrary.Look? standard = CrowdLibrary.Standard.Get(spec.Name);
+        CrowdLibrary.Look? baked = null;
+        var saves = Timings.Of(
+            Saves,
+            () =>
+            {
+                LookStore.Save(design);
+                baked = CrowdBaker.BakeInGame(spec, design, view.characters, view.outfits, standard, spec.Name);
+            }
+        );
+        LookStore.Delete(design.id!);
+        report.AtLeast("soldier looks baked again from the saved design", baked == null ? 0 : 1, 1, "");
+        report.AtMost("saving a soldier look and baking it again, median", saves.Median, 50, "ms");
+        report.Figure(
+            "saving a soldier look and baking it again, slowest (the first, cold)",
+            saves.Percentile(100),
+            "ms"
+        );
     }
 
     static void Openings_leave_nothing(HeadlessHost host, Report report)

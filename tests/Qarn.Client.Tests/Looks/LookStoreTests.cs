@@ -98,6 +98,29 @@ public sealed class LookStoreTests : ClientTest
     }
 
     [Fact]
+    public void EveryShippedLookAndTheGripsFileAreWrittenBackUnchanged()
+    {
+        List<(string Name, string Text)> looks = Resources.TextsIn("Looks");
+        Assert.NotEmpty(looks);
+        Assert.All(
+            looks,
+            look => Assert.Equal(look.Text, Json.Write(Json.Read<LookDesign>(look.Text), indented: true))
+        );
+
+        string grips = File.ReadAllText(Resources.FileOf("Grips/grips")!);
+        Assert.Equal(grips, Json.Write(Json.Read<WeaponGrips.File>(grips), indented: true));
+    }
+
+    [Fact]
+    public void AGripThatCannotBeWrittenLeavesTheGripsAsTheyWere()
+    {
+        Directory.CreateDirectory(WeaponGrips.FilePath);
+        Assert.ThrowsAny<IOException>(() => WeaponGrips.Save(new() { model = "a", size = 2 }));
+        Assert.False(WeaponGrips.Has("a"));
+        Assert.Equal(0, WeaponGrips.Version);
+    }
+
+    [Fact]
     public void UnreadableFilesOutliveTheNextSave()
     {
         string look = Path.Combine(LookStore.Folder, "class-9001.json");

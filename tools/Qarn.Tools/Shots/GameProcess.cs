@@ -29,8 +29,8 @@ static class GameProcess
             else
                 await service.Admit(account, start);
             start.AddSwitches(run.Switches.Select(Own));
-            if (run.Veteran)
-                WriteVeteran(data.FullName, account);
+            if (run.Veteran || run.Admin)
+                WriteProfile(data.FullName, account, run);
 
             Playthrough played = await Watch(start, isOver: () => !run.Quits && pictures.All(File.Exists));
             string logFile = Path.Combine(folder, account == "" ? "log.txt" : $"log-{account}.txt");
@@ -63,15 +63,14 @@ static class GameProcess
         return start;
     }
 
-    static void WriteVeteran(string data, string account)
+    static void WriteProfile(string data, string account, ShotRun run)
     {
-        var profile = new Profile
+        var profile = new Profile { commander = account, localAdmin = run.Admin };
+        if (run.Veteran)
         {
-            commander = account,
-            chapter1 = 1,
-            chapter = int.MaxValue,
-            toursSeen = [.. Enumerable.Range(0, MatchModes.Count).Select(mode => $"{mode}")],
-        };
+            (profile.chapter1, profile.chapter) = (1, int.MaxValue);
+            profile.toursSeen = [.. Enumerable.Range(0, MatchModes.Count).Select(mode => $"{mode}")];
+        }
         string file = account == "" ? "profile.json" : $"profile-online-{account}.json";
         File.WriteAllText(Path.Combine(data, file), Json.Write(profile));
     }

@@ -19,6 +19,9 @@ sealed record ShotRun(string Name, string[] Shots)
     /// <summary>The player has been through the story and the tours, which would otherwise cover the screen.</summary>
     public bool Veteran { get; init; }
 
+    /// <summary>The player is the device's local admin, whom the editors' gate lets in.</summary>
+    public bool Admin { get; init; }
+
     /// <summary>A run without a service plays offline, unless it must meet the screens that come before a world.</summary>
     public bool Offline { get; init; } = true;
 

@@ -1,4 +1,5 @@
 using Qarn.Client;
+using Qarn.Sim;
 
 namespace Qarn.Tools;
 
@@ -64,6 +65,24 @@ static class ShotRuns
                from view in new[] { "front", "three", "soldier" }
                select $"gripsheet-{GalleryView.SheetName(model)}-{pose}-{view}",
         ]) { Switches = ["-gallery", "-gripsheet"], Logs = "grip sheet done" },
+        // The grip editor and the attachments editor are behind the gate: their runs play as the local admin.
+        new("gripstest", Each("grips-", "tpose", "animations", "view-front", "view-side", "katana", "spear", "turned",
+            "pick-headwear", "pick-headwear-worn", "big-hat", "pick-weapon"))
+            { Switches = ["-gallery", "-gripstest"], Admin = true, Logs = "grips test done" },
+        new("attachtest",
+        [
+            .. new[] { "varnek", "tolmund", "sidepart", "brisdel" }.SelectMany(look => Each($"attach-{look}-", "front", "side")),
+            .. Each("attach-", "soldier", "panel", "picker", "varnek-blade", "grips-blade"),
+        ]) { Switches = ["-gallery", "-attachtest"], Admin = true, Logs = "attach test done" },
+        new("heroshots", [.. HeroKit.Portraits.SelectMany(portrait => Each($"hero-{portrait.Id}-", "front", "side"))])
+            { Switches = ["-gallery", "-heroshots"], Logs = "hero shots done" },
+        new("headsheet", [.. Enumerable.Range(0, OutfitLibrary.OfFigures().InSlot(OutfitSlot.Head).Count).Select(n => $"head-{n:00}")])
+            { Switches = ["-gallery", "-headsheet"], Logs = "head sheet done" },
+        new("shieldtest",
+        [
+            .. new[] { "knight", "guardian", "hoplite", "crusader", "sentinel", "hero" }.SelectMany(look => Each($"shield-{look}-", "front", "side", "left")),
+            .. Each("shield-turn-", "0", "1", "2", "3", "4", "5", "6", "7"),
+        ]) { Switches = ["-gallery", "-shieldtest"], Logs = "shield test done" },
 
         // The world screen. A Barn only comes of a Farm's first upgrade, so the village's try at one is refused and
         // its close-up is skipped.

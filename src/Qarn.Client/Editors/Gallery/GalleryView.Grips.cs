@@ -64,6 +64,7 @@ public sealed partial class GalleryView
         HideGripPanels(false);
         if (model != gripModel)
         {
+            NoteUnsavedGrip();
             gripModel = model;
             WeaponGrips.Trying = null;
         }
@@ -81,7 +82,10 @@ public sealed partial class GalleryView
             gripTesters = true;
         }
         if (WeaponGrips.Trying?.model != gripModel)
+        {
             WeaponGrips.Trying = WeaponGrips.Get(gripModel);
+            gripDirty = false;
+        }
 
         var design = new LookDesign { Right = gripRight ? gripModel : "", Left = gripRight ? "" : gripModel };
         var hero = new LookTarget { Id = LookDesign.ClassId(Heroes.All[gripHero]), Kind = gripHero };
@@ -117,7 +121,7 @@ public sealed partial class GalleryView
         if (page != Page.Grips || gripClip == null || a.Go == null)
             return false;
         AnimationClip? pose = a.Anim?.Find(gripClip) ?? ClipNamed(gripClip);
-        pose?.Sample(a.SampleOn ?? a.Go, 0);
+        pose?.Sample(a.SampleOn ?? a.Go, ClipTime(pose));
         return pose != null;
     }
 }

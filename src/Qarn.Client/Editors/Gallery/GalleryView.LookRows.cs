@@ -1,3 +1,5 @@
+using Qarn.Sim;
+
 namespace Qarn.Client;
 
 // The designer's rows that lead into the picker: the look, the character worn whole, each slot's part and each hand.
@@ -95,10 +97,13 @@ public sealed partial class GalleryView
             () => WearAll(lookBase - 1),
             pick: () => OpenPicker(PickWearAll)
         );
+        if (IsHero(LookNow))
+            ColoursRow(left);
+        SkinRow(left);
         foreach (OutfitSlot slot in Enum.GetValues<OutfitSlot>())
         {
             List<string?> choices = Choices(slot);
-            LookRow(
+            RectNode row = LookRow(
                 left,
                 slot.ToString(),
                 PartName(design[slot]),
@@ -106,15 +111,21 @@ public sealed partial class GalleryView
                 () => SetPart(slot, Stepped(choices, design[slot], -1)),
                 pick: () => OpenPicker(slot.ToString())
             );
+            TintButton(row, slot);
         }
 
+        if (lookAttach)
+        {
+            FaceCam(true);
+            BuildAttachPanel(canvas);
+            return;
+        }
+        FaceCam(false);
         lookRight = Ed.Panel(canvas, Ed.Paper, "Look sizes").Rect;
         Ui.At(lookRight, Anchors.TopRight, Anchors.TopRight, new Vector2(-12, -104), new Vector2(740, 0));
         Ui.VStack(lookRight, 3, 12);
         Ui.FitContent(lookRight, width: false, height: true);
-        HandRow(lookRight, 0);
-        HandRow(lookRight, 1);
-        LookDesignerRest(left, lookRight);
+        LookSizes(lookRight);
     }
 
     void SetPart(OutfitSlot slot, string? choice)
@@ -162,5 +173,27 @@ public sealed partial class GalleryView
         handKind[hand] = ((handKind[hand] + by) % kinds + kinds) % kinds;
         List<string?> weapons = LookWeapons(handKind[hand]);
         SetHand(hand == 0, weapons.Count > 2 ? weapons[2] : null);
+    }
+
+    /// <summary>The hand choices of a weapon kind: "Own", "None", then the catalogue's models of the kind.</summary>
+    public List<string?> LookWeapons(int kind) => [null, "", .. WeaponSort.Of(catalog, kind, true)];
+
+    /// <summary>Dresses the look as one of the characters that own outfit groups, slot by slot.</summary>
+    public void WearAll(int i)
+    {
+        List<CharacterLibrary.Character> wearable = WearAllChars();
+        if (looking == null || outfits == null || wearable.Count == 0)
+            return;
+        lookBase = ((i % wearable.Count) + wearable.Count) % wearable.Count;
+        CharacterLibrary.Character character = wearable[lookBase];
+        foreach (OutfitSlot slot in Enum.GetValues<OutfitSlot>())
+        {
+            string id = $"{character.pack}/{character.name}/{Skins.SlotNames[(int)slot]}";
+            looking[slot] =
+                outfits.Get(id) != null ? id
+                : OutfitLibrary.Required(slot) ? null
+                : "";
+        }
+        LookChanged();
     }
 }

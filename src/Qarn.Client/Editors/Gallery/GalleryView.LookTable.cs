@@ -285,16 +285,16 @@ public sealed partial class GalleryView
 
     void SaveLook()
     {
-        LookStore.Save(looking!);
-        lookDirty = false;
+        if (!TrySaveLook())
+            return;
         lookNote = "Saved " + LookNow.Label + ".";
         BuildLookPanels();
     }
 
     void SaveAndNext()
     {
-        LookStore.Save(looking!);
-        lookDirty = false;
+        if (!TrySaveLook())
+            return;
         int next = NextUnset(lookAt);
         if (next < 0)
             lookNote = "Saved. Every look is saved now.";

@@ -213,8 +213,6 @@ public sealed partial class GalleryView
         Ui.FitContent(lookLeft, width: false, height: true);
         EditTools(lookLeft);
         LookDesigner(lookLeft);
-        if (lookNote != null)
-            Ui.Size(Ed.Label(lookLeft, lookNote, 20, Ed.Soft).Rect, height: 28);
         ShowPicker();
     }
 

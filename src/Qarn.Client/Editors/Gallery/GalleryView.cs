@@ -171,6 +171,8 @@ public sealed partial class GalleryView : Component
     {
         thumbShooter?.Dispose();
         ZoomReadout.Suppressed = false;
+        // A grip on trial stands in for the saved one everywhere; it must not outlive the editor.
+        WeaponGrips.Trying = null;
     }
 
     /// <summary>Grips wins over Looks, and either over the Heroes page.</summary>

@@ -35,12 +35,15 @@ public static class WeaponGrips
     {
         if (string.IsNullOrEmpty(grip?.model))
             return;
+        // The grips in memory change only once the file holds them, so a failed write leaves both as they were.
+        Dictionary<string, Grip> grips = new(All);
         if (grip.IsZero)
-            All.Remove(grip.model);
+            grips.Remove(grip.model);
         else
-            All[grip.model] = grip.Copy();
-        var file = new File { grips = [.. All.Values.OrderBy(kept => kept.model, StringComparer.Ordinal)] };
+            grips[grip.model] = grip.Copy();
+        var file = new File { grips = [.. grips.Values.OrderBy(kept => kept.model, StringComparer.Ordinal)] };
         SafeFile.Write(FilePath, Json.Write(file, indented: true));
+        Store.Grips = grips;
         Store.Version++;
     }
 

@@ -383,13 +383,4 @@ public sealed partial class GalleryView
 
     /// <summary>The model's name within the kits' folder, each further folder joined by "_".</summary>
     public static string SheetName(string model) => model[(ArtPacks.CharacterKits.Length + 1)..].Replace('/', '_');
-
-    // The attachment, hero, head and shield runs are not built yet.
-    IEnumerable<Wait> AttachShots() => [];
-
-    IEnumerable<Wait> HeroShots() => [];
-
-    IEnumerable<Wait> HeadSheet() => [];
-
-    IEnumerable<Wait> ShieldShots() => [];
 }

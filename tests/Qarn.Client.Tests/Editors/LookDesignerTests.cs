@@ -1,0 +1,140 @@
+using Qarn.Sim;
+
+namespace Qarn.Client.Tests;
+
+public sealed class LookDesignerTests : GalleryTest
+{
+    void OpenDesigner()
+    {
+        User.Press("Looks");
+        User.Press("Edit");
+        Assert.False(View.LookTableShown);
+    }
+
+    /// <summary>Presses an arrow or button of the row with that label.</summary>
+    void Step(string row, string caption) =>
+        User.Press(User.Buttons(caption).First(button => button.Rect.Parent?.Name == row).Rect);
+
+    [Theory]
+    [InlineData(2.45f, 0.25f, 2.5f)]
+    [InlineData(0.42f, -0.05f, 0.4f)]
+    [InlineData(1f, 0.05f, 1.05f)]
+    [InlineData(1.05f, 0.05f, 1.1f)]
+    [InlineData(0.5f, -0.25f, 0.4f)]
+    public void A_size_steps_to_the_hundredth_within_its_bounds(float size, float by, float stepped) =>
+        Assert.Equal(stepped, GalleryView.StepSize(size, by), 5);
+
+    [Fact]
+    public void Sizes_tints_skin_and_colours_change_the_design_and_show_it_unsaved()
+    {
+        OpenDesigner();
+        GalleryView.LookTarget knight = View.LookNow;
+        Assert.True(GalleryView.IsHero(knight));
+
+        Step("Height", ">");
+        Assert.Equal(1.05f, View.Looking!.height, 4);
+        Assert.True(User.Sees("105%"));
+        Assert.True(User.Sees(knight.Label + " *"));
+        Step("Feet", "<<");
+        Assert.Equal(0.75f, View.Looking.feet, 4);
+
+        Step(nameof(OutfitSlot.Body), "Tint");
+        Assert.True(GalleryView.Approximately(GalleryView.Tints[1], View.Looking.Tint(OutfitSlot.Body)));
+        View.Looking.SetTint(OutfitSlot.Body, GalleryView.Tints[^1]);
+        Step(nameof(OutfitSlot.Body), "Tint");
+        Assert.Equal(Color.White, View.Looking.Tint(OutfitSlot.Body));
+
+        Step("Skin", ">");
+        Assert.Equal(SkinPaint.Colours[1].Colour, View.Looking.skin);
+        Step("Skin", "<");
+        Step("Skin", "<");
+        Assert.Equal(SkinPaint.Colours[^1].Colour, View.Looking.skin);
+        // A colour that is no named skin shows the first named one and steps on from there.
+        View.Looking.skin = new Color(0.1f, 0.9f, 0.1f);
+        View.LookChanged();
+        Assert.True(User.Sees(SkinPaint.Colours[1].Name));
+        Step("Skin", ">");
+        Assert.Equal(SkinPaint.Colours[2].Colour, View.Looking.skin);
+
+        Assert.True(User.Sees("Own"));
+        Step("Colours", "<");
+        Assert.Equal(3, View.Looking.texture);
+        Step("Colours", ">");
+        Step("Colours", ">");
+        Assert.Equal((0, true), (View.Looking.texture, User.Sees("Look 1 of 4")));
+    }
+
+    [Fact]
+    public void Save_writes_the_design_and_the_next_change_drops_its_note()
+    {
+        OpenDesigner();
+        string id = View.LookNow.Id;
+        Step("Arms", ">>");
+        Step("Buttons", "Save");
+        Assert.Equal(1.25f, LookStore.Get(id)!.arms, 4);
+        Assert.True(User.Sees("Saved: " + LookStore.Folder + "/" + id + ".json"));
+        Assert.False(User.Sees(View.LookNow.Label + " *"));
+
+        Step("Arms", "<");
+        Assert.False(User.Sees("Saved: "));
+        Assert.True(User.Sees(View.LookNow.Label + " *"));
+        Step("Buttons", "Revert");
+        Assert.Equal(1.25f, View.Looking!.arms, 4);
+        Assert.True(User.Sees("Back to the saved look."));
+
+        Step("Buttons", "Default");
+        Step("Buttons", "Save");
+        Assert.Equal(1f, LookStore.Get(id)!.arms);
+    }
+
+    [Fact]
+    public void A_write_that_fails_is_shown_and_the_design_stays_unsaved()
+    {
+        OpenDesigner();
+        string id = View.LookNow.Id;
+        LookDesign? before = LookStore.Get(id);
+        // A folder where the file should go: the store cannot replace it.
+        Directory.CreateDirectory(Path.Combine(LookStore.Folder, id + ".json"));
+        Step("Legs", ">");
+        Step("Buttons", "Save");
+
+        Assert.True(User.Sees("Not saved: "), string.Join(" | ", User.Texts));
+        Assert.True(User.Sees(View.LookNow.Label + " *"));
+        Assert.Same(before, LookStore.Get(id));
+    }
+
+    [Fact]
+    public void A_saved_look_gives_the_same_figure_after_a_fresh_load()
+    {
+        OpenDesigner();
+        Step("Height", ">>");
+        Step("Head", "<");
+        Step("Right size", ">");
+        Step("Buttons", "Save");
+        Host.Step(1);
+        List<Vector3> saved = Scales();
+
+        LookStore.Reload();
+        Host.Scene.LoadNow(GameScenes.Gallery);
+        Host.Step(2);
+        OpenDesigner();
+        Assert.True(saved.SequenceEqual(Scales()), "the same figure after a fresh load");
+
+        Step("Buttons", "Default");
+        Host.Step(1);
+        Assert.False(saved.SequenceEqual(Scales()), "the sizes show on the figure");
+
+        // The clip moves the bones on with the clock; the sizes are their scales, which no clip touches.
+        static List<Vector3> Scales() => [.. View.Actors.Single().Go!.Subtree().Select(node => node.LocalScale)];
+    }
+
+    [Fact]
+    public void Leaving_the_gallery_ends_a_grip_on_trial()
+    {
+        WeaponGrips.Trying = new WeaponGrips.Grip { model = "Weapons/sword_A", size = 2 };
+        Host.Scene.LoadNow(GameScenes.Editor);
+        Host.Step(1);
+        Assert.Null(WeaponGrips.Trying);
+        Assert.Equal(Mat4.Identity, WeaponGrips.Matrix("Weapons/sword_A"));
+    }
+}
