@@ -11,6 +11,9 @@ public sealed partial class Lobby
     const float HeadHeight = 170;
     const int NameLimit = 18;
     const float ChooserHeight = 560;
+    const int PictureColumns = 8;
+    const float PictureCell = 96;
+    const float PictureRowGap = 12;
 
     static readonly byte[] RecordModes = [MatchModes.Classic, MatchModes.Quick, MatchModes.Mini];
 
@@ -35,10 +38,7 @@ public sealed partial class Lobby
         if (net.Viewed != null && net.Viewed.Uid != uid)
             net.Viewed = null;
         net.AskProfile(uid);
-        var card = Popup(ProfileWidth);
-        profileBody = Ui.Rect(card, "Profile");
-        Ui.VStack(profileBody, 18);
-        Ui.FitContent(profileBody, width: false, height: true);
+        profileBody = PopupBody(ProfileWidth, "Profile", 18);
         FillProfile();
     }
 
@@ -152,15 +152,18 @@ public sealed partial class Lobby
                     .Select(record => (Avatar: Avatars.PortraitPrefix + record.Id, record.Tier))
             )
             .ToList();
-        // Up to 94 pictures: they scroll within the room that the tabs and the collection leave.
+        // Up to 94 pictures: they scroll within the room that the tabs and the collection leave, and a few take
+        // only the rows they fill.
+        int rows = (choices.Count + PictureColumns - 1) / PictureColumns;
+        float height = rows * PictureCell + (rows - 1) * PictureRowGap + ListFoot;
         var area = Ui.Rect(profileBody!, "Chooser");
-        Ui.Size(area, height: ChooserHeight);
+        Ui.Size(area, height: Math.Min(ChooserHeight, height));
         var grid = Ui.Rect(Scroll(area), "Pictures");
         var layout = grid.Add<GridLayout>();
         (layout.Cell, layout.Spacing, layout.Columns, layout.Align) = (
-            new Vector2(96),
-            new Vector2(10, 12),
-            8,
+            new Vector2(PictureCell),
+            new Vector2(10, PictureRowGap),
+            PictureColumns,
             Align.Top
         );
         Ui.FitContent(grid, width: false, height: true);
