@@ -10,10 +10,6 @@ public sealed partial class Lobby
     const float ProfileWidth = 1180;
     const float HeadHeight = 170;
     const int NameLimit = 18;
-    const float ChooserHeight = 560;
-    const int PictureColumns = 8;
-    const float PictureCell = 96;
-    const float PictureRowGap = 12;
 
     static readonly byte[] RecordModes = [MatchModes.Classic, MatchModes.Quick, MatchModes.Mini];
 
@@ -152,18 +148,15 @@ public sealed partial class Lobby
                     .Select(record => (Avatar: Avatars.PortraitPrefix + record.Id, record.Tier))
             )
             .ToList();
-        // Up to 94 pictures: they scroll within the room that the tabs and the collection leave, and a few take
-        // only the rows they fill.
-        int rows = (choices.Count + PictureColumns - 1) / PictureColumns;
-        float height = rows * PictureCell + (rows - 1) * PictureRowGap + ListFoot;
+        // Up to 94 pictures: they scroll within the room that the screen leaves, and a few take only their rows.
         var area = Ui.Rect(profileBody!, "Chooser");
-        Ui.Size(area, height: Math.Min(ChooserHeight, height));
-        var grid = Ui.Rect(Scroll(area), "Pictures");
+        var list = Scroll(area);
+        var grid = Ui.Rect(list, "Pictures");
         var layout = grid.Add<GridLayout>();
         (layout.Cell, layout.Spacing, layout.Columns, layout.Align) = (
-            new Vector2(PictureCell),
-            new Vector2(10, PictureRowGap),
-            PictureColumns,
+            new Vector2(96),
+            new Vector2(10, 12),
+            8,
             Align.Top
         );
         Ui.FitContent(grid, width: false, height: true);
@@ -174,6 +167,7 @@ public sealed partial class Lobby
             Avatar(cell, avatar, tier, 92, worn ? Selected : null);
             Gui.Pressable(cell, () => Pick(profile, avatar));
         }
+        FitScroll((RectNode)profileBody!.Parent!, area, list);
     }
 
     void Pick(PlayerProfile profile, string avatar)
