@@ -40,7 +40,7 @@ public sealed class LobbyCollectionTests : IDisposable
 
         // What the player has won before, as the server keeps it; the lobby hears of it with the next profile.
         PlayerProfile profile = server.Store.ProfileOf(uid);
-        (profile.Tallies, profile.Coins) = (12, 300);
+        (profile.Tallies, profile.Stones, profile.Coins) = (12, 10, 300);
         profile.Portraits.Add(new PortraitRecord { Id = 1101, Fragments = 4 });
         profile.Exclusives.Add(new ExclusiveRecord { Id = 3306, Fragments = 5 });
         server.Store.Save(profile);
@@ -71,6 +71,12 @@ public sealed class LobbyCollectionTests : IDisposable
         Assert.Equal("needs 10 Bronze Tallies", user.Button("Draw 10").Why);
         user.Press("Draw 1");
         Until(() => user.Sees("You have 1 Bronze Tallies"));
+
+        // The weapon banner pays with Smithing Stones, and its draws are fragments of the soldiers' weapons.
+        user.Press(user.Buttons("Draw 10").First(button => button.Rect.Parent?.Name == "Exclusive weapons").Rect);
+        Until(() => user.Sees("You have 0 Smithing Stones"));
+        Assert.InRange(Stored.Exclusives.Sum(record => record.Fragments), 5 + 10, 5 + 10 * 16);
+        Until(() => user.Sees("You drew"));
 
         user.PressNamed("Button_Close_Circle_01");
         user.Press("Shop");
@@ -126,6 +132,7 @@ public sealed class LobbyCollectionTests : IDisposable
         );
         Until(() => user.Buttons("Wear").Count > 0);
         Assert.Contains(item, Stored.Owned);
+        Until(() => user.Sees(Skins.ItemName(item) + " is yours!"));
         user.Press("Wear");
         Until(() => user.Sees("You wear a skin here."));
         Assert.Equal(Lobby.WardrobeNow.Target, Stored.Skins.Single().Target);
