@@ -104,6 +104,21 @@ public sealed class LobbyCollectionTests : IDisposable
         Until(() => user.Buttons("Your picture").Count > 0);
         Assert.Equal("portrait:1101", Stored.Avatar);
 
+        // Fragments won since pay for a redraw, which keeps the tier or raises it.
+        var won = server.Store.ProfileOf(uid);
+        var repaired = won.Portraits.Single();
+        repaired.Fragments = 9;
+        server.Store.Save(won);
+        Client!.AskProfile(0);
+        Until(() => user.Sees("9 fragments"));
+        if (repaired.Tier < Portraits.MaxTier)
+        {
+            int cost = Portraits.Cost[repaired.Tier];
+            user.Press($"Redraw ({cost} fragments)");
+            Until(() => Stored.Portraits.Single().Fragments == 9 - cost);
+            Assert.InRange(Stored.Portraits.Single().Tier, repaired.Tier, Portraits.MaxTier);
+        }
+
         Lobby.ShowWeapons(0);
         user.PressNamed("Weapon 3306");
         user.Press("Repair (5 fragments)");
