@@ -40,7 +40,7 @@ public sealed class LobbyCollectionTests : IDisposable
 
         // What the player has won before, as the server keeps it; the lobby hears of it with the next profile.
         PlayerProfile profile = server.Store.ProfileOf(uid);
-        (profile.Tallies, profile.Coins) = (12, 300);
+        (profile.Tallies, profile.Stones, profile.Coins) = (12, 10, 300);
         profile.Portraits.Add(new PortraitRecord { Id = 1101, Fragments = 4 });
         profile.Exclusives.Add(new ExclusiveRecord { Id = 3306, Fragments = 5 });
         server.Store.Save(profile);
@@ -72,6 +72,12 @@ public sealed class LobbyCollectionTests : IDisposable
         user.Press("Draw 1");
         Until(() => user.Sees("You have 1 Bronze Tallies"));
 
+        // The weapon banner pays with Smithing Stones, and its draws are fragments of the soldiers' weapons.
+        user.Press(user.Buttons("Draw 10").First(button => button.Rect.Parent?.Name == "Exclusive weapons").Rect);
+        Until(() => user.Sees("You have 0 Smithing Stones"));
+        Assert.InRange(Stored.Exclusives.Sum(record => record.Fragments), 5 + 10, 5 + 10 * 16);
+        Until(() => user.Sees("You drew"));
+
         user.PressNamed("Button_Close_Circle_01");
         user.Press("Shop");
         Until(() => user.Sees("You have 400 halcoins."));
@@ -97,6 +103,21 @@ public sealed class LobbyCollectionTests : IDisposable
         user.Press("Wear as picture");
         Until(() => user.Buttons("Your picture").Count > 0);
         Assert.Equal("portrait:1101", Stored.Avatar);
+
+        // Fragments won since pay for a redraw, which keeps the tier or raises it.
+        var won = server.Store.ProfileOf(uid);
+        var repaired = won.Portraits.Single();
+        repaired.Fragments = 9;
+        server.Store.Save(won);
+        Client!.AskProfile(0);
+        Until(() => user.Sees("9 fragments"));
+        if (repaired.Tier < Portraits.MaxTier)
+        {
+            int cost = Portraits.Cost[repaired.Tier];
+            user.Press($"Redraw ({cost} fragments)");
+            Until(() => Stored.Portraits.Single().Fragments == 9 - cost);
+            Assert.InRange(Stored.Portraits.Single().Tier, repaired.Tier, Portraits.MaxTier);
+        }
 
         Lobby.ShowWeapons(0);
         user.PressNamed("Weapon 3306");
@@ -126,6 +147,7 @@ public sealed class LobbyCollectionTests : IDisposable
         );
         Until(() => user.Buttons("Wear").Count > 0);
         Assert.Contains(item, Stored.Owned);
+        Until(() => user.Sees(Skins.ItemName(item) + " is yours!"));
         user.Press("Wear");
         Until(() => user.Sees("You wear a skin here."));
         Assert.Equal(Lobby.WardrobeNow.Target, Stored.Skins.Single().Target);

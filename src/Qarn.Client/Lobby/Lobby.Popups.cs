@@ -22,6 +22,15 @@ public sealed partial class Lobby
     /// <summary>The card of a new popup in the popup slot, which replaces the one before.</summary>
     public RectNode Popup(float width) => OpenSlot(width, padX: 52, padY: 40);
 
+    /// <summary>A new popup's body: a vertical stack that grows with what is put in it.</summary>
+    RectNode PopupBody(float width, string name, float spacing)
+    {
+        var body = Ui.Rect(Popup(width), name);
+        Ui.VStack(body, spacing);
+        Ui.FitContent(body, width: false, height: true);
+        return body;
+    }
+
     RectNode OpenSlot(float width, int padX, int padY)
     {
         width = Math.Min(width, ScreenFit.CanvasWidth - PopupMargin);

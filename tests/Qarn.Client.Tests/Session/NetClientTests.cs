@@ -44,7 +44,7 @@ public sealed class NetClientTests : ClientTest
         Client.Receive(Net.Compose(Net.PartyInvited, 5, "Bo again"));
         Client.Receive(Net.Compose(Net.Formations, 6, "a", "b", "c", "d", "e", "f"));
         Client.Receive(Net.Compose(Net.RoomClosed, 3, "Over"));
-        Client.Receive(Net.Compose(Net.Bought, "no such package", true, ""));
+        Client.Receive(Net.Compose(Net.Bought, "weapon:Props/Great_Axe", true, ""));
         Client.Receive(Net.Compose(Net.Notice, "Hello"));
         Client.Receive(Net.Message(Net.ProfileInfo, new PlayerProfile { Uid = 5, Name = "Bo" }.Write));
 
@@ -52,7 +52,7 @@ public sealed class NetClientTests : ClientTest
         Assert.Equal((5, "Bo again"), Assert.Single(Client.Invites));
         Assert.Equal("a,b,c,d", string.Join(",", Client.Formations));
         Assert.Null(NetClient.RoomEndedText);
-        Assert.Equal([" is yours!", "Hello"], Client.LobbyNotices);
+        Assert.Equal(["Great Axe is yours!", "Hello"], Client.LobbyNotices);
         Assert.Equal(("Bo", null, ""), (Client.Viewed?.Name, Client.Mine, Client.AccountName));
 
         // Every answer but the closing of another room is news for the lobby.

@@ -31,10 +31,7 @@ public sealed partial class Lobby
             return;
         }
         portraitPage = page;
-        var card = Popup(PortraitsWidth);
-        portraitBody = Ui.Rect(card, "Portraits");
-        Ui.VStack(portraitBody, 14);
-        Ui.FitContent(portraitBody, width: false, height: true);
+        portraitBody = PopupBody(PortraitsWidth, "Portraits", 14);
         FillPortraits();
     }
 
@@ -216,8 +213,8 @@ public sealed partial class Lobby
         Button(reroll, $"Reroll ({price})", ButtonStyle.Primary, 420, 80, () => Reroll(record.Id), why);
         Cell(
             reroll,
-            $"You have {mine.Coins.ToString("N0", CultureInfo.InvariantCulture)} Coins and "
-                + $"{mine.Ingots.ToString("N0", CultureInfo.InvariantCulture)} Ingots. A redraw rerolls them too, keeping the same ones.",
+            $"You have {Thousands(mine.Coins)} Coins and {Thousands(mine.Ingots)} Ingots. "
+                + "A redraw rerolls them too, keeping the same ones.",
             22,
             GuiPack.InkSoft,
             520,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Qarn.Sim;
 
 namespace Qarn.Client;
@@ -27,10 +28,7 @@ public sealed partial class Lobby
             return;
         }
         weaponPage = page;
-        var card = Popup(WeaponsWidth);
-        weaponBody = Ui.Rect(card, "Weapons");
-        Ui.VStack(weaponBody, 10);
-        Ui.FitContent(weaponBody, width: false, height: true);
+        weaponBody = PopupBody(WeaponsWidth, "Weapons", 10);
         FillWeapons();
     }
 
@@ -70,6 +68,9 @@ public sealed partial class Lobby
 
     static string UnitName(int id) => PawnTable.Get(id, 1)?.Name ?? "";
 
+    /// <summary>The unit's name, or its id where the unit has no row.</summary>
+    static string UnitLabel(int id) => PawnTable.Get(id, 1)?.Name ?? id.ToString(CultureInfo.InvariantCulture);
+
     void WeaponList(PlayerProfile mine)
     {
         Line(weaponBody!, "Exclusive weapons", 44, GuiPack.Ink, Align.Center, 56);
@@ -102,7 +103,7 @@ public sealed partial class Lobby
         var picture = WeaponStage.Picture(tile, id, 70).Pin(Anchors.Top, 0, -8, 70, 70);
         if (tier == 0)
             picture.Alpha = DamagedAlpha;
-        string name = PawnTable.Get(id, 1)?.Name ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string name = UnitLabel(id);
         Gui.Text(tile, name, 20, Color.White, Align.Center, outline: true)
             .At(6, 78, WeaponTileWidth - 12, 26)
             .AutoSize(12, 20);

@@ -10,7 +10,6 @@ public sealed partial class Lobby
     const float ProfileWidth = 1180;
     const float HeadHeight = 170;
     const int NameLimit = 18;
-    const float ChooserHeight = 560;
 
     static readonly byte[] RecordModes = [MatchModes.Classic, MatchModes.Quick, MatchModes.Mini];
 
@@ -35,10 +34,7 @@ public sealed partial class Lobby
         if (net.Viewed != null && net.Viewed.Uid != uid)
             net.Viewed = null;
         net.AskProfile(uid);
-        var card = Popup(ProfileWidth);
-        profileBody = Ui.Rect(card, "Profile");
-        Ui.VStack(profileBody, 18);
-        Ui.FitContent(profileBody, width: false, height: true);
+        profileBody = PopupBody(ProfileWidth, "Profile", 18);
         FillProfile();
     }
 
@@ -152,10 +148,10 @@ public sealed partial class Lobby
                     .Select(record => (Avatar: Avatars.PortraitPrefix + record.Id, record.Tier))
             )
             .ToList();
-        // Up to 94 pictures: they scroll within the room that the tabs and the collection leave.
+        // Up to 94 pictures: they scroll within the room that the screen leaves, and a few take only their rows.
         var area = Ui.Rect(profileBody!, "Chooser");
-        Ui.Size(area, height: ChooserHeight);
-        var grid = Ui.Rect(Scroll(area), "Pictures");
+        var list = Scroll(area);
+        var grid = Ui.Rect(list, "Pictures");
         var layout = grid.Add<GridLayout>();
         (layout.Cell, layout.Spacing, layout.Columns, layout.Align) = (
             new Vector2(96),
@@ -171,6 +167,7 @@ public sealed partial class Lobby
             Avatar(cell, avatar, tier, 92, worn ? Selected : null);
             Gui.Pressable(cell, () => Pick(profile, avatar));
         }
+        FitScroll((RectNode)profileBody!.Parent!, area, list);
     }
 
     void Pick(PlayerProfile profile, string avatar)

@@ -21,10 +21,7 @@ public sealed partial class Lobby
             return;
         }
         net.LastDraw = null;
-        var card = Popup(MusterWidth);
-        musterBody = Ui.Rect(card, "Muster");
-        Ui.VStack(musterBody, 14);
-        Ui.FitContent(musterBody, width: false, height: true);
+        musterBody = PopupBody(MusterWidth, "Muster", 14);
         FillMuster();
     }
 
@@ -129,7 +126,7 @@ public sealed partial class Lobby
             if (kind == Muster.WeaponBanner)
             {
                 Gui.Picture(cell, "Gear_Weapons_Sword_01", 80).Pin(Anchors.Top, 0, -12, 80, 80);
-                name = PawnTable.Get(id, 1)?.Name ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                name = UnitLabel(id);
             }
             else
             {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Qarn.Sim;
 
 namespace Qarn.Client;
@@ -32,10 +31,7 @@ public sealed partial class Lobby
         if (!net.Student)
             return;
         net.AskWallet();
-        var card = Popup(ShopWidth);
-        shopBody = Ui.Rect(card, "Shop");
-        Ui.VStack(shopBody, 16);
-        Ui.FitContent(shopBody, width: false, height: true);
+        shopBody = PopupBody(ShopWidth, "Shop", 16);
         FillShop();
     }
 
@@ -100,7 +96,7 @@ public sealed partial class Lobby
         var card = Popup(ConfirmWidth);
         shopBody = null;
         Line(card, "Buy " + package.Name + "?", 42, GuiPack.Ink, Align.Center);
-        string coins = package.Coins.ToString("N0", CultureInfo.InvariantCulture);
+        string coins = Thousands(package.Coins);
         Line(
             card,
             $"{package.Tallies} Bronze Tallies, {coins} Coins and {package.Ingots} Ingots for <b>{package.Halcoins} halcoins</b> "

@@ -62,10 +62,7 @@ public sealed partial class Lobby
             return;
         }
         net.AskWallet();
-        var card = Popup(WardrobeWidth);
-        wardrobeBody = Ui.Rect(card, "Wardrobe");
-        Ui.VStack(wardrobeBody, 0);
-        Ui.FitContent(wardrobeBody, width: false, height: true);
+        wardrobeBody = PopupBody(WardrobeWidth, "Wardrobe", 0);
         wearing = null;
         FillWardrobe();
     }

@@ -86,9 +86,10 @@ public sealed partial class NetClient
 
     void ReadPurchase(BinaryReader body)
     {
-        Shop.Package? package = Shop.Get(body.ReadText());
+        // What was bought is a package of the shop or a part of the wardrobe.
+        string id = body.ReadText();
         bool bought = body.ReadBoolean();
         string refusal = body.ReadText();
-        LobbyNotices.Enqueue(bought ? package?.Name + " is yours!" : refusal);
+        LobbyNotices.Enqueue(bought ? (Shop.Get(id)?.Name ?? Skins.ItemName(id)) + " is yours!" : refusal);
     }
 }
