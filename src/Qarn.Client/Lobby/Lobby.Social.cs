@@ -117,8 +117,9 @@ public sealed partial class Lobby
         }
         if (Net is not { } net)
             return;
+        // The server's sentences name players and rooms: they show as they stand, never as markup.
         if (net.LobbyNotices.Count > 0 && now >= toastUntil - NoticeGap)
-            Toast(net.LobbyNotices.Dequeue());
+            Toast(Markup.Literal(net.LobbyNotices.Dequeue()));
         if (!inviteCard.IsAlive() && net.Invites.Count > 0)
             ShowInvite(net.Invites[0]);
         ShowWaitingResults();
