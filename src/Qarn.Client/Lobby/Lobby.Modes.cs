@@ -208,7 +208,11 @@ public sealed partial class Lobby
     public void Grid(bool animate)
     {
         servers = partyRow = actionRow = dots = null;
-        float width = Math.Min((ScreenFit.CanvasWidth - GridMargins - 2 * CardGap) / GridColumns, WidestCard);
+        // In landscape the purse stands at the top left beside the cards' rows: the grid keeps to its right, so that
+        // no card covers its buttons.
+        float clear = purse != null && !ScreenFit.Portrait ? purse.AnchoredPosition.X + purse.Size.X + CardGap : 0;
+        float room = ScreenFit.CanvasWidth - GridMargins - clear - 2 * CardGap;
+        float width = Math.Min(room / GridColumns, WidestCard);
         var cells = WorldView.GridRect(
             modeArea!,
             "Modes",
@@ -219,7 +223,7 @@ public sealed partial class Lobby
         cells.Get<GridLayout>()!.Align = Align.Top;
         var size = new Vector2(GridColumns * width + 2 * CardGap, 788);
         // Just under the title: lower, the last card's corner would run under the leaderboard's button.
-        Ui.At(cells, Anchors.Top, Anchors.Top, new Vector2(0, -GridTop), size);
+        Ui.At(cells, Anchors.Top, Anchors.Top, new Vector2(clear / 2, -GridTop), size);
         for (int index = 0; index < Modes.Length; index++)
         {
             var card = ModeCard(cells, index, width, CardHeight);

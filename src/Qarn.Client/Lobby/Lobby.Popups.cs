@@ -37,6 +37,7 @@ public sealed partial class Lobby
         popupInner = width - PopupPadding;
         CloseDetail();
         detail = Ui.Fill(Ui.Rect(root, "Detail"));
+        Beneath(detail, toast);
         var dim = Gui.Block(detail, Dimmed, "Dim");
         dim.CatchesPointer = true;
         Ui.Fill(dim).Add(new TapArea { Tapped = CloseDetail });
@@ -72,7 +73,14 @@ public sealed partial class Lobby
             rect.Children[index].DestroyNow();
     }
 
-    /// <summary>A short message over the screen, in place of the one before.</summary>
+    /// <summary>Puts a layer just opened under one that must stay over it, when that one is up.</summary>
+    static void Beneath(RectNode layer, RectNode? over)
+    {
+        if (over.IsAlive())
+            layer.SiblingIndex = over.SiblingIndex;
+    }
+
+    /// <summary>A short message over everything else on the screen, in place of the one before.</summary>
     public void Toast(string text)
     {
         toast?.Destroy();

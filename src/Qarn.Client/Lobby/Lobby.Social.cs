@@ -117,8 +117,9 @@ public sealed partial class Lobby
         }
         if (Net is not { } net)
             return;
+        // The server's sentences name players and rooms: they show as they stand, never as markup.
         if (net.LobbyNotices.Count > 0 && now >= toastUntil - NoticeGap)
-            Toast(net.LobbyNotices.Dequeue());
+            Toast(Markup.Literal(net.LobbyNotices.Dequeue()));
         if (!inviteCard.IsAlive() && net.Invites.Count > 0)
             ShowInvite(net.Invites[0]);
         ShowWaitingResults();
@@ -136,6 +137,7 @@ public sealed partial class Lobby
     {
         var card = Gui.Card(root, InviteWidth, Gui.PopupBox, padX: 40, padY: 32, spacing: 14);
         card.Name = "Invitation";
+        Beneath(card, toast);
         Ui.At(card, Anchors.TopRight, Anchors.TopRight, new Vector2(-30, -150), card.Size);
         Form.Line(card, "Party invitation", 34, GuiPack.Ink);
         string asks =
@@ -162,8 +164,8 @@ public sealed partial class Lobby
         CloseDrawer();
         drawerKind = kind;
         var layer = Ui.Fill(Ui.Rect(root, "Drawer"));
-        if (inviteCard.IsAlive())
-            layer.SiblingIndex = inviteCard.SiblingIndex;
+        // Under the invitation card, which only an answer closes, and under the toast, which is there to be read.
+        Beneath(layer, inviteCard.IsAlive() ? inviteCard : toast);
         var dim = Gui.Block(layer, Shadowed, "Dim");
         dim.CatchesPointer = true;
         Ui.Fill(dim).Add(new TapArea { Tapped = CloseDrawer });

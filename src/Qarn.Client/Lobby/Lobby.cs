@@ -180,7 +180,7 @@ public sealed partial class Lobby : Component
             Refresh();
         var status = net?.Status;
         if (lastStatus == NetClient.State.LoggingIn && status == NetClient.State.NeedLogin && net!.Message != "")
-            Toast(net.Message);
+            Toast(Markup.Literal(net.Message));
         lastStatus = status;
     }
 

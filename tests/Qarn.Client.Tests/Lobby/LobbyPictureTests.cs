@@ -11,6 +11,8 @@ public abstract class LobbyPictures(int width, int height, string shape) : Lobby
     void Fill()
     {
         SignIn();
+        // The own profile, which brings the purse into the top left corner.
+        Client.Receive(Net.Message(Net.ProfileInfo, new PlayerProfile { Uid = MyUid, Name = "Ada" }.Write));
         long now = Client.NowUnixMs;
         var lobby = new LobbyState { PartyLeader = MyUid, NowUnixMs = now };
         lobby.Friends.AddRange([Person(5, "Bo"), Person(6, "Cy", online: false), Person(7, "Di")]);
@@ -52,13 +54,15 @@ public abstract class LobbyPictures(int width, int height, string shape) : Lobby
     }
 
     [Fact]
-    public void TheGridOfModesStandsClearOfTheSocialButtons()
+    public void TheGridOfModesStandsClearOfTheSocialButtonsAndThePurse()
     {
         Fill();
         Front.SetView(false);
         Look("grid");
 
         var cards = (RectNode)Front.Node.FindDeep("Modes")!;
+        var purse = (RectNode?)Front.Node.FindDeep("Purse") ?? throw new InvalidOperationException("no purse shows");
+        Assert.False(cards.ScreenArea.Overlaps(purse.ScreenArea), "a card covers the purse");
         foreach (string caption in new[] { "Leaderboard", "Friends" })
         {
             var button = User.Shown<Label>().First(label => label.Text == caption).Rect.ParentRect!;

@@ -134,6 +134,25 @@ public sealed class LobbyScreenTests : LobbyTest
         Assert.False(User.Sees("Full rules & help"));
     }
 
+    [Fact]
+    public void AToastStaysOverAPopupADrawerAndAnInvitationOpenedAfterIt()
+    {
+        SignIn();
+        Front.Toast("Asked Bo to be your friend.");
+        Front.ShowLogin();
+        Front.OpenFriends(Lobby.FriendsTab.Friends);
+        Tell(Net.PartyInvited, 9, "Bo");
+
+        var layers = ((RectNode)Front.Node.FindDeep("Toast")!)
+            .ParentRect!.Children.Select(child => child.Name)
+            .ToList();
+        Assert.Equal("Toast", layers[^1]);
+        Assert.Equal(
+            ["Detail", "Drawer", "Invitation"],
+            layers.Where(new[] { "Detail", "Drawer", "Invitation" }.Contains)
+        );
+    }
+
     [Theory]
     [InlineData(5, false, true)]
     [InlineData(2, true, false)]

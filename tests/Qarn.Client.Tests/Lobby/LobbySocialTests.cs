@@ -159,13 +159,15 @@ public sealed class LobbySocialTests : LobbyTest
         Tell(lobby);
         Tell(Net.ChatLine, 5, Prankster, MyUid, Prankster, Client.NowUnixMs);
         Tell(Net.PartyInvited, 9, Prankster);
+        Tell(Net.Notice, Prankster + " said no to your party.");
         Front.Turn(3);
         Front.OpenChat(5);
         Host.Step();
 
         // Read as markup, the tags would vanish from what shows. The room, the party slot, the chat's channel, header
-        // and line, and the invitation show them.
+        // and line, the invitation and the server's notice show them.
         int shown = User.Texts.Count(text => text.Contains(Prankster, StringComparison.Ordinal));
-        Assert.True(shown >= 6, $"only {shown} labels show the name as typed");
+        Assert.True(shown >= 7, $"only {shown} labels show the name as typed");
+        Assert.Contains(User.Texts, text => text == Prankster + " said no to your party.");
     }
 }
