@@ -3,9 +3,11 @@ using Qarn.Client;
 using Qarn.Client.Tests;
 using Qarn.Engine.Input;
 using Qarn.Engine.Platform;
+using Qarn.Engine.Rendering;
 using Qarn.Engine.Scenes;
 using Qarn.Sim;
 using Silk.NET.OpenGL;
+using Shader = Qarn.Engine.Rendering.Shader;
 
 namespace Qarn.Bench;
 
@@ -21,6 +23,16 @@ sealed class WorldFrames : IScenario
 
     /// <summary>Standing still, and out over the realm's border and back.</summary>
     static readonly Key[] Legs = [Key.None, Key.D, Key.W, Key.A, Key.S, Key.None, Key.A, Key.S, Key.D, Key.W];
+
+    /// <summary>The drawing's parts, by the shaders that draw them; the water is part of the ground's mesh.</summary>
+    static readonly (string Part, string[] Shaders)[] Parts =
+    [
+        ("the clear", ["clear"]),
+        ("the ground and water", [Shader.Ground.Name]),
+        ("the props", [Shader.Prop.Name]),
+        ("the figures", [Shader.Crowd.Name, Shader.Lit.Name]),
+        ("the overlays, rain and sparks", [Shader.Overlay.Name, Shader.Particle.Name]),
+    ];
 
     public void Run(Report report)
     {
@@ -85,6 +97,68 @@ sealed class WorldFrames : IScenario
         );
         report.AtMost("triangles in the home view", host.Graphics!.TrianglesDrawn, 300_000, "");
         report.AtLeast("frames a second in the home view", 1000 / frames.Median, 20, "");
+        MeasureParts(report, host);
+    }
+
+    /// <summary>
+    /// Where a home-view frame's drawing goes, each part waited for to its end, and the same meshes drawn in the same
+    /// way with the simplest shader: the least that those triangles cost.
+    /// </summary>
+    static void MeasureParts(Report report, HeadlessHost host)
+    {
+        var graphics = host.Graphics!;
+        var shaded = TimeParts(host, bare: false);
+        foreach ((string part, string[] shaders) in Parts)
+            report.Figure($"drawing {part}, mean", shaders.Sum(shaded.GetValueOrDefault), "ms");
+        report.Figure("painting the canvas over it, mean", shaded.GetValueOrDefault("canvas"), "ms");
+        report.Figure("reading the frame back, median", TimeReadback(host).Median, "ms");
+
+        var bare = TimeParts(host, bare: true);
+        double meshes = shaded.Where(part => part.Key != "canvas").Sum(part => part.Value);
+        double least = bare.Where(part => part.Key != "canvas").Sum(part => part.Value);
+        report.Figure("the meshes of the home view, mean", meshes, "ms");
+        report.Figure("the same meshes drawn bare, mean", least, "ms");
+        report.AtMost("the home view's meshes over their bare draw", meshes / least, 1.5, "times");
+        graphics.DrawsBare = false;
+    }
+
+    /// <summary>Mean milliseconds a frame by part.</summary>
+    static Dictionary<string, double> TimeParts(HeadlessHost host, bool bare)
+    {
+        const int frames = 60;
+        var graphics = host.Graphics!;
+        graphics.DrawsBare = bare;
+        host.Step(5);
+        var times = new DrawTimes();
+        graphics.Times = times;
+        host.Step(frames);
+        graphics.Times = null;
+        return times.Milliseconds.ToDictionary(part => part.Key, part => part.Value / frames);
+    }
+
+    /// <summary>Copying the finished frame into memory, as a capture does.</summary>
+    static unsafe Timings TimeReadback(HeadlessHost host)
+    {
+        var graphics = host.Graphics!;
+        using var gl = GL.GetApi(graphics.FindFunction);
+        var pixels = new byte[graphics.Width * graphics.Height * 4];
+        return Timings.Of(
+            30,
+            () =>
+            {
+                gl.BindFramebuffer(GLEnum.ReadFramebuffer, graphics.Framebuffer);
+                fixed (byte* first = pixels)
+                    gl.ReadPixels(
+                        0,
+                        0,
+                        (uint)graphics.Width,
+                        (uint)graphics.Height,
+                        GLEnum.Rgba,
+                        GLEnum.UnsignedByte,
+                        first
+                    );
+            }
+        );
     }
 
     static void MeasureMemory(Report report)

@@ -35,7 +35,9 @@ public abstract partial class Host
             (graphics, Display, captured),
             static frame => frame.graphics.DrawFrame(frame.Display.Width, frame.Display.Height, frame.captured)
         );
+        graphics.Times?.Start(graphics.Gl);
         Log.Raise(DrawOverlay, graphics);
+        graphics.Times?.End(graphics.Gl, "canvas");
         if (!captured)
             return;
         Texture picture = graphics.ReadFrame();

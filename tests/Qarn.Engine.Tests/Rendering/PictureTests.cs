@@ -77,6 +77,29 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void AFrameTimedByItsPartsIsTheSamePictureAndABareOneDrawsTheSameTriangles()
+    {
+        new Node("Sun").Add(new Sun { Direction = new Vector3(1, -1, 0) });
+        Put(Primitives.Plane, Painted(Shader.Ground, Color.Gray), Vector3.Zero);
+        Put(Primitives.Cube, Painted(Shader.Prop, Red), new Vector3(2, 0, 1));
+        Texture plain = host.TakePicture();
+        int triangles = host.Graphics!.TrianglesDrawn;
+
+        var times = new DrawTimes();
+        host.Graphics.Times = times;
+        Texture timed = host.TakePicture();
+        host.Graphics.Times = null;
+        host.Graphics.DrawsBare = true;
+        Texture bare = host.TakePicture();
+
+        Assert.Equal(plain.GetPixels(), timed.GetPixels());
+        Assert.Equal(["canvas", "clear", "ground", "prop"], times.Milliseconds.Keys.Order());
+        Assert.All(times.Milliseconds.Values, milliseconds => Assert.True(milliseconds > 0));
+        Assert.Equal(triangles, host.Graphics.TrianglesDrawn);
+        Assert.NotEqual(plain.GetPixels(), bare.GetPixels());
+    }
+
+    [Fact]
     public void ASkinnedCloneFollowsItsOwnBone()
     {
         Mesh mesh = Primitives.Cube.Clone();

@@ -16,6 +16,16 @@ sealed class CameraPass(GL gl, GpuStore store, Visuals visuals, FrameClock clock
     /// <summary>How many triangles the last camera found in view.</summary>
     public int TrianglesDrawn { get; private set; }
 
+    /// <inheritdoc cref="GraphicsDevice.Times"/>
+    public DrawTimes? Times
+    {
+        get => meshes.Times;
+        set => meshes.Times = value;
+    }
+
+    /// <inheritdoc cref="GraphicsDevice.DrawsBare"/>
+    public bool DrawsBare { get; set; }
+
     /// <summary>A fine picture has multisampling, shadows and bloom.</summary>
     public void Draw(Camera camera, GpuTarget target, bool fine)
     {
@@ -24,9 +34,12 @@ sealed class CameraPass(GL gl, GpuStore store, Visuals visuals, FrameClock clock
             return;
         GatherRenderers(camera);
         var view = ViewBlock.For(camera, visuals, (float)clock.Now);
-        ShaderFeatures features = fine ? ShaderFeatures.Fine : ShaderFeatures.None;
+        ShaderFeatures features =
+            DrawsBare ? ShaderFeatures.Depth
+            : fine ? ShaderFeatures.Fine
+            : ShaderFeatures.None;
         Sun sun = ViewBlock.SunOf(visuals);
-        if (fine && !camera.UsesStudioLight && sun.ShadowDistance > 0)
+        if (fine && !DrawsBare && !camera.UsesStudioLight && sun.ShadowDistance > 0)
         {
             DrawShadows(camera, sun, ref view);
             features |= ShaderFeatures.Shadows;
@@ -34,14 +47,16 @@ sealed class CameraPass(GL gl, GpuStore store, Visuals visuals, FrameClock clock
 
         GpuTarget canvas = fine ? store.Scratch((int)area.Width, (int)area.Height) : target;
         canvas.Bind(fine ? canvas.Area : area);
+        Times?.Start(gl);
         canvas.Clear(camera.Background);
+        Times?.End(gl, "clear");
         visible.Gather([visuals.Draws, fromRenderers], camera, new Frustum(view.ViewProjection), castersOnly: false);
         if ((features & ShaderFeatures.Shadows) != 0)
         {
             gl.ActiveTexture(GLEnum.Texture0 + GpuProgram.ShadowUnit);
             gl.BindTexture(GLEnum.Texture2D, shadowMap!.Texture);
         }
-        meshes.Draw(visible, view, features, camera.UsesStudioLight ? null : visuals.Globals);
+        meshes.Draw(visible, view, features, camera.UsesStudioLight || DrawsBare ? null : visuals.Globals);
         CountTriangles();
         if (fine)
             Finish(camera, canvas, target);

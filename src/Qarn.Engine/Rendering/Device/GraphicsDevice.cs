@@ -47,6 +47,25 @@ public sealed class GraphicsDevice : IDisposable
     /// <inheritdoc cref="CameraPass.TrianglesDrawn"/>
     public int TrianglesDrawn => pass.TrianglesDrawn;
 
+    /// <summary>When set, the drawing of each frame is timed part by part; the canvas under "canvas".</summary>
+    public DrawTimes? Times
+    {
+        get => pass.Times;
+        set => pass.Times = value;
+    }
+
+    /// <summary>
+    /// Draws each mesh with the simplest shader, that only places it and shades nothing, for comparing the shading's
+    /// cost with the least that the same triangles cost.
+    /// </summary>
+    public bool DrawsBare
+    {
+        get => pass.DrawsBare;
+        set => pass.DrawsBare = value;
+    }
+
+    internal GL Gl => gl;
+
     /// <summary>The OpenGL name of a render texture's RGBA8 picture (premultiplied, rows upwards); 0 before it is drawn.</summary>
     public uint TextureName(RenderTexture texture) => store.Targets.Find(texture)?.Texture ?? 0;
 

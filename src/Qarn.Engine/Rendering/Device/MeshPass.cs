@@ -21,6 +21,12 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
     /// </summary>
     public bool HandsOverInParts { get; init; }
 
+    /// <summary>
+    /// When set, the draws of each shader are drawn and timed on their own, under its name, in the order in which the
+    /// shaders first come.
+    /// </summary>
+    public DrawTimes? Times { get; set; }
+
     public void Draw(VisibleDraws draws, in ViewBlock view, ShaderFeatures features, ShaderProperties? globals)
     {
         if (draws.Entries.IsEmpty)
@@ -30,12 +36,34 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
         gl.BufferData(BufferTargetARB.ArrayBuffer, draws.Instances, BufferUsageARB.StreamDraw);
         store.BindTexture(GpuProgram.NoiseUnit, TilingNoise.Texture);
         gl.Enable(GLEnum.DepthTest);
+        if (Times == null)
+        {
+            DrawEntries(draws, features, globals, only: null);
+            return;
+        }
+        var shaders = new List<Shader>();
+        foreach (ref readonly VisibleDraws.Entry entry in draws.Entries)
+        {
+            if (!shaders.Contains(entry.Call.Material.Shader))
+                shaders.Add(entry.Call.Material.Shader);
+        }
+        foreach (Shader shader in shaders)
+        {
+            Times.Start(gl);
+            DrawEntries(draws, features, globals, shader);
+            Times.End(gl, shader.Name);
+        }
+    }
 
+    void DrawEntries(VisibleDraws draws, ShaderFeatures features, ShaderProperties? globals, Shader? only)
+    {
         (Material?, bool) applied = default;
         int trianglesHeld = 0;
         foreach (ref readonly VisibleDraws.Entry entry in draws.Entries)
         {
             DrawCall call = entry.Call;
+            if (only != null && call.Material.Shader != only)
+                continue;
             ReadOnlySpan<Mat4> bones = entry.List.BonesOf(call);
             bool skinned = !bones.IsEmpty && call.Material.Shader != Shader.Crowd;
             if (applied != (call.Material, skinned))
