@@ -116,6 +116,28 @@ public sealed class ScreenShapeTests : SheetTest
     }
 
     [Fact]
+    public void InATallWindowTheCapitalCardSpansItAsTheRealmCardDoes()
+    {
+        Resize(700, 1000);
+        View.OpenRealm();
+        Host.Advance(1.5f);
+        Rect realm = ((RectNode)WorldCard.Topmost!.Find("Fit")!).ScreenArea;
+        View.CloseRealm();
+        Host.Advance(0.5f);
+
+        Assert.True(BuildingPopups.Open(Capital));
+        Host.Advance(1.5f);
+        Rect capital = Popup.Current!.Box.ScreenArea;
+        AssertInside(capital);
+        Assert.Equal(realm.Width, capital.Width, 2f);
+
+        // Back in a wide window it stands as the stage lays it out, and no wider.
+        Resize(1000, 700);
+        Host.Step(2);
+        Assert.Equal(1560 * 1000 / 1920f, Popup.Current!.Box.ScreenArea.Width, 2f);
+    }
+
+    [Fact]
     public void ACardOpenWhileTheWindowNarrowsShrinksToFitIt()
     {
         View.OpenWorldMap();
@@ -178,7 +200,8 @@ public sealed class ScreenShapeTests : SheetTest
             "Popup" => (
                 () => BuildingPopups.Open(View.MyBuilding(World.Barracks)),
                 Popup.CloseAll,
-                () => On("Popup", "Stage")
+                // In a tall window the stage is wider than the screen; the box lies in its middle.
+                () => Popup.Current!.Box
             ),
             "Reminder" => (
                 () =>

@@ -31,6 +31,9 @@ public sealed partial class Popup : Component, IReasonListener
     float titleW;
     float clearOfStory;
     float fittedWidth;
+
+    /// <summary>What a tall screen leaves free beside the box, both sides together.</summary>
+    const float EdgeMargin = 32;
     ScreenCanvas canvas = null!;
 
     public static event Action? Closed;
@@ -69,8 +72,7 @@ public sealed partial class Popup : Component, IReasonListener
         (popup.boxX, popup.boxY, popup.boxW, popup.boxH) = (x, y, w, h);
         Tween.Fade(Backdrop(Gui.Dim(canvas, alpha: 0.55f), popup.Close), to: 1, duration: 0.2f);
         popup.Stage = MakeStage(canvas);
-        popup.fittedWidth = ScreenFit.CanvasWidth;
-        popup.KeepClearOfStory();
+        popup.FitStage(StoryLineRoom.Top, ScreenFit.CanvasWidth);
         Current = popup;
         popup.Redraw();
         Tween.PopIn(popup.Box);
@@ -167,9 +169,7 @@ public sealed partial class Popup : Component, IReasonListener
     static RectNode MakeStage(ScreenCanvas canvas)
     {
         var size = new Vector2(Ui.RefWidth, Ui.RefHeight);
-        var stage = Ui.At(Ui.Rect(canvas, "Stage"), Anchors.Center, Anchors.Center, Vector2.Zero, size);
-        stage.UniformScale = Math.Min(ScreenFit.CanvasWidth / Ui.RefWidth, 1);
-        return stage;
+        return Ui.At(Ui.Rect(canvas, "Stage"), Anchors.Center, Anchors.Center, Vector2.Zero, size);
     }
 
     /// <summary>
@@ -180,13 +180,28 @@ public sealed partial class Popup : Component, IReasonListener
     {
         float top = StoryLineRoom.Top;
         float width = ScreenFit.CanvasWidth;
-        if (Scalar.Near(top, clearOfStory) && Scalar.Near(width, fittedWidth))
-            return;
+        if (!Scalar.Near(top, clearOfStory) || !Scalar.Near(width, fittedWidth))
+            FitStage(top, width);
+    }
+
+    void FitStage(float top, float width)
+    {
         (clearOfStory, fittedWidth) = (top, width);
-        float fitted = Math.Min(width / Ui.RefWidth, 1);
         // A tall screen's canvas is taller than the stage, and so is the room that the line leaves below it.
-        Stage.UniformScale = Math.Min(fitted, (ScreenFit.CanvasHeight - top) / Ui.RefHeight);
+        Stage.UniformScale = Math.Min(WidthScale(width), (ScreenFit.CanvasHeight - top) / Ui.RefHeight);
         Stage.AnchoredPosition = new Vector2(0, -top / 2);
+    }
+
+    /// <summary>
+    /// The stage fits the canvas's width. A tall screen is far narrower than the stage, and the box would read small:
+    /// there the box itself fills the width, less a margin, as the world screen's cards do.
+    /// </summary>
+    float WidthScale(float width)
+    {
+        if (!ScreenFit.Portrait)
+            return Math.Min(width / Ui.RefWidth, 1);
+        float reach = Math.Max(Ui.RefWidth / 2 - boxX, boxX + boxW - Ui.RefWidth / 2);
+        return Math.Min((width - EdgeMargin) / (2 * reach), 1);
     }
 
     static RectNode Backdrop(Image dim, Action tapped)
