@@ -18,12 +18,7 @@ sealed class BattleScreen : IScenario
 
     public void Run(Report report)
     {
-        using var host = new HeadlessHost();
-        WorldSession.Reset();
-        Lang.Init();
-        GameContent.Register();
-        GameScenes.Register(host.Scene);
-        IdleDriver.Install(host);
+        using var host = GameHost.Start();
 
         report.Figure(
             "opening the scene for the first time, art and all",

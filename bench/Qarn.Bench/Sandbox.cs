@@ -19,13 +19,8 @@ sealed class Sandbox : IScenario
 
     public void Run(Report report)
     {
-        using var host = new HeadlessHost();
-        WorldSession.Reset();
-        Lang.Init();
-        GameContent.Register();
-        GameScenes.Register(host.Scene);
+        using var host = GameHost.Start();
         host.Scene.Table[GameScenes.World] = () => { };
-        IdleDriver.Install(host);
 
         BattleTest.Setup = Fullest();
         BattleView view = Open(host);

@@ -15,12 +15,7 @@ sealed class DesignEditorFrames : IScenario
 
     public void Run(Report report)
     {
-        using var host = new HeadlessHost();
-        WorldSession.Reset();
-        Lang.Init();
-        GameContent.Register();
-        GameScenes.Register(host.Scene);
-        IdleDriver.Install(host);
+        using var host = GameHost.Start();
         Profile.Current.localAdmin = true;
 
         report.Figure(

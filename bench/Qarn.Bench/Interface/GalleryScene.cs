@@ -31,12 +31,7 @@ sealed class GalleryScene : IScenario
 
     public void Run(Report report)
     {
-        using var host = new HeadlessHost();
-        WorldSession.Reset();
-        Lang.Init();
-        GameContent.Register();
-        GameScenes.Register(host.Scene);
-        IdleDriver.Install(host);
+        using var host = GameHost.Start();
         host.DrawsEveryFrame = true;
         Profile.Current.localAdmin = true;
 
