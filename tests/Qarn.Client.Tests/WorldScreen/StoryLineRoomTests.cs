@@ -25,6 +25,34 @@ public sealed class StoryLineRoomTests : WorldScreenTest
         Assert.True(Popup.Current!.Box.ScreenArea.YMax > lineFoot);
     }
 
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1000, 700)]
+    public void UnderALongLineAPopupStandsOverItRatherThanShrinkingPastReading(int width, int height)
+    {
+        Screen.Display.Resize(width, height);
+        var view = Open(TestWorlds.Small());
+        view.OpenTile(Capital);
+        Host.Step(30);
+        float fullHeight = Popup.Current!.Box.ScreenArea.Height;
+        Popup.Current.Close();
+
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda, your steward", null, LongLine, next: null);
+        Host.Step(30);
+        view.OpenTile(Capital);
+        Host.Step(30);
+        float shown = Popup.Current!.Box.ScreenArea.Height;
+        Assert.True(shown > fullHeight * 0.55f, $"a box {shown} high, {fullHeight} without the line");
+        Screen.Display.Resize(1600, 900);
+    }
+
+    const string LongLine =
+        "Your capital stands at the heart of your land. Every building you raise around it needs workers, and "
+        + "workers need food: build a Farm on one of your green cropland plots, then a second one, and keep an eye "
+        + "on the storage row, for a full barn wastes what the fields bring in. When the farms stand, come back "
+        + "here and I shall show you how the houses bring in more workers for the quarry and the timber camp.";
+
     [Fact]
     public void OnANarrowWindowTheScrollButtonsOfATallCardStandBelowTheLine()
     {

@@ -113,7 +113,7 @@ static class ShotRuns
         new("windowstest", Each("win-", "barracks", "drill", "clinic", "forge", "altar", "market", "barn", "house", "farm", "lumber", "quarry", "livestock", "shrine", "construction", "plotlist", "confirm", "walls", "capital"))
             { Logs = "windows test done" },
 
-        new("uitest", Each("ui-", "armies", "more", "news", "dialog-typing", "dialog", "card")) { Logs = "ui test done" },
+        new("uitest", Each("ui-", "armies", "more", "news", "dialog-typing", "dialog", "dialog-popup", "card")) { Logs = "ui test done" },
         // The arms and troop runs skip a building's shots when the world refuses the building; on this seed's world
         // every one stands, so their shots are required.
         new("armstest",

@@ -34,6 +34,10 @@ public sealed partial class Popup : Component, IReasonListener
 
     /// <summary>What a tall screen leaves free beside the box, both sides together.</summary>
     const float EdgeMargin = 32;
+
+    /// <summary>The least share of its full size that the stage shrinks to in the room below the story's line.</summary>
+    const float LeastShareBelowStory = 0.6f;
+
     ScreenCanvas canvas = null!;
 
     public static event Action? Closed;
@@ -187,8 +191,13 @@ public sealed partial class Popup : Component, IReasonListener
     void FitStage(float top, float width)
     {
         (clearOfStory, fittedWidth) = (top, width);
+        float full = WidthScale(width);
         // A tall screen's canvas is taller than the stage, and so is the room that the line leaves below it.
-        Stage.UniformScale = Math.Min(WidthScale(width), (ScreenFit.CanvasHeight - top) / Ui.RefHeight);
+        float below = (ScreenFit.CanvasHeight - top) / Ui.RefHeight;
+        // A line of several rows leaves too little room to read the box in: it stands over the line instead.
+        if (below < full * LeastShareBelowStory)
+            (below, top) = (full, 0);
+        Stage.UniformScale = Math.Min(full, below);
         Stage.AnchoredPosition = new Vector2(0, -top / 2);
     }
 

@@ -26,6 +26,16 @@ public sealed partial class WorldView
         yield return ShotAfter(0.6f, "ui-dialog-typing");
         yield return ShotAfter(2.2f, "ui-dialog");
 
+        const string LongLine =
+            "Your capital stands at the heart of your land. Every building around it needs workers, and workers need "
+            + "food: build a Farm on one of your green cropland plots, then a second one, and keep an eye on the "
+            + "storage row, for a full barn wastes what the fields bring in. Then come back and I shall show you "
+            + "how the houses bring in more workers for the quarry and the timber camp.";
+        story.Say("Edda, your steward", StewardPortrait(), LongLine, next: () => { });
+        OpenTile(MyCapital);
+        yield return ShotAfter(2.6f, "ui-dialog-popup");
+        Popup.CloseAll();
+
         story.HideDialog();
         story.Card(
             "Chapter 1 complete",
