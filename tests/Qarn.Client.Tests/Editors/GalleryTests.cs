@@ -203,6 +203,21 @@ public sealed class GalleryEntryTests() : ClientTest(1600, 900, "-offline", "-gr
         Assert.Equal(GalleryView.Page.Grips, GalleryView.FirstPage(openOn: null));
 }
 
+public sealed class GripSheetTests() : ClientTest(1600, 900, "-offline", "-gripsheet", "-only", "katana")
+{
+    [Fact]
+    public void The_grip_sheet_shows_the_grip_without_the_gizmo_over_the_hand()
+    {
+        GameScenes.Register(Host.Scene);
+        Host.Scene.LoadNow(GameScenes.Gallery);
+        Host.Step(3);
+        GalleryView view = GalleryView.Open!;
+        Assert.Equal(GalleryView.Page.Grips, view.ShownPage);
+        Assert.NotNull(view.Trying);
+        Assert.False(view.GizmoShown);
+    }
+}
+
 public sealed class GalleryOpenOnTests() : ClientTest(1600, 900, "-offline")
 {
     [Fact]

@@ -79,6 +79,35 @@ public sealed class GripEditorTests : GalleryTest
     }
 
     [Fact]
+    public void The_grip_panel_with_every_row_and_button_stands_inside_the_screen()
+    {
+        OpenGrips();
+        Step("Size", ">");
+        Assert.True(User.Sees("Same grip for "));
+
+        var panel = (RectNode)Scene.Find("Grip")!;
+        Rect inside = panel.ScreenArea;
+        Assert.True(
+            inside.X >= 0 && inside.Y >= 0 && inside.XMax <= Screen.Width && inside.YMax <= Screen.Height,
+            $"{inside} is cut off a screen of {Screen.Size}"
+        );
+        Assert.All(
+            Scene.FindAll<UiButton>().Where(button => button.Node.IsUnder(panel)),
+            button =>
+            {
+                Rect area = button.Rect.ScreenArea;
+                Assert.True(area.Y >= inside.Y && area.YMax <= inside.YMax, $"{button.Caption}: {area} in {inside}");
+            }
+        );
+        // A squeezed label draws its lines over the next row.
+        Assert.All(
+            Scene.FindAll<Label>().Where(label => label.Node.Parent == panel),
+            label =>
+                Assert.True(label.PreferredHeight <= label.Rect.Size.Y + 1, $"{label.Text}: {label.PreferredHeight}")
+        );
+    }
+
+    [Fact]
     public void A_grip_that_cannot_be_written_is_shown_and_stays_unsaved()
     {
         OpenGrips();

@@ -30,6 +30,9 @@ public sealed partial class GalleryView
     int gizmoHover = NoHandle;
     int gizmoDrag = NoHandle;
     bool gizmoShown;
+
+    // The grip sheet's pictures judge the grip itself, so no handle stands over the hand while it runs.
+    bool gripSheetRunning;
     Mat4 gizmoFrame = Mat4.Identity;
     Mat4 dragFrame = Mat4.Identity;
     Vector3 gizmoCentre;
@@ -238,7 +241,7 @@ public sealed partial class GalleryView
         if (Camera.Main is not { } cam || rig == null)
             return;
         GripCamera(cam);
-        if (page != Page.Grips || WeaponGrips.Trying is not { } grip || overlayMaterial == null)
+        if (page != Page.Grips || gripSheetRunning || WeaponGrips.Trying is not { } grip || overlayMaterial == null)
             return;
         if (gizmoDrag != NoHandle)
             gizmoFrame = dragFrame;

@@ -105,10 +105,10 @@ public sealed partial class GalleryView
 
         gripRightPanel = EdPanel(canvas, UiTheme.Paper, 0, "Grip").Rect;
         Ui.At(gripRightPanel, Anchors.TopRight, Anchors.TopRight, new Vector2(-12, -104), new Vector2(740, 0));
-        Ui.VStack(gripRightPanel, 3, 12);
+        Ui.VStack(gripRightPanel, 2, 12);
         Ui.FitContent(gripRightPanel, width: false, height: true);
         string heading = WeaponSort.Name(gripModel) + (gripDirty ? " *" : "");
-        Ui.Size(Ed.Heading(gripRightPanel, heading, 30).Rect, height: 50);
+        Ui.Size(Ed.Heading(gripRightPanel, heading, 30).Rect, height: 40);
         TesterRows(gripRightPanel);
         GripClipRows(gripRightPanel);
         if (WeaponGrips.Trying is { } grip)
@@ -118,7 +118,7 @@ public sealed partial class GalleryView
             + "work. One grip per weapon, for every hand that holds it. A green dot marks a saved grip.";
         Label note = EdLabel(gripRightPanel, gripNote ?? help, 19, UiTheme.InkSoft);
         note.Wrap = true;
-        Ui.Size(note.Rect, height: 92);
+        Ui.Size(note.Rect, height: 84);
         GripButtons(gripRightPanel);
         SameGripButton(gripRightPanel);
     }
@@ -228,17 +228,17 @@ public sealed partial class GalleryView
     {
         RectNode row = Ui.Rect(panel, "Buttons");
         Ui.HStack(row, 6);
-        Ui.Size(row, height: Ed.H);
-        EdButton(row, "Save", null, ButtonStyle.Gold, SaveGrip, Ed.H);
-        EdButton(row, "Revert", null, ButtonStyle.Secondary, RevertGrip, Ed.H);
-        EdButton(row, "Zero", null, ButtonStyle.Secondary, ZeroGrip, Ed.H);
+        Ui.Size(row, height: LookRowHeight);
+        EdButton(row, "Save", null, ButtonStyle.Gold, SaveGrip, LookRowHeight);
+        EdButton(row, "Revert", null, ButtonStyle.Secondary, RevertGrip, LookRowHeight);
+        EdButton(row, "Zero", null, ButtonStyle.Secondary, ZeroGrip, LookRowHeight);
         EdButton(
             row,
             "T-pose",
             null,
             gripClip == TPose ? ButtonStyle.Primary : ButtonStyle.Secondary,
             () => ChooseGripClip(TPose),
-            Ed.H
+            LookRowHeight
         );
         EdButton(
             row,
@@ -252,7 +252,7 @@ public sealed partial class GalleryView
                 gripClip = null;
                 Cast();
             },
-            Ed.H
+            LookRowHeight
         );
         EdButton(
             row,
@@ -264,7 +264,7 @@ public sealed partial class GalleryView
                 spin = !spin;
                 BuildGripPanels();
             },
-            Ed.H
+            LookRowHeight
         );
     }
 
@@ -344,7 +344,7 @@ public sealed partial class GalleryView
                 Cast();
             }
         );
-        Ui.Size(same, height: Ed.H);
+        Ui.Size(same, height: LookRowHeight);
     }
 
     void BuildGripList(RectNode root)

@@ -326,6 +326,7 @@ public sealed partial class GalleryView
     IEnumerable<Wait> GripSheet()
     {
         List<string> models = GripSheetModels(catalog, Switches.Value("-only"));
+        gripSheetRunning = true;
         Log.Info($"[Qarn] grip sheet: {models.Count} weapons");
         yield return Wait.Seconds(2);
         (gripClip, spin) = (null, false);
