@@ -121,4 +121,39 @@ public sealed class GripEditorTests : GalleryTest
         Assert.False(WeaponGrips.Has(model));
         Assert.True(User.Sees(WeaponSort.Name(model) + " *"));
     }
+
+    [Fact]
+    public void A_saved_grip_gives_the_same_weapon_in_hand_after_a_fresh_load()
+    {
+        OpenGrips();
+        Step("Turn Y", ">>");
+        Step("Turn X", "<");
+        Step("Shift Z", ">");
+        Step("Size", "<");
+        Step("Buttons", "Save");
+        Host.Step(1);
+        List<Mat4> saved = HeldWeapons();
+        Assert.Equal(2, saved.Count);
+
+        WeaponGrips.Reload();
+        WeaponGrips.Trying = null;
+        Host.Scene.LoadNow(GameScenes.Gallery);
+        Host.Step(2);
+        OpenGrips();
+        Host.Step(1);
+        Assert.Equal(saved, HeldWeapons(), (a, b) => a.Near(b));
+
+        Step("Buttons", "Zero");
+        Host.Step(1);
+        Assert.NotEqual(saved, HeldWeapons(), (a, b) => a.Near(b));
+
+        // Both testers stand still in the T-pose, so their weapons stay where the grips put them.
+        List<Mat4> HeldWeapons() =>
+            [
+                .. View
+                    .Actors.Select(actor => actor.Go!.FindDeep("handslot.r")!)
+                    .SelectMany(hand => hand.Children.Where(part => part.Name == "Outfit part"))
+                    .Select(weapon => weapon.WorldMatrix),
+            ];
+    }
 }

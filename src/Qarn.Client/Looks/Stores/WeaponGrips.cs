@@ -25,6 +25,13 @@ public static class WeaponGrips
 
     public static void Load() => _ = All;
 
+    /// <summary>Forgets the grips in memory, so that the next use reads the files again, as the game does at start.</summary>
+    public static void Reload()
+    {
+        Store.Grips = null;
+        Store.Version++;
+    }
+
     /// <summary>A copy to change; for a model without a grip, one that changes nothing.</summary>
     public static Grip Get(string? model) => (Stored(model) ?? new Grip { model = model }).Copy();
 
