@@ -218,6 +218,24 @@ public sealed class GripSheetTests() : ClientTest(1600, 900, "-offline", "-grips
     }
 }
 
+public sealed class GripSheetOwnerTests() : ClientTest(1600, 900, "-offline", "-gripsheet", "-only", "wrench")
+{
+    [Fact]
+    public void A_weapon_of_another_kind_is_held_by_the_soldier_of_its_owner()
+    {
+        GameScenes.Register(Host.Scene);
+        Host.Scene.LoadNow(GameScenes.Gallery);
+        GalleryView view = GalleryView.Open!;
+        // The sheet waits two seconds before its first weapon, which is no sword.
+        Host.Step(150);
+        Assert.Equal("Character Kits/Engineer/Engineer_Wrench", view.GripModel);
+        Assert.Equal(
+            ["Folk Engineer"],
+            view.Actors.Where(actor => actor.LookSoldier).Select(actor => actor.Spec?.Name)
+        );
+    }
+}
+
 public sealed class GalleryOpenOnTests() : ClientTest(1600, 900, "-offline")
 {
     [Fact]

@@ -332,6 +332,8 @@ public sealed partial class GalleryView
         (gripClip, spin) = (null, false);
         foreach (string model in models)
         {
+            // Taken before the switch to the weapon, which would otherwise choose the kind's testers over the owner's.
+            gripKind = WeaponSort.IndexOf(model);
             gripTesters = false;
             UseTesters(WeaponSort.IndexOf(model));
             gripTesters = true;
