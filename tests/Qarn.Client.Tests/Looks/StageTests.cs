@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Qarn.Art;
 using Qarn.Sim;
 
 namespace Qarn.Client.Tests;
@@ -184,6 +185,26 @@ public sealed class StageTests : ClientTest
         Assert.Equal(0.375f, body.Node.LossyScale.Y, 0.001f);
         Assert.Equal(90, body.Node.Forward.Heading(), 0.01f);
         Assert.NotNull(captain.Get<CaptainActor>());
+    }
+
+    [Fact]
+    public void AClassHeroOnTheMapWearsItsClasssSavedLook()
+    {
+        Node plain = UnitShot.HeroModel(HeroLoadout.Default(Heroes.Knight), Vector3.Zero, 0)!;
+        Assert.Null(plain.FindDeep("Look attachment"));
+
+        LookStore.Save(
+            new LookDesign
+            {
+                id = LookDesign.ClassId(Heroes.Knight),
+                attachments = [Attachments.Fit(Headwear.KeyOf("tricorne_black"))],
+            }
+        );
+        Node dressed = UnitShot.HeroModel(HeroLoadout.Default(Heroes.Knight), Vector3.Zero, 0)!;
+        Assert.NotNull(dressed.FindDeep("Look attachment"));
+        Assert.Null(
+            UnitShot.HeroModel(HeroLoadout.Default(Heroes.Ranger), Vector3.Zero, 0)!.FindDeep("Look attachment")
+        );
     }
 
     [Fact]

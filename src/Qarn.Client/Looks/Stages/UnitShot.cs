@@ -66,16 +66,8 @@ public static class UnitShot
         int kind = Math.Clamp(heroClass - 1, 0, assets.heroes.Count - 1);
         Node hero = assets.heroes[kind].Clone();
         hero.Place(position, Rotation.Yaw(yaw));
-        if (loadout.PortraitId != 0)
-            LookDresser.DressHero(
-                hero,
-                kind,
-                loadout.PortraitId,
-                null,
-                assets.outfits,
-                assets.catalog,
-                assets.heroSkins
-            );
+        // A hero without a portrait wears its class's saved look, as on its card and in battle.
+        LookDresser.DressHero(hero, kind, loadout.PortraitId, null, assets.outfits, assets.catalog, assets.heroSkins);
         Node captain = Holding(hero);
         if (StandStill(hero) is { } animator)
             captain.Add<CaptainActor>().Hero(animator, BattleView.HeroAttack[kind]);
