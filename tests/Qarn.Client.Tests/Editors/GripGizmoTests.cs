@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.Json;
+
 namespace Qarn.Client.Tests;
 
 public sealed class GripGizmoTests : GalleryTest
@@ -74,6 +77,48 @@ public sealed class GripGizmoTests : GalleryTest
         Assert.NotSame(hero, View.GripHero!.Go);
         Assert.True(View.GripDirty);
         Assert.True(User.Sees(WeaponSort.Name(View.GripModel) + " *"));
+    }
+
+    [Theory]
+    [InlineData(false, 200)]
+    [InlineData(true, 20)]
+    public void A_snapped_drag_saves_the_decimal_of_its_steps(bool control, int stepsPerUnit)
+    {
+        OpenGrips();
+        string model = View.GripModel!;
+        Vector2 from = On(0);
+        Vector2 along = Vector2.Normalize(View.GizmoScreen(0)[1] - View.GizmoScreen(0)[0]);
+        Host.Input.MoveMouse(from);
+        Host.Step(1);
+        Host.Input.SetKey(Key.LeftControl, down: control);
+        Host.Input.SetButton(MouseButton.Left, down: true);
+        Host.Step(1);
+        var texts = new HashSet<string>();
+        for (int i = 1; i <= 40; i++)
+        {
+            Host.Input.MoveMouse(from + along * 8 * i);
+            Host.Step(1);
+            texts.Add(Json.Write(View.Trying!.shift.X));
+        }
+        Assert.True(texts.Count >= 4, $"the drag passes several steps: {string.Join(", ", texts)}");
+        // Each step writes as its own decimal (a 0.1 is "0.1", not "0.099999994").
+        Assert.All(texts, text => Assert.Matches(@"^-?\d+(\.\d{1,3})?$", text));
+        Host.Input.SetButton(MouseButton.Left, down: false);
+        Host.Step(1);
+        Host.Input.SetKey(Key.LeftControl, down: false);
+        User.Press("Save");
+        Host.Step(1);
+
+        using JsonDocument saved = JsonDocument.Parse(File.ReadAllText(WeaponGrips.FilePath));
+        JsonElement grip = saved
+            .RootElement.GetProperty("grips")
+            .EnumerateArray()
+            .Single(kept => kept.GetProperty("model").GetString() == model);
+        string x = grip.GetProperty("shift").GetProperty("x").GetRawText();
+        decimal written = decimal.Parse(x, CultureInfo.InvariantCulture);
+        Assert.True(written > 0.05m, $"the drag moved the weapon well along X, to {x}");
+        Assert.Equal(decimal.Round(written * stepsPerUnit), written * stepsPerUnit);
+        Assert.Matches(@"^\d+(\.\d{1,3})?$", x);
     }
 
     [Fact]

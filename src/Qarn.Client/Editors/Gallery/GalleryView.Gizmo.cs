@@ -12,8 +12,11 @@ public sealed partial class GalleryView
     const float RingHandicap = 2;
     const int RingSegments = 48;
     const float GizmoShare = 0.16f;
-    const float ArrowStep = 0.005f;
-    const float FastArrowStep = 0.05f;
+
+    // An arrow moves the shift in steps of 1/200 (1/20 with Ctrl): the snapped value is a count of steps divided by the
+    // steps per unit, so it is the nearest float to the decimal the step means and saves as one.
+    const int ArrowStepsPerUnit = 200;
+    const int FastArrowStepsPerUnit = 20;
     const float RingStep = 1;
     const float FastRingStep = 15;
     const float Highlight = 0.55f;
@@ -103,6 +106,10 @@ public sealed partial class GalleryView
         return MathF.Abs(across) < 0.0001f ? 0 : (k * Vector3.Dot(r, w) - Vector3.Dot(d, w)) / across;
     }
 
+    /// <summary>The nearest whole number of steps, there being <paramref name="perUnit"/> steps to one unit.</summary>
+    public static float Snap(float value, int perUnit) =>
+        (float)(Math.Round((double)value * perUnit, MidpointRounding.ToEven) / perUnit);
+
     /// <summary>Into -180 to 180, to a tenth of a degree.</summary>
     public static float Tidy(float deg)
     {
@@ -177,12 +184,12 @@ public sealed partial class GalleryView
         if (gizmoDrag < Arrows)
         {
             int axis = gizmoDrag;
-            float step = fast ? FastArrowStep : ArrowStep;
+            int perUnit = fast ? FastArrowStepsPerUnit : ArrowStepsPerUnit;
             Vector3 along = AxisDir(dragFrame, axis);
             float scale = dragFrame.Direction(AxisUnit[axis]).Length();
             float t = AxisParam(cam.RayThrough(mouse), dragCentre, along);
             float moved = Component(dragShift, (Axis)axis) + (t - dragT0) / MathF.Max(scale, 0.00001f);
-            grip.shift = With(dragShift, (Axis)axis, MathF.Round(moved / step, MidpointRounding.ToEven) * step);
+            grip.shift = With(dragShift, (Axis)axis, Snap(moved, perUnit));
         }
         else
         {
