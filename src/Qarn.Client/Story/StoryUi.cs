@@ -32,6 +32,9 @@ public sealed partial class StoryUi
     readonly PolyRing plotRing;
     RectNode? dialog;
 
+    /// <summary>The line was placed knowing where the goal card stands, or where there is none to heed.</summary>
+    bool goalHeeded;
+
     /// <summary>The words of the last line typed out, until the overlay is cleared.</summary>
     string? typedOut;
     RectNode? card;
@@ -98,6 +101,20 @@ public sealed partial class StoryUi
     public static void PlaceAgain()
     {
         if (current is { dialog: { IsDestroyed: false } line } overlay && !Tween.IsMoving(line))
+            overlay.PlaceLine(line);
+    }
+
+    /// <summary>
+    /// A line spoken as the world screen loads is placed before its goal card is built, and would then be moved down
+    /// under the card: once the card shows, it is placed afresh beside it.
+    /// </summary>
+    public static void PlaceBesideGoal()
+    {
+        if (
+            current is { dialog: { IsDestroyed: false } line, goalHeeded: false } overlay
+            && !Tween.IsMoving(line)
+            && Scene.Find<WorldView>() is { GoalCardRight: not null }
+        )
             overlay.PlaceLine(line);
     }
 
@@ -187,6 +204,7 @@ public sealed partial class StoryUi
 
     void PlaceLine(RectNode line)
     {
+        goalHeeded = true;
         // Only a nearly square window's canvas is narrower than the line.
         line.UniformScale = MathF.Min(1, (ScreenFit.CanvasWidth - 2 * EdgeRoom) / LineWidth);
         if (Scene.Name == GameScenes.Battle)
@@ -214,6 +232,7 @@ public sealed partial class StoryUi
         {
             (shift, top) = ClearOfTopBar(shift, top);
             (shift, line.UniformScale) = BesideGoal(shift, line.UniformScale);
+            goalHeeded = Scene.Name != GameScenes.World || Scene.Find<WorldView>() is { GoalCardRight: not null };
         }
         Ui.At(line, Anchors.Top, Anchors.Top, new Vector2(shift, -top), new Vector2(LineWidth, 0));
     }

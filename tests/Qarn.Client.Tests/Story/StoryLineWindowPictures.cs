@@ -50,5 +50,27 @@ public sealed class StoryLineWindowPictures() : WorldScreenTest(1000, 700, "-off
         }
     }
 
+    [Theory]
+    [InlineData(1000, 700)]
+    [InlineData(800, 600)]
+    public void ALineSpokenBeforeTheGoalCardShowsGoesBesideItOnceItDoes(int width, int height)
+    {
+        (Host.Display.Width, Host.Display.Height) = (width, height);
+        Profile.Current.commander = "Ada";
+        Host.Scene.LoadNow(GameScenes.World);
+        Host.Step(3);
+        // Back from a watched battle the story speaks again as the map loads, before its HUD has come.
+        View.goalCard.Active = false;
+        Runner.Go(Array.FindIndex(Chapter.steps!, step => step.until == "battleOver") + 1);
+        Host.Advance(1);
+        View.goalCard.Active = true;
+        Host.Advance(1.5f);
+        SavePicture("small-windows", $"story-after-battle-{width}x{height}");
+
+        Rect line = StoryUi.Shown!.ScreenArea;
+        Assert.True(line.Y >= PlainSightTop * height, $"The line {line} hangs mid-screen");
+        Assert.False(line.Overlaps(View.goalCard.ScreenArea), $"The line {line} covers the goal card");
+    }
+
     static bool IsOnTheMap(string target) => target.Trim() is "army" || target.Trim().StartsWith("place:");
 }
