@@ -14,6 +14,10 @@ public sealed partial class StoryUi
     const float LeftOfLine = 480;
     const float EdgeRoom = 24;
     const float TopBarGap = 12;
+    const float GoalGap = 12;
+
+    /// <summary>Below this the words would read too small: the line goes under the goal card instead.</summary>
+    const float LeastScaleBesideGoal = 0.8f;
     const float PortraitFrame = 156;
     const float WordsWithFace = 720;
     const float WordsAlone = 900;
@@ -27,6 +31,9 @@ public sealed partial class StoryUi
     readonly Image arrow;
     readonly PolyRing plotRing;
     RectNode? dialog;
+
+    /// <summary>The line was placed knowing where the goal card stands, or where there is none to heed.</summary>
+    bool goalHeeded;
 
     /// <summary>The words of the last line typed out, until the overlay is cleared.</summary>
     string? typedOut;
@@ -94,6 +101,20 @@ public sealed partial class StoryUi
     public static void PlaceAgain()
     {
         if (current is { dialog: { IsDestroyed: false } line } overlay && !Tween.IsMoving(line))
+            overlay.PlaceLine(line);
+    }
+
+    /// <summary>
+    /// A line spoken as the world screen loads is placed before its goal card is built, and would then be moved down
+    /// under the card: once the card shows, it is placed afresh beside it.
+    /// </summary>
+    public static void PlaceBesideGoal()
+    {
+        if (
+            current is { dialog: { IsDestroyed: false } line, goalHeeded: false } overlay
+            && !Tween.IsMoving(line)
+            && Scene.Find<WorldView>() is { GoalCardRight: not null }
+        )
             overlay.PlaceLine(line);
     }
 
@@ -183,6 +204,7 @@ public sealed partial class StoryUi
 
     void PlaceLine(RectNode line)
     {
+        goalHeeded = true;
         // Only a nearly square window's canvas is narrower than the line.
         line.UniformScale = MathF.Min(1, (ScreenFit.CanvasWidth - 2 * EdgeRoom) / LineWidth);
         if (Scene.Name == GameScenes.Battle)
@@ -207,7 +229,11 @@ public sealed partial class StoryUi
         float shift = upright || margin >= LeftOfLine ? 0 : MathF.Min(LeftOfLine - margin, most);
         float top = upright ? LineTopPortrait : LineTopLandscape;
         if (!upright)
+        {
             (shift, top) = ClearOfTopBar(shift, top);
+            (shift, line.UniformScale) = BesideGoal(shift, line.UniformScale);
+            goalHeeded = Scene.Name != GameScenes.World || Scene.Find<WorldView>() is { GoalCardRight: not null };
+        }
         Ui.At(line, Anchors.Top, Anchors.Top, new Vector2(shift, -top), new Vector2(LineWidth, 0));
     }
 
@@ -221,6 +247,26 @@ public sealed partial class StoryUi
         if (Scene.Find<WorldView>() is not { } view || view.TopBarBelow(top) is not var (_, bottom))
             return (shift, top);
         return (shift, bottom + TopBarGap);
+    }
+
+    /// <summary>
+    /// A window too narrow for the line beside the goal card would have it moved down under the card, into the middle
+    /// of the map, where the troop and the plots that it points at stand. There it shrinks a little to keep its place
+    /// at the top, between the card and the right edge; only a line that would shrink past reading goes down.
+    /// </summary>
+    static (float Shift, float Scale) BesideGoal(float shift, float scale)
+    {
+        if (Scene.Find<WorldView>() is not { GoalCardRight: { } goalRight })
+            return (shift, scale);
+        float width = ScreenFit.CanvasWidth;
+        float start = goalRight + GoalGap;
+        if (width / 2 + shift - LineWidth * scale / 2 >= start)
+            return (shift, scale);
+        float room = width - EdgeRoom - start;
+        float fitted = MathF.Min(1, room / LineWidth);
+        if (fitted < LeastScaleBesideGoal)
+            return (shift, scale);
+        return (start + LineWidth * fitted / 2 - width / 2, fitted);
     }
 
     static void SpeakerLabel(RectNode words, string speaker)

@@ -13,7 +13,28 @@ public sealed class WatchedBattlePictures : BattleScreenTest
         OpenBattleScreen();
         Host.Advance(1.5f);
         SavePicture("small-windows", $"battle-{width}x{height}-{language}");
+        AssertTheScoreCardLeavesTheButtonsFree();
+        Assert.Empty(MissingContent.All);
+    }
 
+    [Fact]
+    public void AWindowResizedWhileTheBattleIsWatchedLaysItOutAfresh()
+    {
+        (Host.Display.Width, Host.Display.Height) = (1600, 900);
+        Besiege(StartWorld(), WorldSession.Me, Rival, soldiers: 20);
+        OpenBattleScreen();
+        Host.Advance(1.5f);
+        foreach (var (width, height) in new[] { (1000, 700), (800, 600), (700, 1000), (2560, 1440), (1600, 900) })
+        {
+            (Host.Display.Width, Host.Display.Height) = (width, height);
+            Host.Advance(0.5f);
+            SavePicture("small-windows", $"battle-resized-{width}x{height}");
+            AssertTheScoreCardLeavesTheButtonsFree();
+        }
+    }
+
+    void AssertTheScoreCardLeavesTheButtonsFree()
+    {
         var card = Canvases.Current.All.Single(canvas => canvas.Name == "Battle HUD").FindDeep("Score")!;
         Rect score = ((RectNode)card).GetBelow<StackLayout>()!.Rect.ScreenArea;
         foreach (string caption in (string[])["Map", "x1", "||"])
@@ -23,7 +44,6 @@ public sealed class WatchedBattlePictures : BattleScreenTest
             Assert.True(button.X >= 0 && button.XMax <= Screen.Width && button.Y >= 0, $"{caption} at {button}");
         }
         Assert.True(score.X >= 0 && score.XMax <= Screen.Width, $"The score card {score} is cut by {Screen.Size}");
-        Assert.Empty(MissingContent.All);
     }
 
     [Theory]

@@ -47,6 +47,26 @@ public sealed class StoryLineRoomTests : WorldScreenTest
         Screen.Display.Resize(1600, 900);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void UnderTheSecondChaptersFirstLineTheCapitalsWindowReadsInASmallWindow(string language)
+    {
+        Lang.Set(language);
+        Screen.Display.Resize(1000, 700);
+        var view = Open(TestWorlds.Small());
+        var chapter = StoryRunner.Parse("chapter2", Resources.Text("Story/chapter2"))!;
+        string said = StoryRunner.Text(chapter.steps!.First(step => step.say != null).say)!;
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda, your steward", null, said, next: null);
+        Host.Step(30);
+        view.OpenTile(Capital);
+        Host.Step(30);
+        SavePicture("small-windows", $"capital-under-line-1000x700-{language}");
+        StoryLines.AssertRowsRead(Popup.Current!.Box);
+        Screen.Display.Resize(1600, 900);
+    }
+
     const string LongLine =
         "Your capital stands at the heart of your land. Every building you raise around it needs workers, and "
         + "workers need food: build a Farm on one of your green cropland plots, then a second one, and keep an eye "
@@ -118,9 +138,10 @@ public sealed class TallStoryLineRoomTests() : WorldScreenTest(800, 880)
         FillsTheRoom(StoryLines.FitOf("World map"));
         view.CloseWorldMap();
 
+        // Shrunk into the room below the line, the popup's rows would no longer read: it stands over the line.
         view.OpenTile(Capital);
         Host.Step(30);
-        FillsTheRoom(Popup.Current!.Box.ScreenArea);
+        StoryLines.AssertRowsRead(Popup.Current!.Box);
         Popup.Current.Close();
 
         // The card along the bottom is taller than the room: it shows its top below the line and scrolls.
@@ -155,6 +176,15 @@ static class StoryLines
         story.Say("Edda, your steward", null, "Open your realm and raise the taxes a little.", next: null);
         host.Step(30);
         return story;
+    }
+
+    /// <summary>The rows of a popup's pages are 22 units high; below this many pixels a player cannot read them.</summary>
+    const float ReadableRowPixels = 9;
+
+    internal static void AssertRowsRead(RectNode box)
+    {
+        float row = 22 * box.ScreenArea.Width / box.Width;
+        Assert.True(row >= ReadableRowPixels, $"The popup's rows are drawn {row} pixels high");
     }
 
     /// <summary>The screen area of the fitted part of an open card, found by its canvas's name.</summary>

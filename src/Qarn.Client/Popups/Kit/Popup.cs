@@ -38,6 +38,12 @@ public sealed partial class Popup : Component, IReasonListener
     /// <summary>The least share of its full size that the stage shrinks to in the room below the story's line.</summary>
     const float LeastShareBelowStory = 0.6f;
 
+    /// <summary>
+    /// The rows of the pages are 22 units high: drawn at fewer pixels a unit than this, they no longer read. A small
+    /// window draws the box small already, and a line of two rows leaves too little room below it there.
+    /// </summary>
+    const float LeastPixelsAUnit = 9f / 22;
+
     ScreenCanvas canvas = null!;
 
     public static event Action? Closed;
@@ -195,7 +201,9 @@ public sealed partial class Popup : Component, IReasonListener
         // A tall screen's canvas is taller than the stage, and so is the room that the line leaves below it.
         float below = (ScreenFit.CanvasHeight - top) / Ui.RefHeight;
         // A line of several rows leaves too little room to read the box in: it stands over the line instead.
-        if (below < full * LeastShareBelowStory)
+        float pixelsAUnit = Screen.Height / Math.Max(ScreenFit.CanvasHeight, 1);
+        bool unread = below < full * LeastShareBelowStory || below * pixelsAUnit < LeastPixelsAUnit;
+        if (below < full && unread)
             (below, top) = (full, 0);
         Stage.UniformScale = Math.Min(full, below);
         Stage.AnchoredPosition = new Vector2(0, -top / 2);

@@ -147,6 +147,9 @@ public sealed partial class WorldView
 
     bool IsMyEmptyPlot(int cell) => world.Owner[cell] == Me && world.BuildingAt(cell).Type == 0;
 
+    /// <summary>Where the goal card ends on the right, in canvas units, while it shows; null while it does not.</summary>
+    internal float? GoalCardRight => goalCard is { IsLive: true } ? GoalLeft + goalCard.Width : null;
+
     void KeepBelowGoal(RectNode card)
     {
         const float Gap = 12;

@@ -73,6 +73,7 @@ public sealed partial class WorldView
     void UpdateToasts(RectNode column)
     {
         float top = ToastsTop;
+        StoryUi.PlaceBesideGoal();
         if (StoryUi.Shown is { } story)
         {
             KeepOffTopBar(story);
