@@ -145,6 +145,11 @@ public sealed class GripGizmoTests : GalleryTest
             Host.Step(1);
             if (i == 9)
                 turns = [View.Trying!.turn.X, View.Trying.turn.Y, View.Trying.turn.Z, 0];
+            // Every step's angles save with at most one decimal.
+            Assert.All(
+                [View.Trying!.turn.X, View.Trying.turn.Y, View.Trying.turn.Z],
+                deg => Assert.Matches(@"^-?\d+(\.\d)?$", Json.Write(deg))
+            );
         }
         Assert.True(
             Same(Rotation.Euler(new Vector3(turns[0], turns[1], turns[2])), before) < 0.99f,
