@@ -129,6 +129,33 @@ public sealed class LookDesignerTests : GalleryTest
     }
 
     [Fact]
+    public void A_soldier_look_plays_the_pose_that_the_pose_button_shows()
+    {
+        OpenDesigner();
+        View.GoTo(View.LookTargets().FindIndex(target => target.Spec?.Name == "Infantry"));
+        float idle = HandTravel();
+        Step("Buttons", "Pose: idle");
+        Assert.True(User.Sees("Pose: attack"));
+        float attack = HandTravel();
+        Assert.True(attack > 3 * idle, $"the hand travels {attack} attacking and {idle} standing");
+
+        // How far the right hand strays over two seconds from where it was at their start.
+        float HandTravel()
+        {
+            Node hand = View.Actors.Single().Go!.FindDeep("handslot.r")!;
+            Host.Step(1);
+            Vector3 start = hand.WorldMatrix.Position;
+            float farthest = 0;
+            for (int frame = 0; frame < 120; frame++)
+            {
+                Host.Step(1);
+                farthest = MathF.Max(farthest, Vector3.Distance(start, hand.WorldMatrix.Position));
+            }
+            return farthest;
+        }
+    }
+
+    [Fact]
     public void Leaving_the_gallery_ends_a_grip_on_trial()
     {
         WeaponGrips.Trying = new WeaponGrips.Grip { model = "Weapons/sword_A", size = 2 };

@@ -25,7 +25,7 @@ public sealed partial class GalleryView
         new(0.96f, 0.25f, 0.33f, 1), new(0.53f, 0.86f, 0.18f, 1), new(0.2f, 0.55f, 1, 1),
     ];
 
-    static readonly Vector3[] AxisUnit = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
+    static readonly Vector3[] Axis = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
 
     int gizmoHover = NoHandle;
     int gizmoDrag = NoHandle;
@@ -88,7 +88,7 @@ public sealed partial class GalleryView
 
     public static Vector3 AxisDir(Mat4 frame, int i)
     {
-        Vector3 direction = frame.Direction(AxisUnit[i % 3]);
+        Vector3 direction = frame.Direction(Axis[i % 3]);
         float length = direction.Length();
         return length <= 0.00001f ? Vector3.Zero : direction / length;
     }
@@ -179,10 +179,10 @@ public sealed partial class GalleryView
             int axis = gizmoDrag;
             float step = fast ? FastArrowStep : ArrowStep;
             Vector3 along = AxisDir(dragFrame, axis);
-            float scale = dragFrame.Direction(AxisUnit[axis]).Length();
+            float scale = dragFrame.Direction(Axis[axis]).Length();
             float t = AxisParam(cam.RayThrough(mouse), dragCentre, along);
-            float moved = Component(dragShift, (Axis)axis) + (t - dragT0) / MathF.Max(scale, 0.00001f);
-            grip.shift = With(dragShift, (Axis)axis, MathF.Round(moved / step, MidpointRounding.ToEven) * step);
+            float moved = Component(dragShift, (AxisName)axis) + (t - dragT0) / MathF.Max(scale, 0.00001f);
+            grip.shift = With(dragShift, (AxisName)axis, MathF.Round(moved / step, MidpointRounding.ToEven) * step);
         }
         else
         {
@@ -195,7 +195,7 @@ public sealed partial class GalleryView
             dragLast = mouse;
             bool towards = Vector3.Dot(AxisDir(dragFrame, axis), cam.Node.Position - dragCentre) >= 0;
             float angle = MathF.Round((towards ? -dragAngle : dragAngle) / step, MidpointRounding.ToEven) * step;
-            Quaternion about = Quaternion.CreateFromAxisAngle(AxisUnit[axis], angle * Scalar.DegreesToRadians);
+            Quaternion about = Quaternion.CreateFromAxisAngle(Axis[axis], angle * Scalar.DegreesToRadians);
             Vector3 euler = (about * dragTurn).ToEuler();
             grip.turn = new Vector3(Tidy(euler.X), Tidy(euler.Y), Tidy(euler.Z));
         }
