@@ -72,8 +72,8 @@ public sealed partial class GalleryView
         (Key.F, (a, move, turn, grow) => a.size = Math.Max(SmallestPiece, a.size - grow)),
     ];
 
-    bool faceCam { get; set; }
-    bool lookAttach { get; set; }
+    bool faceCam;
+    bool lookAttach;
     int attachAt;
     float keyHeld = float.MaxValue;
     float keyNext;
@@ -91,8 +91,6 @@ public sealed partial class GalleryView
 
     public LookAttachment? AttachNow =>
         looking?.attachments is { } list && attachAt >= 0 && attachAt < list.Count ? list[attachAt] : null;
-
-    LookAttachment? SelectedAttachment() => AttachNow;
 
     /// <summary>Nothing, then the catalogue's attachments, custom weapons and what is worn on the back.</summary>
     public List<string?> AttachChoices()

@@ -33,7 +33,7 @@ public sealed partial class GalleryView
     RectNode? gripLeft;
     RectNode? gripRightPanel;
     readonly List<(string? Choice, Image Background, Label Label)> gripCells = [];
-    bool gripAnims { get; set; }
+    bool gripAnims;
     string? gripClipFile;
 
     public WeaponGrips.Grip? Trying => WeaponGrips.Trying;

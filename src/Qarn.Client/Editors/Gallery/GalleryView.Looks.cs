@@ -112,8 +112,7 @@ public sealed partial class GalleryView
     {
         if (t.Spec is { } spec)
         {
-            var kitOfLook = SoldierLooks.Kits.FirstOrDefault(each => each.Look == spec.Name);
-            if (SoldierModel.Make(spec, design, kitOfLook, Vector3.Zero, 0) is not { } soldier)
+            if (SoldierModel.Make(spec, design, KitOf(spec.Name), Vector3.Zero, 0) is not { } soldier)
                 return null;
             // At the stage's scale, as heroes are. The look's sizes keep the soldier's own scale, so
             // the stage's goes on a holder.
@@ -153,6 +152,10 @@ public sealed partial class GalleryView
             Outfit = true,
         };
     }
+
+    /// <summary>The kit of the first unit of the table that wears the look, whose hands the look holds by default.</summary>
+    public static SoldierLooks.Kit? KitOf(string look) =>
+        PawnTable.All.Select(SoldierLooks.For).FirstOrDefault(kit => kit?.Look == look);
 
     /// <summary>A soldier look plays the turntable's pose, turning with its spin, unless a grip clip poses it.</summary>
     void UpdateLookSoldier(Actor a)

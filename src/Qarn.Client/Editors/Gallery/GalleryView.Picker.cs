@@ -59,7 +59,7 @@ public sealed partial class GalleryView
             PickRight => looking.Right,
             PickLeft => looking.Left,
             PickWearAll => looking.Copy(),
-            PickAttach => SelectedAttachment()?.model ?? "",
+            PickAttach => AttachNow?.model ?? "",
             _ => Slot(what) is { } slot ? looking[slot] : null,
         };
     }
