@@ -18,7 +18,7 @@ public sealed partial class GalleryView
     const float SmallestPiece = 0.05f;
     const float LargestPiece = 10;
 
-    /// <summary>Shift: the steps of a held key.</summary>
+    /// <summary>The steps of a held key, and the bigger ones while Shift is held.</summary>
     const float KeyMove = 0.01f;
     const float KeyTurn = 5;
     const float KeyGrow = 0.05f;
@@ -56,20 +56,20 @@ public sealed partial class GalleryView
     // csharpier-ignore
     static readonly (Key Key, Action<LookAttachment, float, float, float> Act)[] AttachKeyTable =
     [
-        (Key.W, (a, move, turn, grow) => a.shift.Z += move),
-        (Key.S, (a, move, turn, grow) => a.shift.Z -= move),
-        (Key.D, (a, move, turn, grow) => a.shift.X += move),
-        (Key.A, (a, move, turn, grow) => a.shift.X -= move),
-        (Key.Q, (a, move, turn, grow) => a.shift.Y += move),
-        (Key.E, (a, move, turn, grow) => a.shift.Y -= move),
-        (Key.C, (a, move, turn, grow) => a.turn.Y += turn),
-        (Key.Z, (a, move, turn, grow) => a.turn.Y -= turn),
-        (Key.T, (a, move, turn, grow) => a.turn.X += turn),
-        (Key.G, (a, move, turn, grow) => a.turn.X -= turn),
-        (Key.B, (a, move, turn, grow) => a.turn.Z += turn),
-        (Key.V, (a, move, turn, grow) => a.turn.Z -= turn),
-        (Key.R, (a, move, turn, grow) => a.size = Math.Min(LargestPiece, a.size + grow)),
-        (Key.F, (a, move, turn, grow) => a.size = Math.Max(SmallestPiece, a.size - grow)),
+        (Key.W, (piece, move, turn, grow) => piece.shift.Z += move),
+        (Key.S, (piece, move, turn, grow) => piece.shift.Z -= move),
+        (Key.D, (piece, move, turn, grow) => piece.shift.X += move),
+        (Key.A, (piece, move, turn, grow) => piece.shift.X -= move),
+        (Key.Q, (piece, move, turn, grow) => piece.shift.Y += move),
+        (Key.E, (piece, move, turn, grow) => piece.shift.Y -= move),
+        (Key.C, (piece, move, turn, grow) => piece.turn.Y += turn),
+        (Key.Z, (piece, move, turn, grow) => piece.turn.Y -= turn),
+        (Key.T, (piece, move, turn, grow) => piece.turn.X += turn),
+        (Key.G, (piece, move, turn, grow) => piece.turn.X -= turn),
+        (Key.B, (piece, move, turn, grow) => piece.turn.Z += turn),
+        (Key.V, (piece, move, turn, grow) => piece.turn.Z -= turn),
+        (Key.R, (piece, move, turn, grow) => piece.size = Math.Min(LargestPiece, piece.size + grow)),
+        (Key.F, (piece, move, turn, grow) => piece.size = Math.Max(SmallestPiece, piece.size - grow)),
     ];
 
     bool faceCam;

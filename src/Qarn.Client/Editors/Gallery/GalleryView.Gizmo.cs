@@ -96,11 +96,11 @@ public sealed partial class GalleryView
     /// <summary>Where along the line o + t d the ray passes nearest; 0 for a line seen end-on.</summary>
     public static float AxisParam(Ray ray, Vector3 o, Vector3 d)
     {
-        Vector3 r = ray.Direction;
-        Vector3 w = o - ray.Origin;
-        float k = Vector3.Dot(d, r);
-        float across = 1 - k * k;
-        return MathF.Abs(across) < 0.0001f ? 0 : (k * Vector3.Dot(r, w) - Vector3.Dot(d, w)) / across;
+        Vector3 view = ray.Direction;
+        Vector3 offset = o - ray.Origin;
+        float cosine = Vector3.Dot(d, view);
+        float across = 1 - cosine * cosine;
+        return MathF.Abs(across) < 0.0001f ? 0 : (cosine * Vector3.Dot(view, offset) - Vector3.Dot(d, offset)) / across;
     }
 
     /// <summary>Into -180 to 180, to a tenth of a degree.</summary>
@@ -112,10 +112,10 @@ public sealed partial class GalleryView
 
     public static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
     {
-        Vector2 e = b - a;
-        float length = Vector2.Dot(e, e);
-        float t = length < 0.0001f ? 0 : Math.Clamp(Vector2.Dot(p - a, e) / length, 0, 1);
-        return Vector2.Distance(p, a + t * e);
+        Vector2 segment = b - a;
+        float squared = Vector2.Dot(segment, segment);
+        float along = squared < 0.0001f ? 0 : Math.Clamp(Vector2.Dot(p - a, segment) / squared, 0, 1);
+        return Vector2.Distance(p, a + along * segment);
     }
 
     /// <summary>The nearest handle within reach; rings count a little farther than they are.</summary>
@@ -128,9 +128,9 @@ public sealed partial class GalleryView
             List<Vector2> line = gizmoScreen[handle];
             for (int i = 0; i + 1 < line.Count; i++)
             {
-                float d = SegmentDistance(mouse, line[i], line[i + 1]) + (handle >= Arrows ? RingHandicap : 0);
-                if (d < best)
-                    (best, hit) = (d, handle);
+                float distance = SegmentDistance(mouse, line[i], line[i + 1]) + (handle >= Arrows ? RingHandicap : 0);
+                if (distance < best)
+                    (best, hit) = (distance, handle);
             }
         }
         return hit;
