@@ -1,3 +1,5 @@
+using Qarn.Engine.Platform;
+
 namespace Qarn.Client.Tests;
 
 public sealed class GripEditorTests : GalleryTest
@@ -41,6 +43,23 @@ public sealed class GripEditorTests : GalleryTest
         Step("Buttons", "Zero");
         Step("Buttons", "Save");
         Assert.False(WeaponGrips.Has(model));
+    }
+
+    [Fact]
+    public void A_grip_saved_in_the_editor_gives_the_same_matrix_in_a_fresh_run()
+    {
+        OpenGrips();
+        string model = View.GripModel!;
+        Step("Turn Y", ">>");
+        Step("Shift Z", ">");
+        Step("Size", "<");
+        Step("Buttons", "Save");
+        Mat4 saved = WeaponGrips.Matrix(model);
+        Assert.NotEqual(Mat4.Identity, saved);
+
+        using var again = new HeadlessHost(new HostOptions { DataFolder = App.DataFolder });
+        Assert.Null(WeaponGrips.Trying);
+        Assert.Equal(saved, WeaponGrips.Matrix(model));
     }
 
     [Fact]
