@@ -57,9 +57,24 @@ public sealed class GripEditorTests : GalleryTest
         Mat4 saved = WeaponGrips.Matrix(model);
         Assert.NotEqual(Mat4.Identity, saved);
 
-        using var again = new HeadlessHost(new HostOptions { DataFolder = App.DataFolder });
-        Assert.Null(WeaponGrips.Trying);
-        Assert.Equal(saved, WeaponGrips.Matrix(model));
+        // Only one host runs at a time: this one ends, and the next starts on a copy of what it left behind.
+        string files = Directory.CreateTempSubdirectory("qarn-").FullName;
+        CopyFolder(App.DataFolder, files);
+        Host.Dispose();
+        using (new HeadlessHost(new HostOptions { DataFolder = files }))
+        {
+            Assert.Null(WeaponGrips.Trying);
+            Assert.Equal(saved, WeaponGrips.Matrix(model));
+        }
+        Directory.Delete(files, recursive: true);
+
+        static void CopyFolder(string from, string to)
+        {
+            foreach (string folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+                Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
+            foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+                File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+        }
     }
 
     [Fact]
