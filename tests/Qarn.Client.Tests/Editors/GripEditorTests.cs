@@ -1,3 +1,5 @@
+using Qarn.Engine.Platform;
+
 namespace Qarn.Client.Tests;
 
 public sealed class GripEditorTests : GalleryTest

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Qarn.Sim;
 
 namespace Qarn.Client.Tests;
 
@@ -161,6 +162,76 @@ public sealed class GripGizmoTests : GalleryTest
         Host.Step(1);
 
         static float Same(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b));
+    }
+
+    [Fact]
+    public void A_grip_moved_and_turned_by_the_gizmo_and_saved_is_held_so_in_battle()
+    {
+        const int Garrick = 1101;
+        string model = LookStore.Get(LookDesign.PortraitId(Garrick))!.Right!;
+        OpenGrips();
+        User.Press(WeaponSort.Kinds[WeaponSort.IndexOf(model)].Name.Replace(" and ", " & "));
+        User.PressText(WeaponSort.Name(model));
+        Host.Input.MoveMouse(Vector2.Zero);
+        Host.Step(2);
+        Assert.Equal(model, View.GripModel);
+
+        Vector2 along = Vector2.Normalize(View.GizmoScreen(1)[1] - View.GizmoScreen(1)[0]);
+        Drag(On(1), step => On(1) + along * 10 * step);
+        Vector2 centre = Camera.Main!.ToScreen(View.GizmoCentre).AsVector2();
+        Vector2 arm = On(5, 6) - centre;
+        Drag(On(5, 6), step => centre + Turned(arm, step * MathF.Tau / 24));
+        WeaponGrips.Grip dragged = View.Trying!;
+        Assert.NotEqual(0, dragged.shift.Y);
+        Assert.NotEqual(Vector3.Zero, dragged.turn);
+        User.Press("Save");
+        Assert.True(WeaponGrips.Has(model));
+        Mat4 saved = WeaponGrips.Matrix(model);
+
+        WorldSession.Start(Flat(), bots: 2, seed: 7);
+        World world = WorldSession.World!;
+        WorldSession.Paused = true;
+        WorldArmy troop = world.Armies.First(army => army.Owner == WorldSession.Me);
+        troop.Hero = HeroLoadout.Default(Heroes.Knight);
+        troop.Hero.PortraitId = Garrick;
+        WorldSession.ShapingArmy = troop.Id;
+        Host.Scene.LoadNow(GameScenes.Battle);
+        Host.Step(3);
+
+        Node hand = Scene.Find<BattleView>()!.heroActors.Values.Single().Go.FindDeep("handslot.r")!;
+        Node held = hand.Children.Single(child => child.Name == OutfitDresser.Added);
+        Assert.Equal(0, Vector3.Distance(saved.Position, held.LocalPosition), 4);
+        Assert.Equal(0, Vector3.Distance(saved.LossyScale, held.LocalScale), 4);
+        Assert.Equal(1, MathF.Abs(Quaternion.Dot(saved.Rotation, held.LocalRotation)), 4);
+
+        void Drag(Vector2 from, Func<int, Vector2> to)
+        {
+            Host.Input.MoveMouse(from);
+            Host.Step(1);
+            Host.Input.SetButton(MouseButton.Left, down: true);
+            Host.Step(1);
+            for (int step = 1; step <= 6; step++)
+            {
+                Host.Input.MoveMouse(to(step));
+                Host.Step(1);
+            }
+            Host.Input.SetButton(MouseButton.Left, down: false);
+            Host.Step(2);
+        }
+
+        static Vector2 Turned(Vector2 v, float angle)
+        {
+            (float sin, float cos) = MathF.SinCos(angle);
+            return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+        }
+
+        static WorldMap Flat()
+        {
+            var map = new WorldMap(80, 80);
+            Array.Fill(map.Type, (byte)Land.Crop);
+            Array.Fill(map.Level, (byte)1);
+            return map;
+        }
     }
 
     [Fact]

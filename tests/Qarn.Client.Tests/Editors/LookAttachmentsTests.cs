@@ -58,7 +58,7 @@ public sealed class LookAttachmentsTests : GalleryTest
     [Fact]
     public void Sizes_and_shifts_round_and_hold_their_bounds()
     {
-        Assert.Equal((10f, 0.05f), (GalleryView.AttachSize(9.9f, 0.25f), GalleryView.AttachSize(0.07f, -0.05f)));
+        Assert.Equal((10f, 0.05f), (GalleryView.PieceSize(9.9f, 0.25f), GalleryView.PieceSize(0.07f, -0.05f)));
         Assert.Equal(0.014f, GalleryView.Thousandth(0.004f + 0.01f));
     }
 

@@ -129,6 +129,79 @@ public sealed class LookDesignerTests : GalleryTest
     }
 
     [Fact]
+    public void A_portrait_dressed_by_clicks_and_saved_shows_on_its_card()
+    {
+        const int Garrick = 1101;
+        Sprite before = HeroStage.Bust(Garrick)!;
+        OpenDesigner();
+        Step("Look of", ">");
+        Assert.Equal(Garrick, View.LookNow.Portrait);
+        LookDesign look = View.Looking!;
+        (float height, float width) = (look.height, look.width);
+        (string? body, Color tint) = (look[OutfitSlot.Body], look.Tint(OutfitSlot.Body));
+        Step("Body", ">");
+        Step("Body", "Tint");
+        Step("Height", ">>");
+        Step("Width", ">");
+
+        User.Press("Attachments: hair, beards, crowns (1 worn)");
+        Step("Piece", ">");
+        Step("Model", ">");
+        Assert.Equal(2, View.Looking!.attachments.Count);
+        LookAttachment added = View.AttachNow!;
+        float shifted = added.shift.Y + 0.05f;
+        Step("Shift Y", ">>");
+        Step("Piece", "<");
+        User.Press("Take off");
+        User.Press("< Sizes");
+        User.Press("Save");
+        LookDesign saved = LookStore.Get(View.LookNow.Id)!;
+        Assert.Equal(added.model, saved.attachments.Single().model);
+        Assert.Equal(shifted, saved.attachments[0].shift.Y, 3);
+        Assert.Equal(GalleryView.StepSize(height, 0.25f), saved.height);
+        Assert.Equal(GalleryView.StepSize(width, 0.05f), saved.width);
+        Assert.NotEqual(body, saved[OutfitSlot.Body]);
+        int tinted = Array.FindIndex(GalleryView.Tints, each => GalleryView.Approximately(each, tint));
+        Assert.Equal(GalleryView.Tints[(tinted + 1) % GalleryView.Tints.Length], saved.Tint(OutfitSlot.Body));
+
+        PlayerGallery.Show(null, null);
+        Host.Step(30, seconds: 0.05f);
+        User.Press(PlayerGallery.TabNames[(int)PlayerGallery.Tab.Heroes]);
+        Host.Step(30, seconds: 0.05f);
+        List<Sprite?> shown = [.. PlayerGallery.open!.page!.GetAllBelow<Image>().Select(image => image.Sprite)];
+        PlayerGallery.Close();
+        Assert.DoesNotContain(before, shown);
+        Assert.Contains(HeroStage.Bust(Garrick), shown);
+    }
+
+    [Fact]
+    public void A_soldier_look_plays_the_pose_that_the_pose_button_shows()
+    {
+        OpenDesigner();
+        View.GoTo(View.LookTargets().FindIndex(target => target.Spec?.Name == "Infantry"));
+        float idle = HandTravel();
+        Step("Buttons", "Pose: idle");
+        Assert.True(User.Sees("Pose: attack"));
+        float attack = HandTravel();
+        Assert.True(attack > 3 * idle, $"the hand travels {attack} attacking and {idle} standing");
+
+        // How far the right hand strays over two seconds from where it was at their start.
+        float HandTravel()
+        {
+            Node hand = View.Actors.Single().Go!.FindDeep("handslot.r")!;
+            Host.Step(1);
+            Vector3 start = hand.WorldMatrix.Position;
+            float farthest = 0;
+            for (int frame = 0; frame < 120; frame++)
+            {
+                Host.Step(1);
+                farthest = MathF.Max(farthest, Vector3.Distance(start, hand.WorldMatrix.Position));
+            }
+            return farthest;
+        }
+    }
+
+    [Fact]
     public void Leaving_the_gallery_ends_a_grip_on_trial()
     {
         WeaponGrips.Trying = new WeaponGrips.Grip { model = "Weapons/sword_A", size = 2 };

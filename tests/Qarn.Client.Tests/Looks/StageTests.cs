@@ -164,6 +164,23 @@ public sealed class StageTests : ClientTest
     }
 
     [Fact]
+    public void ABustIsFilmedAgainOnceItsLookIsSaved()
+    {
+        Sprite before = HeroStage.Bust(1101)!;
+        Assert.Same(before, HeroStage.Bust(1101));
+
+        LookDesign look = (
+            LookStore.Get(LookDesign.PortraitId(1101)) ?? new LookDesign { id = LookDesign.PortraitId(1101) }
+        ).Copy();
+        look.head = 1.6f;
+        LookStore.Save(look);
+
+        Sprite after = HeroStage.Bust(1101)!;
+        Assert.NotSame(before, after);
+        Assert.Same(after, HeroStage.Bust(1101));
+    }
+
+    [Fact]
     public void ASoldierWearsItsJobsColoursAndItsSavedDesign()
     {
         LookStore.Save(

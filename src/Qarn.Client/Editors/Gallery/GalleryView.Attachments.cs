@@ -13,12 +13,12 @@ public sealed partial class GalleryView
     const float TurnLeap = 90;
     const float ShiftStep = 0.01f;
     const float ShiftLeap = 0.05f;
-    const float AttachSizeStep = 0.05f;
-    const float AttachSizeLeap = 0.25f;
-    const float SmallestAttachment = 0.05f;
-    const float LargestAttachment = 10;
+    const float PieceSizeStep = 0.05f;
+    const float PieceSizeLeap = 0.25f;
+    const float SmallestPiece = 0.05f;
+    const float LargestPiece = 10;
 
-    /// <summary>Shift: the steps of a held key.</summary>
+    /// <summary>The steps of a held key, and the bigger ones while Shift is held.</summary>
     const float KeyMove = 0.01f;
     const float KeyTurn = 5;
     const float KeyGrow = 0.05f;
@@ -46,7 +46,7 @@ public sealed partial class GalleryView
         "handslot.r",
     ];
 
-    enum Axis
+    enum AxisName
     {
         X,
         Y,
@@ -56,24 +56,24 @@ public sealed partial class GalleryView
     // csharpier-ignore
     static readonly (Key Key, Action<LookAttachment, float, float, float> Act)[] AttachKeyTable =
     [
-        (Key.W, (a, move, turn, grow) => a.shift.Z += move),
-        (Key.S, (a, move, turn, grow) => a.shift.Z -= move),
-        (Key.D, (a, move, turn, grow) => a.shift.X += move),
-        (Key.A, (a, move, turn, grow) => a.shift.X -= move),
-        (Key.Q, (a, move, turn, grow) => a.shift.Y += move),
-        (Key.E, (a, move, turn, grow) => a.shift.Y -= move),
-        (Key.C, (a, move, turn, grow) => a.turn.Y += turn),
-        (Key.Z, (a, move, turn, grow) => a.turn.Y -= turn),
-        (Key.T, (a, move, turn, grow) => a.turn.X += turn),
-        (Key.G, (a, move, turn, grow) => a.turn.X -= turn),
-        (Key.B, (a, move, turn, grow) => a.turn.Z += turn),
-        (Key.V, (a, move, turn, grow) => a.turn.Z -= turn),
-        (Key.R, (a, move, turn, grow) => a.size = Math.Min(LargestAttachment, a.size + grow)),
-        (Key.F, (a, move, turn, grow) => a.size = Math.Max(SmallestAttachment, a.size - grow)),
+        (Key.W, (piece, move, turn, grow) => piece.shift.Z += move),
+        (Key.S, (piece, move, turn, grow) => piece.shift.Z -= move),
+        (Key.D, (piece, move, turn, grow) => piece.shift.X += move),
+        (Key.A, (piece, move, turn, grow) => piece.shift.X -= move),
+        (Key.Q, (piece, move, turn, grow) => piece.shift.Y += move),
+        (Key.E, (piece, move, turn, grow) => piece.shift.Y -= move),
+        (Key.C, (piece, move, turn, grow) => piece.turn.Y += turn),
+        (Key.Z, (piece, move, turn, grow) => piece.turn.Y -= turn),
+        (Key.T, (piece, move, turn, grow) => piece.turn.X += turn),
+        (Key.G, (piece, move, turn, grow) => piece.turn.X -= turn),
+        (Key.B, (piece, move, turn, grow) => piece.turn.Z += turn),
+        (Key.V, (piece, move, turn, grow) => piece.turn.Z -= turn),
+        (Key.R, (piece, move, turn, grow) => piece.size = Math.Min(LargestPiece, piece.size + grow)),
+        (Key.F, (piece, move, turn, grow) => piece.size = Math.Max(SmallestPiece, piece.size - grow)),
     ];
 
-    bool faceCam { get; set; }
-    bool lookAttach { get; set; }
+    bool faceCam;
+    bool lookAttach;
     int attachAt;
     float keyHeld = float.MaxValue;
     float keyNext;
@@ -91,8 +91,6 @@ public sealed partial class GalleryView
 
     public LookAttachment? AttachNow =>
         looking?.attachments is { } list && attachAt >= 0 && attachAt < list.Count ? list[attachAt] : null;
-
-    LookAttachment? SelectedAttachment() => AttachNow;
 
     /// <summary>Nothing, then the catalogue's attachments, custom weapons and what is worn on the back.</summary>
     public List<string?> AttachChoices()
@@ -251,40 +249,63 @@ public sealed partial class GalleryView
             () => Moved(() => worn.bone = AttachBones[(bone + 1) % AttachBones.Length]),
             () => Moved(() => worn.bone = AttachBones[(bone + AttachBones.Length - 1) % AttachBones.Length])
         );
-        foreach (Axis axis in Enum.GetValues<Axis>())
+        TurnShiftSizeRows(
+            panel,
+            (worn.turn, worn.shift, worn.size),
+            turn => Moved(() => worn.turn = turn),
+            shift => Moved(() => worn.shift = shift),
+            size => Moved(() => worn.size = size)
+        );
+    }
+
+    /// <summary>
+    /// The rows shared by a piece on a bone and a weapon in a hand: a turn in degrees about each axis, a shift along
+    /// each, and a size. Each step hands the new value on, wrapped, rounded and held as its row says.
+    /// </summary>
+    void TurnShiftSizeRows(
+        RectNode panel,
+        (Vector3 Turn, Vector3 Shift, float Size) now,
+        Action<Vector3> turnTo,
+        Action<Vector3> shiftTo,
+        Action<float> sizeTo
+    )
+    {
+        foreach (AxisName axis in Enum.GetValues<AxisName>())
         {
-            float angle = Component(worn.turn, axis);
+            float angle = Component(now.Turn, axis);
+            void Turn(float by) => turnTo(With(now.Turn, axis, WrapAngle(angle + by)));
             LookRow(
                 panel,
                 "Turn " + axis,
                 $"{Math.Round(angle, MidpointRounding.ToEven)} deg",
-                () => Moved(() => worn.turn = With(worn.turn, axis, WrapAngle(angle + TurnStep))),
-                () => Moved(() => worn.turn = With(worn.turn, axis, WrapAngle(angle - TurnStep))),
-                () => Moved(() => worn.turn = With(worn.turn, axis, WrapAngle(angle + TurnLeap))),
-                () => Moved(() => worn.turn = With(worn.turn, axis, WrapAngle(angle - TurnLeap)))
+                () => Turn(TurnStep),
+                () => Turn(-TurnStep),
+                () => Turn(TurnLeap),
+                () => Turn(-TurnLeap)
             );
         }
-        foreach (Axis axis in Enum.GetValues<Axis>())
+        foreach (AxisName axis in Enum.GetValues<AxisName>())
         {
-            float shift = Component(worn.shift, axis);
+            float shift = Component(now.Shift, axis);
+            void Shift(float by) => shiftTo(With(now.Shift, axis, Thousandth(shift + by)));
             LookRow(
                 panel,
                 "Shift " + axis,
                 shift.ToString("0.00", CultureInfo.InvariantCulture),
-                () => Moved(() => worn.shift = With(worn.shift, axis, Thousandth(shift + ShiftStep))),
-                () => Moved(() => worn.shift = With(worn.shift, axis, Thousandth(shift - ShiftStep))),
-                () => Moved(() => worn.shift = With(worn.shift, axis, Thousandth(shift + ShiftLeap))),
-                () => Moved(() => worn.shift = With(worn.shift, axis, Thousandth(shift - ShiftLeap)))
+                () => Shift(ShiftStep),
+                () => Shift(-ShiftStep),
+                () => Shift(ShiftLeap),
+                () => Shift(-ShiftLeap)
             );
         }
         LookRow(
             panel,
             "Size",
-            $"{Math.Round(worn.size * 100.0, MidpointRounding.ToEven)}%",
-            () => Moved(() => worn.size = AttachSize(worn.size, AttachSizeStep)),
-            () => Moved(() => worn.size = AttachSize(worn.size, -AttachSizeStep)),
-            () => Moved(() => worn.size = AttachSize(worn.size, AttachSizeLeap)),
-            () => Moved(() => worn.size = AttachSize(worn.size, -AttachSizeLeap))
+            $"{Math.Round(now.Size * 100.0, MidpointRounding.ToEven)}%",
+            () => sizeTo(PieceSize(now.Size, PieceSizeStep)),
+            () => sizeTo(PieceSize(now.Size, -PieceSizeStep)),
+            () => sizeTo(PieceSize(now.Size, PieceSizeLeap)),
+            () => sizeTo(PieceSize(now.Size, -PieceSizeLeap))
         );
     }
 
@@ -380,26 +401,23 @@ public sealed partial class GalleryView
 
     public static float Thousandth(float value) => (float)Math.Round(value, 3, MidpointRounding.ToEven);
 
-    public static float AttachSize(float size, float by) =>
-        Math.Clamp(
-            (float)Math.Round(size + (double)by, 2, MidpointRounding.ToEven),
-            SmallestAttachment,
-            LargestAttachment
-        );
+    /// <summary>A piece's or a grip's size stepped to the nearest hundredth, halves to even, within its bounds.</summary>
+    public static float PieceSize(float size, float by) =>
+        Math.Clamp((float)Math.Round(size + (double)by, 2, MidpointRounding.ToEven), SmallestPiece, LargestPiece);
 
-    static float Component(Vector3 v, Axis axis) =>
+    static float Component(Vector3 v, AxisName axis) =>
         axis switch
         {
-            Axis.X => v.X,
-            Axis.Y => v.Y,
+            AxisName.X => v.X,
+            AxisName.Y => v.Y,
             _ => v.Z,
         };
 
-    static Vector3 With(Vector3 v, Axis axis, float value) =>
+    static Vector3 With(Vector3 v, AxisName axis, float value) =>
         axis switch
         {
-            Axis.X => v with { X = value },
-            Axis.Y => v with { Y = value },
+            AxisName.X => v with { X = value },
+            AxisName.Y => v with { Y = value },
             _ => v with { Z = value },
         };
 }

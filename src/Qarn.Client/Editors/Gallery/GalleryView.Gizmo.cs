@@ -28,7 +28,7 @@ public sealed partial class GalleryView
         new(0.96f, 0.25f, 0.33f, 1), new(0.53f, 0.86f, 0.18f, 1), new(0.2f, 0.55f, 1, 1),
     ];
 
-    static readonly Vector3[] AxisUnit = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
+    static readonly Vector3[] Axis = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
 
     int gizmoHover = NoHandle;
     int gizmoDrag = NoHandle;
@@ -91,7 +91,7 @@ public sealed partial class GalleryView
 
     public static Vector3 AxisDir(Mat4 frame, int i)
     {
-        Vector3 direction = frame.Direction(AxisUnit[i % 3]);
+        Vector3 direction = frame.Direction(Axis[i % 3]);
         float length = direction.Length();
         return length <= 0.00001f ? Vector3.Zero : direction / length;
     }
@@ -99,11 +99,11 @@ public sealed partial class GalleryView
     /// <summary>Where along the line o + t d the ray passes nearest; 0 for a line seen end-on.</summary>
     public static float AxisParam(Ray ray, Vector3 o, Vector3 d)
     {
-        Vector3 r = ray.Direction;
-        Vector3 w = o - ray.Origin;
-        float k = Vector3.Dot(d, r);
-        float across = 1 - k * k;
-        return MathF.Abs(across) < 0.0001f ? 0 : (k * Vector3.Dot(r, w) - Vector3.Dot(d, w)) / across;
+        Vector3 view = ray.Direction;
+        Vector3 offset = o - ray.Origin;
+        float cosine = Vector3.Dot(d, view);
+        float across = 1 - cosine * cosine;
+        return MathF.Abs(across) < 0.0001f ? 0 : (cosine * Vector3.Dot(view, offset) - Vector3.Dot(d, offset)) / across;
     }
 
     /// <summary>The nearest whole number of steps, there being <paramref name="perUnit"/> steps to one unit.</summary>
@@ -119,10 +119,10 @@ public sealed partial class GalleryView
 
     public static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
     {
-        Vector2 e = b - a;
-        float length = Vector2.Dot(e, e);
-        float t = length < 0.0001f ? 0 : Math.Clamp(Vector2.Dot(p - a, e) / length, 0, 1);
-        return Vector2.Distance(p, a + t * e);
+        Vector2 segment = b - a;
+        float squared = Vector2.Dot(segment, segment);
+        float along = squared < 0.0001f ? 0 : Math.Clamp(Vector2.Dot(p - a, segment) / squared, 0, 1);
+        return Vector2.Distance(p, a + along * segment);
     }
 
     /// <summary>The nearest handle within reach; rings count a little farther than they are.</summary>
@@ -135,9 +135,9 @@ public sealed partial class GalleryView
             List<Vector2> line = gizmoScreen[handle];
             for (int i = 0; i + 1 < line.Count; i++)
             {
-                float d = SegmentDistance(mouse, line[i], line[i + 1]) + (handle >= Arrows ? RingHandicap : 0);
-                if (d < best)
-                    (best, hit) = (d, handle);
+                float distance = SegmentDistance(mouse, line[i], line[i + 1]) + (handle >= Arrows ? RingHandicap : 0);
+                if (distance < best)
+                    (best, hit) = (distance, handle);
             }
         }
         return hit;
@@ -186,10 +186,10 @@ public sealed partial class GalleryView
             int axis = gizmoDrag;
             int perUnit = fast ? FastArrowStepsPerUnit : ArrowStepsPerUnit;
             Vector3 along = AxisDir(dragFrame, axis);
-            float scale = dragFrame.Direction(AxisUnit[axis]).Length();
+            float scale = dragFrame.Direction(Axis[axis]).Length();
             float t = AxisParam(cam.RayThrough(mouse), dragCentre, along);
-            float moved = Component(dragShift, (Axis)axis) + (t - dragT0) / MathF.Max(scale, 0.00001f);
-            grip.shift = With(dragShift, (Axis)axis, Snap(moved, perUnit));
+            float moved = Component(dragShift, (AxisName)axis) + (t - dragT0) / MathF.Max(scale, 0.00001f);
+            grip.shift = With(dragShift, (AxisName)axis, Snap(moved, perUnit));
         }
         else
         {
@@ -202,7 +202,7 @@ public sealed partial class GalleryView
             dragLast = mouse;
             bool towards = Vector3.Dot(AxisDir(dragFrame, axis), cam.Node.Position - dragCentre) >= 0;
             float angle = MathF.Round((towards ? -dragAngle : dragAngle) / step, MidpointRounding.ToEven) * step;
-            Quaternion about = Quaternion.CreateFromAxisAngle(AxisUnit[axis], angle * Scalar.DegreesToRadians);
+            Quaternion about = Quaternion.CreateFromAxisAngle(Axis[axis], angle * Scalar.DegreesToRadians);
             Vector3 euler = (about * dragTurn).ToEuler();
             grip.turn = new Vector3(Tidy(euler.X), Tidy(euler.Y), Tidy(euler.Z));
         }

@@ -8,10 +8,9 @@ public sealed partial class GalleryView
 {
     public const string TPose = "T-Pose";
     const int GripColumns = 4;
-    const float GripSizeStep = 0.05f;
-    const float GripSizeLeap = 0.25f;
-    const float SmallestGrip = 0.05f;
-    const float LargestGrip = 10;
+    const float GripListWidth = 530;
+    const float GridTabWidth = 164;
+    const float GridTabHeight = 48;
     const float TimeStep = 1 / 30f;
     const float TimeLeap = 0.25f;
     const float ShortestTimedClip = 0.06f;
@@ -34,7 +33,7 @@ public sealed partial class GalleryView
     RectNode? gripLeft;
     RectNode? gripRightPanel;
     readonly List<(string? Choice, Image Background, Label Label)> gripCells = [];
-    bool gripAnims { get; set; }
+    bool gripAnims;
     string? gripClipFile;
 
     public WeaponGrips.Grip? Trying => WeaponGrips.Trying;
@@ -176,53 +175,20 @@ public sealed partial class GalleryView
         ChooseGrip(models[(Math.Max(at, 0) + by + models.Count) % models.Count]);
     }
 
-    void GripRows(RectNode panel, WeaponGrips.Grip grip)
-    {
-        foreach (Axis axis in Enum.GetValues<Axis>())
-        {
-            float angle = Component(grip.turn, axis);
-            LookRow(
-                panel,
-                "Turn " + axis,
-                $"{Math.Round(angle, MidpointRounding.ToEven)} deg",
-                () => GripEdit(() => grip.turn = With(grip.turn, axis, WrapAngle(angle + TurnStep))),
-                () => GripEdit(() => grip.turn = With(grip.turn, axis, WrapAngle(angle - TurnStep))),
-                () => GripEdit(() => grip.turn = With(grip.turn, axis, WrapAngle(angle + TurnLeap))),
-                () => GripEdit(() => grip.turn = With(grip.turn, axis, WrapAngle(angle - TurnLeap)))
-            );
-        }
-        foreach (Axis axis in Enum.GetValues<Axis>())
-        {
-            float shift = Component(grip.shift, axis);
-            LookRow(
-                panel,
-                "Shift " + axis,
-                shift.ToString("0.00", CultureInfo.InvariantCulture),
-                () => GripEdit(() => grip.shift = With(grip.shift, axis, Thousandth(shift + ShiftStep))),
-                () => GripEdit(() => grip.shift = With(grip.shift, axis, Thousandth(shift - ShiftStep))),
-                () => GripEdit(() => grip.shift = With(grip.shift, axis, Thousandth(shift + ShiftLeap))),
-                () => GripEdit(() => grip.shift = With(grip.shift, axis, Thousandth(shift - ShiftLeap)))
-            );
-        }
-        LookRow(
+    void GripRows(RectNode panel, WeaponGrips.Grip grip) =>
+        TurnShiftSizeRows(
             panel,
-            "Size",
-            $"{Math.Round(grip.Size * 100.0, MidpointRounding.ToEven)}%",
-            () => GripEdit(() => grip.size = GripSize(grip.Size, GripSizeStep)),
-            () => GripEdit(() => grip.size = GripSize(grip.Size, -GripSizeStep)),
-            () => GripEdit(() => grip.size = GripSize(grip.Size, GripSizeLeap)),
-            () => GripEdit(() => grip.size = GripSize(grip.Size, -GripSizeLeap))
+            (grip.turn, grip.shift, grip.Size),
+            turn => GripEdit(() => grip.turn = turn),
+            shift => GripEdit(() => grip.shift = shift),
+            size => GripEdit(() => grip.size = size)
         );
-    }
 
     void GripEdit(Action change)
     {
         change();
         GripChanged();
     }
-
-    public static float GripSize(float size, float by) =>
-        Math.Clamp((float)Math.Round(size + (double)by, 2, MidpointRounding.ToEven), SmallestGrip, LargestGrip);
 
     void GripButtons(RectNode panel)
     {
@@ -254,18 +220,7 @@ public sealed partial class GalleryView
             },
             LookRowHeight
         );
-        EdButton(
-            row,
-            spin ? "Spin" : "Still",
-            null,
-            ButtonStyle.Secondary,
-            () =>
-            {
-                spin = !spin;
-                BuildGripPanels();
-            },
-            LookRowHeight
-        );
+        SpinButton(row, BuildGripPanels);
     }
 
     void SaveGrip()
@@ -349,14 +304,7 @@ public sealed partial class GalleryView
 
     void BuildGripList(RectNode root)
     {
-        gripLeft = Ed.Panel(root, Ed.Paper, "Weapons").Rect;
-        (gripLeft.AnchorMin, gripLeft.AnchorMax, gripLeft.Pivot) = (
-            Anchors.BottomLeft,
-            Anchors.TopLeft,
-            Anchors.Center
-        );
-        gripLeft.Inset(new Insets(12, -542, 104, 12));
-        Ui.VStack(gripLeft, 6, 12);
+        gripLeft = LeftColumn(root, "Weapons", GripListWidth);
 
         RectNode modes = Ui.Rect(gripLeft, "Modes");
         Ui.HStack(modes, 6);
@@ -368,26 +316,18 @@ public sealed partial class GalleryView
             BuildGripClips(gripLeft);
             return;
         }
-        RectNode kinds = Ui.Rect(gripLeft, "Kinds");
-        Ui.Size(kinds, height: 207);
-        var grid = kinds.Add<GridLayout>();
-        (grid.Cell, grid.Spacing, grid.Columns) = (new Vector2(164, 48), new Vector2(5, 5), 3);
+        RectNode kinds = TabGrid(gripLeft, "Kinds", 207);
         for (int kind = 0; kind < WeaponSort.Kinds.Count; kind++)
         {
             int chosen = kind;
-            UiButton tab = Ed.Tab(
+            GridTab(
                 kinds,
                 WeaponSort.Kinds[kind].Name.Replace(" and ", " & "),
                 kind == gripKind,
-                () => KindTab(chosen),
-                48,
-                164
+                () => KindTab(chosen)
             );
-            tab.RichText?.AutoSize(11, tab.RichText.FontSize);
         }
-        RectNode area = Ui.Rect(gripLeft, "Area");
-        Ui.Size(area, height: 0).FlexibleHeight = 1;
-        RectNode scroll = Ed.Scroll(area, 6);
+        RectNode scroll = ScrollArea(gripLeft);
         List<string?> models = [.. WeaponSort.Of(catalog, gripKind, true)];
         ChoiceGrid(
             scroll,
@@ -399,6 +339,23 @@ public sealed partial class GalleryView
             model => WeaponGrips.Has(model),
             GripColumns
         );
+    }
+
+    /// <summary>A block of tabs, three to a row.</summary>
+    static RectNode TabGrid(RectNode into, string name, float height)
+    {
+        RectNode tabs = Ui.Rect(into, name);
+        Ui.Size(tabs, height: height);
+        var grid = tabs.Add<GridLayout>();
+        (grid.Cell, grid.Spacing, grid.Columns) = (new Vector2(GridTabWidth, GridTabHeight), new Vector2(5, 5), 3);
+        return tabs;
+    }
+
+    /// <summary>A tab of a block, its name shrunk to fit.</summary>
+    static void GridTab(RectNode tabs, string label, bool on, Action press)
+    {
+        UiButton tab = Ed.Tab(tabs, label, on, press, GridTabHeight, GridTabWidth);
+        tab.RichText?.AutoSize(11, tab.RichText.FontSize);
     }
 
     void ListMode(bool anims)
@@ -422,13 +379,10 @@ public sealed partial class GalleryView
     void BuildGripClips(RectNode into)
     {
         gripClipFile ??= gripClip != null ? ClipFileOf(gripClip) : GripClipFiles[0].File;
-        RectNode files = Ui.Rect(into, "Files");
-        Ui.Size(files, height: 154);
-        var fileGrid = files.Add<GridLayout>();
-        (fileGrid.Cell, fileGrid.Spacing, fileGrid.Columns) = (new Vector2(164, 48), new Vector2(5, 5), 3);
+        RectNode files = TabGrid(into, "Files", 154);
         foreach ((string file, string tab) in GripClipFiles)
         {
-            UiButton fileTab = Ed.Tab(
+            GridTab(
                 files,
                 tab,
                 file == gripClipFile,
@@ -437,15 +391,10 @@ public sealed partial class GalleryView
                     gripClipFile = file;
                     RefreshGripMarks();
                     Cast();
-                },
-                48,
-                164
+                }
             );
-            fileTab.RichText?.AutoSize(11, fileTab.RichText.FontSize);
         }
-        RectNode area = Ui.Rect(into, "Area");
-        Ui.Size(area, height: 0).FlexibleHeight = 1;
-        RectNode scroll = Ed.Scroll(area, 6);
+        RectNode scroll = ScrollArea(into);
         List<CharacterLibrary.Clip> clips = ClipsIn(gripClipFile);
         RectNode list = Ui.Rect(scroll, "Clips");
         Ui.Size(list, height: (clips.Count + 1) / 2 * 51);

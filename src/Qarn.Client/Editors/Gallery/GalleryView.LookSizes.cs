@@ -183,6 +183,11 @@ public sealed partial class GalleryView
             },
             Ed.H
         );
+        SpinButton(row, BuildLookPanels);
+    }
+
+    /// <summary>Turns the turntable on or off; only the panels that show it are built again.</summary>
+    void SpinButton(RectNode row, Action rebuild) =>
         EdButton(
             row,
             spin ? "Spin" : "Still",
@@ -191,11 +196,10 @@ public sealed partial class GalleryView
             () =>
             {
                 spin = !spin;
-                BuildLookPanels();
+                rebuild();
             },
             Ed.H
         );
-    }
 
     void SaveDesign()
     {

@@ -18,6 +18,9 @@ public sealed partial class GalleryView
     /// <summary>How far the focus lies left of the figure while the table covers the left of the screen.</summary>
     const float BesideTable = -1.55f;
 
+    const string IdleClip = "Idle_A";
+    const string WalkClip = "Walking_A";
+
     List<LookTarget>? lookTargets;
     int lookAt;
     LookDesign? looking;
@@ -26,6 +29,9 @@ public sealed partial class GalleryView
     RectNode? lookLeft;
     RectNode? lookRight;
     int lookBase = -1;
+
+    /// <summary>The library's clips by name, the first of each name; built at the first look.</summary>
+    Dictionary<string, CharacterLibrary.Clip>? clipByName;
 
     /// <summary>The table view (true) or the designer (false) that the camera was last framed for; null for neither.</summary>
     bool? lookView;
@@ -106,8 +112,7 @@ public sealed partial class GalleryView
     {
         if (t.Spec is { } spec)
         {
-            var kitOfLook = SoldierLooks.Kits.FirstOrDefault(each => each.Look == spec.Name);
-            if (SoldierModel.Make(spec, design, kitOfLook, Vector3.Zero, 0) is not { } soldier)
+            if (SoldierModel.Make(spec, design, KitOf(spec.Name), Vector3.Zero, 0) is not { } soldier)
                 return null;
             // At the stage's scale, as heroes are. The look's sizes keep the soldier's own scale, so
             // the stage's goes on a holder.
@@ -148,7 +153,11 @@ public sealed partial class GalleryView
         };
     }
 
-    /// <summary>A soldier look stands in its idle clip, turning with the outfit hero's spin.</summary>
+    /// <summary>The kit of the first unit of the table that wears the look, whose hands the look holds by default.</summary>
+    public static SoldierLooks.Kit? KitOf(string look) =>
+        PawnTable.All.Select(SoldierLooks.For).FirstOrDefault(kit => kit?.Look == look);
+
+    /// <summary>A soldier look plays the turntable's pose, turning with its spin, unless a grip clip poses it.</summary>
     void UpdateLookSoldier(Actor a)
     {
         if (spin && !paused)
@@ -156,16 +165,33 @@ public sealed partial class GalleryView
         a.Go!.Place(a.Home, Rotation.Yaw(spinYaw));
         if (SampleGripClip(a))
             return;
-        AnimationClip? idle = ClipNamed(a.Spec?.IdleClip);
-        if (idle != null && a.SampleOn != null)
-            idle.Sample(a.SampleOn, SampledMs(idle.Length, now) / 1000);
+        AnimationClip? clip = ClipNamed(PoseClip(a.Spec ?? LookNow.Spec, outfitPose)) ?? ClipNamed(IdleClip);
+        if (clip != null && a.SampleOn != null)
+            clip.Sample(a.SampleOn, ClipTime(clip));
     }
 
-    /// <summary>The character clip of that name for the medium rig, or null.</summary>
-    public AnimationClip? ClipNamed(string? name) =>
-        characters?.clips.FirstOrDefault(each => each.Name == name) is { } found
-            ? CharacterLibrary.For(found, CharacterLibrary.Rig.Medium)
+    /// <summary>The clip of a soldier look for a pose of the turntable: idle, its first attack, or walking.</summary>
+    public static string PoseClip(SoldierLooks.LookSpec? spec, int pose) =>
+        pose switch
+        {
+            1 => spec?.Attacks.FirstOrDefault() ?? IdleClip,
+            2 => spec?.WalkClip ?? WalkClip,
+            _ => spec?.IdleClip ?? IdleClip,
+        };
+
+    /// <summary>The character library's clip of that name, for the medium rig where it has one; null for none.</summary>
+    public AnimationClip? ClipNamed(string? name)
+    {
+        if (clipByName == null)
+        {
+            clipByName = [];
+            foreach (CharacterLibrary.Clip clip in characters?.clips ?? [])
+                clipByName.TryAdd(clip.Name, clip);
+        }
+        return name != null && clipByName.TryGetValue(name, out CharacterLibrary.Clip? found)
+            ? found.medium ?? found.large
             : null;
+    }
 
     /// <summary>Moves to another target; an unsaved design is dropped with a note.</summary>
     public void GoTo(int i)

@@ -366,6 +366,24 @@ public sealed partial class GalleryView
         };
     }
 
+    /// <summary>A panel down the left of the screen, from 104 below the top to 12 above the bottom.</summary>
+    static RectNode LeftColumn(RectNode root, string name, float width)
+    {
+        RectNode column = Ed.Panel(root, Ed.Paper, name).Rect;
+        (column.AnchorMin, column.AnchorMax, column.Pivot) = (Anchors.BottomLeft, Anchors.TopLeft, Anchors.Center);
+        column.Inset(new Insets(12, -(12 + width), 104, 12));
+        Ui.VStack(column, 6, 12);
+        return column;
+    }
+
+    /// <summary>A scrolled list that takes the height its panel has left.</summary>
+    static RectNode ScrollArea(RectNode panel)
+    {
+        RectNode area = Ui.Rect(panel, "Area");
+        Ui.Size(area, height: 0).FlexibleHeight = 1;
+        return Ed.Scroll(area, 6);
+    }
+
     /// <summary>A panel in the editor's paper for the theme's papers; any other colour stays.</summary>
     public static Image EdPanel(RectNode parent, Color colour, float radius, string name)
     {

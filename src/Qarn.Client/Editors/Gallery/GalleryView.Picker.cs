@@ -12,6 +12,7 @@ public sealed partial class GalleryView
 
     const int ThumbSize = 112;
     const int PickerColumns = 6;
+    const float PickerWidth = 800;
     const int RightDefaultKind = 8;
     const int LeftDefaultKind = 0;
     const float SideTolerance = 0.999999f;
@@ -58,7 +59,7 @@ public sealed partial class GalleryView
             PickRight => looking.Right,
             PickLeft => looking.Left,
             PickWearAll => looking.Copy(),
-            PickAttach => SelectedAttachment()?.model ?? "",
+            PickAttach => AttachNow?.model ?? "",
             _ => Slot(what) is { } slot ? looking[slot] : null,
         };
     }
@@ -119,15 +120,7 @@ public sealed partial class GalleryView
 
     void BuildPicker()
     {
-        lookPick = Ed.Panel(canvas, Ed.Paper, "Picker").Rect;
-        // Held to the left edge, 800 wide, from 12 above the bottom to 104 below the top.
-        (lookPick.AnchorMin, lookPick.AnchorMax, lookPick.Pivot) = (
-            Anchors.BottomLeft,
-            Anchors.TopLeft,
-            Anchors.Center
-        );
-        lookPick.Inset(new Insets(12, -812, 104, 12));
-        Ui.VStack(lookPick, 6, 12);
+        lookPick = LeftColumn(canvas, "Picker", PickerWidth);
 
         RectNode top = Ed.Row(lookPick, null);
         top.Name = "Top";
@@ -145,9 +138,7 @@ public sealed partial class GalleryView
 
         if (PickHand)
             KindTabs();
-        RectNode area = Ui.Rect(lookPick, "Area");
-        Ui.Size(area, height: 0).FlexibleHeight = 1;
-        RectNode scroll = Ed.Scroll(area, 6);
+        RectNode scroll = ScrollArea(lookPick);
         (
             List<string?> choices,
             Func<string?, string> name,

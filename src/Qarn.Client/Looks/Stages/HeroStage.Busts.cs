@@ -15,10 +15,20 @@ public sealed partial class HeroStage
 
     static readonly Vector3 BustPlace = new(-600, -1500, 700);
 
-    /// <summary>Head and shoulders of a portrait, or else of a class; null for neither. Each is filmed once.</summary>
+    /// <summary>
+    /// Head and shoulders of a portrait, or else of a class; null for neither. Each is filmed once for each version of
+    /// the looks, so that a look saved in the gallery shows on the cards at once.
+    /// </summary>
     public static Sprite? Bust(int portrait, int classKind = NoClass)
     {
-        Dictionary<int, Sprite?> busts = Host.Current.Service<Caches>().Busts;
+        Caches caches = Host.Current.Service<Caches>();
+        if (caches.LooksVersion != LookStore.Version)
+        {
+            // A card may still show an old bust, so it is dropped rather than disposed.
+            caches.Busts.Clear();
+            caches.LooksVersion = LookStore.Version;
+        }
+        Dictionary<int, Sprite?> busts = caches.Busts;
         int key = portrait != 0 ? portrait : -1 - classKind;
         if (busts.TryGetValue(key, out Sprite? known))
             return known;
@@ -62,5 +72,8 @@ public sealed partial class HeroStage
     {
         /// <summary>By portrait id; a class's is under -1 - its kind.</summary>
         public readonly Dictionary<int, Sprite?> Busts = [];
+
+        /// <summary>The version of the look store that the busts were filmed in.</summary>
+        public int LooksVersion = LookStore.Version;
     }
 }

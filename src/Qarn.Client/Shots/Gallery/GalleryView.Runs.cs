@@ -339,12 +339,10 @@ public sealed partial class GalleryView
             gripTesters = true;
             string owner = model.Split('/').ElementAtOrDefault(1) ?? "";
             int soldier = GripSoldiers()
-                .Select((look, index) => (look, index))
-                .FirstOrDefault(
-                    each => each.look.Character.StartsWith(owner) || owner.StartsWith(each.look.Character),
-                    (null!, -1)
-                )
-                .Item2;
+                .FindIndex(look =>
+                    look.Character.StartsWith(owner, StringComparison.Ordinal)
+                    || owner.StartsWith(look.Character, StringComparison.Ordinal)
+                );
             if (soldier >= 0)
                 gripSoldier = soldier;
             string sheet = SheetName(model);
