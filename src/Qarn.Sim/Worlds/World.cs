@@ -66,8 +66,8 @@ public sealed partial class World
             Id = Players.Count,
             Name = name,
             Bot = bot,
-            Seeing = new short[Map.Count],
-            Seen = new byte[Map.Count],
+            Seeing = new CellLayer<short>(Map),
+            Seen = new CellLayer<byte>(Map),
         };
         Players.Add(player);
         return player;
