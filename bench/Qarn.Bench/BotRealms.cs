@@ -4,7 +4,10 @@ using Qarn.Sim.Tests;
 
 namespace Qarn.Bench;
 
-/// <summary>Computer players alone on the shipped map, hour after hour of world time.</summary>
+/// <summary>
+/// Computer players alone on the shipped map, hour after hour of world time, and the shared world's larger map filled
+/// seat by seat.
+/// </summary>
 sealed class BotRealms : IScenario
 {
     const int Realms = 8;
@@ -65,7 +68,8 @@ sealed class BotRealms : IScenario
     /// </summary>
     static double RunCrowd(Report report, int seats)
     {
-        World world = ShippedMap.WithBots(ShippedMap.SharedBots, seed: 1);
+        long memoryBefore = GC.GetTotalMemory(forceFullCollection: true);
+        World world = ShippedMap.WithBots(ShippedMap.SharedBots, seed: 1, map: ShippedMap.Shared);
         var joins = new List<double>();
         int seat = 0;
         while (world.Players.Count < seats && seat >= 0)
@@ -92,6 +96,11 @@ sealed class BotRealms : IScenario
         {
             report.AtMost($"{seats} seats, first hour: 99.9th percentile tick", ticks.Percentile(99.9), 25, "ms");
             report.AtMost($"{seats} seats: the last {LastJoins} joins, median", lastJoins.Median, 5, "ms");
+            report.Figure(
+                $"{seats} seats after an hour: the world's managed memory",
+                (GC.GetTotalMemory(forceFullCollection: true) - memoryBefore) / (1024.0 * 1024),
+                "MiB"
+            );
             byte[] saved = world.Save();
             byte[] snapshot = Net.Gzip(saved);
             report.Figure($"{seats} seats: save after an hour", saved.Length / 1024.0, "kB");

@@ -155,7 +155,8 @@ public sealed partial class World
     void SetOwner(int cell, int player)
     {
         int previous = Owner[cell];
-        buildingsByOwnerStale |= BuildingAt(cell).Type != 0;
+        if (previous != player && BuildingAt(cell).Type != 0)
+            MoveBuilding(cell, previous, player);
         Owner[cell] = player;
         if (previous == player)
             return;

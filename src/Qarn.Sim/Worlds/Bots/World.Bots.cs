@@ -16,11 +16,13 @@ public sealed partial class World
     const int CapitalScore = -30;
     const int RivalPlotScore = 40;
 
-    // Not the shared scratch list: the attack rules refill that one while this is walked. The taken targets are a
-    // set, as they are asked about every cell in reach and hold one for each marching army. They are listed once a
+    // Not the shared scratch list: the attack rules refill that one while this is walked. The taken targets are
+    // marked on the cells, as they are asked about every cell in reach and hold one for each marching army; a listing
+    // marks with a number of its own, so that the marks of the last one need no clearing. They are listed once a
     // think: while the bot's troops are given orders, only their own marches change.
     readonly List<int> botTargets = [];
-    readonly HashSet<int> takenTargets = [];
+    int[] takenMarks = [];
+    int takenListing;
     bool takenTargetsListed;
 
     // Garrison power by cell, for one think: a bot's troops mostly stand together and size up the same plots.
@@ -57,7 +59,15 @@ public sealed partial class World
         if (before >= 0)
             takenTargetsListed = false;
         else if (takenTargetsListed)
-            takenTargets.Add(after);
+            MarkTaken(after);
+    }
+
+    bool Taken(int cell) => takenMarks[cell] == takenListing;
+
+    void MarkTaken(int cell)
+    {
+        if ((uint)cell < (uint)takenMarks.Length)
+            takenMarks[cell] = takenListing;
     }
 
     // A refused march is simply tried again at the next think.
@@ -95,7 +105,7 @@ public sealed partial class World
         int bestScore = int.MaxValue;
         foreach (int cell in botTargets)
         {
-            if (CanAttack(bot.Id, cell) != null || takenTargets.Contains(cell) || CampAt(cell) != null)
+            if (CanAttack(bot.Id, cell) != null || Taken(cell) || CampAt(cell) != null)
                 continue;
             int capitalOwner = CapitalOwner(cell);
             int score =
@@ -118,10 +128,12 @@ public sealed partial class World
     // One walk over the world's armies for each troop, where asking Targeted would make one for each cell.
     void ListTakenTargets()
     {
-        takenTargets.Clear();
+        if (takenMarks.Length != Map.Count || takenListing == int.MaxValue)
+            (takenMarks, takenListing) = (new int[Map.Count], 0);
+        takenListing++;
         foreach (var army in Armies)
             if (army.Target >= 0)
-                takenTargets.Add(army.Target);
+                MarkTaken(army.Target);
         takenTargetsListed = true;
     }
 
