@@ -22,6 +22,12 @@ sealed class BotRealms : IScenario
     /// <summary>The joins at the end of each crowd's seating that are timed.</summary>
     const int LastJoins = 50;
 
+    /// <summary>
+    /// A crowd seated in one instant meets its first threats in one instant too, and the fights that they open, one
+    /// for each newcomer, run side by side through the first minutes; the ticks after them are timed apart as well.
+    /// </summary>
+    const int FirstFightsMinutes = 10;
+
     public void Run(Report report)
     {
         World world = ShippedMap.WithBots(Realms, seed: 1);
@@ -90,11 +96,17 @@ sealed class BotRealms : IScenario
             report.Figure($"{seats} seats: the first join, which makes the site tables", joins[0], "ms");
 
         var ticks = new Timings();
-        double hour = RunHour(world, ticks);
+        var afterFirstFights = new Timings();
+        double hour = RunHour(world, ticks, afterFirstFights);
         report.Figure($"{seats} seats, first hour: median tick", ticks.Median, "ms");
         if (seats == Crowds[^1])
         {
             report.AtMost($"{seats} seats, first hour: 99.9th percentile tick", ticks.Percentile(99.9), 25, "ms");
+            report.Figure(
+                $"{seats} seats, the hour after its first {FirstFightsMinutes} minutes: 99.9th percentile tick",
+                afterFirstFights.Percentile(99.9),
+                "ms"
+            );
             report.AtMost($"{seats} seats: the last {LastJoins} joins, median", lastJoins.Median, 5, "ms");
             report.Figure(
                 $"{seats} seats after an hour: the world's managed memory",
@@ -117,11 +129,18 @@ sealed class BotRealms : IScenario
     }
 
     /// <summary>The seconds that an hour of world time takes.</summary>
-    static double RunHour(World world, Timings ticks)
+    static double RunHour(World world, Timings ticks, Timings? afterFirstFights = null)
     {
         long start = Stopwatch.GetTimestamp();
         for (int tick = 0; tick < TicksAnHour; tick++)
-            ticks.Time(world.Tick);
+        {
+            long tickStart = Stopwatch.GetTimestamp();
+            world.Tick();
+            double milliseconds = Stopwatch.GetElapsedTime(tickStart).TotalMilliseconds;
+            ticks.Add(milliseconds);
+            if (tick >= FirstFightsMinutes * TicksAnHour / 60)
+                afterFirstFights?.Add(milliseconds);
+        }
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 }
