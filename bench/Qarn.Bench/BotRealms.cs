@@ -4,7 +4,10 @@ using Qarn.Sim.Tests;
 
 namespace Qarn.Bench;
 
-/// <summary>Computer players alone on the shipped map, hour after hour of world time.</summary>
+/// <summary>
+/// Computer players alone on the shipped map, hour after hour of world time, and the shared world's larger map filled
+/// seat by seat.
+/// </summary>
 sealed class BotRealms : IScenario
 {
     const int Realms = 8;
@@ -18,6 +21,12 @@ sealed class BotRealms : IScenario
 
     /// <summary>The joins at the end of each crowd's seating that are timed.</summary>
     const int LastJoins = 50;
+
+    /// <summary>
+    /// A crowd seated in one instant meets its first threats in one instant too, and the fights that they open, one
+    /// for each newcomer, run side by side through the first minutes; the ticks after them are timed apart as well.
+    /// </summary>
+    const int FirstFightsMinutes = 10;
 
     public void Run(Report report)
     {
@@ -65,7 +74,8 @@ sealed class BotRealms : IScenario
     /// </summary>
     static double RunCrowd(Report report, int seats)
     {
-        World world = ShippedMap.WithBots(ShippedMap.SharedBots, seed: 1);
+        long memoryBefore = GC.GetTotalMemory(forceFullCollection: true);
+        World world = ShippedMap.WithBots(ShippedMap.SharedBots, seed: 1, map: ShippedMap.Shared);
         var joins = new List<double>();
         int seat = 0;
         while (world.Players.Count < seats && seat >= 0)
@@ -86,12 +96,23 @@ sealed class BotRealms : IScenario
             report.Figure($"{seats} seats: the first join, which makes the site tables", joins[0], "ms");
 
         var ticks = new Timings();
-        double hour = RunHour(world, ticks);
+        var afterFirstFights = new Timings();
+        double hour = RunHour(world, ticks, afterFirstFights);
         report.Figure($"{seats} seats, first hour: median tick", ticks.Median, "ms");
         if (seats == Crowds[^1])
         {
             report.AtMost($"{seats} seats, first hour: 99.9th percentile tick", ticks.Percentile(99.9), 25, "ms");
+            report.Figure(
+                $"{seats} seats, the hour after its first {FirstFightsMinutes} minutes: 99.9th percentile tick",
+                afterFirstFights.Percentile(99.9),
+                "ms"
+            );
             report.AtMost($"{seats} seats: the last {LastJoins} joins, median", lastJoins.Median, 5, "ms");
+            report.Figure(
+                $"{seats} seats after an hour: the world's managed memory",
+                (GC.GetTotalMemory(forceFullCollection: true) - memoryBefore) / (1024.0 * 1024),
+                "MiB"
+            );
             byte[] saved = world.Save();
             byte[] snapshot = Net.Gzip(saved);
             report.Figure($"{seats} seats: save after an hour", saved.Length / 1024.0, "kB");
@@ -108,11 +129,18 @@ sealed class BotRealms : IScenario
     }
 
     /// <summary>The seconds that an hour of world time takes.</summary>
-    static double RunHour(World world, Timings ticks)
+    static double RunHour(World world, Timings ticks, Timings? afterFirstFights = null)
     {
         long start = Stopwatch.GetTimestamp();
         for (int tick = 0; tick < TicksAnHour; tick++)
-            ticks.Time(world.Tick);
+        {
+            long tickStart = Stopwatch.GetTimestamp();
+            world.Tick();
+            double milliseconds = Stopwatch.GetElapsedTime(tickStart).TotalMilliseconds;
+            ticks.Add(milliseconds);
+            if (tick >= FirstFightsMinutes * TicksAnHour / 60)
+                afterFirstFights?.Add(milliseconds);
+        }
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 }

@@ -8,7 +8,7 @@ static class Program
     [
         new("sheets", "DIR [filter]", "draws labelled contact sheets of the art", ContactSheets.Run),
         new("shots", "DIR [run...]", "plays the screenshot runs and checks what they leave", ShotRunner.Run),
-        new("map", "FILE [SEED]", "generates a continent and writes it as a world map file", MapTool.Run),
+        new("map", "FILE [SEED [SIDE]]", "generates a continent and writes it as a world map file", MapTool.Run),
         new(
             "adminlogin",
             "DATADIR NAME",

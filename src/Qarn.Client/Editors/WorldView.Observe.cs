@@ -122,7 +122,7 @@ public sealed partial class WorldView
         world.Reveal(Me, cap, MapReveal);
         world.ScheduleThreat(Me, world.TimeMs);
         yield return Wait.Seconds(SetUpWait);
-        byte[] seen = world.Players[Me].Seen;
+        CellLayer<byte> seen = world.Players[Me].Seen;
         for (int cell = 0; cell < seen.Length; cell++)
         {
             if (seen[cell] != 0)

@@ -11,6 +11,12 @@ static class ShippedWorld
     /// <summary>As many as an offline world has; the story crowns six of them.</summary>
     const int Bots = 7;
 
+    /// <summary>The continent of a match and of every offline world.</summary>
+    const string MatchMap = "World/maps_13.bytes";
+
+    /// <summary>The same kind of continent, large enough for every seat of the shared world.</summary>
+    const string SharedMap = "World/shared_13.bytes";
+
     const string DesignFolder = "Designs/";
     const string PaintFile = DesignFolder + WorldPaint.FileName + ".json";
 
@@ -19,7 +25,7 @@ static class ShippedWorld
 
     public static World Create(uint? seed)
     {
-        World world = Blank(seed ?? (uint)Random.Shared.Next());
+        World world = Blank(SharedMap, seed ?? (uint)Random.Shared.Next());
         for (int number = 1; number <= Bots; number++)
             world.AddPlayer($"Bot {number}", bot: true);
         world.Seat(spacing: 10, minRing: 10, maxRing: 40);
@@ -29,16 +35,16 @@ static class ShippedWorld
     /// <summary>A world of a match: players alone, fighting each other for the land until its time is up.</summary>
     public static World Match(byte mode, uint seed, long lengthMs)
     {
-        World world = Blank(seed);
+        World world = Blank(MatchMap, seed);
         world.Mode = mode;
         world.PvE = false;
         world.MatchLengthMs = (int)Math.Min(lengthMs, int.MaxValue);
         return world;
     }
 
-    static World Blank(uint seed)
+    static World Blank(string mapName, uint seed)
     {
-        WorldMap map = WorldMap.FromBytes(Read("World/maps_13.bytes")!);
+        WorldMap map = WorldMap.FromBytes(Read(mapName)!);
         WorldPaint paint = Record<WorldPaint>(PaintFile) ?? new WorldPaint();
         paint.DropNulls();
         paint.ApplyTo(map);

@@ -36,6 +36,19 @@ public sealed partial class World
     public static void ReadShorts(BinaryReader reader, short[] into) =>
         ReadRuns(reader, into, reader.ReadInt32(), reader.ReadInt16);
 
+    public static void Shorts(BinaryWriter writer, CellLayer<short> values) => values.WriteRuns(writer, writer.Write);
+
+    public static void ReadShorts(BinaryReader reader, CellLayer<short> into) =>
+        into.ReadRuns(reader.ReadInt32(), reader.ReadInt32, reader.ReadInt16);
+
+    public static void Bytes(BinaryWriter writer, CellLayer<byte>? values)
+    {
+        if (values == null)
+            writer.Write(MissingLength);
+        else
+            values.WriteRuns(writer, writer.Write);
+    }
+
     public static void Bytes(BinaryWriter writer, byte[]? values)
     {
         if (values == null)

@@ -86,7 +86,7 @@ public sealed partial class World
         }
         army.MarchFrom = -1;
         army.FixedStepMs = 0;
-        army.Target = -1;
+        SetTarget(army, -1);
         if (!army.Returning)
             arrived.Add((army, from));
         army.Returning = false;

@@ -27,11 +27,12 @@ public sealed partial class World
         Map.Around(centre, radius, nearScratch);
         foreach (int cell in nearScratch)
         {
-            bool saw = player.Seeing[cell] > 0;
-            player.Seeing[cell] += (short)sign;
-            bool sees = player.Seeing[cell] > 0;
+            ref short sources = ref player.Seeing.Slot(cell);
+            bool saw = sources > 0;
+            sources += (short)sign;
+            bool sees = sources > 0;
             if (sees)
-                player.Seen[cell] = 1;
+                player.Seen.Slot(cell) = 1;
             if (watched && saw != sees)
                 FogChanges.Add(cell);
         }
@@ -44,7 +45,7 @@ public sealed partial class World
         Watcher = -1;
         foreach (WorldPlayer player in Players)
         {
-            Array.Clear(player.Seeing);
+            player.Seeing.Clear();
             foreach (int cell in FindOwnedCells(player.Id))
                 AddVision(player, cell, VisionLand, +1);
             if (player.Capital >= 0)

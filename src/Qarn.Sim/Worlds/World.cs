@@ -66,8 +66,8 @@ public sealed partial class World
             Id = Players.Count,
             Name = name,
             Bot = bot,
-            Seeing = new short[Map.Count],
-            Seen = new byte[Map.Count],
+            Seeing = new CellLayer<short>(Map),
+            Seen = new CellLayer<byte>(Map),
         };
         Players.Add(player);
         return player;
@@ -155,7 +155,8 @@ public sealed partial class World
     void SetOwner(int cell, int player)
     {
         int previous = Owner[cell];
-        buildingsByOwnerStale |= BuildingAt(cell).Type != 0;
+        if (previous != player && BuildingAt(cell).Type != 0)
+            MoveBuilding(cell, previous, player);
         Owner[cell] = player;
         if (previous == player)
             return;

@@ -46,7 +46,7 @@ public sealed class MapDrawingTests : WorldScreenTest
     public void NewLandFadesInButGodViewComesAtOnce()
     {
         var view = Open(TestWorlds.Small());
-        int cell = Array.IndexOf(World.Players[0].Seen, (byte)0);
+        int cell = World.Players[0].Seen.IndexOf(0);
         World.Grant(0, cell);
         Pass(0.1f);
         Host.Advance(0.6f);

@@ -83,4 +83,27 @@ public class BotTests
         }
         Assert.Equal((3103, 1), (home.Troop.Troops[0].Id, home.Troop.Troops[0].Level));
     }
+
+    /// <summary>
+    /// The cells that bots count as taken are those that some army on the map heads for, through marches that set
+    /// out, arrive and turn, and armies that fall in battle and leave the map.
+    /// </summary>
+    [Fact]
+    public void ACellIsTakenWhileAnArmyOnTheMapHeadsForIt()
+    {
+        World world = ShippedMap.WithBots(ShippedMap.SharedBots + 1, seed: 3);
+        int armiesGone = 0;
+        for (int minute = 0; minute < 40; minute++)
+        {
+            var before = world.Armies.ToList();
+            world.RunSeconds(60);
+            armiesGone += before.Count(army => !world.Armies.Contains(army));
+            var headedFor = world.Armies.Select(army => army.Target).Where(world.OnMap).ToHashSet();
+            Assert.All(
+                Enumerable.Range(0, world.Map.Count),
+                cell => Assert.Equal(headedFor.Contains(cell), world.Taken(cell))
+            );
+        }
+        Assert.True(armiesGone > 0);
+    }
 }

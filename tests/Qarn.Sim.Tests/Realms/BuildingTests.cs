@@ -182,4 +182,41 @@ public class BuildingTests
         Assert.Equal("nothing of yours here", world.Demolish(Me, 0));
         Assert.Equal("no capital", world.CancelHall(Me));
     }
+
+    /// <summary>
+    /// Plots taken with their buildings, back and forth and among new ones, leave each realm's buildings in the order
+    /// that a count of every plot afresh finds them in: the order in which the rules walk them.
+    /// </summary>
+    [Fact]
+    public void TakenBuildingsKeepTheOrderOfAFreshCount()
+    {
+        World world = TestWorld.Seated(humans: 2);
+        WorldPlayer ada = world.Players[0];
+        WorldPlayer bo = world.Players[1];
+        var plots = new List<int>();
+        world.Map.Around(ada.Capital, 2, plots);
+        plots.Remove(ada.Capital);
+
+        // The rules count the buildings between one change and the next, so the table is kept, not made afresh.
+        void Claim(WorldPlayer player, int cell)
+        {
+            world.Claim(player, cell);
+            _ = world.BuildingsOf(player.Id);
+        }
+        for (int index = 0; index < plots.Count; index++)
+        {
+            Claim(ada, plots[index]);
+            world.SetBuilding(plots[index], new Building { Type = World.House, Level = 1 });
+            if (index % 3 == 1)
+                Claim(bo, plots[index / 2]);
+        }
+        Claim(ada, plots[0]);
+        Claim(bo, plots[^1]);
+        Claim(bo, plots[1]);
+
+        World fresh = World.Load(world.Save());
+        Assert.Equal(fresh.BuildingsOf(ada.Id).ToArray(), world.BuildingsOf(ada.Id).ToArray());
+        Assert.Equal(fresh.BuildingsOf(bo.Id).ToArray(), world.BuildingsOf(bo.Id).ToArray());
+        Assert.True(world.BuildingsOf(bo.Id).Length > 2);
+    }
 }

@@ -102,9 +102,9 @@ public class BadSaveTests
     {
         World forged = World.Load(Sound);
 
-        // The writer itself looks the buildings up by their cells.
+        // The writer itself looks the buildings up by their cells, and a layer of cells takes its shape from the map.
         Assert.All(
-            SavedNumber.AllIn(forged).Where(number => number.Name != "World.buildingCells"),
+            SavedNumber.AllIn(forged).Where(number => number.Name != "World.buildingCells" && !IsLayerShape(number)),
             number =>
             {
                 if (LoadOrRefuse(number.While(absurd, forged.Save)) is { } world)
@@ -112,6 +112,10 @@ public class BadSaveTests
             }
         );
     }
+
+    static bool IsLayerShape(SavedNumber number) =>
+        number.Name.StartsWith("CellLayer", StringComparison.Ordinal)
+        && !number.Name.EndsWith(".blocks", StringComparison.Ordinal);
 
     /// <summary>Plays commands of every kind, and sets up the battles that read the most from the world.</summary>
     static void PlayOn(World world)

@@ -6,18 +6,24 @@ internal static class ShippedMap
     /// <summary>The computer players that a new shared world starts with.</summary>
     public const int SharedBots = 7;
 
-    public static WorldMap Load()
+    /// <summary>The continent of offline worlds and matches.</summary>
+    public const string Offline = "World/maps_13.bytes";
+
+    /// <summary>The larger continent of the shared world, which seats its thousand players.</summary>
+    public const string Shared = "World/shared_13.bytes";
+
+    public static WorldMap Load(string name = Offline)
     {
-        using Stream stream = typeof(ShippedMap).Assembly.GetManifestResourceStream("World/maps_13.bytes")!;
+        using Stream stream = typeof(ShippedMap).Assembly.GetManifestResourceStream(name)!;
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
         return WorldMap.FromBytes(bytes);
     }
 
     /// <summary>A world of computer players only, seated as a new shared world seats them.</summary>
-    public static World WithBots(int bots, uint seed, int maxRing = 40)
+    public static World WithBots(int bots, uint seed, int maxRing = 40, string map = Offline)
     {
-        var world = new World(Load(), seed);
+        var world = new World(Load(map), seed);
         for (int number = 1; number <= bots; number++)
             world.AddPlayer($"Bot {number}", bot: true);
         world.Seat(spacing: 10, minRing: 10, maxRing);

@@ -74,7 +74,7 @@ internal static class TestWorld
     {
         var kept = world.Players.ConvertAll(player => player.Seeing.ToArray());
         world.RebuildVision();
-        Assert.All(world.Players, player => Assert.Equal(player.Seeing, kept[player.Id]));
+        Assert.All(world.Players, player => Assert.Equal(player.Seeing.ToArray(), kept[player.Id]));
     }
 
     /// <summary>A copy made by saving and loading, which must save to the same bytes again.</summary>

@@ -39,7 +39,7 @@ public sealed class FreeSiteTests
         Assert.Equal(ScannedSites(world, -1, apart, clearRadius), loaded.InnermostSites(-1, apart, clearRadius));
     }
 
-    /// <summary>The shipped map fills before the shared world's seats do; such a world still saves and loads whole.</summary>
+    /// <summary>The offline map fills before a shared world's seats would; such a world still saves and loads whole.</summary>
     [Fact]
     public void AFullWorldTurnsTheNewcomerAwayInASentence()
     {

@@ -8,13 +8,29 @@ public sealed class ShippedMapTests
     const int WaterReach = 8;
     const int KindsReach = 3;
 
-    public static TheoryData<uint> Seeds => [1, 2, 3, 5, 8, 13, 21, 34, 55, 89];
+    static readonly uint[] SeedList = [1, 2, 3, 5, 8, 13, 21, 34, 55, 89];
+
+    public static TheoryData<string> Maps => [ShippedMap.Offline, ShippedMap.Shared];
+
+    public static TheoryData<string, uint> MapsAndSeeds
+    {
+        get
+        {
+            var rows = new TheoryData<string, uint>();
+            foreach (string map in Maps)
+            {
+                foreach (uint seed in SeedList)
+                    rows.Add(map, seed);
+            }
+            return rows;
+        }
+    }
 
     [Theory]
-    [MemberData(nameof(Seeds))]
-    public void EightPlayersAreSeatedWithRoomToGrow(uint seed)
+    [MemberData(nameof(MapsAndSeeds))]
+    public void EightPlayersAreSeatedWithRoomToGrow(string map, uint seed)
     {
-        World world = ShippedMap.WithBots(Players, seed);
+        World world = ShippedMap.WithBots(Players, seed, map: map);
 
         Assert.All(world.Players, player => Assert.True(player.Capital >= 0, $"{player.Name} has no capital"));
         Assert.All(
@@ -30,16 +46,36 @@ public sealed class ShippedMapTests
         Assert.Contains(sites, site => site.Distance < 20);
     }
 
-    [Fact]
-    public void TheTutorialFindsItsMeadowAndCampNearTheMiddle()
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void TheTutorialFindsItsMeadowAndCampNearTheMiddle(string map)
     {
-        var world = new World(ShippedMap.Load(), seed: 1);
+        var world = new World(ShippedMap.Load(map), seed: 1);
 
         Chapter1.Sites sites = Chapter1.Find(world, world.Centre);
 
         Assert.True(sites.Start >= 0);
         Assert.Equal((Land.Crop, 1), (world.Map.Type[sites.Meadow], world.Map.Level[sites.Meadow]));
         Assert.Equal(2, world.Map.Distance(sites.Start, sites.Camp));
+        Assert.InRange(world.Map.Distance(world.Centre, sites.Start), 0, 20);
+    }
+
+    /// <summary>
+    /// The shared world's map holds every seat of it, joined one after another as the server seats newcomers, each
+    /// with a capital and its land; the offline map, which matches play on, is full long before.
+    /// </summary>
+    [Theory]
+    [InlineData(1u)]
+    [InlineData(7u)]
+    public void TheSharedMapSeatsEverySeatOfTheSharedWorld(uint seed)
+    {
+        int seats = MatchModes.Seats(MatchModes.Normal);
+        World world = ShippedMap.WithBots(ShippedMap.SharedBots, seed, map: ShippedMap.Shared);
+        while (world.Players.Count < seats)
+            Assert.True(ShippedMap.JoinBot(world) >= 0, $"no room for player {world.Players.Count + 1}");
+
+        Assert.All(world.Players, player => Assert.True(player.Capital >= 0 && player.Tiles > 0, player.Name));
+        Assert.Equal(seats, world.Players.Select(player => player.Capital).Distinct().Count());
     }
 
     /// <summary>The plots within reach of the capital that its own land connects to.</summary>

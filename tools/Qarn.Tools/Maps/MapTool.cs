@@ -8,19 +8,31 @@ static class MapTool
     /// <summary>The seed of content/World/maps_13.bytes.</summary>
     const uint ShippedSeed = 13;
 
-    const int Side = 400;
+    /// <summary>The side of content/World/maps_13.bytes; the shared world's map is larger.</summary>
+    const int ShippedSide = 400;
+
+    const int SmallestSide = 64;
+    const int LargestSide = 2000;
     const int LevelBits = 3;
 
     public static int Run(string[] args)
     {
         uint seed = ShippedSeed;
-        if (args.Length is < 1 or > 2 || (args.Length == 2 && !uint.TryParse(args[1], out seed)))
+        int side = ShippedSide;
+        if (
+            args.Length is < 1 or > 3
+            || (args.Length >= 2 && !uint.TryParse(args[1], out seed))
+            || (args.Length == 3 && !(int.TryParse(args[2], out side) && side is >= SmallestSide and <= LargestSide))
+        )
         {
-            Console.Error.WriteLine("Give the file to write, and a whole number as the seed if you want another map.");
+            Console.Error.WriteLine(
+                $"Give the file to write, then a whole number as the seed and one from {SmallestSide} to {LargestSide} "
+                    + "as the side if you want another map."
+            );
             return 2;
         }
 
-        WorldMap map = Continent.Generate(Side, seed);
+        WorldMap map = Continent.Generate(side, seed);
         Write(map, args[0]);
         foreach (var land in map.Type.CountBy(type => type).OrderBy(count => count.Key))
             Console.WriteLine($"{Land.Name(land.Key), -10} {land.Value, 7}");

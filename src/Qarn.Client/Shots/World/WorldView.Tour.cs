@@ -114,7 +114,7 @@ public sealed partial class WorldView
         rig.distance = 170;
         yield return Wait.For(SettleAndShoot(3, "world-far"));
         Array.Fill(fogPixels, FogInSight);
-        Array.Fill(world.Players[Me].Seen, (byte)1);
+        world.Players[Me].Seen.Fill(1);
         FlushFog(now: true);
         DirtyEveryChunk();
         yield return Wait.For(SettleAndShoot(2, "world-revealed"));

@@ -35,10 +35,10 @@ public sealed class WorldPlayer
     public long RescueAtMs;
 
     /// <summary>For each cell, how many of the player's sight sources cover it now.</summary>
-    public short[] Seeing = [];
+    public CellLayer<short> Seeing = new(0, 0);
 
     /// <summary>For each cell, non-zero once the player has seen it.</summary>
-    public byte[] Seen = [];
+    public CellLayer<byte> Seen = new(0, 0);
     public readonly List<(int Cell, long ReadyMs)> Scouts = [];
 
     /// <summary>The latest report on each scouted cell.</summary>

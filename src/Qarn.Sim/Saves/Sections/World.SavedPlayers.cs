@@ -4,10 +4,10 @@ namespace Qarn.Sim;
 public sealed partial class World
 {
     /// <summary>
-    /// A player's sight takes a few bytes to save but three for every cell to hold, so the sum is capped: high enough
-    /// for the shared world's thousand seats and its computer players on the shipped map of 400 by 400 cells.
+    /// A player's sight takes a few bytes to save but up to three for every cell to hold, so the sum is capped: high
+    /// enough for the shared world's thousand seats and its computer players on its map of 560 by 560 cells.
     /// </summary>
-    const long MaxPlayersTimesCells = 1 << 28;
+    const long MaxPlayersTimesCells = 1 << 29;
 
     void WriteClock(BinaryWriter writer)
     {
@@ -69,10 +69,10 @@ public sealed partial class World
             ExtraTroops = reader.Holds(Since.Formations) ? reader.ReadInt32() : 0,
             Team = reader.Holds(Since.Teams) ? reader.ReadInt32() : 0,
             Level = reader.Holds(Since.PlayerLevels) ? Math.Max(1, reader.ReadInt32()) : 1,
-            Seeing = new short[Map.Count],
+            Seeing = new CellLayer<short>(Map),
         };
         ReadShorts(reader, player.Seeing);
-        player.Seen = ReadCellBytes(reader) ?? new byte[Map.Count];
+        player.Seen = ReadCellLayer(reader) ?? new CellLayer<byte>(Map);
         return player;
     }
 
@@ -80,6 +80,22 @@ public sealed partial class World
     {
         byte[]? values = ReadBytes(reader, Map.Count);
         SafeRead.Require(values == null || values.Length == Map.Count, "an array does not cover the map");
+        return values;
+    }
+
+    // Read as an array of bytes is, and refused as one that does not cover the map would be.
+    CellLayer<byte>? ReadCellLayer(SaveReader reader)
+    {
+        int length = reader.ReadInRange(int.MinValue, Map.Count);
+        if (length < 0)
+            return null;
+        if (length != Map.Count)
+        {
+            ReadRuns(reader, new byte[length], length, reader.ReadByte);
+            SafeRead.Require(false, "an array does not cover the map");
+        }
+        var values = new CellLayer<byte>(Map);
+        values.ReadRuns(length, reader.ReadInt32, reader.ReadByte);
         return values;
     }
 

@@ -38,20 +38,48 @@ public sealed partial class World
             return;
         lookupsChecked = true;
 
-        capitalsNow.Clear();
-        foreach (var player in Players)
+        if (!CapitalsAsTabled())
         {
-            capitalsNow.Add(player.Capital);
-            capitalsNow.Add(player.Id);
-        }
-        if (!capitalsNow.SequenceEqual(tabledCapitals))
+            capitalsNow.Clear();
+            foreach (var player in Players)
+            {
+                capitalsNow.Add(player.Capital);
+                capitalsNow.Add(player.Id);
+            }
             TableCapitals();
-
-        campsNow.Clear();
-        foreach (var camp in Camps)
-            campsNow.Add(camp.Cell);
-        if (!campsNow.SequenceEqual(tabledCamps))
+        }
+        if (!CampsAsTabled())
+        {
+            campsNow.Clear();
+            foreach (var camp in Camps)
+                campsNow.Add(camp.Cell);
             TableCamps();
+        }
+    }
+
+    // Compared where they stand, since nearly every think finds them as they were tabled.
+    bool CapitalsAsTabled()
+    {
+        if (tabledCapitals.Count != 2 * Players.Count)
+            return false;
+        for (int id = 0; id < Players.Count; id++)
+        {
+            if (tabledCapitals[2 * id] != Players[id].Capital || tabledCapitals[2 * id + 1] != Players[id].Id)
+                return false;
+        }
+        return true;
+    }
+
+    bool CampsAsTabled()
+    {
+        if (tabledCamps.Count != Camps.Count)
+            return false;
+        for (int index = 0; index < Camps.Count; index++)
+        {
+            if (tabledCamps[index] != Camps[index].Cell)
+                return false;
+        }
+        return true;
     }
 
     void ReleaseLookups() => lookupsHeld = false;

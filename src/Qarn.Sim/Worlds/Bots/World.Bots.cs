@@ -16,12 +16,13 @@ public sealed partial class World
     const int CapitalScore = -30;
     const int RivalPlotScore = 40;
 
-    // Not the shared scratch list: the attack rules refill that one while this is walked. The taken targets are a
-    // set, as they are asked about every cell in reach and hold one for each marching army. They are listed once a
-    // think: while the bot's troops are given orders, only their own marches change.
+    // Not the shared scratch list: the attack rules refill that one while this is walked.
     readonly List<int> botTargets = [];
-    readonly HashSet<int> takenTargets = [];
-    bool takenTargetsListed;
+
+    // How many of the world's armies head for each cell: a bot asks about every cell in reach of each troop it sends,
+    // and in a full world a walk over every army for each think cost the square of the realms. Counted by one such
+    // walk when first asked, then kept as marches set out and end and armies leave the map.
+    int[]? headedFor;
 
     // Garrison power by cell, for one think: a bot's troops mostly stand together and size up the same plots.
     readonly Dictionary<int, long> sizedUpGarrisons = [];
@@ -34,30 +35,49 @@ public sealed partial class World
             return;
         BotBuild(bot);
         sizedUpGarrisons.Clear();
-        takenTargetsListed = false;
         lookupsChecked = false;
         List<WorldArmy> troops = ArmiesOf(bot.Id);
         for (int index = 0; index < troops.Count; index++)
         {
             var troop = troops[index];
             if (StandsIdle(troop) && !troop.Posted)
-            {
-                int before = troop.Target;
                 BotMove(bot, troop);
-                NoteTarget(before, troop.Target);
-            }
         }
     }
 
-    /// <summary>Keeps the taken targets up to date as a troop is sent, or has them listed afresh.</summary>
-    void NoteTarget(int before, int after)
+    /// <summary>Sets where an army marches, -1 for nowhere: the one way to write its target in a running world.</summary>
+    void SetTarget(WorldArmy army, int target)
     {
-        if (before == after)
-            return;
-        if (before >= 0)
-            takenTargetsListed = false;
-        else if (takenTargetsListed)
-            takenTargets.Add(after);
+        if (headedFor != null)
+        {
+            CountHeading(army.Target, -1);
+            CountHeading(target, +1);
+        }
+        army.Target = target;
+    }
+
+    /// <summary>Forgets where an army that leaves the map was heading.</summary>
+    void ForgetHeading(WorldArmy army)
+    {
+        if (headedFor != null)
+            CountHeading(army.Target, -1);
+    }
+
+    void CountHeading(int cell, int change)
+    {
+        if ((uint)cell < (uint)headedFor!.Length)
+            headedFor[cell] += change;
+    }
+
+    internal bool Taken(int cell)
+    {
+        if (headedFor == null)
+        {
+            headedFor = new int[Map.Count];
+            foreach (var army in Armies)
+                CountHeading(army.Target, +1);
+        }
+        return headedFor[cell] > 0;
     }
 
     // A refused march is simply tried again at the next think.
@@ -88,14 +108,12 @@ public sealed partial class World
     int BestTarget(WorldPlayer bot, WorldArmy troop)
     {
         Map.Around(troop.Cell, BotReach, botTargets);
-        if (!takenTargetsListed)
-            ListTakenTargets();
         long power = troop.Power;
         int best = -1;
         int bestScore = int.MaxValue;
         foreach (int cell in botTargets)
         {
-            if (CanAttack(bot.Id, cell) != null || takenTargets.Contains(cell) || CampAt(cell) != null)
+            if (CanAttack(bot.Id, cell) != null || Taken(cell) || CampAt(cell) != null)
                 continue;
             int capitalOwner = CapitalOwner(cell);
             int score =
@@ -113,16 +131,6 @@ public sealed partial class World
             }
         }
         return best;
-    }
-
-    // One walk over the world's armies for each troop, where asking Targeted would make one for each cell.
-    void ListTakenTargets()
-    {
-        takenTargets.Clear();
-        foreach (var army in Armies)
-            if (army.Target >= 0)
-                takenTargets.Add(army.Target);
-        takenTargetsListed = true;
     }
 
     /// <summary>A capital takes one and a half times its defence, a neutral plot twice its garrison.</summary>

@@ -9,6 +9,11 @@ public sealed partial class World
     readonly List<List<int>> buildingsByOwner = [];
     bool buildingsByOwnerStale = true;
 
+    // Where each built-on cell stands in buildingCells, as a number that only grows, valid while the table is fresh:
+    // a plot taken with its building goes into its new owner's list at its place without sorting every one again.
+    readonly Dictionary<int, int> buildingPlaces = [];
+    int nextBuildingPlace;
+
     /// <summary>The building on a cell. A world in which no realm was founded yet has only empty plots.</summary>
     public Building BuildingAt(int cell) => Buildings == null ? default : Buildings[cell];
 
@@ -38,11 +43,36 @@ public sealed partial class World
     void ListNewBuilding(int cell)
     {
         int owner = Owner[cell];
-        if (buildingsByOwnerStale || owner < 0)
+        if (buildingsByOwnerStale)
+            return;
+        buildingPlaces[cell] = nextBuildingPlace++;
+        if (owner < 0)
             return;
         while (buildingsByOwner.Count <= owner)
             buildingsByOwner.Add([]);
         buildingsByOwner[owner].Add(cell);
+    }
+
+    /// <summary>Moves a built-on plot from one owner's list to the other's, before the cell changes hands.</summary>
+    void MoveBuilding(int cell, int from, int to)
+    {
+        // A building written past SetBuilding has no place: the table is sorted afresh, as it was for every plot once.
+        if (buildingsByOwnerStale || !buildingPlaces.TryGetValue(cell, out int place))
+        {
+            buildingsByOwnerStale = true;
+            return;
+        }
+        if ((uint)from < (uint)buildingsByOwner.Count)
+            buildingsByOwner[from].Remove(cell);
+        if (to < 0)
+            return;
+        while (buildingsByOwner.Count <= to)
+            buildingsByOwner.Add([]);
+        List<int> cells = buildingsByOwner[to];
+        int at = cells.Count;
+        while (at > 0 && buildingPlaces[cells[at - 1]] > place)
+            at--;
+        cells.Insert(at, cell);
     }
 
     void UnlistBuilding(int cell)
@@ -113,7 +143,7 @@ public sealed partial class World
     }
 
     /// <summary>The player's built-on cells, oldest first. Valid until a plot is built on, emptied or taken.</summary>
-    ReadOnlySpan<int> BuildingsOf(int player)
+    internal ReadOnlySpan<int> BuildingsOf(int player)
     {
         if (buildingsByOwnerStale)
             SortBuildingsByOwner();
@@ -124,8 +154,11 @@ public sealed partial class World
     {
         foreach (var cells in buildingsByOwner)
             cells.Clear();
+        buildingPlaces.Clear();
+        nextBuildingPlace = 0;
         foreach (int cell in buildingCells)
         {
+            buildingPlaces[cell] = nextBuildingPlace++;
             int owner = Owner[cell];
             if (owner < 0)
                 continue;

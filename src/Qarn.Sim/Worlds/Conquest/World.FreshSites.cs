@@ -3,7 +3,13 @@ namespace Qarn.Sim;
 public sealed partial class World
 {
     const int NearestSiteRing = 10;
-    const int FarthestSiteRing = 150;
+
+    // Sites lie at most this many rings out, or on a larger map out to this many rings short of its edge, where the
+    // sea closes in.
+    const int FarthestRingOfAnyMap = 150;
+    const int RingsShortOfEdge = 50;
+
+    int FarthestSiteRing => Math.Max(FarthestRingOfAnyMap, Math.Max(Map.Width, Map.Height) / 2 - RingsShortOfEdge);
     const int OldCapitalGap = 25;
 
     /// <summary>A new capital is drawn from this many sites, those nearest to the map's centre.</summary>
@@ -27,7 +33,11 @@ public sealed partial class World
         for (int cell = 0; cell < Map.Count; cell++)
         {
             int distance = Map.Distance(Centre, cell);
-            if (distance is >= NearestSiteRing and <= FarthestSiteRing && IsSite(cell, oldCapital, apart, clearRadius))
+            if (
+                distance >= NearestSiteRing
+                && distance <= FarthestSiteRing
+                && IsSite(cell, oldCapital, apart, clearRadius)
+            )
                 sites.Add((distance, cell));
         }
         return sites;

@@ -20,12 +20,28 @@ public sealed partial class World
     /// <summary>Gives a paid cost back, whatever the storage holds.</summary>
     public static void Refund(Realm realm, int[]? paid) => AddToStock(realm, paid ?? [], Res.Unit);
 
+    // Where each realm was last found in the list of realms, which a full world would search for every store it fills.
+    readonly Dictionary<Realm, int> realmSeats = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>How much of each capped resource the realm can store, in whole units.</summary>
     public int StorageOf(Realm realm) =>
         MorePercent(
             HallStorage[realm.HallLevel] * EraStorage[realm.Era],
-            PolicyValue(Realms.IndexOf(realm), Policies.HiddenProwess)
+            PolicyValue(SeatOf(realm), Policies.HiddenProwess)
         );
+
+    /// <summary>The player whose realm it is, as a search of the list finds it; -1 for a realm not in the list.</summary>
+    int SeatOf(Realm realm)
+    {
+        if (realmSeats.TryGetValue(realm, out int seat) && seat < Realms.Count && Realms[seat] == realm)
+            return seat;
+        seat = Realms.IndexOf(realm);
+        if (realmSeats.Count > 2 * Realms.Count)
+            realmSeats.Clear();
+        if (seat >= 0)
+            realmSeats[realm] = seat;
+        return seat;
+    }
 
     /// <summary>Adds thousandths of a resource as far as there is room, and returns how many went in.</summary>
     public long Gain(Realm realm, int res, long amount)

@@ -104,7 +104,7 @@ public sealed partial class World
     {
         army.Path.Clear();
         army.Path.AddRange(path);
-        army.Target = path[^1];
+        SetTarget(army, path[^1]);
         army.StepStartMs = TimeMs;
         army.StepMs = firstStepMs;
     }

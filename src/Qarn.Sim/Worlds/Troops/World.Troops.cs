@@ -87,6 +87,7 @@ public sealed partial class World
         if (Armies.Remove(army))
         {
             armiesByOwnerStale = true;
+            ForgetHeading(army);
             AddVision(Players[army.Owner], army.Cell, VisionArmy, -1);
         }
     }

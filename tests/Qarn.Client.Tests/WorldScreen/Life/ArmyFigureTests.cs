@@ -84,7 +84,7 @@ public sealed class ArmyFigureTests : WorldScreenTest
     public void ACaravanInTheFogIsShownOnlyToItsParties(int owner, int to, int carts)
     {
         var view = Open(TestWorlds.Small());
-        int unseen = Array.IndexOf(World.Players[0].Seen, (byte)0);
+        int unseen = World.Players[0].Seen.IndexOf(0);
         World.Transits.Add(
             new Transit
             {
