@@ -54,10 +54,11 @@ public sealed partial class BattleView
         Material? over = flash ? flashMaterial : null;
         if (deadSince == null && figure.Kit.Look == "Robot")
             position.Y += RobotHover;
-
         Mat4 world = Mat4.Trs(position, rotation, SoldierScale);
+        if (deadSince == null)
+            DrawCampRing(kitColour, pose.Position, scale: 1, !figure.Kit.Mounted && crowd.IsFar(figure.Look, world));
+
         Color tint = flash ? FlashTint : Color.Clear;
-        bool far = false;
         if (figure.Kit.Mounted)
         {
             if (deadSince is { } lain)
@@ -68,9 +69,7 @@ public sealed partial class BattleView
             SoldierLooks.DrawHands(figure.Look, figure.Kit, world, row, catalog, over, catalogSink);
         }
         else
-            far = crowd.AddFar(figure.Look, world, row, tint, figure.Kit, catalog, over, catalogSink);
-        if (deadSince == null)
-            DrawCampRing(kitColour, pose.Position, scale: 1, far);
+            crowd.AddFar(figure.Look, world, row, tint, figure.Kit, catalog, over, catalogSink);
     }
 
     /// <param name="far">Its figure is too small to be read, and so is the ring's roundness.</param>

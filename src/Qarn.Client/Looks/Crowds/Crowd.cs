@@ -17,9 +17,9 @@ public sealed class Crowd
 
     /// <summary>
     /// Draws a figure with what it holds: as a card when it is too small on the screen to be read and cards are at hand,
-    /// and otherwise whole, the kit's hands through the sink. Answers whether it became a card.
+    /// and otherwise whole, the kit's hands through the sink.
     /// </summary>
-    public bool AddFar(
+    public void AddFar(
         CrowdLibrary.Look look,
         in Mat4 world,
         float row,
@@ -31,12 +31,14 @@ public sealed class Crowd
     )
     {
         if (Cards?.Add(look, kit, world, row, tint) == true)
-            return true;
+            return;
         Add(look, world, row, tint);
         if (kit != null && hands != null)
             SoldierLooks.DrawHands(look, kit, world, row, catalog, over, hands);
-        return false;
     }
+
+    /// <summary>Whether a figure there is too small on the screen to be read, in a frame that has cards.</summary>
+    public bool IsFar(CrowdLibrary.Look look, in Mat4 world) => Cards?.IsFar(look, world) == true;
 
     /// <param name="tint">The figure is washed towards it by its alpha; clear leaves it as it is.</param>
     public void Add(CrowdLibrary.Look look, in Mat4 world, float row, Color tint = default)

@@ -67,14 +67,10 @@ public sealed class CrowdCards(PropLibrary? catalog)
     /// </summary>
     public bool Add(CrowdLibrary.Look look, SoldierLooks.Kit? kit, in Mat4 world, float row, Color tint)
     {
-        if (eye == null || look.height <= 0)
+        if (!IsFar(look, world) || SheetOf(look, kit) is not { } sheet)
             return false;
         float scale = world.Axis(1).Length();
         Vector3 centre = world.Point(new Vector3(0, look.height / 2, 0));
-        if (PixelsTall(look.height * scale, centre) >= MostPixels)
-            return false;
-        if (SheetOf(look, kit) is not { } sheet)
-            return false;
 
         Vector3 front = world.Axis(2);
         float side = MathF.Atan2(front.X, front.Z) * Scalar.RadiansToDegrees - eyeYaw;
@@ -85,6 +81,13 @@ public sealed class CrowdCards(PropLibrary? catalog)
         Count++;
         return true;
     }
+
+    /// <summary>Whether the figure stands less than <see cref="MostPixels"/> tall on the screen, in a frame that has cards.</summary>
+    public bool IsFar(CrowdLibrary.Look look, in Mat4 world) =>
+        eye != null
+        && look.height > 0
+        && PixelsTall(look.height * world.Axis(1).Length(), world.Point(new Vector3(0, look.height / 2, 0)))
+            < MostPixels;
 
     public void Render()
     {
@@ -116,7 +119,10 @@ public sealed class CrowdCards(PropLibrary? catalog)
     {
         var sheet = new Sheet(look, CellShare * look.height);
         int poses = sheet.Poses.Count;
-        float cell = sheet.Side;
+
+        // Filmed one unit tall, from close by, so that no haze comes between.
+        float size = 1 / look.height;
+        float cell = CellShare;
         Quaternion turn = Rotation.Yaw(eyeYaw) * Rotation.About(Vector3.UnitX, pitchBucket * PitchStep);
         var (right, up, forward) = (turn.Rotate(Vector3.UnitX), turn.Rotate(Vector3.UnitY), turn.Rotate(Vector3.UnitZ));
         var middle = new Vector3(4000 + 100 * Backstage.NextSlot(64, nameof(CrowdCards)), -2600, -4000);
@@ -131,9 +137,9 @@ public sealed class CrowdCards(PropLibrary? catalog)
                     middle + right * ((column + 0.5f - Sides / 2f) * cell) + up * ((pose + 0.5f - poses / 2f) * cell);
                 int index = pose * Sides + column;
                 places[index] = Mat4.Trs(
-                    centre - new Vector3(0, look.height / 2, 0),
+                    centre - new Vector3(0, 0.5f, 0),
                     Rotation.Yaw(eyeYaw + column * 360f / Sides),
-                    1
+                    size
                 );
                 rows[index] = sheet.Poses[pose];
                 if (kit != null)
@@ -144,11 +150,10 @@ public sealed class CrowdCards(PropLibrary? catalog)
         for (int submesh = 0; submesh < Math.Min(look.materials.Length, look.mesh.SubmeshCount); submesh++)
             FrameDraws.AddCrowd(look.mesh, look.materials[submesh], places, rows, tints, submesh, Layer);
 
-        // Close, so that no haze comes between.
-        Camera camera = Backstage.NewCamera("Card camera", Layer, Color.Clear, far: 4 * cell);
+        Camera camera = Backstage.NewCamera("Card camera", Layer, Color.Clear, far: 2 * cell);
         camera.Light = CameraLight.Scene;
         camera.OrthographicHalfHeight = poses * cell / 2;
-        camera.Node.Place(middle - forward * 2 * cell, turn);
+        camera.Node.Place(middle - forward * cell, turn);
         try
         {
             Texture shot = camera.Snapshot($"{look.name} cards", Sides * CellPixels, poses * CellPixels);
