@@ -22,6 +22,12 @@ public sealed class CrowdCards(PropLibrary? catalog)
     /// <summary>A cell's side, over the look's height: room for a swing, a weapon held high and a body lying down.</summary>
     const float CellShare = 1.2f;
 
+    /// <summary>
+    /// A look is filmed this many poses at a time, so that every picture taken is of one size, and the renderer keeps a
+    /// single small target for them however many clips a look has.
+    /// </summary>
+    const int PosesAShot = 8;
+
     /// <summary>Filming is slow on a software renderer, so a frame films at most one look; the rest wait whole.</summary>
     const int FilmedAFrame = 1;
 
@@ -114,11 +120,12 @@ public sealed class CrowdCards(PropLibrary? catalog)
         return sheets[key] = Film(look, kit);
     }
 
-    /// <summary>Films every pose from every side in one picture: a column for each side, a row for each pose.</summary>
+    /// <summary>Films every pose from every side into one picture: a column for each side, a row for each pose.</summary>
     Sheet Film(CrowdLibrary.Look look, SoldierLooks.Kit? kit)
     {
         var sheet = new Sheet(look, CellShare * look.height);
-        int poses = sheet.Poses.Count;
+        int shots = (sheet.Poses.Count + PosesAShot - 1) / PosesAShot;
+        int rows = shots * PosesAShot;
 
         // Filmed one unit tall, from close by, so that no haze comes between.
         float size = 1 / look.height;
@@ -126,45 +133,51 @@ public sealed class CrowdCards(PropLibrary? catalog)
         Quaternion turn = Rotation.Yaw(eyeYaw) * Rotation.About(Vector3.UnitX, pitchBucket * PitchStep);
         var (right, up, forward) = (turn.Rotate(Vector3.UnitX), turn.Rotate(Vector3.UnitY), turn.Rotate(Vector3.UnitZ));
         var middle = new Vector3(4000 + 100 * Backstage.NextSlot(64, nameof(CrowdCards)), -2600, -4000);
+        Vector3 CentreOf(float column, float row) =>
+            middle + right * ((column + 0.5f - Sides / 2f) * cell) + up * ((row + 0.5f - rows / 2f) * cell);
 
-        var places = new Mat4[poses * Sides];
-        var rows = new float[places.Length];
-        for (int pose = 0; pose < poses; pose++)
+        var places = new Mat4[sheet.Poses.Count * Sides];
+        var frames = new float[places.Length];
+        for (int pose = 0; pose < sheet.Poses.Count; pose++)
         {
             for (int column = 0; column < Sides; column++)
             {
-                Vector3 centre =
-                    middle + right * ((column + 0.5f - Sides / 2f) * cell) + up * ((pose + 0.5f - poses / 2f) * cell);
                 int index = pose * Sides + column;
                 places[index] = Mat4.Trs(
-                    centre - new Vector3(0, 0.5f, 0),
+                    CentreOf(column, pose) - new Vector3(0, 0.5f, 0),
                     Rotation.Yaw(eyeYaw + column * 360f / Sides),
                     size
                 );
-                rows[index] = sheet.Poses[pose];
+                frames[index] = sheet.Poses[pose];
                 if (kit != null)
-                    SoldierLooks.DrawHands(look, kit, places[index], rows[index], catalog, null, AddHand);
+                    SoldierLooks.DrawHands(look, kit, places[index], frames[index], catalog, null, AddHand);
             }
         }
         var tints = new Vector4[places.Length];
         for (int submesh = 0; submesh < Math.Min(look.materials.Length, look.mesh.SubmeshCount); submesh++)
-            FrameDraws.AddCrowd(look.mesh, look.materials[submesh], places, rows, tints, submesh, Layer);
+            FrameDraws.AddCrowd(look.mesh, look.materials[submesh], places, frames, tints, submesh, Layer);
 
         Camera camera = Backstage.NewCamera("Card camera", Layer, Color.Clear, far: 2 * cell);
         camera.Light = CameraLight.Scene;
-        camera.OrthographicHalfHeight = poses * cell / 2;
-        camera.Node.Place(middle - forward * cell, turn);
+        camera.OrthographicHalfHeight = PosesAShot * cell / 2;
+        var picture = new Texture($"{look.name} cards", Sides * CellPixels, rows * CellPixels, TextureFormat.Linear);
+        var pixels = new Color32[picture.Width * picture.Height];
         try
         {
-            Texture shot = camera.Snapshot($"{look.name} cards", Sides * CellPixels, poses * CellPixels);
-            var picture = new Texture(shot.Name, shot.Width, shot.Height, TextureFormat.Linear);
-            picture.SetPixels(shot.GetPixels());
-            sheet.Show(picture);
+            for (int shot = 0; shot < shots; shot++)
+            {
+                Vector3 aim = CentreOf((Sides - 1) / 2f, shot * PosesAShot + (PosesAShot - 1) / 2f);
+                camera.Node.Place(aim - forward * cell, turn);
+                Color32[] band = camera.Snapshot(picture.Name, picture.Width, PosesAShot * CellPixels).GetPixels();
+                band.CopyTo(pixels, shot * band.Length);
+            }
         }
         finally
         {
             camera.Node.DestroyNow();
         }
+        picture.SetPixels(pixels);
+        sheet.Show(picture, rows);
         return sheet;
     }
 
@@ -224,10 +237,11 @@ public sealed class CrowdCards(PropLibrary? catalog)
 
         public int PoseOf(float row) => poseOfRow[Math.Clamp((int)MathF.Round(row), 0, poseOfRow.Length - 1)];
 
-        public void Show(Texture picture)
+        /// <param name="rows">Rows of cells in the picture, the poses' and any left empty above them.</param>
+        public void Show(Texture picture, int rows)
         {
             material = new Material(picture.Name, Shader.Card) { BaseMap = picture, TwoSided = true };
-            material.SetVector("_Cells", new Vector4(Sides, Poses.Count, 0, 0));
+            material.SetVector("_Cells", new Vector4(Sides, rows, 0, 0));
         }
 
         public void Add(Vector3 centre, float size, int cell, Color tint)
