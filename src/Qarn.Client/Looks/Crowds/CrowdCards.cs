@@ -3,9 +3,10 @@ using System.Runtime.InteropServices;
 namespace Qarn.Client;
 
 /// <summary>
-/// Figures too small on the screen to be read, drawn as flat cards: each look, with what it holds, is filmed once from
-/// eight sides in a few poses of every clip, under the scene's light and from the eye's pitch, and a card shows the
-/// picture nearest to the figure's side and pose. Only a frame that may be drawn cheaply has cards.
+/// Figures too small on the screen to be read, drawn as flat cards: each clip of a look, with what the look holds, is
+/// filmed when a figure first plays it, from eight sides in a few poses, under the scene's light and from the eye's
+/// pitch, and a card shows the picture nearest to the figure's side and pose. Only a frame that may be drawn cheaply
+/// has cards.
 /// </summary>
 public sealed class CrowdCards(PropLibrary? catalog)
 {
@@ -23,18 +24,18 @@ public sealed class CrowdCards(PropLibrary? catalog)
     const float CellShare = 1.2f;
 
     /// <summary>
-    /// A look is filmed this many poses at a time, so that every picture taken is of one size, and the renderer keeps a
-    /// single small target for them however many clips a look has.
+    /// Each clip is filmed on its own when a figure first plays it, in a picture of one size, so that the renderer keeps
+    /// a single small target for them and a look's unplayed clips take no room.
     /// </summary>
-    const int PosesAShot = 8;
+    const int PosesAShot = PosesAClip;
 
-    /// <summary>Filming is slow on a software renderer, so a frame films at most one look; the rest wait whole.</summary>
+    /// <summary>Filming is slow on a software renderer, so a frame films at most one clip; the rest wait whole.</summary>
     const int FilmedAFrame = 1;
 
     /// <summary>A look is filmed again from a pitch that has moved this far, in degrees.</summary>
     const float PitchStep = 15;
 
-    readonly Dictionary<(CrowdLibrary.Look, string?, string?, int), Sheet> sheets = [];
+    readonly Dictionary<(CrowdLibrary.Look, string?, string?, int, int), Sheet> sheets = [];
     readonly List<Sheet> used = [];
     int filmed;
     Camera? eye;
@@ -73,7 +74,7 @@ public sealed class CrowdCards(PropLibrary? catalog)
     /// </summary>
     public bool Add(CrowdLibrary.Look look, SoldierLooks.Kit? kit, in Mat4 world, float row, Color tint)
     {
-        if (!IsFar(look, world) || SheetOf(look, kit) is not { } sheet)
+        if (!IsFar(look, world) || SheetOf(look, kit, row) is not { } sheet)
             return false;
         float scale = world.Axis(1).Length();
         Vector3 centre = world.Point(new Vector3(0, look.height / 2, 0));
@@ -109,21 +110,33 @@ public sealed class CrowdCards(PropLibrary? catalog)
         return depth <= 0 ? float.MaxValue : height * pixelsAtUnitDepth / depth;
     }
 
-    Sheet? SheetOf(CrowdLibrary.Look look, SoldierLooks.Kit? kit)
+    Sheet? SheetOf(CrowdLibrary.Look look, SoldierLooks.Kit? kit, float row)
     {
-        var key = (look, kit?.Right, kit?.Left, pitchBucket);
+        int clip = ClipOf(look, row);
+        var key = (look, kit?.Right, kit?.Left, pitchBucket, clip);
         if (sheets.TryGetValue(key, out Sheet? sheet))
             return sheet;
         if (filmed >= FilmedAFrame)
             return null;
         filmed++;
-        return sheets[key] = Film(look, kit);
+        return sheets[key] = Film(look, clip < 0 ? null : look.clips[clip], kit);
     }
 
-    /// <summary>Films every pose from every side into one picture: a column for each side, a row for each pose.</summary>
-    Sheet Film(CrowdLibrary.Look look, SoldierLooks.Kit? kit)
+    /// <summary>The clip that the row lies in; -1 for none.</summary>
+    static int ClipOf(CrowdLibrary.Look look, float row)
     {
-        var sheet = new Sheet(look, CellShare * look.height);
+        for (int clip = 0; clip < look.clips.Count; clip++)
+        {
+            if (row >= look.clips[clip].start && row < look.clips[clip].start + look.clips[clip].frames)
+                return clip;
+        }
+        return -1;
+    }
+
+    /// <summary>Films every pose of a clip from every side into one picture: a column for each side, a row for each pose.</summary>
+    Sheet Film(CrowdLibrary.Look look, CrowdLibrary.Clip? clip, SoldierLooks.Kit? kit)
+    {
+        var sheet = new Sheet(clip, CellShare * look.height);
         int shots = (sheet.Poses.Count + PosesAShot - 1) / PosesAShot;
         int rows = shots * PosesAShot;
 
@@ -190,7 +203,7 @@ public sealed class CrowdCards(PropLibrary? catalog)
         }
     }
 
-    /// <summary>One look's pictures, and this frame's cards of it.</summary>
+    /// <summary>The pictures of one clip of a look, and this frame's cards of it.</summary>
     sealed class Sheet
     {
         static readonly Mesh Card = MakeCard();
@@ -201,30 +214,21 @@ public sealed class CrowdCards(PropLibrary? catalog)
         readonly List<Vector3> centres = [];
         readonly List<float> sizes = [];
 
-        /// <summary>The pose drawn for each of the look's rows.</summary>
-        readonly int[] poseOfRow;
+        readonly CrowdLibrary.Clip? clip;
 
         Material? material;
 
-        public Sheet(CrowdLibrary.Look look, float side)
+        /// <summary>Poses evenly spaced over the clip, its first and its last among them; the look's first without a clip.</summary>
+        public Sheet(CrowdLibrary.Clip? clip, float side)
         {
-            Side = side;
-            int length = look.clips.Count == 0 ? 1 : look.clips.Max(clip => clip.start + clip.frames);
-            poseOfRow = new int[Math.Max(length, 1)];
-            foreach (CrowdLibrary.Clip clip in look.clips)
-            {
-                int first = Poses.Count;
-                int count = Math.Min(PosesAClip, clip.frames);
-                for (int pose = 0; pose < count; pose++)
-                    Poses.Add(clip.start + (count == 1 ? 0 : MathF.Round(pose * (clip.frames - 1f) / (count - 1))));
-                for (int frame = 0; frame < clip.frames; frame++)
-                {
-                    int nearest = count == 1 ? 0 : (int)MathF.Round(frame * (count - 1f) / (clip.frames - 1));
-                    poseOfRow[clip.start + frame] = first + nearest;
-                }
-            }
-            if (Poses.Count == 0)
-                Poses.Add(0);
+            (this.clip, Side) = (clip, side);
+            int count = clip == null ? 1 : Math.Min(PosesAClip, clip.frames);
+            for (int pose = 0; pose < count; pose++)
+                Poses.Add(
+                    clip == null
+                        ? 0
+                        : clip.start + (count == 1 ? 0 : MathF.Round(pose * (clip.frames - 1f) / (count - 1)))
+                );
         }
 
         /// <summary>The rows of the look that were filmed, from the bottom of the picture up.</summary>
@@ -235,7 +239,14 @@ public sealed class CrowdCards(PropLibrary? catalog)
 
         public int Count => cells.Count;
 
-        public int PoseOf(float row) => poseOfRow[Math.Clamp((int)MathF.Round(row), 0, poseOfRow.Length - 1)];
+        /// <summary>The filmed pose nearest to a row of the clip.</summary>
+        public int PoseOf(float row)
+        {
+            if (clip == null || Poses.Count == 1)
+                return 0;
+            float frame = Math.Clamp(row - clip.start, 0, clip.frames - 1);
+            return (int)MathF.Round(frame * (Poses.Count - 1) / (clip.frames - 1));
+        }
 
         /// <param name="rows">Rows of cells in the picture, the poses' and any left empty above them.</param>
         public void Show(Texture picture, int rows)
