@@ -30,7 +30,7 @@ sealed class WorldFrames : IScenario
         ("the clear", ["clear"]),
         ("the ground and water", [Shader.Ground.Name]),
         ("the props", [Shader.Prop.Name]),
-        ("the figures", [Shader.Crowd.Name, Shader.Lit.Name]),
+        ("the figures", [Shader.Crowd.Name, Shader.Card.Name, Shader.Lit.Name]),
         ("the overlays, rain and sparks", [Shader.Overlay.Name, Shader.Particle.Name]),
     ];
 

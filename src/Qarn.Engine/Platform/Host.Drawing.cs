@@ -13,6 +13,12 @@ public abstract partial class Host
 
     protected bool HasPendingScreenshots => screenshots.Count > 0;
 
+    /// <summary>
+    /// Whether this frame may be drawn the cheap way: on a software renderer, in play, with no picture being taken.
+    /// A real driver, a run of <see cref="HostOptions.FixedStep"/> and every captured frame get the full look.
+    /// </summary>
+    public bool DrawsCheaply => Graphics is { IsSoftware: true } && !Options.FixedStep && screenshots.Count == 0;
+
     /// <summary>The graphics card, started if need be; null for a headless host on a machine without one.</summary>
     public virtual GraphicsDevice? TryGetGraphics() => Graphics;
 

@@ -41,6 +41,13 @@ public sealed class Shader
     /// <summary>Unlit, two-sided "_BaseMap" × sRGB vertex colours. It blooms by its colour × "_EmissionColor".</summary>
     public static Shader Particle { get; } = new("particle", "particle.frag", Blend.Alpha, textured: true);
 
+    /// <summary>
+    /// Unlit pictures in linear "_BaseMap", cut out where their alpha is under a half, as a figure filmed from afar is
+    /// drawn flat. Each instance's row picks its cell of a grid of "_Cells" (columns, rows) that counts along the
+    /// bottom row first, and its tint washes it as the crowd shader's does.
+    /// </summary>
+    public static Shader Card { get; } = new("card", "card.frag", Blend.Opaque, textured: true);
+
     public string Name { get; }
 
     internal string FragmentFile { get; }

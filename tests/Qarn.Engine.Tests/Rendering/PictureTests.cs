@@ -77,6 +77,26 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void ACardShowsTheCellThatItsRowPicksAndIsCutOutWhereThePictureIsClear()
+    {
+        var picture = new Texture("cards", 3, 1, TextureFormat.Linear) { Filter = TextureFilter.Point };
+        picture.SetPixels([(Color32)Red, (Color32)new Color(0.1f, 0.1f, 0.8f), (Color32)Color.White.WithAlpha(0.3f)]);
+        var material = new Material("cards", Shader.Card) { BaseMap = picture, TwoSided = true };
+        material.SetVector("_Cells", new Vector4(3, 1, 0, 0));
+        Mat4[] places =
+        [
+            .. new[] { -3f, 0, 3 }.Select(x => Mat4.Trs(new Vector3(x, 0, 0), Rotation.Euler(90, 0, 0), 2)),
+        ];
+        Script.EveryFrame(() => FrameDraws.AddCrowd(Primitives.Quad, material, places, [0, 1, 2], new Vector4[3]));
+
+        Texture shot = host.TakePicture();
+
+        Nearly.Same(Red.ToVector().AsVector3(), At(shot, new Vector3(-3, 0, 0)).ToVector().AsVector3(), within: 0.02f);
+        Assert.True(At(shot, new Vector3(0, 0, 0)).B > 0.7f);
+        Assert.Equal(Color.Black, At(shot, new Vector3(3, 0, 0)));
+    }
+
+    [Fact]
     public void AFrameTimedByItsPartsIsTheSamePictureAndABareOneDrawsTheSameTriangles()
     {
         new Node("Sun").Add(new Sun { Direction = new Vector3(1, -1, 0) });

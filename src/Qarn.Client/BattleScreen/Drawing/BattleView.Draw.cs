@@ -23,6 +23,7 @@ public sealed partial class BattleView
     void Draw()
     {
         batches.Clear();
+        crowd.Cards ??= new CrowdCards(catalog);
         crowd.Clear();
         heroRings.Clear();
         ForgetPoisoned();

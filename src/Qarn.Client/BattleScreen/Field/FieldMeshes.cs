@@ -14,23 +14,27 @@ public static class FieldMeshes
     /// <summary>A wash of the ring's colour around it, which still tells the sides apart when the ring is too thin to see.</summary>
     public static Mesh CampHalo { get; } = FadingOutwards(RingMesh(inner: 0.2f, outer: 0.44f));
 
+    /// <summary>The ring and its halo in fewer segments, for figures so small on the screen that the corners cannot show.</summary>
+    public static Mesh FarCampRing { get; } = RingMesh(inner: 0.15f, outer: 0.2f, segments: 10);
+
+    public static Mesh FarCampHalo { get; } = FadingOutwards(RingMesh(inner: 0.2f, outer: 0.44f, segments: 10));
+
     static Mesh FadingOutwards(Mesh ring)
     {
         ring.Colors = [.. ring.Positions.Select((_, vertex) => Color.White.WithAlpha(vertex % 2 == 0 ? 0.6f : 0))];
         return ring;
     }
 
-    static Mesh RingMesh(float inner, float outer)
+    static Mesh RingMesh(float inner, float outer, int segments = 24)
     {
-        const int Segments = 24;
         List<Vector3> points = [];
         List<int> corners = [];
-        for (int segment = 0; segment < Segments; segment++)
+        for (int segment = 0; segment < segments; segment++)
         {
-            (float sin, float cos) = MathF.SinCos(MathF.Tau * segment / Segments);
+            (float sin, float cos) = MathF.SinCos(MathF.Tau * segment / segments);
             points.AddRange(new Vector3(cos, 0, sin) * inner, new Vector3(cos, 0, sin) * outer);
             int here = 2 * segment;
-            int next = 2 * (segment + 1) % (2 * Segments);
+            int next = 2 * (segment + 1) % (2 * segments);
             corners.AddRange(here, next, here + 1, here + 1, next, next + 1);
         }
         return Finished("Camp ring", points, corners);

@@ -52,29 +52,31 @@ public sealed partial class BattleView
         Vector3 position = pose.Position;
         Quaternion rotation = Rotation.Yaw(pose.Yaw);
         Material? over = flash ? flashMaterial : null;
-        if (deadSince == null)
-        {
-            DrawCampRing(kitColour, position, scale: 1);
-            if (figure.Kit.Look == "Robot")
-                position.Y += RobotHover;
-        }
-
+        if (deadSince == null && figure.Kit.Look == "Robot")
+            position.Y += RobotHover;
         Mat4 world = Mat4.Trs(position, rotation, SoldierScale);
+        if (deadSince == null)
+            DrawCampRing(kitColour, pose.Position, scale: 1, !figure.Kit.Mounted && crowd.IsFar(figure.Look, world));
+
+        Color tint = flash ? FlashTint : Color.Clear;
         if (figure.Kit.Mounted)
         {
             if (deadSince is { } lain)
                 SoldierKit.Fall(MathF.Min(1, lain / SoldierKit.DeathMs), ref position, ref rotation);
             Mat4 horse = kit!.DrawHorse(kitColour, Mat4.Trs(position, rotation, UnitScale), over, pieceSink);
             world = SoldierLooks.Saddle(figure.Look, horse);
+            crowd.Add(figure.Look, world, row, tint);
+            SoldierLooks.DrawHands(figure.Look, figure.Kit, world, row, catalog, over, catalogSink);
         }
-        crowd.Add(figure.Look, world, row, flash ? FlashTint : Color.Clear);
-        SoldierLooks.DrawHands(figure.Look, figure.Kit, world, row, catalog, over, catalogSink);
+        else
+            crowd.AddFar(figure.Look, world, row, tint, figure.Kit, catalog, over, catalogSink);
     }
 
-    void DrawCampRing(int kitColour, Vector3 position, float scale)
+    /// <param name="far">Its figure is too small to be read, and so is the ring's roundness.</param>
+    void DrawCampRing(int kitColour, Vector3 position, float scale, bool far = false)
     {
         Mat4 place = Mat4.Trs(OnGround(position), Quaternion.Identity, scale);
-        batches.Add(CampMaterial(kitColour), FieldMeshes.CampRing, place);
-        batches.Add(haloMaterials[kitColour], FieldMeshes.CampHalo, place);
+        batches.Add(CampMaterial(kitColour), far ? FieldMeshes.FarCampRing : FieldMeshes.CampRing, place);
+        batches.Add(haloMaterials[kitColour], far ? FieldMeshes.FarCampHalo : FieldMeshes.CampHalo, place);
     }
 }

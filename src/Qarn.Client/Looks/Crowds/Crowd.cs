@@ -12,6 +12,34 @@ public sealed class Crowd
 
     public int Count { get; private set; }
 
+    /// <summary>Where figures too small to be read go instead, when the screen has them; see <see cref="AddFar"/>.</summary>
+    public CrowdCards? Cards { get; set; }
+
+    /// <summary>
+    /// Draws a figure with what it holds: as a card when it is too small on the screen to be read and cards are at hand,
+    /// and otherwise whole, the kit's hands through the sink.
+    /// </summary>
+    public void AddFar(
+        CrowdLibrary.Look look,
+        in Mat4 world,
+        float row,
+        Color tint = default,
+        SoldierLooks.Kit? kit = null,
+        PropLibrary? catalog = null,
+        Material? over = null,
+        SoldierLooks.CatalogSink? hands = null
+    )
+    {
+        if (Cards?.Add(look, kit, world, row, tint) == true)
+            return;
+        Add(look, world, row, tint);
+        if (kit != null && hands != null)
+            SoldierLooks.DrawHands(look, kit, world, row, catalog, over, hands);
+    }
+
+    /// <summary>Whether a figure there is too small on the screen to be read, in a frame that has cards.</summary>
+    public bool IsFar(CrowdLibrary.Look look, in Mat4 world) => Cards?.IsFar(look, world) == true;
+
     /// <param name="tint">The figure is washed towards it by its alpha; clear leaves it as it is.</param>
     public void Add(CrowdLibrary.Look look, in Mat4 world, float row, Color tint = default)
     {
@@ -25,6 +53,7 @@ public sealed class Crowd
 
     public void Clear()
     {
+        Cards?.Clear();
         foreach (Bucket bucket in buckets.Values)
         {
             bucket.Matrices.Clear();
@@ -36,6 +65,7 @@ public sealed class Crowd
 
     public void Render()
     {
+        Cards?.Render();
         foreach ((CrowdLibrary.Look look, Bucket bucket) in buckets)
         {
             for (int start = 0; start < bucket.Rows.Count; start += MaxBatch)

@@ -35,9 +35,8 @@ public sealed partial class WorldView
 
     void DrawSoldier(CrowdLibrary.Look look, SoldierLooks.Kit kit, in Mat4 root, float row)
     {
-        worldCrowd.Add(look, root, row);
         handSink ??= (prop, in at, _) => AddProp(prop, at);
-        SoldierLooks.DrawHands(look, kit, root, row, catalog, over: null, handSink);
+        worldCrowd.AddFar(look, root, row, kit: kit, catalog: catalog, hands: handSink);
     }
 
     /// <summary>Draws a prop in this frame, without a shadow.</summary>

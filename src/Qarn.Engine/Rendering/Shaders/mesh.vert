@@ -1,4 +1,5 @@
-// Places every kind of mesh: rigid, SKINNED from a block of bones, or a CROWD figure posed from a texture.
+// Places every kind of mesh: rigid, SKINNED from a block of bones, a CROWD figure posed from a texture, or a CARD that
+// shows one cell of its picture.
 #include "view.glsl"
 
 layout(location = 0) in vec3 position;
@@ -55,6 +56,10 @@ mat3x4 boneRows(float slot)
 }
 #endif
 
+#ifdef CARD
+uniform vec4 _Cells;
+#endif
+
 void main()
 {
     vec3 point = position;
@@ -79,8 +84,13 @@ void main()
     vec3 squaredScale = vec3(dot(axes[0], axes[0]), dot(axes[1], axes[1]), dot(axes[2], axes[2]));
     worldNormal = axes * (facing / max(squaredScale, 1e-12));
     worldPosition = placed.xyz;
+#ifdef CARD
+    float cell = floor(instanceRow + 0.5);
+    surfaceUv = (uv + vec2(mod(cell, _Cells.x), floor(cell / _Cells.x))) / _Cells.xy;
+#else
     surfaceUv = uv;
-#ifdef CROWD
+#endif
+#if defined(CROWD) || defined(CARD)
     vertexColor = instanceTint;
 #else
     vertexColor = color;

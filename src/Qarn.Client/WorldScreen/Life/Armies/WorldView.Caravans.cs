@@ -46,7 +46,11 @@ public sealed partial class WorldView
                 continue;
             var at = Hopping(Walker.Trader, transit.Id, cart + Ahead(yaw) * TraderLead);
             var clip = look.Get(transit.Paused ? SoldierLooks.Idle : SoldierLooks.Walk);
-            worldCrowd.Add(look, Stood(look, at, yaw, FolkHeight), look.Row(clip, GameTime.Now + transit.Id * 0.37f));
+            worldCrowd.AddFar(
+                look,
+                Stood(look, at, yaw, FolkHeight),
+                look.Row(clip, GameTime.Now + transit.Id * 0.37f)
+            );
         }
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class WorldView
         float pace = villager.State == FolkState.Walk ? villager.Speed / FolkWalk : 1;
         float row = look.Row(clip, pace * GameTime.Now + villager.Phase);
         var root = Stood(look, Hopping(Walker.Villager, villager.Id, villager.Pos), villager.Yaw, FolkHeight);
-        worldCrowd.Add(look, root, row);
+        worldCrowd.AddFar(look, root, row);
 
         if (catalog.Get(villager.Carry) is { } load)
         {

@@ -98,7 +98,7 @@ public sealed partial class WorldView
             var (sin, cos) = MathF.SinCos(U(Hash(house, 75), 0) * 6 + 1.7f * GameTime.Now - 0.7f * kid);
             var at = OnGround(spot + new Vector3(cos, 0, sin) * 0.22f);
             var root = Stood(look, at, new Vector3(-sin, 0, cos).Heading(), FolkHeight * KidSize);
-            worldCrowd.Add(look, root, look.Row(look.Get(SoldierLooks.Run), 0.3f * kid + 1.2f * GameTime.Now));
+            worldCrowd.AddFar(look, root, look.Row(look.Get(SoldierLooks.Run), 0.3f * kid + 1.2f * GameTime.Now));
             kidsDrawn++;
             kidsAt ??= at;
         }

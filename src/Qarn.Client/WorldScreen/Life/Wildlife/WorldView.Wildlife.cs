@@ -51,6 +51,7 @@ public sealed partial class WorldView
         if (crowdLibrary == null)
             return;
         worldLife ??= MakeWildlife();
+        worldCrowd.Cards ??= new CrowdCards(catalog);
         worldCrowd.Clear();
         if (GameTime.Now >= lifeCheckAt)
         {
