@@ -53,7 +53,7 @@ sealed class FullJoin : IScenario
         report.Figure("from the login to the room entered", loading, "ms");
         report.Figure("to the world loaded from its snapshot", ready, "ms");
         report.AtMost("to the first playable frame", playable / 1000, 5, "s");
-        report.Figure("realms in the world that the game shows", WorldSession.World!.Players.Count, "");
+        report.Figure("players in the world that the game shows", WorldSession.World!.Players.Count, "");
         NetClient.Close();
     }
 

@@ -30,6 +30,7 @@ sealed class FullServer : IScenario
 
     readonly Timings waits = new();
     readonly Timings slowPhaseWaits = new();
+    readonly Timings[] byMinute = [.. Enumerable.Range(0, (PlayMs + SlowMs) / 60_000).Select(_ => new Timings())];
     readonly Stopwatch clock = new();
     volatile bool slowPhase;
     int framesChecked;
@@ -251,9 +252,13 @@ sealed class FullServer : IScenario
                 {
                     if (sent.Goal != command.B)
                         continue;
+                    double ms = Stopwatch.GetElapsedTime(sent.At, now).TotalMilliseconds;
                     Timings into = slowPhase ? slowPhaseWaits : waits;
                     lock (into)
-                        into.Add(Stopwatch.GetElapsedTime(sent.At, now).TotalMilliseconds);
+                        into.Add(ms);
+                    Timings minute = byMinute[Math.Min(clock.ElapsedMilliseconds / 60_000, byMinute.Length - 1)];
+                    lock (minute)
+                        minute.Add(ms);
                     break;
                 }
             }
@@ -306,10 +311,14 @@ sealed class FullServer : IScenario
             Thread.Sleep(100);
     }
 
-    /// <summary>The whole process's, the clients' share included: the light ones hold no world, the full ones do.</summary>
+    /// <summary>
+    /// The whole process's, the clients' share included: the light ones hold no world, the full ones do. Taken from the
+    /// last collection that ran of itself, since one forced here would stop the server for all to see.
+    /// </summary>
     static long Memory(Report report, string when)
     {
-        long kept = KeptBytes();
+        GCMemoryInfo last = GC.GetGCMemoryInfo();
+        long kept = last.HeapSizeBytes - last.FragmentedBytes;
         report.Figure($"the process's working set {when}", Environment.WorkingSet / MiB, "MiB");
         report.Figure($"its managed heap {when}", kept / MiB, "MiB");
         return kept;
@@ -337,6 +346,11 @@ sealed class FullServer : IScenario
         report.Figure("notices of refusal before a frame", riders.Sum(rider => rider.Player.Notices), "");
         report.Figure("from a command to its frame, median", waits.Median, "ms");
         report.AtMost("from a command to its frame, 99th percentile", waits.Percentile(99), 250, "ms");
+        string minutes = string.Join(
+            ", ",
+            byMinute.Where(minute => minute.Count > 0).Select(minute => $"{minute.Percentile(99):0}")
+        );
+        Console.WriteLine($"  99th percentile of each minute in turn: {minutes} ms");
         report.Figure("the same while some stop reading, median", slowPhaseWaits.Median, "ms");
         report.AtMost("the same while some stop reading, 99th percentile", slowPhaseWaits.Percentile(99), 250, "ms");
     }
