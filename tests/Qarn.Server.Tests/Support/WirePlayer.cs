@@ -40,6 +40,9 @@ sealed class WirePlayer : IDisposable
     public int Seat { get; private set; } = -1;
     public int Resyncs { get; private set; }
 
+    /// <summary>Commands of anyone's that this world applied and refused, as the server's world refused them too.</summary>
+    public int Refused { get; private set; }
+
     // What the lobby hears.
     public int RoomId { get; private set; } = -1;
     public LobbyState? Lobby { get; private set; }
@@ -113,7 +116,8 @@ sealed class WirePlayer : IDisposable
         {
             foreach (Command command in commands)
             {
-                World.Apply(command);
+                if (World.Apply(command) != null)
+                    Refused++;
                 Applied?.Invoke(command);
             }
             World.Tick();

@@ -1,0 +1,381 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+using Qarn.Server.Tests;
+using Qarn.Sim;
+
+namespace Qarn.Bench;
+
+/// <summary>
+/// A whole deployment on one machine, over loopback: the shared world with as many as its seats hold, most of them
+/// light clients that read every frame and march now and then, a few that play on copies of the world, and every
+/// match room that the modes allow, full. Then some clients stop reading, and the others should not notice.
+/// </summary>
+sealed class FullServer : IScenario
+{
+    const int FullClients = 4;
+    const int PlayMs = 10 * 60_000;
+    const int FirstMinuteMs = 60_000;
+    const int SlowClients = 50;
+    const int SlowMs = 3 * 60_000;
+    const int MsBetweenCommands = 3000;
+    const int Arrivals = 12;
+    const int Drivers = 8;
+    const int MiB = 1 << 20;
+
+    /// <summary>A frame is missing from the store only once a save of the world has taken its place.</summary>
+    const int TicksBetweenSaves = 600;
+
+    /// <summary>Frames may be checked a little after they arrive, once the server has run on.</summary>
+    const int TicksOfSlack = 50;
+
+    readonly Timings waits = new();
+    readonly Timings slowPhaseWaits = new();
+    readonly Timings[] byMinute = [.. Enumerable.Range(0, (PlayMs + SlowMs) / 60_000).Select(_ => new Timings())];
+    readonly Stopwatch clock = new();
+    volatile bool slowPhase;
+    int framesChecked;
+    int framesStored;
+    int framesSaved;
+    int framesUnstored;
+    long firstMinuteHeap;
+
+    /// <summary>A light client and what the bench has it do.</summary>
+    sealed class Rider(LightPlayer player, int army, int[] goals, int seed)
+    {
+        public readonly LightPlayer Player = player;
+        public readonly int Army = army;
+        public readonly int[] Goals = goals;
+        public readonly Random Random = new(seed);
+        public readonly Queue<(int Goal, long At)> Sent = new();
+        public long DueMs;
+    }
+
+    public void Run(Report report)
+    {
+        using var server = new LocalServer(frameMs: World.TickMs, logins: 100_000);
+        long clients = RunAll(server, report);
+        long alone = KeptBytes();
+        report.Figure("the server alone at the end, every client gone: managed heap", alone / MiB, "MiB");
+        report.Figure("the clients' share of the heap at the end", (clients - alone) / MiB, "MiB");
+        report.Figure(
+            "so the server's own after the first minute, about",
+            (firstMinuteHeap - (clients - alone)) / MiB,
+            "MiB"
+        );
+    }
+
+    /// <summary>Plays it all; gives the bytes of heap that the clients held at the end.</summary>
+    long RunAll(LocalServer server, Report report)
+    {
+        var arrival = Stopwatch.StartNew();
+        WirePlayer[] full = [.. Enumerable.Range(1, FullClients).Select(number => server.Seated($"full{number}"))];
+        int sharedSeats = MatchModes.Seats(MatchModes.Normal);
+        (List<LightPlayer> shared, Dictionary<string, int> refused) = Seat(server, "shared", sharedSeats - FullClients);
+        report.Figure("shared world: clients seated, full clients among them", shared.Count + FullClients, "");
+        foreach ((string sentence, int count) in refused)
+            Console.WriteLine($"  turned away: {count}, told \"{sentence}\"");
+        report.Figure("shared world: realms, the computer's own included", Realms(server, 0), "");
+
+        List<LightPlayer> inMatches = FillMatchRooms(server, report);
+        report.Figure("seconds to sign up, log in and seat everyone", arrival.Elapsed.TotalSeconds, "s");
+
+        List<Rider> riders = [.. Riders(server, shared), .. Riders(server, inMatches)];
+        using var store = new SqliteConnection(
+            $"Data Source={Path.Combine(server.DataFolder, "qarn.db")};Mode=ReadOnly"
+        );
+        store.Open();
+        shared[0].Framed += (_, tick, commands) => CheckStored(store, tick, commands);
+        int relayed = 0;
+        full[0].Applied += _ => relayed++;
+
+        long end = server.Inspect(world => world.TimeMs) + PlayMs + SlowMs;
+        clock.Start();
+        Thread[] playing =
+        [
+            .. full.Select(player => new Thread(() => Play(player, end))),
+            .. Enumerable
+                .Range(0, Drivers)
+                .Select(driver => new Thread(() => Drive([.. riders.Where((_, index) => index % Drivers == driver)]))),
+        ];
+        Array.ForEach(playing, thread => thread.Start());
+
+        WaitUntil(FirstMinuteMs);
+        firstMinuteHeap = Memory(report, "after the first minute");
+        WaitUntil(PlayMs);
+        Memory(report, $"after {PlayMs / 60_000} minutes");
+        Rider[] slow = [.. riders.Where(rider => rider.Player.RoomId == 0).Take(SlowClients)];
+        int[] framesBefore = [.. slow.Select(rider => rider.Player.Frames)];
+        Array.ForEach(slow, rider => rider.Player.Reading = false);
+        slowPhase = true;
+        Array.ForEach(playing, thread => thread.Join());
+        Memory(report, $"with {SlowClients} clients not reading for {SlowMs / 60_000} minutes");
+
+        ReportSteps(report, full);
+        report.Figure("commands in the shared world's frames", relayed, "");
+        ReportWaits(report, riders, full[0]);
+        ReportStore(report);
+        ReportSlow(report, slow, framesBefore);
+
+        long everything = KeptBytes();
+        int light = riders.Count;
+        riders.ForEach(rider => rider.Player.Dispose());
+        riders.Clear();
+        shared.Clear();
+        inMatches.Clear();
+        Array.Clear(slow);
+        long lightShare = everything - KeptBytes();
+        report.Figure($"the {light} light clients' share of the heap", lightShare / MiB, "MiB");
+        Array.ForEach(full, player => player.Dispose());
+        return everything;
+    }
+
+    /// <summary>Signs up, logs in and seats as many as the room takes, several at a time, as a school would.</summary>
+    static (List<LightPlayer> Seated, Dictionary<string, int> Refused) Seat(
+        LocalServer server,
+        string prefix,
+        int count,
+        int room = 0
+    )
+    {
+        var players = new LightPlayer?[count];
+        var refusals = new string?[count];
+        Parallel.For(
+            0,
+            count,
+            new ParallelOptions { MaxDegreeOfParallelism = Arrivals },
+            index =>
+            {
+                string name = $"{prefix}{index}";
+                server.SignUp(name);
+                LightPlayer player = LightPlayer.LogIn(server.Url, name, LocalServer.Password).Enter(room);
+                player.TakeSeat(name);
+                if (player.Seat >= 0)
+                    players[index] = player;
+                else
+                {
+                    refusals[index] = player.Refusal;
+                    player.Dispose();
+                }
+            }
+        );
+        return (
+            [.. players.OfType<LightPlayer>()],
+            refusals.OfType<string>().GroupBy(text => text).ToDictionary(group => group.Key, group => group.Count())
+        );
+    }
+
+    /// <summary>Each mode that players open rooms of, in as many rooms as may run at once, every seat taken.</summary>
+    static List<LightPlayer> FillMatchRooms(LocalServer server, Report report)
+    {
+        List<LightPlayer> seated = [];
+        int rooms = 0;
+        foreach (byte mode in Enumerable.Range(0, MatchModes.Count).Select(mode => (byte)mode))
+        {
+            if (!MatchModes.Creatable(mode))
+                continue;
+            for (int copy = 0; copy < MatchModes.MaxRunning; copy++)
+            {
+                string prefix = $"m{mode}r{copy}p";
+                server.SignUp(prefix + "0");
+                LightPlayer owner = LightPlayer.LogIn(server.Url, prefix + "0", LocalServer.Password);
+                owner.Enter(createMode: mode).TakeSeat(prefix + "0");
+                (List<LightPlayer> others, _) = Seat(server, prefix + "x", MatchModes.Seats(mode) - 1, owner.RoomId);
+                seated.AddRange([owner, .. others]);
+                rooms++;
+            }
+        }
+        report.Figure("match rooms running", rooms, "");
+        report.Figure("players in them", seated.Count, "");
+        return seated;
+    }
+
+    static int Realms(LocalServer server, int room) =>
+        server.Inspect(world => world.Players.Count(player => player.Capital >= 0), room);
+
+    /// <summary>Gives each player its first troop and the cells about its capital to march it to and fro.</summary>
+    List<Rider> Riders(LocalServer server, List<LightPlayer> players)
+    {
+        List<Rider> riders = [];
+        foreach (LightPlayer player in players)
+        {
+            (int army, int[] goals) = server.Inspect(world => Orders(world, player.Seat), player.RoomId);
+            var rider = new Rider(player, army, goals, seed: riders.Count + 1000 * player.RoomId);
+            rider.DueMs = rider.Random.Next(MsBetweenCommands);
+            player.Framed += (_, _, commands) => Heard(rider, commands);
+            riders.Add(rider);
+        }
+        return riders;
+    }
+
+    static (int Army, int[] Goals) Orders(World world, int seat)
+    {
+        int capital = world.Players[seat].Capital;
+        Hex home = world.Map.HexOf(capital);
+        int army = world.Armies.Find(army => army.Owner == seat)?.Id ?? 0;
+        int[] goals =
+        [
+            capital,
+            .. Hex.Directions.Select(step => world.Map.IndexOf(home + step)).Where(cell => cell >= 0),
+        ];
+        return (army, goals);
+    }
+
+    void Drive(Rider[] riders)
+    {
+        while (clock.ElapsedMilliseconds < PlayMs + SlowMs)
+        {
+            foreach (Rider rider in riders)
+            {
+                if (clock.ElapsedMilliseconds < rider.DueMs || !rider.Player.Reading || rider.Player.Ended)
+                    continue;
+                rider.DueMs += rider.Random.Next(2 * MsBetweenCommands);
+                int goal = rider.Goals[rider.Random.Next(rider.Goals.Length)];
+                lock (rider.Sent)
+                    rider.Sent.Enqueue((goal, Stopwatch.GetTimestamp()));
+                rider.Player.Do(new Command(CommandKind.March, rider.Player.Seat, rider.Army, goal));
+            }
+            Thread.Sleep(5);
+        }
+    }
+
+    /// <summary>A march of the rider's own comes back in a frame; those sent before it were refused unrelayed.</summary>
+    void Heard(Rider rider, List<Command> commands)
+    {
+        long now = Stopwatch.GetTimestamp();
+        foreach (Command command in commands)
+        {
+            if (command.Player != rider.Player.Seat || command.Kind != CommandKind.March)
+                continue;
+            lock (rider.Sent)
+            {
+                while (rider.Sent.TryDequeue(out var sent))
+                {
+                    if (sent.Goal != command.B)
+                        continue;
+                    double ms = Stopwatch.GetElapsedTime(sent.At, now).TotalMilliseconds;
+                    Timings into = slowPhase ? slowPhaseWaits : waits;
+                    lock (into)
+                        into.Add(ms);
+                    Timings minute = byMinute[Math.Min(clock.ElapsedMilliseconds / 60_000, byMinute.Length - 1)];
+                    lock (minute)
+                        minute.Add(ms);
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>Reads the store on a connection of its own, which sees only what was committed.</summary>
+    void CheckStored(SqliteConnection store, int tick, List<Command> commands)
+    {
+        if (commands.Count == 0)
+            return;
+        using SqliteCommand query = store.CreateCommand();
+        query.CommandText = "SELECT COUNT(*) FROM frames WHERE room = 0 AND tick = $tick";
+        query.Parameters.AddWithValue("$tick", tick);
+        bool stored = Convert.ToInt64(query.ExecuteScalar()) > 0;
+        int nextSave = (tick + 1 + TicksBetweenSaves - 1) / TicksBetweenSaves * TicksBetweenSaves;
+        framesChecked++;
+        if (stored)
+            framesStored++;
+        else if (nextSave - (tick + 1) <= TicksOfSlack)
+            framesSaved++;
+        else
+            framesUnstored++;
+    }
+
+    void Play(WirePlayer player, long end)
+    {
+        var random = new Random(player.Seat);
+        player.Pump();
+        for (long due = random.Next(MsBetweenCommands); player.World!.TimeMs < end && !player.Ended; Thread.Sleep(4))
+        {
+            player.Pump(end);
+            if (clock.ElapsedMilliseconds < due)
+                continue;
+            due += random.Next(2 * MsBetweenCommands);
+            player.Do(MarchNearby(player.World, player.Seat, random));
+        }
+    }
+
+    static Command MarchNearby(World world, int seat, Random random)
+    {
+        Hex goal = world.Map.HexOf(world.Players[seat].Capital) + new Hex(random.Next(-2, 3), random.Next(-2, 3));
+        int troop = world.Armies.Find(army => army.Owner == seat)?.Id ?? 0;
+        return new Command(CommandKind.March, seat, troop, world.Map.IndexOf(goal));
+    }
+
+    void WaitUntil(long ms)
+    {
+        while (clock.ElapsedMilliseconds < ms)
+            Thread.Sleep(100);
+    }
+
+    /// <summary>
+    /// The whole process's, the clients' share included: the light ones hold no world, the full ones do. Taken from the
+    /// last collection that ran of itself, since one forced here would stop the server for all to see.
+    /// </summary>
+    static long Memory(Report report, string when)
+    {
+        GCMemoryInfo last = GC.GetGCMemoryInfo();
+        long kept = last.HeapSizeBytes - last.FragmentedBytes;
+        report.Figure($"the process's working set {when}", Environment.WorkingSet / MiB, "MiB");
+        report.Figure($"its managed heap {when}", kept / MiB, "MiB");
+        return kept;
+    }
+
+    /// <summary>What the heap holds after a full collection.</summary>
+    static long KeptBytes()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return GC.GetGCMemoryInfo(GCKind.FullBlocking).HeapSizeBytes;
+    }
+
+    static void ReportSteps(Report report, WirePlayer[] full)
+    {
+        byte[] first = full[0].World!.Save();
+        int astray = full.Count(player => player.Resyncs > 0 || !player.World!.Save().SequenceEqual(first));
+        report.AtMost("full clients out of step", astray, 0, $"of {FullClients}");
+        report.Figure("save of the shared world at the end", first.Length / 1024.0, "kB");
+    }
+
+    void ReportWaits(Report report, List<Rider> riders, WirePlayer witness)
+    {
+        report.Figure("marches sent by light clients, answered in a frame", waits.Count + slowPhaseWaits.Count, "");
+        report.Figure("of all commands in the shared world's frames, refused by the world", witness.Refused, "");
+        report.Figure("notices of refusal before a frame", riders.Sum(rider => rider.Player.Notices), "");
+        report.Figure("from a command to its frame, median", waits.Median, "ms");
+        report.AtMost("from a command to its frame, 99th percentile", waits.Percentile(99), 250, "ms");
+        string minutes = string.Join(
+            ", ",
+            byMinute.Where(minute => minute.Count > 0).Select(minute => $"{minute.Percentile(99):0}")
+        );
+        Console.WriteLine($"  99th percentile of each minute in turn: {minutes} ms");
+        report.Figure("the same while some stop reading, median", slowPhaseWaits.Median, "ms");
+        report.AtMost("the same while some stop reading, 99th percentile", slowPhaseWaits.Percentile(99), 250, "ms");
+    }
+
+    void ReportStore(Report report)
+    {
+        report.Figure("frames with commands checked in the store as they arrived", framesChecked, "");
+        report.Figure("found there", framesStored, "");
+        report.Figure("gone into a save of the world since", framesSaved, "");
+        report.AtMost("sent before they were stored", framesUnstored, 0, "");
+    }
+
+    /// <summary>Lets them read again: those the server kept find what their sockets held, the others find it gone.</summary>
+    static void ReportSlow(Report report, Rider[] slow, int[] framesBefore)
+    {
+        Array.ForEach(slow, rider => rider.Player.Reading = true);
+        Thread.Sleep(10_000);
+        Rider[] kept = [.. slow.Where(rider => !rider.Player.Ended)];
+        report.Figure(
+            $"of the {SlowClients} that stopped reading, cut off by the server",
+            slow.Length - kept.Length,
+            ""
+        );
+        int[] read = [.. slow.Select((rider, index) => rider.Player.Frames - framesBefore[index])];
+        report.Figure("frames that each found on reading again, fewest", read.Min(), "");
+        report.Figure("and most", read.Max(), "");
+    }
+}
