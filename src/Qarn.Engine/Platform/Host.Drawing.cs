@@ -7,6 +7,7 @@ namespace Qarn.Engine.Platform;
 public abstract partial class Host
 {
     readonly List<Action<Texture>> screenshots = [];
+    bool picturesAsked;
 
     /// <summary>Null until something has needed the graphics card.</summary>
     public GraphicsDevice? Graphics { get; protected set; }
@@ -16,8 +17,18 @@ public abstract partial class Host
     /// <summary>The graphics card, started if need be; null for a headless host on a machine without one.</summary>
     public virtual GraphicsDevice? TryGetGraphics() => Graphics;
 
+    /// <summary>
+    /// Set from the first picture asked for, and from the start when only captured frames are drawn: then every frame
+    /// is drawn in full, as on a graphics card.
+    /// </summary>
+    public bool TakesPictures => picturesAsked || Options.FixedStep;
+
     /// <summary>Hands over the picture drawn at the end of this frame.</summary>
-    public void Capture(Action<Texture> receive) => screenshots.Add(receive);
+    public void Capture(Action<Texture> receive)
+    {
+        picturesAsked = true;
+        screenshots.Add(receive);
+    }
 
     /// <summary>Writes the picture drawn at the end of this frame to a PNG file.</summary>
     public void Screenshot(string path) => Capture(picture => Png.Save(picture, path));
@@ -31,9 +42,10 @@ public abstract partial class Host
             return;
         }
         bool captured = screenshots.Count > 0;
+        graphics.InCaptureRun = TakesPictures;
         Log.Guard(
-            (graphics, Display, captured),
-            static frame => frame.graphics.DrawFrame(frame.Display.Width, frame.Display.Height, frame.captured)
+            (graphics, Display),
+            static frame => frame.graphics.DrawFrame(frame.Display.Width, frame.Display.Height)
         );
         graphics.Times?.Start(graphics.Gl);
         Log.Raise(DrawOverlay, graphics);

@@ -82,8 +82,9 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
             GpuMesh.SetMissingChannels(gl, alpha: call.Material.Shader == Shader.Ground ? 0 : 1);
             mesh.Draw(call.Submesh, instanceBuffer, entry.First, entry.Count);
 
+            // The ground covers the screen: its pixels are filled in while the triangles after it are placed.
             trianglesHeld += call.Mesh.GetTriangles(call.Submesh).Count / 3 * entry.Count;
-            if (HandsOverInParts && trianglesHeld >= TrianglesAPart)
+            if (HandsOverInParts && (trianglesHeld >= TrianglesAPart || call.Material.Shader == Shader.Ground))
             {
                 gl.Flush();
                 trianglesHeld = 0;
