@@ -59,7 +59,7 @@ sealed class CrowdDrawing : IScenario
         void DrawByEngine()
         {
             Submit();
-            device.DrawFrame(Screen.Width, Screen.Height, captured: false);
+            device.DrawFrame(Screen.Width, Screen.Height);
             gl.Finish();
         }
     }

@@ -11,7 +11,7 @@ using Shader = Qarn.Engine.Rendering.Shader;
 
 namespace Qarn.Bench;
 
-/// <summary>The world screen at 1600x900 on a realm of 600 plots, with the world running.</summary>
+/// <summary>The world screen at 1600x900 on a realm of 600 plots, with the world running: at home, and zoomed out.</summary>
 sealed class WorldFrames : IScenario
 {
     const int Plots = 600;
@@ -87,6 +87,19 @@ sealed class WorldFrames : IScenario
         using var host = OpenRealm();
         host.DrawsEveryFrame = true;
         host.Step(10);
+        report.AtLeast("frames a second in the home view", FramesASecond(host), 20, "");
+        report.AtMost("triangles in the home view", host.Graphics!.TrianglesDrawn, 300_000, "");
+        MeasureParts(report, host, "home view", ratioGoal: 1.5);
+
+        Scene.Find<WorldCamera>()!.distance = WorldCamera.FarDist;
+        host.Step(WarmUpFrames / 4);
+        report.AtLeast("frames a second in the far view", FramesASecond(host), 15, "");
+        report.Figure("triangles in the far view", host.Graphics!.TrianglesDrawn, "");
+        MeasureParts(report, host, "far view", ratioGoal: null);
+    }
+
+    static double FramesASecond(HeadlessHost host)
+    {
         var frames = Timings.Of(
             100,
             () =>
@@ -95,30 +108,31 @@ sealed class WorldFrames : IScenario
                 Finish(host);
             }
         );
-        report.AtMost("triangles in the home view", host.Graphics!.TrianglesDrawn, 300_000, "");
-        report.AtLeast("frames a second in the home view", 1000 / frames.Median, 20, "");
-        MeasureParts(report, host);
+        return 1000 / frames.Median;
     }
 
     /// <summary>
-    /// Where a home-view frame's drawing goes, each part waited for to its end, and the same meshes drawn in the same
-    /// way with the simplest shader: the least that those triangles cost.
+    /// Where a frame's drawing goes, each part waited for to its end, and the same meshes drawn in the same way with the
+    /// simplest shader: the least that those triangles cost.
     /// </summary>
-    static void MeasureParts(Report report, HeadlessHost host)
+    static void MeasureParts(Report report, HeadlessHost host, string view, double? ratioGoal)
     {
         var graphics = host.Graphics!;
         var shaded = TimeParts(host, bare: false);
         foreach ((string part, string[] shaders) in Parts)
-            report.Figure($"drawing {part}, mean", shaders.Sum(shaded.GetValueOrDefault), "ms");
-        report.Figure("painting the canvas over it, mean", shaded.GetValueOrDefault("canvas"), "ms");
-        report.Figure("reading the frame back, median", TimeReadback(host).Median, "ms");
+            report.Figure($"{view}: drawing {part}, mean", shaders.Sum(shaded.GetValueOrDefault), "ms");
+        report.Figure($"{view}: painting the canvas over it, mean", shaded.GetValueOrDefault("canvas"), "ms");
+        report.Figure($"{view}: reading the frame back, median", TimeReadback(host).Median, "ms");
 
         var bare = TimeParts(host, bare: true);
         double meshes = shaded.Where(part => part.Key != "canvas").Sum(part => part.Value);
         double least = bare.Where(part => part.Key != "canvas").Sum(part => part.Value);
-        report.Figure("the meshes of the home view, mean", meshes, "ms");
-        report.Figure("the same meshes drawn bare, mean", least, "ms");
-        report.AtMost("the home view's meshes over their bare draw", meshes / least, 1.5, "times");
+        report.Figure($"{view}: its meshes, mean", meshes, "ms");
+        report.Figure($"{view}: the same meshes drawn bare, mean", least, "ms");
+        if (ratioGoal is { } goal)
+            report.AtMost($"{view}: its meshes over their bare draw", meshes / least, goal, "times");
+        else
+            report.Figure($"{view}: its meshes over their bare draw", meshes / least, "times");
         graphics.DrawsBare = false;
     }
 
@@ -194,10 +208,13 @@ sealed class WorldFrames : IScenario
         return (managed, process, Environment.WorkingSet);
     }
 
+    /// <summary>As a player who has seen the tour, which would stand over the view.</summary>
     static HeadlessHost OpenRealm()
     {
         var host = new HeadlessHost(1600, 900, "-offline");
         Startup.Run(host);
+        for (byte mode = 0; mode < MatchModes.Count; mode++)
+            ModeTour.MarkSeen(mode);
         Enliven(TestWorlds.Shipped().Grown(Plots));
         host.Step(WarmUpFrames);
         return host;

@@ -7,6 +7,7 @@ namespace Qarn.Engine.Platform;
 public abstract partial class Host
 {
     readonly List<Action<Texture>> screenshots = [];
+    bool picturesAsked;
 
     /// <summary>Null until something has needed the graphics card.</summary>
     public GraphicsDevice? Graphics { get; protected set; }
@@ -14,16 +15,27 @@ public abstract partial class Host
     protected bool HasPendingScreenshots => screenshots.Count > 0;
 
     /// <summary>
-    /// Whether this frame may be drawn the cheap way: on a software renderer, in play, with no picture being taken.
-    /// A real driver, a run of <see cref="HostOptions.FixedStep"/> and every captured frame get the full look.
+    /// Whether play may be drawn the cheap way: on a software renderer, in a run that takes no pictures. A real
+    /// driver, and every frame of a run that takes pictures (<see cref="TakesPictures"/>), get the full look; this is
+    /// <see cref="GraphicsDevice.DrawsCheaply"/> as game code sees it before the frame is drawn.
     /// </summary>
-    public bool DrawsCheaply => Graphics is { IsSoftware: true } && !Options.FixedStep && screenshots.Count == 0;
+    public bool DrawsCheaply => Graphics is { IsSoftware: true } && !TakesPictures;
 
     /// <summary>The graphics card, started if need be; null for a headless host on a machine without one.</summary>
     public virtual GraphicsDevice? TryGetGraphics() => Graphics;
 
+    /// <summary>
+    /// Set from the first picture asked for, and from the start when only captured frames are drawn: then every frame
+    /// is drawn in full, as on a graphics card.
+    /// </summary>
+    public bool TakesPictures => picturesAsked || Options.FixedStep;
+
     /// <summary>Hands over the picture drawn at the end of this frame.</summary>
-    public void Capture(Action<Texture> receive) => screenshots.Add(receive);
+    public void Capture(Action<Texture> receive)
+    {
+        picturesAsked = true;
+        screenshots.Add(receive);
+    }
 
     /// <summary>Writes the picture drawn at the end of this frame to a PNG file.</summary>
     public void Screenshot(string path) => Capture(picture => Png.Save(picture, path));
@@ -37,9 +49,10 @@ public abstract partial class Host
             return;
         }
         bool captured = screenshots.Count > 0;
+        graphics.InCaptureRun = TakesPictures;
         Log.Guard(
-            (graphics, Display, captured),
-            static frame => frame.graphics.DrawFrame(frame.Display.Width, frame.Display.Height, frame.captured)
+            (graphics, Display),
+            static frame => frame.graphics.DrawFrame(frame.Display.Width, frame.Display.Height)
         );
         graphics.Times?.Start(graphics.Gl);
         Log.Raise(DrawOverlay, graphics);

@@ -120,6 +120,45 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void PlayOnASoftwareRendererGoesWithoutShadowsUntilAPictureIsAskedForAndThenDrawsEveryFrameInFull()
+    {
+        new Node("Sun").Add(new Sun { Direction = new Vector3(1, -1, 0) });
+        Put(Primitives.Plane, Painted(Shader.Ground, Color.Gray), Vector3.Zero);
+        Put(Primitives.Cube, Painted(Shader.Prop, Red), new Vector3(0, 2, 0));
+        host.DrawsEveryFrame = true;
+        host.Step();
+        GraphicsDevice graphics = host.Graphics!;
+        bool cheap = graphics.DrawsCheaply;
+        Color32[] played = graphics.ReadFrame().GetPixels();
+
+        Color32[] picture = host.TakePicture().GetPixels();
+        host.Step();
+
+        Assert.Equal(graphics.IsSoftware, cheap);
+        Assert.Equal(cheap, !played.SequenceEqual(picture));
+        Assert.False(graphics.DrawsCheaply);
+        Assert.Equal(picture, graphics.ReadFrame().GetPixels());
+    }
+
+    [Fact]
+    public void PlayOnASoftwareRendererLeavesOutPropsOfAPixelOrTwoButAPictureShowsThem()
+    {
+        camera.OrthographicHalfHeight = null;
+        Put(Primitives.Cube, Painted(Shader.Prop, Red), new Vector3(0, 0, 0)).Node.LocalScale = new Vector3(0.02f);
+        Put(Primitives.Cube, Painted(Shader.Lit, Red), new Vector3(1, 0, 0)).Node.LocalScale = new Vector3(0.02f);
+        Put(Primitives.Cube, Painted(Shader.Prop, Red), new Vector3(-2, 0, 0));
+        host.DrawsEveryFrame = true;
+        host.Step();
+        int played = host.Graphics!.TrianglesDrawn;
+
+        host.TakePicture();
+
+        int cube = Primitives.Cube.TriangleCount;
+        Assert.Equal(host.Graphics.IsSoftware ? 2 * cube : 3 * cube, played);
+        Assert.Equal(3 * cube, host.Graphics.TrianglesDrawn);
+    }
+
+    [Fact]
     public void ASkinnedCloneFollowsItsOwnBone()
     {
         Mesh mesh = Primitives.Cube.Clone();

@@ -6,7 +6,7 @@ namespace Qarn.Engine.Tests;
 public sealed class QualityTests
 {
     [Fact]
-    public void OnlyAPlayedFrameOnASoftwareRendererIsDrawnCheaply()
+    public void OnlyPlayOnASoftwareRendererInARunThatTakesNoPicturesIsDrawnCheaply()
     {
         using (var host = new HeadlessHost(64, 64))
         {
@@ -15,8 +15,9 @@ public sealed class QualityTests
             Assert.Equal(software, Quality.Cheap);
             host.Capture(_ => { });
             Assert.False(Quality.Cheap);
+            // From its first picture on, a run draws every frame in full, so that its pictures match each other.
             host.Step();
-            Assert.Equal(software, Quality.Cheap);
+            Assert.False(Quality.Cheap);
         }
 
         using (

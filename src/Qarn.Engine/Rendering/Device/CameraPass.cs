@@ -50,7 +50,13 @@ sealed class CameraPass(GL gl, GpuStore store, Visuals visuals, FrameClock clock
         Times?.Start(gl);
         canvas.Clear(camera.Background);
         Times?.End(gl, "clear");
-        visible.Gather([visuals.Draws, fromRenderers], camera, new Frustum(view.ViewProjection), castersOnly: false);
+        visible.Gather(
+            [visuals.Draws, fromRenderers],
+            camera,
+            new Frustum(view.ViewProjection),
+            castersOnly: false,
+            cheaply: !fine
+        );
         if ((features & ShaderFeatures.Shadows) != 0)
         {
             gl.ActiveTexture(GLEnum.Texture0 + GpuProgram.ShadowUnit);
@@ -85,7 +91,13 @@ sealed class CameraPass(GL gl, GpuStore store, Visuals visuals, FrameClock clock
         shadowMap ??= GpuTarget.ShadowMap(gl, ShadowFit.MapSize);
         shadowMap.Bind(shadowMap.Area);
         shadowMap.Clear(Color.Clear);
-        visible.Gather([visuals.Draws, fromRenderers], camera, new Frustum(fit.ViewProjection), castersOnly: true);
+        visible.Gather(
+            [visuals.Draws, fromRenderers],
+            camera,
+            new Frustum(fit.ViewProjection),
+            castersOnly: true,
+            cheaply: false
+        );
         meshes.Draw(
             visible,
             view with

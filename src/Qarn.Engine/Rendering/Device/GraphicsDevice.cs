@@ -29,8 +29,17 @@ public sealed class GraphicsDevice : IDisposable
 
     public string Name { get; }
 
-    /// <summary>Then only captured pictures have multisampling, shadows and bloom.</summary>
     public bool IsSoftware { get; }
+
+    /// <summary>Set by the host for a run that takes pictures, from its first.</summary>
+    public bool InCaptureRun { get; internal set; }
+
+    /// <summary>
+    /// Whether play is drawn the cheap way: on a software renderer, in a run that takes no pictures. It goes without
+    /// multisampling, shadows and bloom, shades more simply and draws small, far props with fewer triangles or none.
+    /// A graphics card, and every frame of a run that takes pictures, draw in full.
+    /// </summary>
+    public bool DrawsCheaply => IsSoftware && !InCaptureRun;
 
     /// <summary>Looks up an OpenGL function of this device's context.</summary>
     public Func<string, nint> FindFunction { get; }
@@ -83,7 +92,7 @@ public sealed class GraphicsDevice : IDisposable
         Draw(camera, fine: true);
     }
 
-    internal void DrawFrame(int width, int height, bool captured)
+    internal void DrawFrame(int width, int height)
     {
         ResetState();
         if (frame == null || frame.Width != width || frame.Height != height)
@@ -98,7 +107,7 @@ public sealed class GraphicsDevice : IDisposable
         cameras.AddRange(visuals.Cameras);
         cameras.Sort(static (a, b) => (a.Order, a.Serial).CompareTo((b.Order, b.Serial)));
         foreach (Camera camera in cameras)
-            Draw(camera, fine: captured || !IsSoftware);
+            Draw(camera, fine: !DrawsCheaply);
         frame.Bind(frame.Area);
         ResetState();
 

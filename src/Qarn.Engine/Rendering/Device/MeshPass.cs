@@ -59,8 +59,10 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
     {
         (Material?, bool) applied = default;
         int trianglesHeld = 0;
-        foreach (ref readonly VisibleDraws.Entry entry in draws.Entries)
+        ReadOnlySpan<VisibleDraws.Entry> entries = draws.Entries;
+        for (int index = 0; index < entries.Length; index++)
         {
+            ref readonly VisibleDraws.Entry entry = ref entries[index];
             DrawCall call = entry.Call;
             if (only != null && call.Material.Shader != only)
                 continue;
@@ -82,8 +84,12 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
             GpuMesh.SetMissingChannels(gl, alpha: call.Material.Shader == Shader.Ground ? 0 : 1);
             mesh.Draw(call.Submesh, instanceBuffer, entry.First, entry.Count);
 
+            // The ground covers the screen: its pixels are filled in while the triangles after it are placed.
+            bool groundEnds =
+                call.Material.Shader == Shader.Ground
+                && (index + 1 == entries.Length || entries[index + 1].Call.Material.Shader != Shader.Ground);
             trianglesHeld += call.Mesh.GetTriangles(call.Submesh).Count / 3 * entry.Count;
-            if (HandsOverInParts && trianglesHeld >= TrianglesAPart)
+            if (HandsOverInParts && (trianglesHeld >= TrianglesAPart || groundEnds))
             {
                 gl.Flush();
                 trianglesHeld = 0;

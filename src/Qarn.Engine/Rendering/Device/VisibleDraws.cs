@@ -7,17 +7,31 @@ namespace Qarn.Engine.Rendering;
 /// <summary>The draws that one view shows, with only their visible instances, in the order of drawing.</summary>
 sealed class VisibleDraws
 {
+    /// <summary>A prop smaller than this many pixels across is left out when drawing cheaply.</summary>
+    public const float FewestPixels = 3;
+
+    /// <summary>How far a coarser version of a prop may stray from its true outline, in pixels.</summary>
+    public const float PixelsAStray = 0.75f;
+
     readonly List<Entry> entries = [];
     readonly List<Instance> instances = [];
+    readonly List<Instance> shown = [];
+    readonly List<int> levelOfInstance = [];
+    Scale scale;
 
     public ReadOnlySpan<Entry> Entries => CollectionsMarshal.AsSpan(entries);
     public ReadOnlySpan<Instance> Instances => CollectionsMarshal.AsSpan(instances);
 
-    public void Gather(ReadOnlySpan<DrawList> lists, Camera camera, in Frustum frustum, bool castersOnly)
+    /// <summary>
+    /// Gathers what shows in the frustum. Cheaply, props are drawn at a lower detail where they are small on the
+    /// screen, and not at all where they are smaller than a few pixels.
+    /// </summary>
+    public void Gather(ReadOnlySpan<DrawList> lists, Camera camera, in Frustum frustum, bool castersOnly, bool cheaply)
     {
         entries.Clear();
         instances.Clear();
         Vector3 forward = camera.Node.Forward;
+        scale = cheaply ? Scale.Of(camera) : default;
         foreach (DrawList list in lists)
         {
             for (int index = 0; index < list.Calls.Count; index++)
@@ -47,6 +61,11 @@ sealed class VisibleDraws
 
     void Add(DrawList list, in DrawCall call, in Frustum frustum, Vector3 forward)
     {
+        if (scale.PerUnit > 0 && call.BoneCount == 0 && call.Material.Shader == Shader.Prop)
+        {
+            AddInDetail(list, call, frustum, forward);
+            return;
+        }
         Bounds bounds = BoundsOf(call.Mesh, list.BonesOf(call));
         int first = instances.Count;
         foreach (ref readonly Instance instance in list.InstancesOf(call))
@@ -54,12 +73,90 @@ sealed class VisibleDraws
             if (frustum.Touches(bounds.Transformed(instance.World)))
                 instances.Add(instance);
         }
+        AddEntry(list, call, first, bounds, forward);
+    }
+
+    /// <summary>The visible instances that are not too small, each with the coarsest version that it can take.</summary>
+    void AddInDetail(DrawList list, in DrawCall call, in Frustum frustum, Vector3 forward)
+    {
+        Bounds bounds = call.Mesh.Bounds;
+        MeshDetail? detail = null;
+        levelOfInstance.Clear();
+        shown.Clear();
+        foreach (ref readonly Instance instance in list.InstancesOf(call))
+        {
+            Bounds placed = bounds.Transformed(instance.World);
+            if (!frustum.Touches(placed))
+                continue;
+            float pixels = scale.PixelsAcross(placed, forward);
+            if (pixels < FewestPixels)
+                continue;
+
+            // The placed box is no smaller than the mesh's own, so this errs on the side of detail. Coarser versions
+            // are only made once something is small enough to take one.
+            float allowed = PixelsAStray / pixels;
+            if (allowed >= MeshDetail.LeastError)
+                detail ??= MeshDetail.Of(call.Mesh);
+            levelOfInstance.Add(detail == null ? 0 : LevelFor(detail, allowed));
+            shown.Add(instance);
+        }
+        for (int level = 0; level <= (detail?.Levels.Count ?? 0); level++)
+        {
+            int first = instances.Count;
+            for (int index = 0; index < shown.Count; index++)
+            {
+                if (levelOfInstance[index] == level)
+                    instances.Add(shown[index]);
+            }
+            Mesh mesh = level == 0 ? call.Mesh : detail!.Levels[level - 1].Mesh;
+            AddEntry(list, call with { Mesh = mesh }, first, bounds, forward);
+        }
+    }
+
+    static int LevelFor(MeshDetail detail, float allowed)
+    {
+        for (int level = detail.Levels.Count; level > 0; level--)
+        {
+            if (detail.Levels[level - 1].Error <= allowed)
+                return level;
+        }
+        return 0;
+    }
+
+    void AddEntry(DrawList list, in DrawCall call, int first, in Bounds bounds, Vector3 forward)
+    {
         if (instances.Count == first)
             return;
         int queue = call.Material.Queue;
         float nearness =
             queue >= Material.TransparentQueue ? -Vector3.Dot(instances[first].World.Point(bounds.Center), forward) : 0;
         entries.Add(new Entry(list, call, first, instances.Count - first, (queue, nearness, entries.Count)));
+    }
+
+    /// <summary>How many pixels a length in the world spans on the screen, at a depth of 1 for a perspective.</summary>
+    readonly record struct Scale(float PerUnit, Vector3 Eye, bool Perspective)
+    {
+        public static Scale Of(Camera camera)
+        {
+            float height = camera.PixelRect.Height;
+            return camera.OrthographicHalfHeight is { } half
+                ? new Scale(height / (2 * half), camera.Node.Position, false)
+                : new Scale(
+                    height / (2 * MathF.Tan(camera.FieldOfView * Scalar.DegreesToRadians / 2)),
+                    camera.Node.Position,
+                    true
+                );
+        }
+
+        /// <summary>The box's diagonal on the screen; as big as can be when its centre is beside or behind the eye.</summary>
+        public float PixelsAcross(in Bounds box, Vector3 forward)
+        {
+            float across = 2 * box.HalfSize.Length() * PerUnit;
+            if (!Perspective)
+                return across;
+            float depth = Vector3.Dot(box.Center - Eye, forward) - box.HalfSize.Length();
+            return depth > 1e-3f ? across / depth : float.MaxValue;
+        }
     }
 
     public readonly record struct Entry(

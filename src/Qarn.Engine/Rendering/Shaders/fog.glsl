@@ -23,7 +23,12 @@ vec4 fogOfWar(vec3 color)
 {
     if (_QarnFogRect.z == 0.0)
         return vec4(color, 1.0);
+#ifdef FINE
     vec4 billow = textureLod(noise, worldPosition.xz * 0.034 + eye.w * vec2(0.0022, 0.0012), 0.0);
+#else
+    // Still cloud with an even edge.
+    const vec4 billow = vec4(0.5);
+#endif
     float seen = sight(billow);
     float faded = 1.0 - smoothstep(0.5, 0.95, seen);
     float covered = 1.0 - smoothstep(0.04, 0.48, seen);

@@ -32,10 +32,16 @@ vec3 cliff(vec3 albedo, vec4 grain)
 
 vec3 land(vec3 albedo, vec3 normal, vec2 steps, float inSun)
 {
+#ifdef FINE
     vec4 grain = textureLod(noise, worldPosition.xz * 0.31, 0.0);
+#else
+    // Even grain: no dabs on the tops, level strata and an even edge of turf.
+    const vec4 grain = vec4(0.5);
+#endif
     return (normal.y < 0.3 ? cliff(albedo, grain) : top(albedo, steps, grain)) * daylight(normal, inSun);
 }
 
+#ifdef FINE
 vec3 water(vec3 albedo, float fromShore, float inSun)
 {
     float time = eye.w;
@@ -61,6 +67,26 @@ vec3 water(vec3 albedo, float fromShore, float inSun)
     float glint = smoothstep(0.55, 0.66, sparkle * chop.y) * inSun;
     return color * light + sunLight.rgb * glint * 1.1;
 }
+#else
+// Two patterns in place of three: the crests, shallows and foam without the glints.
+vec3 water(vec3 albedo, float fromShore, float inSun)
+{
+    float time = eye.w;
+    vec4 swell = textureLod(noise, worldPosition.xz * vec2(0.04, 0.06) + time * vec2(0.006, 0.004), 0.0);
+    vec4 chop = textureLod(noise, worldPosition.xz * vec2(0.1, 0.19) + swell.xy * 0.06 - time * vec2(0.008, 0.013), 0.0);
+    vec3 light = daylight(vec3(0.0, 1.0, 0.0), mix(0.3, 1.0, inSun));
+    vec3 color = albedo * (1.0 + (swell.z - 0.5) * vec3(0.2, 0.45, 0.22));
+    float crest = (1.0 - smoothstep(0.008, 0.05, abs(chop.x - 0.58))) * smoothstep(0.4, 0.75, swell.w);
+    color = mix(color, vec3(0.62, 0.88, 1.0), crest * 0.2);
+    float shallow = 1.0 - smoothstep(0.0, 0.8, fromShore);
+    color = mix(color, vec3(0.2, 0.66, 0.72), shallow * 0.6);
+    float lap = fromShore + (chop.z - 0.5) * 0.2;
+    float foam = 1.0 - smoothstep(0.1, 0.135, lap + 0.025 * sin(time * 1.3 + swell.x * 12.0));
+    float ripple = 1.0 - smoothstep(0.02, 0.08, abs(fract(lap * 2.0 + time * 0.16) - 0.5));
+    color = mix(color, vec3(0.86, 0.95, 0.98), max(foam * 0.85, ripple * shallow * shallow * 0.6));
+    return color * light;
+}
+#endif
 
 void main()
 {

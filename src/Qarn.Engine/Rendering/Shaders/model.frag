@@ -22,7 +22,12 @@ vec3 figureLight(vec3 albedo, vec3 normal, float inSun)
 
 void main()
 {
+#ifdef FINE
     vec4 texel = texture(_BaseMap, surfaceUv);
+#else
+    // The swatches of a palette are wide enough to need no smaller copies.
+    vec4 texel = textureLod(_BaseMap, surfaceUv, 0.0);
+#endif
     vec4 paint = _BaseColor * _Tint;
     vec3 albedo = texel.rgb * paint.rgb;
 #ifndef CROWD
