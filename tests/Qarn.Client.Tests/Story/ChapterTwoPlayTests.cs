@@ -41,16 +41,9 @@ public sealed class ChapterTwoPlayTests : WorldScreenTest
     /// <summary>Null when the chapter was played through, else where and why it stuck.</summary>
     string? Play(uint seed, int hero)
     {
-        Profile.Current.chapter1 = 1;
-        Profile.Current.chapter = 2;
-        Profile.Current.chapterStep = 0;
-        Profile.Current.commander = "Ada";
         Profile.Current.commanderHero = hero;
-        WorldSession.Start(WorldMap.FromBytes(Resources.Bytes("World/maps_13")!), bots: 7, seed);
         // The world moves only when the player waits.
-        WorldSession.Paused = true;
-        Host.Scene.LoadNow(GameScenes.World);
-        Host.Step(3);
+        StartChapterTwo(step: 0, seed);
         World world = WorldSession.World!;
 
         while (StoryRunner.Instance is { ChapterNo: 2 } runner && runner.Current is { } step)

@@ -92,10 +92,12 @@ public sealed class StoryRunnerTests : WorldScreenTest
     [Fact]
     public void TheLineGoesBackUpWhenANarrowWindowGrowsAgain()
     {
-        Screen.Display.Resize(1000, 700);
+        // Too narrow for the line beside the goal card even shrunk a little, as a 1000x700 window is not.
+        Screen.Display.Resize(900, 800);
         StartTutorial();
         GoTo("drag");
-        Host.Step(30);
+        // The goal card swells for the new goal first; the line goes under it once the card is back to its size.
+        Host.Step(60);
         Assert.True(
             StoryUi.Shown!.ScreenArea.YMax < View.goalCard.ScreenArea.Y,
             "on a narrow window it keeps below the goal"

@@ -1,5 +1,3 @@
-using Qarn.Sim;
-
 namespace Qarn.Client.Tests;
 
 /// <summary>The mode tour that a first campaign chapter meets, and the steward's line that it must not talk over.</summary>
@@ -11,14 +9,7 @@ public sealed class TourOverStoryTests : WorldScreenTest
         : base(1600, 900, "-offline")
     {
         Profile.Current.toursSeen.Remove("0");
-        Profile.Current.chapter1 = 1;
-        Profile.Current.chapter = 2;
-        Profile.Current.chapterStep = 0;
-        Profile.Current.commander = "Ada";
-        WorldSession.Start(WorldMap.FromBytes(Resources.Bytes("World/maps_13")!), bots: 7, seed: 1);
-        WorldSession.Paused = true;
-        Host.Scene.LoadNow(GameScenes.World);
-        Host.Step(3);
+        StartChapterTwo(step: 0);
     }
 
     void Idle(float seconds) => Host.Step((int)(seconds * 4), seconds: 0.25f);

@@ -35,6 +35,22 @@ public abstract class WorldScreenTest : ClientTest
         return View;
     }
 
+    /// <summary>
+    /// Starts the second chapter at a step, as a player past the tutorial meets it on a new offline world, with time
+    /// stopped: the world moves only when a test lets it.
+    /// </summary>
+    protected void StartChapterTwo(int step, uint seed = 1)
+    {
+        Profile.Current.chapter1 = 1;
+        Profile.Current.chapter = 2;
+        Profile.Current.chapterStep = step;
+        Profile.Current.commander = "Ada";
+        WorldSession.Start(WorldMap.FromBytes(Resources.Bytes("World/maps_13")!), bots: 7, seed);
+        WorldSession.Paused = true;
+        Host.Scene.LoadNow(GameScenes.World);
+        Host.Step(3);
+    }
+
     /// <summary>Runs that much world time at once, then a frame.</summary>
     protected void Pass(float seconds)
     {

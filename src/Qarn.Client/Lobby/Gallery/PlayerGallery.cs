@@ -19,7 +19,11 @@ public sealed partial class PlayerGallery : Component
         AdminDuty = 4,
     }
 
-    public const int Order = 45;
+    /// <summary>
+    /// Above the lobby and the world screen's cards, and above the story's layer too: opened from the More sheet while
+    /// the steward speaks, the gallery would have her line over its tabs. The help book still opens over it.
+    /// </summary>
+    public const int Order = 55;
     public const string TestSwitch = "-gallerytest";
 
     const float TitleTop = 24;

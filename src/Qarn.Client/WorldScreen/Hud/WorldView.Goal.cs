@@ -153,6 +153,9 @@ public sealed partial class WorldView
     void KeepBelowGoal(RectNode card)
     {
         const float Gap = 12;
+        // A new goal punches the card bigger for a moment, and a line beside it would be sent under it for good.
+        if (!Scalar.Near(goalCard.UniformScale, 1))
+            return;
         var (story, goal) = (card.ScreenArea, goalCard.ScreenArea);
         if (!goalCard.IsLive || story.X >= goal.XMax || story.XMax <= goal.X || story.Y > goal.YMax)
             return;
