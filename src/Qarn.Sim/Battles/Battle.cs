@@ -53,7 +53,7 @@ public sealed partial class Battle
 
     public Battle(int radius, PlotKind kind, int holderCamp, uint seed)
     {
-        Grid = new HexGrid(radius);
+        Grid = HexGrid.Of(radius);
         Kind = kind;
         HolderCamp = holderCamp;
         rng = Math.Max(1, seed);

@@ -96,7 +96,7 @@ public sealed partial class World
     {
         int cell = army.Cell;
         List<WorldArmy> defenders = Hostile(army, cell);
-        bool mayAttack = CanAttack(army.Owner, cell) == null;
+        bool mayAttack = MayAttack(army.Owner, cell);
         if (mayAttack && CapitalOwner(cell) >= 0)
         {
             OpenSiege(cell, army, from, defenders);
@@ -115,12 +115,13 @@ public sealed partial class World
 
     void TickPlayers()
     {
+        lookupsChecked = false;
         for (int id = 0; id < Players.Count; id++)
         {
             WorldPlayer player = Players[id];
             Muster(player);
             if (player.Bot && TimeMs >= player.NextThinkMs)
-                BotThink(player);
+                BotTurn(player);
         }
     }
 }

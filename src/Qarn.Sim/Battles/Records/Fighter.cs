@@ -90,8 +90,9 @@ public sealed class Fighter
 
     internal ExpertiseTable? Expertise;
 
-    // Made with the fighter, so that its first buff allocates nothing in the middle of a fight.
-    readonly List<Buff> buffStore = new(UsualBuffs);
+    // Made at the fighter's first buff and kept for its later ones. Most fighters of a map battle are never buffed,
+    // and a store made with each of them was the largest share of what a battle allocated.
+    List<Buff>? buffStore;
     WeaponMods? itemMods;
     bool itemModsKnown;
 
@@ -131,6 +132,7 @@ public sealed class Fighter
 
     internal List<Buff> StartBuffs()
     {
+        buffStore ??= new List<Buff>(UsualBuffs);
         buffStore.Clear();
         return Buffs = buffStore;
     }

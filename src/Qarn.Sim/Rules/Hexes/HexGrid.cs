@@ -31,6 +31,20 @@ public sealed class HexGrid
 
     public int Count => Cells.Length;
 
+    // Battlefields of the usual sizes share one grid each: a grid never changes once numbered, and a full world opens
+    // thousands of battles whose grids were most of what opening them allocated. Two threads that make the same size
+    // at once make equal grids, and either may be kept.
+    const int LargestShared = 64;
+    static readonly HexGrid?[] shared = new HexGrid?[LargestShared + 1];
+
+    /// <summary>The grid of this radius, made once and shared by every battlefield of that size.</summary>
+    public static HexGrid Of(int radius)
+    {
+        if ((uint)radius > LargestShared)
+            return new HexGrid(radius);
+        return shared[radius] ??= new HexGrid(radius);
+    }
+
     /// <summary>The hex's cell number, or -1 when it lies outside the grid.</summary>
     public int IndexOf(Hex h) => Within(h.Q) && Within(h.R) ? index[SlotOf(h)] : Outside;
 

@@ -11,7 +11,8 @@ public sealed partial class World
     int[]? campTable;
     bool lookupsHeld;
 
-    // Whether the tables were checked against the capitals and camps in this think, in which they cannot change.
+    // Whether the tables were checked against the capitals and camps in this tick's bot turns, in which they cannot
+    // change.
     bool lookupsChecked;
 
     // Each player's capital and id in turn, and each camp's cell: what the tables were last made from, and what they

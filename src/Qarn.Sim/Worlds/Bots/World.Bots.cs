@@ -30,12 +30,20 @@ public sealed partial class World
     /// <summary>One turn of a computer player: build one thing, then give each idle troop an order.</summary>
     public void BotThink(WorldPlayer bot)
     {
+        lookupsChecked = false;
+        BotTurn(bot);
+    }
+
+    // The turns of one tick share one check of the capital and camp tables: a turn builds, musters and sends marches
+    // off, none of which moves a capital or a camp, and a walk over every player for each turn grew with the square
+    // of the realms.
+    void BotTurn(WorldPlayer bot)
+    {
         bot.NextThinkMs = TimeMs + BotThinkMs + Rand(BotThinkMs);
         if (bot.Capital < 0)
             return;
         BotBuild(bot);
         sizedUpGarrisons.Clear();
-        lookupsChecked = false;
         List<WorldArmy> troops = ArmiesOf(bot.Id);
         for (int index = 0; index < troops.Count; index++)
         {
@@ -113,7 +121,7 @@ public sealed partial class World
         int bestScore = int.MaxValue;
         foreach (int cell in botTargets)
         {
-            if (CanAttack(bot.Id, cell) != null || Taken(cell) || CampAt(cell) != null)
+            if (!MayAttack(bot.Id, cell) || Taken(cell) || CampAt(cell) != null)
                 continue;
             int capitalOwner = CapitalOwner(cell);
             int score =

@@ -9,7 +9,15 @@ public sealed partial class World
     const int GuardMixOffset = 5;
 
     /// <summary>Why the player may not attack the cell, or null when it may.</summary>
-    public string? CanAttack(int player, int cell)
+    public string? CanAttack(int player, int cell) => AttackRefusal(player, cell, explain: true);
+
+    /// <summary>
+    /// Whether the player may attack the cell, without wording a refusal: a bot asks this of every cell in reach of
+    /// each troop, and a world of newly seated realms refused it a truce with the time left for nearly every capital.
+    /// </summary>
+    bool MayAttack(int player, int cell) => AttackRefusal(player, cell, explain: false) == null;
+
+    string? AttackRefusal(int player, int cell, bool explain)
     {
         if (!OnMap(cell) || !Map.Holdable(cell))
             return "this land can't be held";
@@ -23,7 +31,7 @@ public sealed partial class World
 
         int holder = CapitalOwner(cell);
         if (holder >= 0)
-            return SiegeWhy(player, holder);
+            return SiegeWhy(player, holder, explain);
         if (Protected(cell))
             return "a capital's ground falls with its capital";
         if (Players[player].Tiles == 0)
@@ -145,11 +153,11 @@ public sealed partial class World
         return $"{Players[other].Name} is level {theirs} and you are level {mine}: players trade and raid together only within {LevelGap} levels";
     }
 
-    string? SiegeWhy(int player, int holder)
+    string? SiegeWhy(int player, int holder, bool explain)
     {
         int truceMs = TruceLeftMs(holder);
         if (truceMs > 0)
-            return $"under truce for {truceMs / 1000} s";
+            return explain ? $"under truce for {truceMs / 1000} s" : "under truce";
         return Reaches(player, Players[holder].Capital) ? null : "hold land touching its ground first";
     }
 

@@ -183,7 +183,7 @@ public sealed partial class World
         troop.Health = survivors.ConvertAll(survivor => (short)survivor.Health);
         troop.Second = survivors.ConvertAll(survivor => survivor.Second);
         troop.Third = survivors.ConvertAll(survivor => survivor.Third);
-        troop.Gear = [.. survivors.SelectMany(survivor => GearRow(survivor.Gear))];
+        troop.Gear = GearRows(survivors);
         FitHealth(troop);
         FitSecond(troop);
         FitThird(troop);
@@ -193,6 +193,17 @@ public sealed partial class World
         troop.Xp = learns ? survivors.ConvertAll(survivor => survivor.Xp) : null;
     }
 
-    static IEnumerable<int> GearRow(int[]? gear) =>
-        Enumerable.Range(0, GearPerUnit).Select(slot => gear?.ElementAtOrDefault(slot) ?? 0);
+    // Every survivor's row of gear slots, an empty slot where its gear has fewer; written in one pass, since a full
+    // world ends battles by the thousand.
+    static List<int> GearRows(List<Survivor> survivors)
+    {
+        var rows = new List<int>(survivors.Count * GearPerUnit);
+        foreach (var survivor in survivors)
+        {
+            int[]? gear = survivor.Gear;
+            for (int slot = 0; slot < GearPerUnit; slot++)
+                rows.Add(gear != null && slot < gear.Length ? gear[slot] : 0);
+        }
+        return rows;
+    }
 }
