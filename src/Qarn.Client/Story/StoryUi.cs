@@ -15,6 +15,10 @@ public sealed partial class StoryUi
     const float EdgeRoom = 24;
     const float TopBarGap = 12;
     const float GoalGap = 12;
+    const float RightBarGap = 12;
+
+    /// <summary>Narrower than this, the words would wrap into too many rows beside the goal card.</summary>
+    const float LeastWidthBesideGoal = 900;
 
     /// <summary>Below this the words would read too small: the line goes under the goal card instead.</summary>
     const float LeastScaleBesideGoal = 0.8f;
@@ -34,6 +38,17 @@ public sealed partial class StoryUi
 
     /// <summary>The line was placed knowing where the goal card stands, or where there is none to heed.</summary>
     bool goalHeeded;
+
+    /// <summary>Where the right bar began when the line was placed; null when there was none to stop short of.</summary>
+    float? barHeeded;
+
+    /// <summary>The line's box, which narrows to stay between the goal card and the right bar at a readable size.</summary>
+    float lineWidth = LineWidth;
+
+    /// <summary>The words' column in a line of full width, and the column and words of the line shown.</summary>
+    float wordsWidth = WordsAlone;
+    RectNode? lineWords;
+    Label? lineText;
 
     /// <summary>The words of the last line typed out, until the overlay is cleared.</summary>
     string? typedOut;
@@ -111,9 +126,10 @@ public sealed partial class StoryUi
     public static void PlaceBesideGoal()
     {
         if (
-            current is { dialog: { IsDestroyed: false } line, goalHeeded: false } overlay
+            current is { dialog: { IsDestroyed: false } line } overlay
             && !Tween.IsMoving(line)
-            && Scene.Find<WorldView>() is { GoalCardRight: not null }
+            && Scene.Find<WorldView>() is { GoalCardRight: not null } view
+            && (!overlay.goalHeeded || overlay.barHeeded != view.RightBarLeft)
         )
             overlay.PlaceLine(line);
     }
@@ -144,6 +160,7 @@ public sealed partial class StoryUi
     {
         HideDialog();
         current = this;
+        (wordsWidth, lineWords, lineText) = (portrait != null ? WordsWithFace : WordsAlone, null, null);
         var line = dialog = Ui.Rect(root, "Dialog");
         PlaceLine(line);
         Ui.VStack(line, 0);
@@ -163,13 +180,13 @@ public sealed partial class StoryUi
             var face = Ui.Fill(Ui.Rect(frame, "Face"), 12).Add<TextureImage>();
             (face.Texture, face.CatchesPointer) = (portrait, false);
         }
-        float wide = portrait != null ? WordsWithFace : WordsAlone;
-        var words = Ui.Rect(box, "Words");
+        float wide = WordsWide;
+        var words = lineWords = Ui.Rect(box, "Words");
         Ui.VStack(words, 8);
         Ui.Size(words, wide);
         if (!string.IsNullOrEmpty(speaker))
             SpeakerLabel(words, speaker);
-        var said = Gui.Text(words, text, 31, GuiPack.Ink);
+        var said = lineText = Gui.Text(words, text, 31, GuiPack.Ink);
         Ui.Size(said, wide);
         // A line that comes back after a picker hid it has been read: it shows whole at once.
         if (text != typedOut)
@@ -204,9 +221,10 @@ public sealed partial class StoryUi
 
     void PlaceLine(RectNode line)
     {
-        goalHeeded = true;
+        (goalHeeded, barHeeded, lineWidth) = (true, null, LineWidth);
         // Only a nearly square window's canvas is narrower than the line.
         line.UniformScale = MathF.Min(1, (ScreenFit.CanvasWidth - 2 * EdgeRoom) / LineWidth);
+        FitWords();
         if (Scene.Name == GameScenes.Battle)
         {
             // The result keeps its figures and its buttons along the bottom: while it is up, the line waits at the top.
@@ -228,13 +246,42 @@ public sealed partial class StoryUi
         float most = MathF.Max(0, margin - EdgeRoom);
         float shift = upright || margin >= LeftOfLine ? 0 : MathF.Min(LeftOfLine - margin, most);
         float top = upright ? LineTopPortrait : LineTopLandscape;
+        float scale = line.UniformScale;
+        var view = Scene.Find<WorldView>();
+        // The right bar's buttons stand below the top bar, level with the line: the line ends short of them.
+        float end = ScreenFit.CanvasWidth - EdgeRoom;
+        if (view?.RightBarLeft is { } barLeft)
+            (end, barHeeded) = (MathF.Min(end, barLeft - RightBarGap), barLeft);
         if (!upright)
         {
             (shift, top) = ClearOfTopBar(shift, top);
-            (shift, line.UniformScale) = BesideGoal(shift, line.UniformScale);
-            goalHeeded = Scene.Name != GameScenes.World || Scene.Find<WorldView>() is { GoalCardRight: not null };
+            (shift, scale, lineWidth) = BesideGoal(shift, scale, end);
+            goalHeeded = Scene.Name != GameScenes.World || view is { GoalCardRight: not null };
         }
-        Ui.At(line, Anchors.Top, Anchors.Top, new Vector2(shift, -top), new Vector2(LineWidth, 0));
+        (shift, line.UniformScale) = EndingBy(end, shift, scale, lineWidth);
+        Ui.At(line, Anchors.Top, Anchors.Top, new Vector2(shift, -top), new Vector2(lineWidth, 0));
+        FitWords();
+    }
+
+    float WordsWide => wordsWidth - (LineWidth - lineWidth);
+
+    /// <summary>The words wrap within the line's box as it is now.</summary>
+    void FitWords()
+    {
+        if (lineWords is not { IsDestroyed: false } words || lineText == null)
+            return;
+        Ui.Size(words, WordsWide);
+        Ui.Size(lineText, WordsWide);
+    }
+
+    /// <summary>A line reaching past the end is moved left, and shrinks only where the left edge leaves no room.</summary>
+    static (float Shift, float Scale) EndingBy(float end, float shift, float scale, float box)
+    {
+        float width = ScreenFit.CanvasWidth;
+        if (width / 2 + shift + box * scale / 2 <= end)
+            return (shift, scale);
+        float fitted = MathF.Min(scale, (end - EdgeRoom) / box);
+        return (end - box * fitted / 2 - width / 2, fitted);
     }
 
     /// <summary>
@@ -252,21 +299,27 @@ public sealed partial class StoryUi
     /// <summary>
     /// A window too narrow for the line beside the goal card would have it moved down under the card, into the middle
     /// of the map, where the troop and the plots that it points at stand. There it shrinks a little to keep its place
-    /// at the top, between the card and the right edge; only a line that would shrink past reading goes down.
+    /// at the top, between the card and the right bar or edge, and narrows rather than shrink past reading; only a line
+    /// that would grow too narrow goes down.
     /// </summary>
-    static (float Shift, float Scale) BesideGoal(float shift, float scale)
+    static (float Shift, float Scale, float Box) BesideGoal(float shift, float scale, float end)
     {
         if (Scene.Find<WorldView>() is not { GoalCardRight: { } goalRight })
-            return (shift, scale);
+            return (shift, scale, LineWidth);
         float width = ScreenFit.CanvasWidth;
         float start = goalRight + GoalGap;
-        if (width / 2 + shift - LineWidth * scale / 2 >= start)
-            return (shift, scale);
-        float room = width - EdgeRoom - start;
+        float left = width / 2 + shift - LineWidth * scale / 2;
+        if (left >= start && left + LineWidth * scale <= end)
+            return (shift, scale, LineWidth);
+        float room = end - start;
         float fitted = MathF.Min(1, room / LineWidth);
+        float box = LineWidth;
+        // Rather than shrink past reading, the line narrows and its words take another row.
         if (fitted < LeastScaleBesideGoal)
-            return (shift, scale);
-        return (start + LineWidth * fitted / 2 - width / 2, fitted);
+            (fitted, box) = (LeastScaleBesideGoal, room / LeastScaleBesideGoal);
+        if (box < LeastWidthBesideGoal)
+            return (shift, scale, LineWidth);
+        return (start + box * fitted / 2 - width / 2, fitted, box);
     }
 
     static void SpeakerLabel(RectNode words, string speaker)

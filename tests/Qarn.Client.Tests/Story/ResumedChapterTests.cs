@@ -43,6 +43,11 @@ public sealed class ResumedChapterTests() : WorldScreenTest(1000, 700, "-offline
         var fit = (RectNode)armies.Find("Fit")!;
         float full = MathF.Min(1, MathF.Min((ScreenFit.CanvasWidth - 32) / fit.Width, 1048 / fit.Height));
         Assert.True(fit.UniformScale >= 0.6f * full, $"The armies box is drawn at {fit.UniformScale} of {full}");
+        // Its top stands just under the line as the line is drawn, shrunk beside the goal card, not lower down.
+        (Rect line, Rect box) = (StoryUi.Shown!.ScreenArea, fit.ScreenArea);
+        float pixelsAUnit = Screen.Height / ScreenFit.CanvasHeight;
+        Assert.True(box.YMax <= line.Y, $"The armies box {box} covers the line {line}");
+        Assert.True(line.Y - box.YMax < 40 * pixelsAUnit, $"The armies box {box} leaves room to spare under {line}");
         View.CloseArmiesBox();
         Host.Step(30);
 

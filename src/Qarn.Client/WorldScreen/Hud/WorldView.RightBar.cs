@@ -26,6 +26,13 @@ public sealed partial class WorldView
     readonly Dictionary<UiButton, (Label Badge, HoverName Name)> rightBadges = [];
     RectNode? rightBar;
 
+    /// <summary>
+    /// Where the right bar begins on the left, in canvas units, once the player has a capital; null before. A sheet or
+    /// a card hides it only for a while, so what lies over its place would cover it again as soon as they close.
+    /// </summary>
+    internal float? RightBarLeft =>
+        rightBar != null && !HasNoCapital ? ScreenFit.CanvasWidth + rightBar.AnchoredPosition.X - rightBar.Width : null;
+
     void BuildRightBar(RectNode root)
     {
         rightBar = Ui.Rect(root, "Right bar");
