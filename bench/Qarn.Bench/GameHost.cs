@@ -4,7 +4,7 @@ using Qarn.Engine.Platform;
 namespace Qarn.Bench;
 
 /// <summary>
-/// A headless game as the screens' benchmarks run it: a fresh session, the content, the scenes, an idle pointer, and
+/// A headless game as the screens' benchmarks run it: a fresh start, the content, the scenes, an idle pointer, and
 /// unless it is to be drawn for real, a driver that draws nothing.
 /// </summary>
 static class GameHost
