@@ -15,11 +15,6 @@ sealed class FullWorldFrames : IScenario
     const int Seats = 1000;
     const int MinutesPlayed = 30;
     const int TicksAMinute = 60_000 / World.TickMs;
-    const int WarmUpFrames = 600;
-    const int FramesALeg = 240;
-
-    /// <summary>Standing still, and out over the realm's border and back, as the world screen's own bench goes.</summary>
-    static readonly Key[] Legs = [Key.None, Key.D, Key.W, Key.A, Key.S, Key.None, Key.A, Key.S, Key.D, Key.W];
 
     public void Run(Report report)
     {
@@ -30,17 +25,8 @@ sealed class FullWorldFrames : IScenario
         report.Figure("armies on the map", world.Armies.Count, "");
         report.Figure("plots held", world.Players.Sum(player => player.Tiles), "");
 
-        IdleDriver.Install(host);
-        host.DrawsEveryFrame = true;
-        host.Step(WarmUpFrames);
-        var frames = new Timings();
-        foreach (var key in Legs)
-        {
-            host.Input.SetKey(key, down: true);
-            for (int frame = 0; frame < FramesALeg; frame++)
-                frames.Time(() => host.Step());
-            host.Input.SetKey(key, down: false);
-        }
+        // Standing still, and out over the realm's border and back, as the world screen's own bench goes.
+        Timings frames = WorldFrames.PanAbout(host);
         report.AtMost($"{Seats} realms: the game's own work in a frame, median", frames.Median, 4, "ms");
         report.Figure("99th percentile, panning included", frames.Percentile(99), "ms");
         report.Figure("the slowest", frames.Percentile(100), "ms");

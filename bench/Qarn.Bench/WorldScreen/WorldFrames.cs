@@ -53,13 +53,12 @@ sealed class WorldFrames : IScenario
         report.AtMost("from start to the first playable frame", watch.Elapsed.TotalSeconds, 3, "s");
     }
 
-    static void MeasureOwnWork(Report report)
+    /// <summary>The game's own work in each frame of a walk of the camera about the map, after a warm-up.</summary>
+    internal static Timings PanAbout(HeadlessHost host)
     {
-        using var host = OpenRealm();
         IdleDriver.Install(host);
         host.DrawsEveryFrame = true;
         host.Step(WarmUpFrames);
-
         var frames = new Timings();
         foreach (var key in Legs)
         {
@@ -68,6 +67,13 @@ sealed class WorldFrames : IScenario
                 frames.Time(() => host.Step());
             host.Input.SetKey(key, down: false);
         }
+        return frames;
+    }
+
+    static void MeasureOwnWork(Report report)
+    {
+        using var host = OpenRealm();
+        Timings frames = PanAbout(host);
         report.AtMost("the game's own work in a frame, median", frames.Median, 2, "ms");
         report.AtMost("99th percentile, panning included", frames.Percentile(99), 8, "ms");
         report.Figure("the slowest", frames.Percentile(100), "ms");
