@@ -1,5 +1,4 @@
 using Qarn.Client;
-using Qarn.Engine.Input;
 using Qarn.Engine.Platform;
 using Qarn.Sim;
 using Qarn.Sim.Tests;
