@@ -17,7 +17,7 @@ sealed class BotRealms : IScenario
     const int Copies = 10;
 
     /// <summary>The shared world's seats, and the crowds on the way to them.</summary>
-    static readonly int[] Crowds = [Realms, 64, 256, 1000];
+    static readonly int[] Crowds = [Realms, 64, 256, MatchModes.Seats(MatchModes.Normal)];
 
     /// <summary>The joins at the end of each crowd's seating that are timed.</summary>
     const int LastJoins = 50;

@@ -11,7 +11,7 @@ namespace Qarn.Bench;
 /// </summary>
 sealed class FullWorldFrames : IScenario
 {
-    const int Seats = 1000;
+    static readonly int Seats = MatchModes.Seats(MatchModes.Normal);
     const int MinutesPlayed = 30;
     const int TicksAMinute = 60_000 / World.TickMs;
 

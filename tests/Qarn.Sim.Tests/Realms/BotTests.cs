@@ -85,11 +85,11 @@ public class BotTests
     }
 
     /// <summary>
-    /// The cells that bots count as taken are those that some army on the map heads for, through marches that set
-    /// out, arrive and turn, and armies that fall in battle and leave the map.
+    /// The cells counted as targeted are those that some army on the map heads for, through marches that set out,
+    /// arrive and turn, and armies that fall in battle and leave the map.
     /// </summary>
     [Fact]
-    public void ACellIsTakenWhileAnArmyOnTheMapHeadsForIt()
+    public void ACellIsTargetedWhileAnArmyOnTheMapHeadsForIt()
     {
         World world = ShippedMap.WithBots(ShippedMap.SharedBots + 1, seed: 3);
         int armiesGone = 0;
@@ -101,7 +101,7 @@ public class BotTests
             var headedFor = world.Armies.Select(army => army.Target).Where(world.OnMap).ToHashSet();
             Assert.All(
                 Enumerable.Range(0, world.Map.Count),
-                cell => Assert.Equal(headedFor.Contains(cell), world.Taken(cell))
+                cell => Assert.Equal(headedFor.Contains(cell), world.Targeted(cell))
             );
         }
         Assert.True(armiesGone > 0);

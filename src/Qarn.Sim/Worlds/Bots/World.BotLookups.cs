@@ -49,7 +49,7 @@ public sealed partial class World
             }
             TableCapitals();
         }
-        if (!CampsAsTabled())
+        if (!CampsStandOn(Camps, tabledCamps))
         {
             campsNow.Clear();
             foreach (var camp in Camps)
@@ -66,18 +66,6 @@ public sealed partial class World
         for (int id = 0; id < Players.Count; id++)
         {
             if (tabledCapitals[2 * id] != Players[id].Capital || tabledCapitals[2 * id + 1] != Players[id].Id)
-                return false;
-        }
-        return true;
-    }
-
-    bool CampsAsTabled()
-    {
-        if (tabledCamps.Count != Camps.Count)
-            return false;
-        for (int index = 0; index < Camps.Count; index++)
-        {
-            if (tabledCamps[index] != Camps[index].Cell)
                 return false;
         }
         return true;

@@ -19,11 +19,6 @@ public sealed partial class World
     // Not the shared scratch list: the attack rules refill that one while this is walked.
     readonly List<int> botTargets = [];
 
-    // How many of the world's armies head for each cell: a bot asks about every cell in reach of each troop it sends,
-    // and in a full world a walk over every army for each think cost the square of the realms. Counted by one such
-    // walk when first asked, then kept as marches set out and end and armies leave the map.
-    int[]? headedFor;
-
     // Garrison power by cell, for one think: a bot's troops mostly stand together and size up the same plots.
     readonly Dictionary<int, long> sizedUpGarrisons = [];
 
@@ -51,41 +46,6 @@ public sealed partial class World
             if (StandsIdle(troop) && !troop.Posted)
                 BotMove(bot, troop);
         }
-    }
-
-    /// <summary>Sets where an army marches, -1 for nowhere: the one way to write its target in a running world.</summary>
-    void SetTarget(WorldArmy army, int target)
-    {
-        if (headedFor != null)
-        {
-            CountHeading(army.Target, -1);
-            CountHeading(target, +1);
-        }
-        army.Target = target;
-    }
-
-    /// <summary>Forgets where an army that leaves the map was heading.</summary>
-    void ForgetHeading(WorldArmy army)
-    {
-        if (headedFor != null)
-            CountHeading(army.Target, -1);
-    }
-
-    void CountHeading(int cell, int change)
-    {
-        if ((uint)cell < (uint)headedFor!.Length)
-            headedFor[cell] += change;
-    }
-
-    internal bool Taken(int cell)
-    {
-        if (headedFor == null)
-        {
-            headedFor = new int[Map.Count];
-            foreach (var army in Armies)
-                CountHeading(army.Target, +1);
-        }
-        return headedFor[cell] > 0;
     }
 
     // A refused march is simply tried again at the next think.
@@ -121,7 +81,7 @@ public sealed partial class World
         int bestScore = int.MaxValue;
         foreach (int cell in botTargets)
         {
-            if (!MayAttack(bot.Id, cell) || Taken(cell) || CampAt(cell) != null)
+            if (!MayAttack(bot.Id, cell) || Targeted(cell) || CampAt(cell) != null)
                 continue;
             int capitalOwner = CapitalOwner(cell);
             int score =

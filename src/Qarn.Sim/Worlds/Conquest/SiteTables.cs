@@ -192,7 +192,7 @@ sealed class SiteTables(WorldMap map, int centre, int nearestRing, int farthestR
     // Camps come and go anywhere in their list and are few beside the plots, so a change counts them all afresh.
     void FollowCamps(List<ThreatCamp> camps)
     {
-        if (campsNear != null && SameCells(camps))
+        if (campsNear != null && World.CampsStandOn(camps, campsSeen))
             return;
         campsSeen.Clear();
         campsSeen.AddRange(camps.Select(camp => camp.Cell));
@@ -202,18 +202,6 @@ sealed class SiteTables(WorldMap map, int centre, int nearestRing, int farthestR
             if (cell >= 0 && cell < map.Count)
                 Add(campsNear, cell, World.CampSeatGap, +1);
         }
-    }
-
-    bool SameCells(List<ThreatCamp> camps)
-    {
-        if (campsSeen.Count != camps.Count)
-            return false;
-        for (int index = 0; index < camps.Count; index++)
-        {
-            if (campsSeen[index] != camps[index].Cell)
-                return false;
-        }
-        return true;
     }
 
     void Add(short[] counts, int cell, int reach, int change)

@@ -57,16 +57,6 @@ public sealed partial class World
         return null;
     }
 
-    public bool Targeted(int cell)
-    {
-        foreach (var army in Armies)
-        {
-            if (army.Target == cell)
-                return true;
-        }
-        return false;
-    }
-
     public int CapitalOwner(int cell)
     {
         if (lookupsHeld && OnMap(cell))

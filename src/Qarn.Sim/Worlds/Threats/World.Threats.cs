@@ -38,6 +38,19 @@ public sealed partial class World
         return null;
     }
 
+    /// <summary>Whether the camps stand on these cells, one for one in list order, as when a table was made of them.</summary>
+    internal static bool CampsStandOn(List<ThreatCamp> camps, List<int> cells)
+    {
+        if (cells.Count != camps.Count)
+            return false;
+        for (int index = 0; index < camps.Count; index++)
+        {
+            if (cells[index] != camps[index].Cell)
+                return false;
+        }
+        return true;
+    }
+
     public ThreatCamp? ShipAt(int cell) => Camps.Find(camp => camp.Ship == cell);
 
     public ThreatCamp? CampOfRaid(WorldArmy a) => Camps.Find(camp => camp.Raid == a);
