@@ -86,7 +86,8 @@ public class BotTests
 
     /// <summary>
     /// The cells counted as targeted are those that some army on the map heads for, through marches that set out,
-    /// arrive and turn, and armies that fall in battle and leave the map.
+    /// arrive and turn, and armies that fall in battle and leave the map; asked of no cell, it is whether some army
+    /// heads nowhere.
     /// </summary>
     [Fact]
     public void ACellIsTargetedWhileAnArmyOnTheMapHeadsForIt()
@@ -103,6 +104,7 @@ public class BotTests
                 Enumerable.Range(0, world.Map.Count),
                 cell => Assert.Equal(headedFor.Contains(cell), world.Targeted(cell))
             );
+            Assert.Equal(world.Armies.Exists(army => army.Target == -1), world.Targeted(-1));
         }
         Assert.True(armiesGone > 0);
     }

@@ -9,11 +9,13 @@ public sealed partial class World
     const int FarthestRingOfAnyMap = 150;
     const int RingsShortOfEdge = 50;
 
-    int FarthestSiteRing => Math.Max(FarthestRingOfAnyMap, Math.Max(Map.Width, Map.Height) / 2 - RingsShortOfEdge);
+    /// <summary>A fallen capital's realm starts again at least this far from it.</summary>
     const int OldCapitalGap = 25;
 
     /// <summary>A new capital is drawn from this many sites, those nearest to the map's centre.</summary>
     const int SiteChoices = 64;
+
+    int FarthestSiteRing => Math.Max(FarthestRingOfAnyMap, Math.Max(Map.Width, Map.Height) / 2 - RingsShortOfEdge);
 
     SiteTables? siteTables;
 
