@@ -116,6 +116,28 @@ public sealed class ForgeryTests : IDisposable
         Assert.Equal("bEve/b the extreme", eve.World!.Players[^1].Name);
     }
 
+    /// <summary>
+    /// A shared world whose map has no site left turns a newcomer away in a sentence, though no account holds a seat
+    /// yet, and gives the account none: every copy of the world refused the same join.
+    /// </summary>
+    [Fact]
+    public void AWorldWithNoSiteLeftTurnsTheNewcomerAway()
+    {
+        int players = server.Inspect(world =>
+        {
+            while (world.Join("Settler", Heroes.Knight, banner: 0) >= 0) { }
+            return world.Players.Count;
+        });
+        server.SignUp("eve");
+        using var eve = new WirePlayer(server.Url).LogIn("eve", LocalServer.Password).Enter();
+
+        eve.Do(new Command(CommandKind.Join, 0, Heroes.Knight, s: "eve"));
+
+        Assert.Equal("There is no room left in this world.", eve.Until(() => eve.Ended).Refusal);
+        Assert.Equal(-1, eve.Seat);
+        Assert.Equal(players, server.Inspect(world => world.Players.Count));
+    }
+
     [Fact]
     public void OnlyStaffWatchAndNoWatcherActs()
     {
