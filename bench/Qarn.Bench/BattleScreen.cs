@@ -75,8 +75,8 @@ sealed class BattleScreen : IScenario
         report.Figure("triangles in view", graphics.TrianglesDrawn, "");
         report.AtLeast("frames a second, drawn", 1000 / frames.Median, 15, "");
 
-        Dictionary<string, double> shaded = TimeParts(host, bare: false);
-        Dictionary<string, double> bare = TimeParts(host, bare: true);
+        Dictionary<string, double> shaded = DrawnParts.Time(host, bare: false, DrawnFrames / 2);
+        Dictionary<string, double> bare = DrawnParts.Time(host, bare: true, DrawnFrames / 2);
         foreach ((string part, string[] shaders) in Parts)
         {
             report.Figure($"drawing {part}, mean", shaders.Sum(shaded.GetValueOrDefault), "ms");
@@ -89,18 +89,6 @@ sealed class BattleScreen : IScenario
             bare.Where(part => part.Key != "canvas").Sum(part => part.Value),
             "ms"
         );
-    }
-
-    /// <summary>Mean milliseconds a frame by part, each part waited for to its end.</summary>
-    static Dictionary<string, double> TimeParts(HeadlessHost host, bool bare)
-    {
-        GraphicsDevice graphics = host.Graphics!;
-        graphics.DrawsBare = bare;
-        var times = new DrawTimes();
-        graphics.Times = times;
-        host.Step(DrawnFrames / 2);
-        (graphics.Times, graphics.DrawsBare) = (null, false);
-        return times.Milliseconds.ToDictionary(part => part.Key, part => part.Value / (DrawnFrames / 2));
     }
 
     static BattleView Open(HeadlessHost host)

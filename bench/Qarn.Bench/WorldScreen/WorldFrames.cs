@@ -17,6 +17,7 @@ sealed class WorldFrames : IScenario
     const int Plots = 600;
     const int WarmUpFrames = 600;
     const int FramesALeg = 240;
+    const int PartFrames = 60;
     const int SceneChanges = 50;
     const int TicksAnHour = 36_000;
     const double Megabyte = 1 << 20;
@@ -123,14 +124,13 @@ sealed class WorldFrames : IScenario
     /// </summary>
     static void MeasureParts(Report report, HeadlessHost host, string view, double? ratioGoal)
     {
-        var graphics = host.Graphics!;
-        var shaded = TimeParts(host, bare: false);
+        var shaded = DrawnParts.Time(host, bare: false, PartFrames);
         foreach ((string part, string[] shaders) in Parts)
             report.Figure($"{view}: drawing {part}, mean", shaders.Sum(shaded.GetValueOrDefault), "ms");
         report.Figure($"{view}: painting the canvas over it, mean", shaded.GetValueOrDefault("canvas"), "ms");
         report.Figure($"{view}: reading the frame back, median", TimeReadback(host).Median, "ms");
 
-        var bare = TimeParts(host, bare: true);
+        var bare = DrawnParts.Time(host, bare: true, PartFrames);
         double meshes = shaded.Where(part => part.Key != "canvas").Sum(part => part.Value);
         double least = bare.Where(part => part.Key != "canvas").Sum(part => part.Value);
         report.Figure($"{view}: its meshes, mean", meshes, "ms");
@@ -139,21 +139,6 @@ sealed class WorldFrames : IScenario
             report.AtMost($"{view}: its meshes over their bare draw", meshes / least, goal, "times");
         else
             report.Figure($"{view}: its meshes over their bare draw", meshes / least, "times");
-        graphics.DrawsBare = false;
-    }
-
-    /// <summary>Mean milliseconds a frame by part.</summary>
-    static Dictionary<string, double> TimeParts(HeadlessHost host, bool bare)
-    {
-        const int frames = 60;
-        var graphics = host.Graphics!;
-        graphics.DrawsBare = bare;
-        host.Step(5);
-        var times = new DrawTimes();
-        graphics.Times = times;
-        host.Step(frames);
-        graphics.Times = null;
-        return times.Milliseconds.ToDictionary(part => part.Key, part => part.Value / frames);
     }
 
     /// <summary>Copying the finished frame into memory, as a capture does.</summary>

@@ -99,6 +99,39 @@ public sealed class VillagerTests : WorldScreenTest
     }
 
     [Fact]
+    public void FarVillagersAreFilmedCardsInPlayAndWholeInAPicture()
+    {
+        var world = TestWorlds.Small().Grown(plots: 200);
+        while (world.OwnedCells(0).Count(cell => world.BuildingAt(cell).Type == 0) > 50)
+            world.Put(World.School);
+        var view = Open(world);
+        view.Rig.distance = WorldCamera.FarDist;
+        GraphicsDevice? graphics = Host.TryGetGraphics();
+        // Out they come; a frame films one clip of a look, and by then those played have been filmed.
+        Host.Advance(3);
+
+        int whole = Figures(Shader.Crowd);
+        int cards = Figures(Shader.Card);
+        if (graphics is not { IsSoftware: true })
+        {
+            Assert.Equal(0, cards);
+            return;
+        }
+        Assert.True(cards > view.folk.Count / 2, $"{cards} cards for {view.folk.Count} villagers");
+
+        Host.TakePicture();
+        Assert.Equal(0, Figures(Shader.Card));
+        // Villagers may have gone in or come out since the frame before.
+        Assert.InRange(Figures(Shader.Crowd), whole + cards - 5, whole + cards + 5);
+    }
+
+    /// <summary>The figures that the last frame drew with that shader, a card or a crowd figure's first part each.</summary>
+    static int Figures(Shader shader) =>
+        FrameDraws
+            .List.Calls.Where(call => call.Material.Shader == shader && call.Submesh == 0)
+            .Sum(call => call.Count);
+
+    [Fact]
     public void ACrowdedRealmStaysWithinItsLimitAndLeavesTheWorldAlone()
     {
         var world = TestWorlds.Small().Grown(plots: 200);
