@@ -17,7 +17,7 @@ static class ShippedWorld
     /// <summary>The same kind of continent, large enough for every seat of the shared world.</summary>
     const string SharedMap = "World/shared_13.bytes";
 
-    /// <summary>The continent of the offline world, on which the staff paint: the paint's cells are its cells.</summary>
+    /// <summary>The continent of the offline world, where the staff paint: the paint's cells are its cells.</summary>
     const string PaintedMap = MatchMap;
 
     const string DesignFolder = "Designs/";

@@ -2,8 +2,8 @@ using Qarn.Sim;
 
 namespace Qarn.Client;
 
-// The staff's map painter. It writes straight into the running offline world's map and design table, and into the design
-// store's paint.
+// The staff's map painter. It writes straight into the running offline world's map and design table, and into the
+// design store's paint.
 public sealed partial class WorldView
 {
     internal bool painting;

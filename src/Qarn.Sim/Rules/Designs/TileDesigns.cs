@@ -38,7 +38,7 @@ public static class TileDesigns
         return table;
     }
 
-    /// <summary>Paints a design on one cell of a running world's table; null takes the cell's painted design off.</summary>
+    /// <summary>Paints a design on a cell of a running world's table; null takes the cell's design off.</summary>
     public static void Paint(DesignTable table, int cell, TileDesign? design)
     {
         table.Painted.Remove(cell);
