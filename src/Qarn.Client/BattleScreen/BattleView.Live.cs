@@ -27,7 +27,7 @@ public sealed partial class BattleView
         townLayout = watched.Siege ? world.TownLayout(watched.Cell) : null;
         plotBuildingCell = openGround ? watched.Cell : NoCell;
         obstacleLand = openGround ? world.Map.Type[watched.Cell] : 0;
-        fieldDesign = watched.Wall ? null : DesignStore.ForCell(world.Map, watched.Cell, out _);
+        fieldDesign = watched.Wall ? null : DesignStore.ForCell(world, watched.Cell, out _);
         liveTitle = LiveTexts.Place(world, watched);
 
         Use(watched.Battle, "Battle at " + liveTitle, watched.Battle.Grid.Radius);

@@ -17,15 +17,19 @@ static class ShippedWorld
     /// <summary>The same kind of continent, large enough for every seat of the shared world.</summary>
     const string SharedMap = "World/shared_13.bytes";
 
+    /// <summary>The continent of the offline world, where the staff paint: the paint's cells are its cells.</summary>
+    const string PaintedMap = MatchMap;
+
     const string DesignFolder = "Designs/";
     const string PaintFile = DesignFolder + WorldPaint.FileName + ".json";
 
     static readonly Assembly Content = typeof(ShippedWorld).Assembly;
     static readonly JsonSerializerOptions PlainRecords = new() { IncludeFields = true, AllowTrailingCommas = true };
 
-    public static World Create(uint? seed)
+    /// <param name="paint">In place of the paint that the game ships with.</param>
+    public static World Create(uint? seed, WorldPaint? paint = null)
     {
-        World world = Blank(SharedMap, seed ?? (uint)Random.Shared.Next());
+        World world = Blank(SharedMap, seed ?? (uint)Random.Shared.Next(), paint);
         for (int number = 1; number <= Bots; number++)
             world.AddPlayer($"Bot {number}", bot: true);
         world.Seat(spacing: 10, minRing: 10, maxRing: 40);
@@ -33,26 +37,34 @@ static class ShippedWorld
     }
 
     /// <summary>A world of a match: players alone, fighting each other for the land until its time is up.</summary>
-    public static World Match(byte mode, uint seed, long lengthMs)
+    /// <param name="paint">In place of the paint that the game ships with.</param>
+    public static World Match(byte mode, uint seed, long lengthMs, WorldPaint? paint = null)
     {
-        World world = Blank(MatchMap, seed);
+        World world = Blank(MatchMap, seed, paint);
         world.Mode = mode;
         world.PvE = false;
         world.MatchLengthMs = (int)Math.Min(lengthMs, int.MaxValue);
         return world;
     }
 
-    static World Blank(string mapName, uint seed)
+    static World Blank(string mapName, uint seed, WorldPaint? paint)
     {
         WorldMap map = WorldMap.FromBytes(Read(mapName)!);
-        WorldPaint paint = Record<WorldPaint>(PaintFile) ?? new WorldPaint();
-        paint.DropNulls();
-        paint.ApplyTo(map);
+        // The paint numbers the cells of the continent it was made on: on another map they are other places.
+        WorldPaint painted = mapName == PaintedMap ? paint ?? ShippedPaint() : new WorldPaint();
+        painted.ApplyTo(map);
         return new World(map, seed)
         {
-            Designs = TileDesigns.Table(Designs(), paint, map),
+            Designs = TileDesigns.Table(Designs(), painted, map),
             FormationZones = ZoneTable.Parse(Text("Formations/zones.txt")),
         };
+    }
+
+    static WorldPaint ShippedPaint()
+    {
+        WorldPaint paint = Record<WorldPaint>(PaintFile) ?? new WorldPaint();
+        paint.DropNulls();
+        return paint;
     }
 
     static List<TileDesign> Designs() =>

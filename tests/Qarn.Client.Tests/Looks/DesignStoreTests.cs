@@ -193,6 +193,32 @@ public sealed class DesignStoreTests : ClientTest
     }
 
     [Fact]
+    public void AWorldIsDrawnWithThePaintOfItsOwnTable()
+    {
+        // The store's own paint, made for the offline continent, and the table of a world that came from elsewhere.
+        Put("world-paint.json", """{ "cells": [ { "cell": 6, "design": "starter-ruin" } ] }""");
+        WorldMap map = Continent();
+        var sent = new WorldPaint
+        {
+            cells = [new() { cell = 8, design = "forgotten-crypt" }, new() { cell = 9, design = "gone" }],
+        };
+        var world = new World(map, seed: 1) { Designs = TileDesigns.Table(DesignStore.All(), sent, map) };
+
+        Assert.Single(DesignStore.Paint.cells);
+        Assert.Equal("starter-ruin", DesignStore.ForCell(map, 6, out _)?.id);
+        Assert.Equal("starter-ruin", DesignStore.ForCell(new World(map, seed: 1), 6, out _)?.id);
+        Assert.Equal("forgotten-crypt", DesignStore.ForCell(world, 8, out _)?.id);
+        for (int cell = 0; cell < map.Count; cell++)
+        {
+            DesignStore.ForCell(map, cell, out int turn);
+            Assert.Equal(
+                (world.Designs.EntryFor(cell, map.Type[cell], map.Level[cell])?.Id, turn),
+                (DesignStore.ForCell(world, cell, out int shown)?.id, shown)
+            );
+        }
+    }
+
+    [Fact]
     public void APlanLeavesOutUnknownAndEmptyGroups()
     {
         var design = new TileDesign

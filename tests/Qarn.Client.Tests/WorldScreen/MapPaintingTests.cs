@@ -30,6 +30,51 @@ public sealed class MapPaintingTests : WorldScreenTest
     }
 
     [Fact]
+    public void ASpecialTileShowsAtOnceAndTheWorldFightsOnIt()
+    {
+        TileDesign crypt = DesignStore.Get("forgotten-crypt")!;
+        var shrine = new TileDesign
+        {
+            name = "Shrine",
+            special = true,
+            world = [new Placement { model = crypt.world[0].model }],
+        };
+        DesignStore.Save(shrine);
+        int[] cells =
+        [
+            .. Enumerable
+                .Range(0, World.Map.Count)
+                .Where(cell => World.Owner[cell] < 0 && World.Map.Holdable(cell))
+                .Where(cell => World.Map.Distance(cell, Capital) is >= 4 and <= 6)
+                .Take(2),
+        ];
+        View.Rig.focus = View.Above(cells[0]);
+        Host.Step();
+        int before = Drawn("Graveyard/crypt");
+
+        View.brush = WorldView.Brush.Special;
+        foreach ((int cell, TileDesign design) in cells.Zip([crypt, shrine]))
+        {
+            View.brushDesign = design.id;
+            View.PaintAround(cell);
+        }
+        Host.Step(2);
+
+        Assert.True(Drawn("Graveyard/crypt") > before);
+        Assert.All(cells, cell => Assert.True(World.IsSpecial(cell)));
+        Assert.Equal(
+            [crypt.id, shrine.id],
+            cells.Select(cell => World.Designs!.EntryFor(cell, World.Map.Type[cell], World.Map.Level[cell])!.Id)
+        );
+
+        View.brush = WorldView.Brush.Erase;
+        Array.ForEach(cells, View.PaintAround);
+        Host.Step(2);
+        Assert.Empty(World.Designs!.Painted);
+        Assert.Equal(before, Drawn("Graveyard/crypt"));
+    }
+
+    [Fact]
     public void TwoStrokesInOneFrameBothReachTheGround()
     {
         int[] cells = [Capital + 4, Capital + 5];

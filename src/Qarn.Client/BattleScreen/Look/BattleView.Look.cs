@@ -112,7 +112,7 @@ public sealed partial class BattleView
         townCells = preview.Siege ? world.TownCells(lookCell) : null;
         plotBuildingCell = preview.Siege ? NoCell : lookCell;
         observeLand = preview.Siege ? 0 : world.Map.Type[lookCell];
-        fieldDesign = DesignStore.ForCell(world.Map, lookCell, out _);
+        fieldDesign = DesignStore.ForCell(world, lookCell, out _);
         lookField = world.ZoneFieldOf(lookCell, preview.Siege, wall: false);
 
         keepFrame = battle is not null && lookBuilt;

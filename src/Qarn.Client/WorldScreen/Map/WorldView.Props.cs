@@ -103,7 +103,7 @@ public sealed partial class WorldView
         float yaw = U(hash, 20) * 360;
         var (land, level) = (map.Type[cell], map.Level[cell]);
         bool largePlot = colour != null && level >= LandProps.LargePlot;
-        if (!largePlot && DesignStore.ForCell(map, cell, out int turn) is { world.Count: > 0 } design)
+        if (!largePlot && DesignStore.ForCell(world, cell, out int turn) is { world.Count: > 0 } design)
         {
             PlaceDesign(chunk, design, cell, turn);
         }

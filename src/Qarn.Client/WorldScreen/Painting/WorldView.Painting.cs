@@ -2,7 +2,8 @@ using Qarn.Sim;
 
 namespace Qarn.Client;
 
-// The staff's map painter. It writes straight into the running offline world's map, and into the design store's paint.
+// The staff's map painter. It writes straight into the running offline world's map and design table, and into the
+// design store's paint.
 public sealed partial class WorldView
 {
     internal bool painting;
@@ -89,16 +90,26 @@ public sealed partial class WorldView
         {
             DesignStore.Paint.cells.RemoveAll(painted => painted.cell == c);
             (map.Type[c], map.Level[c]) = (original!.Type[c], original.Level[c]);
+            PaintDesign(c, null);
         }
         else if (brush == Brush.Land)
         {
             WritePaint(c, brushLand, HasLevel(brushLand) ? brushLevel : 0, design: "");
+            PaintDesign(c, null);
         }
         else if (DesignStore.Get(brushDesign) is { } special)
         {
             int level = special.level == TileDesign.AnyLevel ? Math.Max((int)map.Level[c], 1) : special.level;
             WritePaint(c, special.land, level, special.id);
+            PaintDesign(c, special);
         }
+    }
+
+    /// <summary>The world fights on its own table, which the map shows: the table takes the paint too.</summary>
+    void PaintDesign(int cell, TileDesign? design)
+    {
+        if (world.Designs is { } table)
+            TileDesigns.Paint(table, cell, design);
     }
 
     void WritePaint(int cell, int land, int level, string design)

@@ -38,6 +38,23 @@ public static class TileDesigns
         return table;
     }
 
+    /// <summary>Paints a design on a cell of a running world's table; null takes the cell's design off.</summary>
+    public static void Paint(DesignTable table, int cell, TileDesign? design)
+    {
+        table.Painted.Remove(cell);
+        if (design == null)
+            return;
+        int index = table.Entries.FindIndex(entry => entry.Id == design.id);
+        // A special design made since the world began joins at the end: never picked by chance, it moves no pick.
+        if (index < 0 && design.special)
+        {
+            index = table.Entries.Count;
+            table.Entries.Add(EntryOf(design));
+        }
+        if (index >= 0)
+            table.Painted[cell] = index;
+    }
+
     static DesignTable.Entry EntryOf(TileDesign design) =>
         new()
         {

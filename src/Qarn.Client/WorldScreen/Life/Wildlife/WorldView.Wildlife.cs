@@ -114,7 +114,7 @@ public sealed partial class WorldView
 
     bool AddDesignedAnimals(Wildlife life, int cell)
     {
-        if (DesignStore.ForCell(map, cell, out int turn) is not { } design)
+        if (DesignStore.ForCell(world, cell, out int turn) is not { } design)
             return false;
         var tile = Mat4.Trs(Pos(cell), Rotation.Yaw(60 * turn), VardleScale);
         bool any = false;
