@@ -91,6 +91,8 @@ public sealed partial class World
         };
         Armies.Add(army);
         armiesByOwnerStale = true;
+        if (ArmiesByCellFresh)
+            TableArmyCell(army);
         AddVision(player, cell, VisionArmy, +1);
         return army;
     }

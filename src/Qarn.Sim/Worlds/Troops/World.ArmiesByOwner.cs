@@ -21,16 +21,24 @@ public sealed partial class World
 
     void SortArmiesByOwner()
     {
+        ClearArmyOwners();
+        foreach (var army in Armies)
+            TableArmyOwner(army);
+        armiesByOwnerStale = false;
+    }
+
+    void ClearArmyOwners()
+    {
         foreach (var armies in armiesByOwner)
             armies.Clear();
-        foreach (var army in Armies)
-        {
-            if (army.Owner < 0)
-                continue;
-            while (armiesByOwner.Count <= army.Owner)
-                armiesByOwner.Add([]);
-            armiesByOwner[army.Owner].Add(army);
-        }
-        armiesByOwnerStale = false;
+    }
+
+    void TableArmyOwner(WorldArmy army)
+    {
+        if (army.Owner < 0)
+            return;
+        while (armiesByOwner.Count <= army.Owner)
+            armiesByOwner.Add([]);
+        armiesByOwner[army.Owner].Add(army);
     }
 }
