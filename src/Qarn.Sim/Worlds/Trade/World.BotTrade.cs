@@ -16,15 +16,46 @@ public sealed partial class World
     const int BotSmallestLot = 50;
     const int BotLargestLot = 1000;
 
+    // The merchants busy for each player, counted in one walk of the listings and caravans for the bots of a round
+    // and counted again once a bot has traded: a walk for each bot grew with the square of the realms.
+    readonly List<int> busyMerchants = [];
+
     public void TickTradeBots()
     {
         if (TimeMs % BotTradeRoundMs >= TickMs || !MatchModes.AllowsTrade(Mode))
             return;
+        bool counted = false;
         foreach (var player in Players)
         {
             bool due = player.Bot && (TimeMs / BotTradeRoundMs + player.Id) % BotTradeTurns == 0;
-            if (due && !IsWild(player.Id) && HasCastle(player.Id) && MerchantsIdle(player.Id) > 0)
+            if (!due || IsWild(player.Id) || !HasCastle(player.Id))
+                continue;
+            if (!counted)
+                CountBusyMerchants();
+            counted = true;
+            if (MerchantsOf(player.Id) - busyMerchants[player.Id] > 0)
+            {
                 BotTrade(player.Id, RealmOf(player.Id)!);
+                counted = false;
+            }
+        }
+    }
+
+    /// <summary>What <see cref="MerchantsBusy"/> gives for every player at once.</summary>
+    void CountBusyMerchants()
+    {
+        busyMerchants.Clear();
+        for (int id = 0; id < Players.Count; id++)
+            busyMerchants.Add(0);
+        foreach (var order in Orders)
+        {
+            if ((uint)order.Seller < (uint)busyMerchants.Count)
+                busyMerchants[order.Seller] += order.Merchants;
+        }
+        foreach (var transit in Transits)
+        {
+            if ((uint)transit.Owner < (uint)busyMerchants.Count)
+                busyMerchants[transit.Owner] += transit.Merchants;
         }
     }
 
