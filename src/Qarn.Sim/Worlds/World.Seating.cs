@@ -64,6 +64,7 @@ public sealed partial class World
     public void PlaceCapital(WorldPlayer player, int cell)
     {
         player.Capital = cell;
+        CapitalsOrCampsMoved();
         ClearCampsAround(cell, SeatRadius);
         foreach (int plot in CellsWithin(cell, 1))
             Claim(player, plot);
@@ -87,6 +88,7 @@ public sealed partial class World
             if (Map.Distance(camp.Cell, cell) > reach)
                 continue;
             Camps.RemoveAt(index);
+            CapitalsOrCampsMoved();
             RedrawCampGround(camp);
             if (IsPlayer(camp.Target))
                 AddVision(Players[camp.Target], camp.Cell, CampSight, -1);

@@ -17,6 +17,8 @@ public sealed partial class World
         TimeMs += TickMs;
         ForgetSeenChanges();
         armiesByOwnerStale = true;
+        armiesByCellStale = true;
+        lookupsChecked = false;
         ticking = true;
 
         TickMarches();
@@ -58,13 +60,23 @@ public sealed partial class World
     }
 
     // Everyone steps before anyone arrives, so that an arriving army finds the others already moved.
+    // The walk also fills the tables of armies by cell and by owner, while each army is at hand. A step that asks
+    // for an owner's armies has that table made whole at once, and the walk then leaves it be.
     void TickMarches()
     {
+        ClearArmyCells();
+        if (armiesByOwnerStale)
+            ClearArmyOwners();
         foreach (WorldArmy army in Armies)
         {
             if (army.Marching && TimeMs >= army.StepStartMs + army.StepMs)
                 StepAlongPath(army);
+            TableArmyCell(army);
+            if (armiesByOwnerStale)
+                TableArmyOwner(army);
         }
+        armiesByCellStale = false;
+        armiesByOwnerStale = false;
         foreach ((WorldArmy army, int from) in arrived)
             ArriveAt(army, from);
         arrived.Clear();
@@ -95,16 +107,38 @@ public sealed partial class World
     void ContestCell(WorldArmy army, int from)
     {
         int cell = army.Cell;
-        List<WorldArmy> defenders = Hostile(army, cell);
-        bool mayAttack = MayAttack(army.Owner, cell);
-        if (mayAttack && CapitalOwner(cell) >= 0)
+        List<WorldArmy> defenders;
+        bool mayAttack;
+        bool siege;
+        ThreatCamp? foughtCamp = null;
+        List<PawnDef> garrison = [];
+
+        // The cell's capital, camp and nearest capital are asked several times before anything changes, so they are
+        // looked up in the tables, checked afresh if anything moved a capital or camp since they last were.
+        if (!ticking)
+            lookupsChecked = false;
+        HoldLookups();
+        try
+        {
+            defenders = Hostile(army, cell);
+            mayAttack = MayAttack(army.Owner, cell);
+            siege = mayAttack && CapitalOwner(cell) >= 0;
+            if (!siege)
+            {
+                foughtCamp = mayAttack || Owner[cell] == army.Owner ? CampAt(cell) : null;
+                if (mayAttack || foughtCamp != null)
+                    garrison = GarrisonOf(cell);
+            }
+        }
+        finally
+        {
+            ReleaseLookups();
+        }
+        if (siege)
         {
             OpenSiege(cell, army, from, defenders);
             return;
         }
-
-        ThreatCamp? foughtCamp = mayAttack || Owner[cell] == army.Owner ? CampAt(cell) : null;
-        List<PawnDef> garrison = mayAttack || foughtCamp != null ? GarrisonOf(cell) : [];
         if (defenders.Count > 0 || garrison.Count > 0)
             Open(cell, army, from, defenders, garrison);
         else if (foughtCamp != null)

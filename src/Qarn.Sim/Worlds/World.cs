@@ -70,6 +70,7 @@ public sealed partial class World
             Seen = new CellLayer<byte>(Map),
         };
         Players.Add(player);
+        CapitalsOrCampsMoved();
         return player;
     }
 

@@ -109,6 +109,27 @@ public class MapBattleTests : Borderlands
     }
 
     [Fact]
+    public void TheBattleOnACellIsTheFirstListedThereHoweverTheListWasChanged()
+    {
+        foreach (var troop in new[] { Troop(Ada, NextPlot, 2, Barbarian, 0), Troop(Ada, NextPlot, 2, Barbarian, 0) })
+            World.Open(NextPlot, troop, At(21, 20), [], World.GarrisonOf(NextPlot));
+        var (older, newer) = (World.Battles[0], World.Battles[1]);
+        Assert.Same(older, World.BattleAt(NextPlot));
+        Assert.Null(World.BattleAt(AdasCapital));
+
+        World.Battles.RemoveAt(0);
+        Assert.Same(newer, World.BattleAt(NextPlot));
+        World.Battles.Insert(0, older);
+        Assert.Same(older, World.BattleAt(NextPlot));
+        World.Battles[0] = newer;
+        Assert.Same(newer, World.BattleAt(NextPlot));
+        World.Battles.Clear();
+        Assert.Null(World.BattleAt(NextPlot));
+        World.Battles.Add(older);
+        Assert.Same(older, World.BattleAt(NextPlot));
+    }
+
+    [Fact]
     public void AQueuedTroopEntersOnceItsSideHasRoomAndAVanishedOneIsDropped()
     {
         World.StoryGarrisons[NextPlot] = [.. Enumerable.Repeat(PawnTable.Get(Berserker, 10)!, 12)];

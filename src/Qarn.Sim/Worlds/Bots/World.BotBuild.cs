@@ -74,7 +74,7 @@ public sealed partial class World
     {
         // Most turns fail for reasons that no plot can change, so those are asked once rather than for each plot.
         var def = DefOf(type)!;
-        if (GroupWhy(bot.Id, type) != null || MeansWhy(bot.Id, realm, def) != null)
+        if (GroupFull(bot.Id, type) || !HasMeans(bot.Id, realm, def))
             return false;
         foreach (int cell in OwnedCells(bot.Id))
         {
@@ -90,7 +90,7 @@ public sealed partial class World
     {
         int first = int.MaxValue;
         foreach (int cell in BuildingsOf(bot.Id))
-            if (cell < first && cell != bot.Capital && CanUpgrade(bot.Id, cell) == null)
+            if (cell < first && cell != bot.Capital && MayUpgrade(bot.Id, cell))
                 first = cell;
         if (first != int.MaxValue)
             Upgrade(bot.Id, first);

@@ -11,8 +11,8 @@ public sealed partial class World
     int[]? campTable;
     bool lookupsHeld;
 
-    // Whether the tables were checked against the capitals and camps in this tick's bot turns, in which they cannot
-    // change.
+    // Whether the tables were checked against the capitals and camps since the tick began and nothing in the world
+    // placed or took away a capital or camp. Outside a tick the lists may have been changed from outside.
     bool lookupsChecked;
 
     // Each player's capital and id in turn, and each camp's cell: what the tables were last made from, and what they
@@ -72,6 +72,9 @@ public sealed partial class World
     }
 
     void ReleaseLookups() => lookupsHeld = false;
+
+    /// <summary>Has the tables checked again at their next use: a capital or camp was placed or taken away.</summary>
+    void CapitalsOrCampsMoved() => lookupsChecked = false;
 
     void TableCapitals()
     {

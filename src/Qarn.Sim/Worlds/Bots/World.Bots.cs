@@ -48,24 +48,19 @@ public sealed partial class World
         }
     }
 
-    // A refused march is simply tried again at the next think.
+    // A refused march is simply tried again at the next think. Setting out moves no capital or camp either, so the
+    // march's own checks of the target use the tables too.
     void BotMove(WorldPlayer bot, WorldArmy troop)
     {
         bool away = troop.Cell != bot.Capital;
-        int target = away && troop.Size <= BotRetreatSize ? -1 : BotTarget(bot, troop);
-        if (target >= 0)
-            Send(troop, target);
-        else if (away)
-            Send(troop, bot.Capital);
-    }
-
-    /// <summary>The best cell in reach that the troop dares attack, -1 for none.</summary>
-    int BotTarget(WorldPlayer bot, WorldArmy troop)
-    {
         HoldLookups();
         try
         {
-            return BestTarget(bot, troop);
+            int target = away && troop.Size <= BotRetreatSize ? -1 : BestTarget(bot, troop);
+            if (target >= 0)
+                Send(troop, target);
+            else if (away)
+                Send(troop, bot.Capital);
         }
         finally
         {
@@ -73,6 +68,7 @@ public sealed partial class World
         }
     }
 
+    /// <summary>The best cell in reach that the troop dares attack, -1 for none.</summary>
     int BestTarget(WorldPlayer bot, WorldArmy troop)
     {
         Map.Around(troop.Cell, BotReach, botTargets);

@@ -73,10 +73,10 @@ public sealed partial class World
 
     public string? GroupWhy(int player, int type)
     {
+        if (!GroupFull(player, type))
+            return null;
         int group = LimitGroup(type);
         int limit = LimitOf(group, HallLevelOf(player));
-        if (group == 0 || GroupCount(player, group) < limit)
-            return null;
         string what = group switch
         {
             House => "houses",
@@ -85,6 +85,13 @@ public sealed partial class World
             _ => "quarries (Iron Quarries and Steel Works too)",
         };
         return $"your Capital allows {limit} {what}: a higher Capital allows more";
+    }
+
+    /// <summary>Whether the Capital allows no more of the type's group, which <see cref="GroupWhy"/> words.</summary>
+    bool GroupFull(int player, int type)
+    {
+        int group = LimitGroup(type);
+        return group != 0 && GroupCount(player, group) >= LimitOf(group, HallLevelOf(player));
     }
 
     public bool ByWater(int cell)
@@ -150,4 +157,8 @@ public sealed partial class World
         }
         return WaitWhy(player, def.Id) ?? Afford(realm, CostFor(player, def.Id, 1));
     }
+
+    /// <summary>Whether <see cref="MeansWhy"/> finds nothing lacking, without wording what is.</summary>
+    bool HasMeans(int player, Realm realm, BuildingDef def) =>
+        !AtTheMost(player, def.Id) && WaitWhy(player, def.Id) == null && Affords(realm, CostFor(player, def.Id, 1));
 }

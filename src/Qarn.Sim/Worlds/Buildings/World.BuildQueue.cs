@@ -26,13 +26,16 @@ public sealed partial class World
     /// <summary>Whether work on this type would go into the queue rather than start now.</summary>
     public bool WouldWait(int player, int type) => type != Hall && !IsWallPiece(type) && !BuildersFree(player);
 
+    static readonly string QueueFull =
+        $"your builders are busy and {QueueMax} jobs already wait: wait for one, or upgrade the Village Hall for more builders";
+
     public string? QueueRoom(int player)
     {
         if (RealmOf(player) is not { } realm)
             return NoRealm;
         if (realm.BuildQueue.Count < QueueMax)
             return null;
-        return $"your builders are busy and {QueueMax} jobs already wait: wait for one, or upgrade the Village Hall for more builders";
+        return QueueFull;
     }
 
     public BuildJob? QueuedAt(int player, int cell)

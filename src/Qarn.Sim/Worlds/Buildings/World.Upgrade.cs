@@ -12,7 +12,17 @@ public sealed partial class World
     const int WorkshopLead = 5;
 
     /// <summary>Why the building cannot go up a level, or null when it can.</summary>
-    public string? CanUpgrade(int player, int cell)
+    public string? CanUpgrade(int player, int cell) => UpgradeRefusal(player, cell, explain: true);
+
+    /// <summary>
+    /// Whether the building can go up a level, without wording a refusal: a bot asks this of each of its buildings
+    /// on every turn.
+    /// </summary>
+    bool MayUpgrade(int player, int cell) => UpgradeRefusal(player, cell, explain: false) == null;
+
+    const string Refused = "refused";
+
+    string? UpgradeRefusal(int player, int cell, bool explain)
     {
         if (RealmOf(player) is not { } realm || !OwnsPlot(player, cell) || BuildingAt(cell).Type == 0)
             return NothingOfYours;
@@ -24,9 +34,14 @@ public sealed partial class World
         var building = BuildingAt(cell);
         if (building.Type == Hall)
             return HallUpgradeWhy(player, realm, building.Level);
-        return LevelCapWhy(realm, building)
-            ?? WaitWhy(player, building.Type)
-            ?? Afford(realm, CostFor(player, building.Type, building.Level + 1));
+        if (LevelCapWhy(realm, building, explain) is { } capWhy)
+            return capWhy;
+        if (WaitWhy(player, building.Type) is { } waitWhy)
+            return waitWhy;
+        int[] cost = CostFor(player, building.Type, building.Level + 1);
+        return explain ? Afford(realm, cost)
+            : Affords(realm, cost) ? null
+            : Refused;
     }
 
     public string? Upgrade(int player, int cell)
@@ -102,16 +117,22 @@ public sealed partial class World
         return null;
     }
 
-    static string? LevelCapWhy(Realm realm, Building building)
+    static string? LevelCapWhy(Realm realm, Building building, bool explain)
     {
         int level = building.Level;
         if (level >= DefOf(building.Type)!.MaxLevel)
             return AtTopLevel;
         if (TenLevels(building.Type))
-            return TenCapWhy(realm, building);
+            return level < realm.HallLevel ? null
+                : explain ? TenCapWhy(realm, building)
+                : Refused;
         if (TwentyLevels(building.Type))
-            return level >= AltarLevelCap(realm.HallLevel) ? HallFirst(level + 1 - WorkshopLead) : null;
-        return level >= StageOf(realm.HallLevel) ? HallFirst(FirstLevelOf(level + 1)) : null;
+            return level < AltarLevelCap(realm.HallLevel) ? null
+                : explain ? HallFirst(level + 1 - WorkshopLead)
+                : Refused;
+        return level < StageOf(realm.HallLevel) ? null
+            : explain ? HallFirst(FirstLevelOf(level + 1))
+            : Refused;
     }
 
     static string HallFirst(int hallLevel) => $"upgrade the Village Hall to level {hallLevel} first";

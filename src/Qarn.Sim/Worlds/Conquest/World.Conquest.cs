@@ -174,6 +174,7 @@ public sealed partial class World
         if (player.Capital >= 0)
             AddVision(player, player.Capital, VisionCapital, -1);
         player.Capital = -1;
+        CapitalsOrCampsMoved();
     }
 
     /// <summary>Removes the player's armies, but for those that are in a battle.</summary>

@@ -14,6 +14,15 @@ public sealed partial class World
         return null;
     }
 
+    /// <summary>Whether <see cref="Afford"/> allows the cost, without wording the shortage.</summary>
+    static bool Affords(Realm realm, int[] cost)
+    {
+        for (int res = 0; res < Math.Min(Res.Count, cost.Length); res++)
+            if (realm.Amount(res) < cost[res])
+                return false;
+        return true;
+    }
+
     /// <summary>Takes a cost that <see cref="Afford"/> has allowed.</summary>
     public static void Pay(Realm realm, int[] cost) => AddToStock(realm, cost, -Res.Unit);
 

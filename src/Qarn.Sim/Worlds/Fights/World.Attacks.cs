@@ -47,16 +47,6 @@ public sealed partial class World
         return HasCapital(owner) && Map.Distance(cell, Players[owner].Capital) == 1;
     }
 
-    public WorldBattle? BattleAt(int cell)
-    {
-        foreach (var battle in Battles)
-        {
-            if (battle.Cell == cell)
-                return battle;
-        }
-        return null;
-    }
-
     public int CapitalOwner(int cell)
     {
         if (lookupsHeld && OnMap(cell))

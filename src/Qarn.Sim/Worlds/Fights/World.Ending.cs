@@ -25,6 +25,7 @@ public sealed partial class World
             if (fight.Battle.Over)
             {
                 Battles.RemoveAt(index);
+                UntableBattle(index, fight);
                 End(fight);
             }
         }

@@ -141,11 +141,7 @@ public sealed partial class World
     List<WorldArmy> IdleArmiesOn(int cell)
     {
         var idle = new List<WorldArmy>();
-        foreach (var army in Armies)
-        {
-            if (army.Cell == cell && StandsIdle(army))
-                idle.Add(army);
-        }
+        AddIdleArmiesOn(cell, idle);
         return idle;
     }
 }

@@ -90,7 +90,14 @@ public sealed partial class World
             Cell = cell,
         };
         Armies.Add(army);
-        armiesByOwnerStale = true;
+        // The newest army is the last of its owner's: a fresh table takes it in at the end rather than being made
+        // afresh, which a tick in which every bot musters would do for each of them.
+        if (ticking && !armiesByOwnerStale)
+            TableArmyOwner(army);
+        else
+            armiesByOwnerStale = true;
+        if (ArmiesByCellFresh)
+            TableArmyCell(army);
         AddVision(player, cell, VisionArmy, +1);
         return army;
     }

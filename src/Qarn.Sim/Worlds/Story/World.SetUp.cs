@@ -54,6 +54,7 @@ public sealed partial class World
             return why;
         var founder = Players[player];
         founder.Capital = cell;
+        CapitalsOrCampsMoved();
         foreach (int near in CellsWithin(cell, 1))
         {
             if (Owner[near] < 0)

@@ -45,6 +45,7 @@ public sealed partial class World
     public string Free(ThreatCamp camp, int winner)
     {
         Camps.Remove(camp);
+        CapitalsOrCampsMoved();
         RedrawCampGround(camp);
         AddVision(Players[camp.Target], camp.Cell, CampSight, -1);
         MarkCleared(camp.Cell);

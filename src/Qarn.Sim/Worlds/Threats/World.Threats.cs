@@ -104,6 +104,7 @@ public sealed partial class World
             Level = Math.Min(TopCampLevel, campsBeaten.GetValueOrDefault(player) / 2 + HallStageOf(player)),
         };
         Camps.Add(camp);
+        CapitalsOrCampsMoved();
         AddVision(Players[player], cell, CampSight, +1);
         return camp;
     }

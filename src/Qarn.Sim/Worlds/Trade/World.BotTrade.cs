@@ -16,41 +16,94 @@ public sealed partial class World
     const int BotSmallestLot = 50;
     const int BotLargestLot = 1000;
 
+    // The merchants busy for each player, counted in one walk of the listings and caravans for the bots of a round
+    // and counted again once a bot has traded: a walk for each bot grew with the square of the realms.
+    readonly List<int> busyMerchants = [];
+
     public void TickTradeBots()
     {
         if (TimeMs % BotTradeRoundMs >= TickMs || !MatchModes.AllowsTrade(Mode))
             return;
+        bool counted = false;
         foreach (var player in Players)
         {
             bool due = player.Bot && (TimeMs / BotTradeRoundMs + player.Id) % BotTradeTurns == 0;
-            if (due && !IsWild(player.Id) && HasCastle(player.Id) && MerchantsIdle(player.Id) > 0)
+            if (!due || IsWild(player.Id) || !HasCastle(player.Id))
+                continue;
+            if (!counted)
+                CountBusyMerchants();
+            counted = true;
+            if (MerchantsOf(player.Id) - busyMerchants[player.Id] > 0)
+            {
                 BotTrade(player.Id, RealmOf(player.Id)!);
+                counted = false;
+            }
         }
     }
 
+    /// <summary>What <see cref="MerchantsBusy"/> gives for every player at once.</summary>
+    void CountBusyMerchants()
+    {
+        busyMerchants.Clear();
+        for (int id = 0; id < Players.Count; id++)
+            busyMerchants.Add(0);
+        foreach (var order in Orders)
+        {
+            if ((uint)order.Seller < (uint)busyMerchants.Count)
+                busyMerchants[order.Seller] += order.Merchants;
+        }
+        foreach (var transit in Transits)
+        {
+            if ((uint)transit.Owner < (uint)busyMerchants.Count)
+                busyMerchants[transit.Owner] += transit.Merchants;
+        }
+    }
+
+    // The first of the orders that the bot would buy whose goods its store holds least of. In a full world every
+    // round weighs each order for a third of the realms, so the store's size is asked once for the walk: nothing in
+    // the weighing changes it.
     void BotTrade(int bot, Realm realm)
     {
-        var bargain = Orders
-            .Where(order => order.Seller != bot && BotWouldBuy(realm, order))
-            .MinBy(order => StoreShare(realm, order.SellType));
+        int storage = Math.Max(1, StorageOf(realm));
+        TradeOrder? bargain = null;
+        long bargainShare = 0;
+        bool selling = false;
+        foreach (var order in Orders)
+        {
+            if (order.Seller == bot)
+            {
+                selling = true;
+                continue;
+            }
+            if (!BotWouldBuy(realm, order, storage))
+                continue;
+            long share = StoreShare(realm, order.SellType, storage);
+            if (bargain == null || share < bargainShare)
+            {
+                bargain = order;
+                bargainShare = share;
+            }
+        }
         if (bargain != null)
             BuyOrder(bot, bargain.Id, 0);
-        else if (!Orders.Exists(order => order.Seller == bot))
+        else if (!selling)
             BotSellSurplus(bot, realm);
     }
 
     /// <summary>How full the store of a staple is, in per cent. Other goods count as half full.</summary>
-    long StoreShare(Realm realm, int goods) =>
-        IsStaple(goods) ? realm.Amount(goods) * 100L / Math.Max(1, StorageOf(realm)) : BotStoreKept;
+    long StoreShare(Realm realm, int goods) => StoreShare(realm, goods, Math.Max(1, StorageOf(realm)));
 
-    bool BotWouldBuy(Realm realm, TradeOrder order)
+    static long StoreShare(Realm realm, int goods, int storage) =>
+        IsStaple(goods) ? realm.Amount(goods) * 100L / storage : BotStoreKept;
+
+    static bool BotWouldBuy(Realm realm, TradeOrder order, int storage)
     {
         if (!IsResourceGoods(order.BuyType))
             return false;
         long price = order.BuyCount;
         bool goldRich = order.BuyType == Res.Gold && realm.Amount(Res.Gold) > 20 * price;
         long worth = (long)order.SellCount * FairValueOf(order.SellType);
-        return (StoreShare(realm, order.SellType) < BotStoreFull || goldRich)
+        return (StoreShare(realm, order.SellType, storage) < BotStoreFull || goldRich)
             && realm.Amount(order.BuyType) >= 2 * price
             && price * FairValueOf(order.BuyType) * 100 <= worth * BotTopPricePct;
     }

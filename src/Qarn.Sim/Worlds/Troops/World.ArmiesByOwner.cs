@@ -2,7 +2,7 @@ namespace Qarn.Sim;
 
 // Each player's armies, so that rules asked once for every realm or every troop need not walk every army on the map.
 // Derived state, never saved. The army list is public and may change between ticks, so the table is trusted only
-// while a tick runs, and made afresh at each tick and whenever the world raises or disbands an army.
+// while a tick runs, and made afresh at each tick and whenever the world disbands an army; a raised army joins it.
 public sealed partial class World
 {
     readonly List<List<WorldArmy>> armiesByOwner = [];
@@ -21,16 +21,24 @@ public sealed partial class World
 
     void SortArmiesByOwner()
     {
+        ClearArmyOwners();
+        foreach (var army in Armies)
+            TableArmyOwner(army);
+        armiesByOwnerStale = false;
+    }
+
+    void ClearArmyOwners()
+    {
         foreach (var armies in armiesByOwner)
             armies.Clear();
-        foreach (var army in Armies)
-        {
-            if (army.Owner < 0)
-                continue;
-            while (armiesByOwner.Count <= army.Owner)
-                armiesByOwner.Add([]);
-            armiesByOwner[army.Owner].Add(army);
-        }
-        armiesByOwnerStale = false;
+    }
+
+    void TableArmyOwner(WorldArmy army)
+    {
+        if (army.Owner < 0)
+            return;
+        while (armiesByOwner.Count <= army.Owner)
+            armiesByOwner.Add([]);
+        armiesByOwner[army.Owner].Add(army);
     }
 }

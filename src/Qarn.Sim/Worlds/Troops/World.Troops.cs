@@ -87,6 +87,8 @@ public sealed partial class World
         if (Armies.Remove(army))
         {
             armiesByOwnerStale = true;
+            if (ArmiesByCellFresh)
+                UntableArmyCell(army);
             ForgetHeading(army);
             AddVision(Players[army.Owner], army.Cell, VisionArmy, -1);
         }
