@@ -20,7 +20,7 @@ public sealed partial class Battle
                 Edge = edge,
                 AtMs = atMs,
                 Left = new Queue<PawnDef>(soldiers),
-                Cells = Grid.EdgeCells(edge, EntryRows),
+                Cells = Grid.SharedEdgeCells(edge, EntryRows),
             }
         );
     }
@@ -54,6 +54,6 @@ public sealed partial class Battle
         public required Queue<PawnDef> Left;
 
         /// <summary>The entry cells in order of preference.</summary>
-        public List<int>? Cells;
+        public IReadOnlyList<int>? Cells;
     }
 }

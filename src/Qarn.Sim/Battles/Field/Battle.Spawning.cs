@@ -119,7 +119,14 @@ public sealed partial class Battle
     void Admit(Fighter fighter)
     {
         Fighters.Add(fighter);
-        byId[fighter.Id] = fighter;
+        if (byId == null && fighter.Id != Fighters.Count)
+        {
+            byId = [];
+            foreach (Fighter earlier in Fighters)
+                byId[earlier.Id] = earlier;
+        }
+        else if (byId != null)
+            byId[fighter.Id] = fighter;
         rosters.Add(fighter);
         // Room for everyone's shot and hit now, so that the lists need not grow in the thick of the fight.
         Projectiles.EnsureCapacity(Fighters.Count);
