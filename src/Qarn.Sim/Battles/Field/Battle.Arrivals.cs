@@ -36,8 +36,10 @@ public sealed partial class Battle
         {
             if (arrival.AtMs > TimeMs || arrival.Cells == null)
                 continue;
-            foreach (int cell in arrival.Cells)
+            // By index: the cells may be the grid's shared list, whose enumerator would be allocated every step.
+            for (int index = 0; index < arrival.Cells.Count; index++)
             {
+                int cell = arrival.Cells[index];
                 while (IsFree(cell) && arrival.Left.TryDequeue(out PawnDef? soldier))
                     Spawn(arrival.Army, arrival.Army.Camp, soldier, cell);
             }

@@ -118,7 +118,10 @@ public sealed partial class Battle
 
     void Admit(Fighter fighter)
     {
+        fighter.Slot = Fighters.Count;
         Fighters.Add(fighter);
+        if (fighter.Buffs != null)
+            NoteBuffed(fighter);
         if (byId == null && fighter.Id != Fighters.Count)
         {
             byId = [];
@@ -158,6 +161,7 @@ public sealed partial class Battle
         if (loadout.Trinket == HeroKit.HealingCharm)
             RegenForever(hero, HeroKit.HealingCharmRegen);
         heroes.Add(hero);
+        kindsSeen ??= new HashSet<int>(UsualEvents);
         NamedSpawn(hero);
     }
 
