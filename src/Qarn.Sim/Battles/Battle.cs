@@ -45,7 +45,9 @@ public sealed partial class Battle
 
     /// <summary>The fighters that a blow or a shot missed in the current tick.</summary>
     public readonly List<int> Misses = new(UsualEvents);
-    public readonly List<SkillEvent> Casts = new(UsualEvents);
+
+    // Most map battles have no hero: the list is made as the first skill lands.
+    public readonly List<SkillEvent> Casts = [];
 
     // Ids are handed out in spawn order from 1, so the fighter of an id is found by its place in Fighters. A loaded
     // battle whose ids do not follow that order is looked up by id instead, the later fighter of an id winning.

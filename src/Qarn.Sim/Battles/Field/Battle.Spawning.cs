@@ -131,8 +131,7 @@ public sealed partial class Battle
         else if (byId != null)
             byId[fighter.Id] = fighter;
         rosters.Add(fighter);
-        // Room for everyone's shot and hit now, so that the lists need not grow in the thick of the fight.
-        Projectiles.EnsureCapacity(Fighters.Count);
+        // Room for everyone's hit now, so that the list need not grow in the thick of the fight.
         Hits.EnsureCapacity(Fighters.Count);
     }
 
