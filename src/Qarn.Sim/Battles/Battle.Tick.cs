@@ -13,6 +13,7 @@ public sealed partial class Battle
         Casts.Clear();
 
         SpawnArrivals();
+        MakeRoomForShots();
         TickBuffs();
         TickHolds();
         // By index, so that a fighter spawned on the way is updated in the same tick.
@@ -25,6 +26,16 @@ public sealed partial class Battle
         Bury();
         Respawn();
         CheckOver();
+        MakeRoomForShots();
+    }
+
+    // Room for everyone's shot, so that the list need not grow in the thick of the fight: made once those due have
+    // entered, and again for those that entered on the way. Sized by the step, not by each entry, the room of a small
+    // battle is its own size.
+    void MakeRoomForShots()
+    {
+        if (Projectiles.Capacity < Fighters.Count)
+            Projectiles.Capacity = Math.Max(Fighters.Count, 2 * Projectiles.Capacity);
     }
 
     /// <summary>Carries on with the fighter's action and, once it is free, lets it decide.</summary>

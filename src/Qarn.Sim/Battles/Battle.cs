@@ -45,9 +45,13 @@ public sealed partial class Battle
 
     /// <summary>The fighters that a blow or a shot missed in the current tick.</summary>
     public readonly List<int> Misses = new(UsualEvents);
-    public readonly List<SkillEvent> Casts = new(UsualEvents);
 
-    readonly Dictionary<int, Fighter> byId = [];
+    // Most map battles have no hero: the list is made as the first skill lands.
+    public readonly List<SkillEvent> Casts = [];
+
+    // Ids are handed out in spawn order from 1, so the fighter of an id is found by its place in Fighters. A loaded
+    // battle whose ids do not follow that order is looked up by id instead, the later fighter of an id winning.
+    Dictionary<int, Fighter>? byId;
     readonly List<Fighter> heroes = [];
     uint rng;
 
@@ -64,7 +68,12 @@ public sealed partial class Battle
 
     public bool Over => Winner != Undecided;
 
-    public Fighter? Get(int id) => byId.TryGetValue(id, out Fighter? fighter) ? fighter : null;
+    public Fighter? Get(int id)
+    {
+        if (byId != null)
+            return byId.TryGetValue(id, out Fighter? fighter) ? fighter : null;
+        return (uint)(id - 1) < (uint)Fighters.Count ? Fighters[id - 1] : null;
+    }
 
     /// <summary>The kills of all the army's fighters, dead or alive.</summary>
     public int TroopKills(Army? army)

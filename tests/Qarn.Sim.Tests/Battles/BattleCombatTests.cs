@@ -66,6 +66,25 @@ public class BattleCombatTests
     }
 
     [Fact]
+    public void Burns_tick_in_spawn_order_whoever_was_burnt_first_and_go_on_after_a_load()
+    {
+        Fighter first = arena.Put(arena.Blue, Arena.Dummy(), 0);
+        arena.Put(arena.Blue, Arena.Dummy(), 1);
+        Fighter third = arena.Put(arena.Blue, Arena.Dummy(), 2);
+        arena.Put(arena.Red, Arena.Dummy(), 5);
+        Battle.AddBuff(third, BuffKind.Burn, 7, 5000, null);
+        Battle.AddBuff(first, BuffKind.Burn, 5, 5000, null);
+        arena.RunTo(1000);
+        Assert.Equal([first.Id, third.Id], Battle.Hits.Select(hit => hit.TargetId));
+
+        Battle loaded = Arena.Load(Arena.Save(Battle));
+        while (loaded.TimeMs < 2000)
+            loaded.Tick();
+        Assert.Equal([first.Id, third.Id], loaded.Hits.Select(hit => hit.TargetId));
+        Assert.Equal((990, 986), (loaded.Get(first.Id)!.Hp, loaded.Get(third.Id)!.Hp));
+    }
+
+    [Fact]
     public void Death_is_cheated_once_and_turns_into_regeneration()
     {
         Fighter target = arena.Put(arena.Blue, Arena.Dummy(), 0);

@@ -57,6 +57,27 @@ public class BattleSaveTests
         Assert.NotEqual(0, refused);
     }
 
+    [Fact]
+    public void Fighters_are_found_by_their_ids_also_when_a_save_lists_them_out_of_spawn_order()
+    {
+        Battle battle = new RandomBattle(5).Compose();
+        for (int tick = 0; tick < 100; tick++)
+            battle.Tick();
+        Battle inOrder = Arena.Load(Arena.Save(battle));
+        battle.Fighters.Reverse();
+        Battle reversed = Arena.Load(Arena.Save(battle));
+
+        foreach (Battle loaded in (Battle[])[inOrder, reversed])
+        {
+            Assert.All(battle.Fighters, fighter => Assert.Equal(fighter.Hp, loaded.Get(fighter.Id)?.Hp));
+            Assert.All(loaded.Fighters, fighter => Assert.Same(fighter, loaded.Get(fighter.Id)));
+            Assert.Null(loaded.Get(0));
+            Assert.Null(loaded.Get(battle.Fighters.Count + 1));
+        }
+        Assert.Equal(inOrder.Get(1)!.Cell, reversed.Get(1)!.Cell);
+        Assert.NotSame(reversed.Fighters[0], reversed.Get(1));
+    }
+
     /// <summary>A grid of one cell with one army, one fighter and one shot, as the given version wrote it.</summary>
     static byte[] OldBlock(int version)
     {

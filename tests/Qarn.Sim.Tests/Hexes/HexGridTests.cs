@@ -35,6 +35,19 @@ public class HexGridTests
     }
 
     [Fact]
+    public void AKeptEdgeIsTheSameListForItsDepthAndMadeAfreshForAnother()
+    {
+        var grid = new HexGrid(3);
+
+        IReadOnlyList<int> kept = grid.SharedEdgeCells(2, depth: 2);
+        Assert.Equal(grid.EdgeCells(2, depth: 2), kept);
+        Assert.Same(kept, grid.SharedEdgeCells(2, depth: 2));
+        Assert.Equal(grid.EdgeCells(2, depth: 1), grid.SharedEdgeCells(2, depth: 1));
+        Assert.Equal(grid.EdgeCells(5, depth: 2), grid.SharedEdgeCells(5, depth: 2));
+        Assert.False(kept is IList<int> { IsReadOnly: false });
+    }
+
+    [Fact]
     public void ALineStepsFromNeighbourToNeighbour()
     {
         var start = new Hex(1, -2);

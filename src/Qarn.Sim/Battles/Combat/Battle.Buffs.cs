@@ -9,6 +9,13 @@ public sealed partial class Battle
     const int PerpetualCycleMs = 2000;
     const int HealAuraReach = 2;
     const int HealAuraShare = 5;
+    const int NotWalking = -1;
+
+    // The places of the fighters that were ever given buffs, in spawn order, so that a step looks at those alone:
+    // most fighters of a map battle are never buffed. A fighter buffed for the first time while the buffs are ticked
+    // has its own ticked in the same walk when it comes later in spawn order, as when the walk went over everyone.
+    readonly List<int> buffedSlots = [];
+    int buffWalk = NotWalking;
 
     /// <summary>Gives a buff; a negative duration never ends. The dead, the door and the tower take none.</summary>
     public void AddBuff(Fighter fighter, BuffKind kind, int value, int durationMs, Fighter? source)
@@ -26,6 +33,8 @@ public sealed partial class Battle
             SourceId = source?.Id ?? 0,
             SourceCamp = (source ?? fighter).Camp,
         };
+        if (fighter.Buffs == null)
+            NoteBuffed(fighter);
         (fighter.Buffs ?? fighter.StartBuffs()).Add(buff);
     }
 
@@ -43,11 +52,13 @@ public sealed partial class Battle
     /// <summary>Ends the buffs that have run out, lets burns and regeneration act, and runs the periodic heals.</summary>
     public void TickBuffs()
     {
-        foreach (Fighter fighter in Fighters)
+        for (buffWalk = 0; buffWalk < buffedSlots.Count; buffWalk++)
         {
+            Fighter fighter = Fighters[buffedSlots[buffWalk]];
             if (fighter.Buffs is { } buffs)
                 TickBuffsOf(fighter, buffs);
         }
+        buffWalk = NotWalking;
         if (TimeMs % PerpetualCycleMs < TickMs)
             HealByPolicy();
         if (TimeMs % SecondMs < TickMs)
@@ -131,6 +142,19 @@ public sealed partial class Battle
                 return index;
         }
         return -1;
+    }
+
+    void NoteBuffed(Fighter fighter)
+    {
+        if ((uint)fighter.Slot >= (uint)Fighters.Count || Fighters[fighter.Slot] != fighter)
+            return;
+        int place = buffedSlots.BinarySearch(fighter.Slot);
+        if (place >= 0)
+            return;
+        place = ~place;
+        buffedSlots.Insert(place, fighter.Slot);
+        if (place <= buffWalk)
+            buffWalk++;
     }
 
     void TickBuffsOf(Fighter fighter, List<Buff> buffs)

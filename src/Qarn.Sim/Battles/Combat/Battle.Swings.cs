@@ -7,7 +7,7 @@ public sealed partial class Battle
     const int RecoveryMs = 250;
     const int FurySwing = 770;
 
-    public readonly List<Projectile> Projectiles = new(UsualEvents);
+    public readonly List<Projectile> Projectiles = [];
 
     /// <summary>The per-mille factor by which the fighter's swing is stretched, the battle's pace included.</summary>
     public int SwingTimeOf(Fighter fighter)

@@ -20,7 +20,7 @@ public sealed partial class Battle
                 Edge = edge,
                 AtMs = atMs,
                 Left = new Queue<PawnDef>(soldiers),
-                Cells = Grid.EdgeCells(edge, EntryRows),
+                Cells = Grid.SharedEdgeCells(edge, EntryRows),
             }
         );
     }
@@ -36,8 +36,10 @@ public sealed partial class Battle
         {
             if (arrival.AtMs > TimeMs || arrival.Cells == null)
                 continue;
-            foreach (int cell in arrival.Cells)
+            // By index: the cells may be the grid's shared list, whose enumerator would be allocated every step.
+            for (int index = 0; index < arrival.Cells.Count; index++)
             {
+                int cell = arrival.Cells[index];
                 while (IsFree(cell) && arrival.Left.TryDequeue(out PawnDef? soldier))
                     Spawn(arrival.Army, arrival.Army.Camp, soldier, cell);
             }
@@ -54,6 +56,6 @@ public sealed partial class Battle
         public required Queue<PawnDef> Left;
 
         /// <summary>The entry cells in order of preference.</summary>
-        public List<int>? Cells;
+        public IReadOnlyList<int>? Cells;
     }
 }

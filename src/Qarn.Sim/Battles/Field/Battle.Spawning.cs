@@ -118,11 +118,20 @@ public sealed partial class Battle
 
     void Admit(Fighter fighter)
     {
+        fighter.Slot = Fighters.Count;
         Fighters.Add(fighter);
-        byId[fighter.Id] = fighter;
+        if (fighter.Buffs != null)
+            NoteBuffed(fighter);
+        if (byId == null && fighter.Id != Fighters.Count)
+        {
+            byId = [];
+            foreach (Fighter earlier in Fighters)
+                byId[earlier.Id] = earlier;
+        }
+        else if (byId != null)
+            byId[fighter.Id] = fighter;
         rosters.Add(fighter);
-        // Room for everyone's shot and hit now, so that the lists need not grow in the thick of the fight.
-        Projectiles.EnsureCapacity(Fighters.Count);
+        // Room for everyone's hit now, so that the list need not grow in the thick of the fight.
         Hits.EnsureCapacity(Fighters.Count);
     }
 
@@ -151,6 +160,7 @@ public sealed partial class Battle
         if (loadout.Trinket == HeroKit.HealingCharm)
             RegenForever(hero, HeroKit.HealingCharmRegen);
         heroes.Add(hero);
+        kindsSeen ??= new HashSet<int>(UsualEvents);
         NamedSpawn(hero);
     }
 

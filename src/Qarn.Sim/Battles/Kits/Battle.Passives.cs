@@ -3,7 +3,9 @@ namespace Qarn.Sim;
 // Who holds a passive kit skill, and how strongly: 1000, 1250 or 1500 by rank, or 0.
 public sealed partial class Battle
 {
-    readonly HashSet<int> kindsSeen = new(UsualEvents);
+    // Only a hero's passive counts the kinds of its troop, and most map battles have no hero: made as the first
+    // hero enters.
+    HashSet<int>? kindsSeen;
 
     /// <summary>The strength at which the fighter itself holds a portrait's passive.</summary>
     public static int Own(Fighter? fighter, int portrait) => fighter?.Passive(HeroSkills.PassiveOf(portrait)) ?? 0;
@@ -29,6 +31,7 @@ public sealed partial class Battle
     {
         if (HolderIn(camp, portrait) is not { } hero)
             return 0;
+        kindsSeen ??= new HashSet<int>(UsualEvents);
         kindsSeen.Clear();
         foreach (Fighter fighter in Fighters)
         {

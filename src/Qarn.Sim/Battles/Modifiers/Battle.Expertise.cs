@@ -67,7 +67,7 @@ public sealed partial class Battle
     {
         (Army?, int) side = (fighter.Army, fighter.Camp);
         if (!expertiseTables.TryGetValue(side, out ExpertiseTable? table) || table.ArmyCount != Armies.Count)
-            expertiseTables[side] = table = new ExpertiseTable(fighter.Army, fighter.Camp, Armies);
+            expertiseTables[side] = table = ExpertiseTable.For(fighter.Army, fighter.Camp, Armies);
         return fighter.Expertise = table;
     }
 }

@@ -36,9 +36,20 @@ sealed class PathSearch
         free = new ulong[endWord + firstWord + Vector<ulong>.Count];
         reached = new ulong[free.Length];
         spread = new ulong[free.Length];
-        bitOfCell = Array.ConvertAll(grid.Cells, hex => BitOf(hex.Q, hex.R));
+        bitOfCell = BitsOf(grid);
         for (int cell = 0; cell < grid.Count; cell++)
             SetFree(cell, true);
+    }
+
+    // Where each cell's bit lies depends on the radius alone, so battlefields of the usual sizes share the table, as
+    // they share their grid. Two threads that make the same table at once make equal ones, and either may be kept.
+    static readonly int[]?[] sharedBits = new int[]?[HexGrid.LargestShared + 1];
+
+    int[] BitsOf(HexGrid grid)
+    {
+        if ((uint)grid.Radius > HexGrid.LargestShared)
+            return Array.ConvertAll(grid.Cells, hex => BitOf(hex.Q, hex.R));
+        return sharedBits[grid.Radius] ??= Array.ConvertAll(grid.Cells, hex => BitOf(hex.Q, hex.R));
     }
 
     /// <summary>The cells that all searches have reached together.</summary>

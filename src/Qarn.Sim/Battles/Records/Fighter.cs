@@ -90,6 +90,9 @@ public sealed class Fighter
 
     internal ExpertiseTable? Expertise;
 
+    /// <summary>Its place in the battle's fighters.</summary>
+    internal int Slot;
+
     // Made at the fighter's first buff and kept for its later ones. Most fighters of a map battle are never buffed,
     // and a store made with each of them was the largest share of what a battle allocated.
     List<Buff>? buffStore;

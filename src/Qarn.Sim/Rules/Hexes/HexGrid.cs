@@ -16,6 +16,7 @@ public sealed class HexGrid
     public readonly int[] Neighbors;
 
     readonly int[] index;
+    readonly EdgeSide?[] edges = new EdgeSide?[Sides];
     readonly int side;
 
     public HexGrid(int radius)
@@ -34,7 +35,7 @@ public sealed class HexGrid
     // Battlefields of the usual sizes share one grid each: a grid never changes once numbered, and a full world opens
     // thousands of battles whose grids were most of what opening them allocated. Two threads that make the same size
     // at once make equal grids, and either may be kept.
-    const int LargestShared = 64;
+    internal const int LargestShared = 64;
     static readonly HexGrid?[] shared = new HexGrid?[LargestShared + 1];
 
     /// <summary>The grid of this radius, made once and shared by every battlefield of that size.</summary>
@@ -61,6 +62,21 @@ public sealed class HexGrid
             AddSide(cells, edge, ring: Radius - row);
         return cells;
     }
+
+    /// <summary>
+    /// The same cells, kept for the grid: reinforcements enter along the same few sides of every battlefield of a
+    /// size. Two threads that make the same side at once make equal lists, and either may be kept.
+    /// </summary>
+    public IReadOnlyList<int> SharedEdgeCells(int edge, int depth)
+    {
+        if (edges[edge] is { } kept && kept.Depth == depth)
+            return kept.Cells;
+        var cells = EdgeCells(edge, depth).AsReadOnly();
+        edges[edge] = new EdgeSide(depth, cells);
+        return cells;
+    }
+
+    sealed record EdgeSide(int Depth, IReadOnlyList<int> Cells);
 
     void AddSide(List<int> cells, int edge, int ring)
     {
