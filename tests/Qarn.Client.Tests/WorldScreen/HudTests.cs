@@ -184,21 +184,27 @@ public sealed class HudTests : WorldScreenTest
 
     const float ToastLasts = 7;
 
-    [Fact]
-    public void NewsUnderACardWaitsForItRatherThanShowAnEdge()
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(12f, false)]
+    public void NewsThatACardComesOverShowsNoEdgeUnderItAndRunsOutOnTime(float underTheCard, bool seenAfter)
     {
         var view = Open(TestWorlds.Small());
-        view.OpenRealm();
-        view.Say("A caravan from Bot 1 has come in.");
+        view.Say("Battle at Forest Lv.3!", UiTheme.Bad, () => { }, "sword");
         Host.Step(2);
-        Assert.Empty(WorldCard.Topmost!.GetAllBelow<ToastBar>());
         var toast = (RectNode)view.toasts!.Children[0];
-        Host.Advance(ToastLasts);
-        Assert.False(toast.Active);
+        Assert.True(toast.IsShown);
 
+        // As when a tap on the toast below it opens a card over the column.
+        view.OpenRealm();
+        Host.Step(2);
+        Assert.False(toast.Active);
+        // The battle is long over once the card has stood a while: its news must not come back then.
+        Host.Advance(underTheCard);
         view.CloseRealm();
         Host.Step(2);
-        Assert.True(toast.IsShown);
+        string[] expected = seenAfter ? ["Battle at Forest Lv.3!  Tap"] : [];
+        Assert.Equal(expected, Toasts);
     }
 
     [Fact]

@@ -19,15 +19,12 @@ public sealed partial class WorldView
         {
             // It reports its own successes, but online a refusal comes later.
             if (bad || colour.Near(UiTheme.Warn))
-            {
                 popup.Toast(text, bad: true);
-                MarkRepeated(toast);
-            }
         }
         else if (colour.Near(UiTheme.Gold))
             return;
         else if (WorldCard.Topmost is { } card)
-            ShowAnswer(card, toast, text, bad);
+            ShowAnswer(card, text, bad);
         else
             youngAnswer = (toast, text, bad, GameTime.RealNow + AnswerWatchSeconds, false);
     }
@@ -43,7 +40,7 @@ public sealed partial class WorldView
             return;
         if (covered && !answer.Repeated && plotCanvas != null && Popup.Current == null && WorldCard.Topmost == null)
         {
-            ShowAnswer(plotCanvas, toast, answer.Text, answer.Bad);
+            ShowAnswer(plotCanvas, answer.Text, answer.Bad);
             youngAnswer = answer with { Repeated = true };
         }
         if (GameTime.RealNow < answer.Until)
@@ -53,12 +50,9 @@ public sealed partial class WorldView
         youngAnswer = null;
     }
 
-    void ShowAnswer(RectNode over, RectNode toast, string text, bool bad)
+    void ShowAnswer(RectNode over, string text, bool bad)
     {
         answerBar?.Destroy();
         answerBar = ToastBar.Show(over, text, bad);
-        MarkRepeated(toast);
     }
-
-    static void MarkRepeated(RectNode toast) => toast.Get<Toast>()?.Repeated = true;
 }

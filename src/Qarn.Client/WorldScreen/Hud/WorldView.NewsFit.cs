@@ -58,9 +58,10 @@ public sealed partial class WorldView
     }
 
     /// <summary>
-    /// Hides the toasts that reach below the limit (the newest excepted) or into what covers them, and stops their
-    /// clocks; one whose words were repeated over the cover keeps its clock running, as it has been read. Returns the
-    /// last shown one's bottom.
+    /// Hides the toasts that reach below the limit (the newest excepted) or into what covers them. Those held back by
+    /// the limit wait, their clocks stopped, for room beside the bar; those under a cover run out as they would in
+    /// sight, so that news does not come back long after, once its battle or building is done. Returns the last shown
+    /// one's bottom.
     /// </summary>
     float? ShowToastsAbove(float top, float limit, float covered)
     {
@@ -78,7 +79,7 @@ public sealed partial class WorldView
             card.Active = !hidden;
             if (!hidden)
                 (lowest, top) = (bottom, bottom - 10);
-            else if (card.Get<Toast>() is { Until: < float.MaxValue } waiting && (heldBack || !waiting.Repeated))
+            else if (heldBack && card.Get<Toast>() is { Until: < float.MaxValue } waiting)
                 waiting.Until += GameTime.RealDelta;
         }
         return lowest;

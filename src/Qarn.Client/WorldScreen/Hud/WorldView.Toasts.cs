@@ -12,12 +12,6 @@ public sealed partial class WorldView
     {
         /// <summary>The real time at which it leaves.</summary>
         public float Until;
-
-        /// <summary>
-        /// Its words were repeated over the card or popup that covers the column: the player has read them there, so
-        /// it does not wait under the cover to come back long after.
-        /// </summary>
-        public bool Repeated;
     }
 
     static float ToastsTop => ScreenFit.Portrait ? -224 : -124;
