@@ -121,16 +121,19 @@ sealed class WorldFrames : IScenario
     /// Where a frame's drawing goes, each part waited for to its end, and the same meshes drawn in the same way with the
     /// simplest shader: the least that those triangles cost.
     /// </summary>
-    static void MeasureParts(Report report, HeadlessHost host, string view, double? ratioGoal)
+    internal static void MeasureParts(Report report, HeadlessHost host, string view, double? ratioGoal)
     {
         var graphics = host.Graphics!;
         var shaded = TimeParts(host, bare: false);
+        var bare = TimeParts(host, bare: true);
         foreach ((string part, string[] shaders) in Parts)
+        {
             report.Figure($"{view}: drawing {part}, mean", shaders.Sum(shaded.GetValueOrDefault), "ms");
+            report.Figure($"{view}: the same drawn bare, mean", shaders.Sum(bare.GetValueOrDefault), "ms");
+        }
         report.Figure($"{view}: painting the canvas over it, mean", shaded.GetValueOrDefault("canvas"), "ms");
         report.Figure($"{view}: reading the frame back, median", TimeReadback(host).Median, "ms");
 
-        var bare = TimeParts(host, bare: true);
         double meshes = shaded.Where(part => part.Key != "canvas").Sum(part => part.Value);
         double least = bare.Where(part => part.Key != "canvas").Sum(part => part.Value);
         report.Figure($"{view}: its meshes, mean", meshes, "ms");
@@ -215,7 +218,7 @@ sealed class WorldFrames : IScenario
     }
 
     /// <summary>As a player who has seen the tour, which would stand over the view.</summary>
-    static HeadlessHost OpenRealm()
+    internal static HeadlessHost OpenRealm()
     {
         var host = new HeadlessHost(1600, 900, "-offline");
         Startup.Run(host);

@@ -33,11 +33,15 @@ void main()
 #ifndef CROWD
     albedo *= vertexColor.rgb;
 #endif
+#ifdef FINE
     vec3 normal = normalize(gl_FrontFacing ? worldNormal : -worldNormal);
     float inSun = sunlit(normal);
     vec3 color = albedo * daylight(normal, inSun);
 #ifndef PROP
     color += figureLight(albedo, normal, inSun);
+#endif
+#else
+    vec3 color = gl_FrontFacing ? albedo * vertexLight.rgb + vertexGlow.rgb : albedo * vertexBackLight.rgb;
 #endif
     float ownLight = 1.0 - texel.a;
     color = tone(mix(color, albedo * 1.25, ownLight) + _EmissionColor.rgb);
@@ -49,8 +53,12 @@ void main()
     vec4 fogged = fogOfWar(color);
     color = fogged.rgb;
     shine *= fogged.a;
+#ifdef FINE
     if (_SoftEdge.x > 0.0)
         paint.a *= smoothstep(0.3, 0.3 + _SoftEdge.x, dot(normal, normalize(eye.xyz - worldPosition)));
+#else
+    paint.a *= vertexBackLight.a;
+#endif
 #endif
     emit(color, shine, paint.a);
 }

@@ -5,6 +5,11 @@ in vec3 worldPosition;
 in vec3 worldNormal;
 in vec2 surfaceUv;
 in vec4 vertexColor;
+#ifndef FINE
+in vec4 vertexLight;
+in vec4 vertexBackLight;
+in vec4 vertexGlow;
+#endif
 
 layout(location = 0) out vec4 picture;
 #ifdef FINE
@@ -20,7 +25,11 @@ uniform sampler2D noise;
 
 float haze()
 {
+#ifdef FINE
     return clamp((distance(worldPosition, eye.xyz) - hazeRange.x) * hazeRange.y, 0.0, 1.0);
+#else
+    return vertexLight.a;
+#endif
 }
 
 void emit(vec3 color, vec3 shine, float alpha)
