@@ -15,6 +15,13 @@ enum ShaderFeatures
 
     /// <summary>What a software renderer does without in play.</summary>
     Fine = 8,
+
+    /// <summary>
+    /// The ground's land alone, or its water alone. A software renderer works out both sides of every branch for every
+    /// pixel, so the cheap ground is drawn in two passes that each shade one.
+    /// </summary>
+    Land = 16,
+    Water = 32,
 }
 
 /// <summary>Everything that one device keeps on the graphics card, made on first use.</summary>

@@ -82,6 +82,13 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
             GpuMesh mesh = store.Meshes.Get(call.Mesh);
             mesh.Bind(call.Mesh);
             GpuMesh.SetMissingChannels(gl, alpha: call.Material.Shader == Shader.Ground ? 0 : 1);
+            if (call.Material.Shader == Shader.Ground && (features & (ShaderFeatures.Fine | ShaderFeatures.Depth)) == 0)
+            {
+                Apply(call.Material, features | ShaderFeatures.Land, globals);
+                mesh.Draw(call.Submesh, instanceBuffer, entry.First, entry.Count);
+                Apply(call.Material, features | ShaderFeatures.Water, globals);
+                applied = default;
+            }
             mesh.Draw(call.Submesh, instanceBuffer, entry.First, entry.Count);
 
             // The ground covers the screen: its pixels are filled in while the triangles after it are placed.

@@ -5,16 +5,14 @@ uniform vec4 _QarnFogColour;
 // Explored land is a faded memory; unknown land lies under slow cloud. Gives the colour and how much of it is in view.
 vec4 fogOfWar(vec3 color)
 {
+#ifndef FINE
+    // Still cloud with an even edge, laid over the finished colour at each corner: see corner.glsl.
+    return vec4(color, 1.0);
+#endif
     if (_QarnFogRect.z == 0.0)
         return vec4(color, 1.0);
-#ifdef FINE
     vec4 billow = textureLod(noise, worldPosition.xz * 0.034 + eye.w * vec2(0.0022, 0.0012), 0.0);
     float seen = sightAt(worldPosition.xz, billow);
-#else
-    // Still cloud with an even edge, as each corner sees it.
-    const vec4 billow = vec4(0.5);
-    float seen = vertexGlow.a;
-#endif
     float faded = 1.0 - smoothstep(0.5, 0.95, seen);
     float covered = 1.0 - smoothstep(0.04, 0.48, seen);
     vec3 memory = mix(color * vec3(0.8, 0.88, 0.96), _QarnFogColour.rgb * vec3(0.86, 0.92, 0.98), 0.36);

@@ -96,10 +96,16 @@ void main()
     vec3 albedo = vertexColor.rgb * _BaseColor.rgb * _Tint.rgb;
     float inSun = sunlit(normal);
     vec2 steps = fromSteps();
+#ifdef WATER
+    vec3 color = water(albedo, steps.y, inSun);
+#elif defined(LAND)
+    vec3 color = land(albedo, normal, steps, inSun);
+#else
     vec3 color;
     if (vertexColor.a > 0.5)
         color = water(albedo, steps.y, inSun);
     else
         color = land(albedo, normal, steps, inSun);
+#endif
     emit(fogOfWar(tone(color)).rgb, vec3(0.0), 1.0);
 }

@@ -1,10 +1,6 @@
 // Places every kind of mesh: rigid, SKINNED from a block of bones, a CROWD figure posed from a texture, or a CARD that
 // shows one cell of its picture.
 #include "view.glsl"
-#if !defined(DEPTH) && !defined(FINE)
-#include "light.glsl"
-#include "sight.glsl"
-#endif
 
 layout(location = 0) in vec3 position;
 layout(location = 1) in vec3 normal;
@@ -21,13 +17,6 @@ out vec3 worldPosition;
 out vec3 worldNormal;
 out vec2 surfaceUv;
 out vec4 vertexColor; // a crowd figure's tint, as it has no colours of its own
-#ifndef FINE
-// A software renderer pays for each pixel, so the cheap path works out at each corner what changes little across a
-// triangle, and the pixels between take it as it is spread over them.
-out vec4 vertexLight;     // rgb what the paint is multiplied by on the front, a the haze
-out vec4 vertexBackLight; // rgb the same on the back of a two-sided surface, a how much a soft-edged one shows
-out vec4 vertexGlow;      // rgb light added to the front whatever the paint, a the fog of war's sight
-#endif
 #endif
 
 #ifdef SKINNED
@@ -72,39 +61,7 @@ uniform vec4 _Cells;
 #endif
 
 #if !defined(DEPTH) && !defined(FINE)
-uniform vec4 _SoftEdge;
-
-// A cool edge that parts a figure from the ground behind it, and a soft sheen as on a painted toy; as the per-pixel
-// light of the model shader, split into what multiplies the paint and what is added to it.
-void figureLight(vec3 normal, vec3 toEye, out vec3 times, out vec3 plus)
-{
-    float edge = 1.0 - clamp(dot(normal, toEye), 0.0, 1.0);
-    vec3 rim = skyLight.rgb * edge * edge * edge * (0.55 + 0.4 * normal.y);
-    float sheen = clamp(dot(normal, normalize(toEye + toSun.xyz)) * 8.0 - 7.0, 0.0, 1.0);
-    vec3 shine = sunLight.rgb * sheen * sheen * 0.14;
-    times = rim + shine;
-    plus = rim * 0.2 + shine * 0.25;
-}
-
-void shadeVertex(vec3 position, vec3 normal)
-{
-    vec3 toEye = normalize(eye.xyz - position);
-    float hidden = clamp((distance(position, eye.xyz) - hazeRange.x) * hazeRange.y, 0.0, 1.0);
-    vertexLight = vec4(daylight(normal, 1.0), hidden);
-    vertexBackLight = vec4(daylight(-normal, 1.0), 1.0);
-    vertexGlow = vec4(0.0, 0.0, 0.0, sightAt(position.xz, vec4(0.5)));
-#if defined(CROWD) || defined(LIT)
-    vec3 times;
-    vec3 plus;
-    figureLight(normal, toEye, times, plus);
-    vertexLight.rgb += times;
-    vertexGlow.rgb = plus;
-#endif
-#ifdef PROP
-    if (_SoftEdge.x > 0.0)
-        vertexBackLight.a = smoothstep(0.3, 0.3 + _SoftEdge.x, abs(dot(normal, toEye)));
-#endif
-}
+#include "corner.glsl"
 #endif
 
 void main()
@@ -124,6 +81,16 @@ void main()
 #endif
     vec4 placed = world * vec4(point, 1.0);
     gl_Position = viewProjection * placed;
+#if defined(LAND) || defined(WATER)
+    // The other pass draws this corner's triangles: these are put beyond the far plane, where none is drawn.
+#ifdef LAND
+    bool elsewhere = color.a > 0.5;
+#else
+    bool elsewhere = color.a <= 0.5;
+#endif
+    if (elsewhere)
+        gl_Position = vec4(0.0, 0.0, 2.0, 1.0);
+#endif
 
 #ifndef DEPTH
     // Dividing by the squared scale keeps normals true on stretched shapes.
@@ -143,7 +110,7 @@ void main()
     vertexColor = color;
 #endif
 #ifndef FINE
-    shadeVertex(worldPosition, normalize(worldNormal));
+    shadeCorner(worldPosition, normalize(worldNormal), surfaceUv, vertexColor);
 #endif
 #endif
 }

@@ -20,6 +20,16 @@ vec3 figureLight(vec3 albedo, vec3 normal, float inSun)
     return rim + sunLight.rgb * (albedo + 0.25) * sheen * sheen * 0.14 * inSun;
 }
 
+#if defined(PROP) && !defined(FINE)
+// The cheap path finishes scenery at its corners: see corner.glsl.
+in vec4 vertexFront;
+in vec4 vertexBack;
+
+void main()
+{
+    picture = gl_FrontFacing ? vertexFront : vertexBack;
+}
+#else
 void main()
 {
 #ifdef FINE
@@ -53,12 +63,9 @@ void main()
     vec4 fogged = fogOfWar(color);
     color = fogged.rgb;
     shine *= fogged.a;
-#ifdef FINE
     if (_SoftEdge.x > 0.0)
         paint.a *= smoothstep(0.3, 0.3 + _SoftEdge.x, dot(normal, normalize(eye.xyz - worldPosition)));
-#else
-    paint.a *= vertexBackLight.a;
-#endif
 #endif
     emit(color, shine, paint.a);
 }
+#endif

@@ -6,9 +6,12 @@ in vec3 worldNormal;
 in vec2 surfaceUv;
 in vec4 vertexColor;
 #ifndef FINE
+// What the cheap path worked out at the corners; corner.glsl says what each holds.
 in vec4 vertexLight;
 in vec4 vertexBackLight;
-in vec4 vertexGlow;
+in vec3 vertexGlow;
+in vec3 vertexVeil;
+in vec3 vertexVeilColor;
 #endif
 
 layout(location = 0) out vec4 picture;
@@ -34,9 +37,11 @@ float haze()
 
 void emit(vec3 color, vec3 shine, float alpha)
 {
+#ifdef FINE
     float hidden = haze();
     picture = vec4(mix(color, hazeColor.rgb, hidden), alpha);
-#ifdef FINE
     glow = vec4(shine * (1.0 - hidden), alpha);
+#else
+    picture = vec4(color * vertexVeil + vertexVeilColor, alpha);
 #endif
 }
