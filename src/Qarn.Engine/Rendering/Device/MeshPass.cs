@@ -10,6 +10,10 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
     /// <summary>How many triangles a software renderer is handed at a time; see <see cref="HandsOverInParts"/>.</summary>
     const int TrianglesAPart = 40_000;
 
+    static readonly ShaderFeatures[] PlainPass = [ShaderFeatures.None];
+    static readonly ShaderFeatures[] SkinnedPass = [ShaderFeatures.Skinned];
+    static readonly ShaderFeatures[] LandAndWaterPasses = [ShaderFeatures.Land, ShaderFeatures.Water];
+
     readonly uint instanceBuffer = gl.GenBuffer();
     readonly uint viewBuffer = gl.GenBuffer();
     readonly uint boneBuffer = gl.GenBuffer();
@@ -57,7 +61,7 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
 
     void DrawEntries(VisibleDraws draws, ShaderFeatures features, ShaderProperties? globals, Shader? only)
     {
-        (Material?, bool) applied = default;
+        (Material?, ShaderFeatures) applied = default;
         int trianglesHeld = 0;
         ReadOnlySpan<VisibleDraws.Entry> entries = draws.Entries;
         for (int index = 0; index < entries.Length; index++)
@@ -68,9 +72,6 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
                 continue;
             ReadOnlySpan<Mat4> bones = entry.List.BonesOf(call);
             bool skinned = !bones.IsEmpty && call.Material.Shader != Shader.Crowd;
-            if (applied != (call.Material, skinned))
-                Apply(call.Material, skinned ? features | ShaderFeatures.Skinned : features, globals);
-            applied = (call.Material, skinned);
             if (skinned)
             {
                 bones.CopyTo(boneBlock);
@@ -82,14 +83,13 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
             GpuMesh mesh = store.Meshes.Get(call.Mesh);
             mesh.Bind(call.Mesh);
             GpuMesh.SetMissingChannels(gl, alpha: call.Material.Shader == Shader.Ground ? 0 : 1);
-            if (call.Material.Shader == Shader.Ground && (features & (ShaderFeatures.Fine | ShaderFeatures.Depth)) == 0)
+            foreach (ShaderFeatures variant in PassesOf(call.Material.Shader, skinned, features))
             {
-                Apply(call.Material, features | ShaderFeatures.Land, globals);
+                if (applied != (call.Material, variant))
+                    Apply(call.Material, features | variant, globals);
+                applied = (call.Material, variant);
                 mesh.Draw(call.Submesh, instanceBuffer, entry.First, entry.Count);
-                Apply(call.Material, features | ShaderFeatures.Water, globals);
-                applied = default;
             }
-            mesh.Draw(call.Submesh, instanceBuffer, entry.First, entry.Count);
 
             // The ground covers the screen: its pixels are filled in while the triangles after it are placed.
             bool groundEnds =
@@ -102,6 +102,15 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
                 trianglesHeld = 0;
             }
         }
+    }
+
+    /// <summary>The variants that a call is drawn in, a pass each.</summary>
+    static ReadOnlySpan<ShaderFeatures> PassesOf(Shader shader, bool skinned, ShaderFeatures features)
+    {
+        if (skinned)
+            return SkinnedPass;
+        bool cheap = (features & (ShaderFeatures.Fine | ShaderFeatures.Depth)) == 0;
+        return shader == Shader.Ground && cheap ? LandAndWaterPasses : PlainPass;
     }
 
     public void Dispose() => gl.DeleteBuffers([instanceBuffer, viewBuffer, boneBuffer]);
