@@ -10,14 +10,13 @@ out vec3 vertexVeil;      // the finished colour is multiplied by this
 out vec3 vertexVeilColor; // and this added: the fog of war and the haze between the eye and the surface
 #ifdef PROP
 // Scenery is finished here: each face points into one swatch of its palette, which changes only along its height.
-out vec4 vertexFront;
-out vec4 vertexBack;
+out vec4 vertexFront; // rgb the front's colour, a its opacity
+out vec4 vertexBack;  // rgb the back's colour, a how squarely the surface faces the eye
 
 uniform sampler2D _BaseMap;
 uniform vec4 _BaseColor;
 uniform vec4 _EmissionColor;
 uniform vec4 _Tint;
-uniform vec4 _SoftEdge;
 #endif
 
 uniform vec4 _QarnFogColour;
@@ -87,9 +86,7 @@ void shadeCorner(vec3 position, vec3 normal, vec2 uv, vec4 colors)
     vec4 texel = textureLod(_BaseMap, uv, 0.0);
     vec4 paint = _BaseColor * _Tint;
     vec3 albedo = texel.rgb * paint.rgb * colors.rgb;
-    if (_SoftEdge.x > 0.0)
-        paint.a *= smoothstep(0.3, 0.3 + _SoftEdge.x, abs(dot(normal, toEye)));
     vertexFront = vec4(paintProp(texel, albedo, vertexLight.rgb), paint.a);
-    vertexBack = vec4(paintProp(texel, albedo, vertexBackLight.rgb), paint.a);
+    vertexBack = vec4(paintProp(texel, albedo, vertexBackLight.rgb), abs(dot(normal, toEye)));
 #endif
 }

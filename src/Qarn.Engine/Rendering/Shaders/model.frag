@@ -27,7 +27,10 @@ in vec4 vertexBack;
 
 void main()
 {
-    picture = gl_FrontFacing ? vertexFront : vertexBack;
+    float alpha = vertexFront.a;
+    if (_SoftEdge.x > 0.0)
+        alpha *= smoothstep(0.3, 0.3 + _SoftEdge.x, vertexBack.a);
+    picture = vec4(gl_FrontFacing ? vertexFront.rgb : vertexBack.rgb, alpha);
 }
 #else
 void main()
