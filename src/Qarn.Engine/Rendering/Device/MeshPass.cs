@@ -12,6 +12,8 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
 
     static readonly ShaderFeatures[] PlainPass = [ShaderFeatures.None];
     static readonly ShaderFeatures[] SkinnedPass = [ShaderFeatures.Skinned];
+    static readonly ShaderFeatures[] LandPass = [ShaderFeatures.Land];
+    static readonly ShaderFeatures[] WaterPass = [ShaderFeatures.Water];
     static readonly ShaderFeatures[] LandAndWaterPasses = [ShaderFeatures.Land, ShaderFeatures.Water];
 
     readonly uint instanceBuffer = gl.GenBuffer();
@@ -83,7 +85,7 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
             GpuMesh mesh = store.Meshes.Get(call.Mesh);
             mesh.Bind(call.Mesh);
             GpuMesh.SetMissingChannels(gl, alpha: call.Material.Shader == Shader.Ground ? 0 : 1);
-            foreach (ShaderFeatures variant in PassesOf(call.Material.Shader, skinned, features))
+            foreach (ShaderFeatures variant in PassesOf(call.Material.Shader, skinned, features, mesh))
             {
                 if (applied != (call.Material, variant))
                     Apply(call.Material, features | variant, globals);
@@ -104,13 +106,19 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
         }
     }
 
-    /// <summary>The variants that a call is drawn in, a pass each.</summary>
-    static ReadOnlySpan<ShaderFeatures> PassesOf(Shader shader, bool skinned, ShaderFeatures features)
+    /// <summary>The variants that a call is drawn in, a pass each; the cheap ground's only for what its mesh holds.</summary>
+    static ReadOnlySpan<ShaderFeatures> PassesOf(Shader shader, bool skinned, ShaderFeatures features, GpuMesh mesh)
     {
         if (skinned)
             return SkinnedPass;
-        bool cheap = (features & (ShaderFeatures.Fine | ShaderFeatures.Depth)) == 0;
-        return shader == Shader.Ground && cheap ? LandAndWaterPasses : PlainPass;
+        if (shader != Shader.Ground || (features & (ShaderFeatures.Fine | ShaderFeatures.Depth)) != 0)
+            return PlainPass;
+        return mesh.HalfAlpha switch
+        {
+            (Under: true, Over: true) => LandAndWaterPasses,
+            (Under: false, Over: true) => WaterPass,
+            _ => LandPass,
+        };
     }
 
     public void Dispose() => gl.DeleteBuffers([instanceBuffer, viewBuffer, boneBuffer]);
