@@ -4,7 +4,7 @@
 #include "sight.glsl"
 
 out vec4 vertexLight;     // rgb what the paint is multiplied by on the front, a the haze
-out vec4 vertexBackLight; // rgb the same on the back of a two-sided surface
+out vec3 vertexBackLight; // the same on the back of a two-sided surface
 out vec3 vertexGlow;      // light added to the front whatever the paint
 out vec3 vertexVeil;      // the finished colour is multiplied by this
 out vec3 vertexVeilColor; // and this added: the fog of war and the haze between the eye and the surface
@@ -70,7 +70,7 @@ void shadeCorner(vec3 position, vec3 normal, vec2 uv, vec4 colors)
     vec3 toEye = normalize(eye.xyz - position);
     float hidden = clamp((distance(position, eye.xyz) - hazeRange.x) * hazeRange.y, 0.0, 1.0);
     vertexLight = vec4(daylight(normal, 1.0), hidden);
-    vertexBackLight = vec4(daylight(-normal, 1.0), 1.0);
+    vertexBackLight = daylight(-normal, 1.0);
     vertexGlow = vec3(0.0);
 #if defined(CROWD) || defined(LIT)
     vec3 times;
@@ -87,6 +87,6 @@ void shadeCorner(vec3 position, vec3 normal, vec2 uv, vec4 colors)
     vec4 paint = _BaseColor * _Tint;
     vec3 albedo = texel.rgb * paint.rgb * colors.rgb;
     vertexFront = vec4(paintProp(texel, albedo, vertexLight.rgb), paint.a);
-    vertexBack = vec4(paintProp(texel, albedo, vertexBackLight.rgb), abs(dot(normal, toEye)));
+    vertexBack = vec4(paintProp(texel, albedo, vertexBackLight), abs(dot(normal, toEye)));
 #endif
 }

@@ -54,7 +54,7 @@ void main()
     color += figureLight(albedo, normal, inSun);
 #endif
 #else
-    vec3 color = gl_FrontFacing ? albedo * vertexLight.rgb + vertexGlow.rgb : albedo * vertexBackLight.rgb;
+    vec3 color = gl_FrontFacing ? albedo * vertexLight.rgb + vertexGlow.rgb : albedo * vertexBackLight;
 #endif
     float ownLight = 1.0 - texel.a;
     color = tone(mix(color, albedo * 1.25, ownLight) + _EmissionColor.rgb);

@@ -8,7 +8,7 @@ in vec4 vertexColor;
 #ifndef FINE
 // What the cheap path worked out at the corners; corner.glsl says what each holds.
 in vec4 vertexLight;
-in vec4 vertexBackLight;
+in vec3 vertexBackLight;
 in vec3 vertexGlow;
 in vec3 vertexVeil;
 in vec3 vertexVeilColor;
