@@ -121,7 +121,7 @@ sealed class WorldFrames : IScenario
     /// Where a frame's drawing goes, each part waited for to its end, and the same meshes drawn in the same way with the
     /// simplest shader: the least that those triangles cost.
     /// </summary>
-    internal static void MeasureParts(Report report, HeadlessHost host, string view, double? ratioGoal)
+    static void MeasureParts(Report report, HeadlessHost host, string view, double? ratioGoal)
     {
         var graphics = host.Graphics!;
         var shaded = TimeParts(host, bare: false);
@@ -218,7 +218,7 @@ sealed class WorldFrames : IScenario
     }
 
     /// <summary>As a player who has seen the tour, which would stand over the view.</summary>
-    internal static HeadlessHost OpenRealm()
+    static HeadlessHost OpenRealm()
     {
         var host = new HeadlessHost(1600, 900, "-offline");
         Startup.Run(host);
