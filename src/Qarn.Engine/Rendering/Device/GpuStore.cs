@@ -22,6 +22,12 @@ enum ShaderFeatures
     /// </summary>
     Land = 16,
     Water = 32,
+
+    /// <summary>
+    /// The cheap path's fog of war, left out where a view has none: a software renderer pays for the fog's maths
+    /// whatever a test of it says.
+    /// </summary>
+    FogOfWar = 64,
 }
 
 /// <summary>Everything that one device keeps on the graphics card, made on first use.</summary>

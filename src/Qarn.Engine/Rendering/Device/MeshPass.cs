@@ -42,6 +42,9 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
         gl.BufferData(BufferTargetARB.ArrayBuffer, draws.Instances, BufferUsageARB.StreamDraw);
         store.BindTexture(GpuProgram.NoiseUnit, TilingNoise.Texture);
         gl.Enable(GLEnum.DepthTest);
+        bool cheap = (features & (ShaderFeatures.Fine | ShaderFeatures.Depth)) == 0;
+        if (cheap && globals?.GetVector("_QarnFogRect").Z is > 0)
+            features |= ShaderFeatures.FogOfWar;
         if (Times == null)
         {
             DrawEntries(draws, features, globals, only: null);

@@ -38,9 +38,7 @@ void fogOfWar(vec2 ground, out vec3 times, out vec3 plus)
 {
     times = vec3(1.0);
     plus = vec3(0.0);
-#if defined(GROUND) || defined(PROP) || defined(OVERLAY)
-    if (_QarnFogRect.z == 0.0)
-        return;
+#if defined(FOGOFWAR) && (defined(GROUND) || defined(PROP) || defined(OVERLAY))
     float seen = sightAt(ground, vec4(0.5));
     float faded = 1.0 - smoothstep(0.5, 0.95, seen);
     float covered = (1.0 - smoothstep(0.04, 0.48, seen)) * 0.93;
