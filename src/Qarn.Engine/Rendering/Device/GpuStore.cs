@@ -28,6 +28,9 @@ enum ShaderFeatures
     /// whatever a test of it says.
     /// </summary>
     FogOfWar = 64,
+
+    /// <summary>On the cheap path, a surface seen from behind as well, whose back is lit apart.</summary>
+    TwoSided = 128,
 }
 
 /// <summary>Everything that one device keeps on the graphics card, made on first use.</summary>

@@ -135,7 +135,11 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
 
     void Apply(Material material, ShaderFeatures features, ShaderProperties? globals)
     {
-        GpuProgram program = store.Program(material.Shader, features);
+        bool cheap = (features & (ShaderFeatures.Fine | ShaderFeatures.Depth)) == 0;
+        GpuProgram program = store.Program(
+            material.Shader,
+            cheap && material.TwoSided ? features | ShaderFeatures.TwoSided : features
+        );
         program.Use();
         foreach ((string name, int location) in program.Values)
             gl.Uniform4(location, ValueOf(material, name, globals));

@@ -68,7 +68,12 @@ void shadeCorner(vec3 position, vec3 normal, vec2 uv, vec4 colors)
     vec3 toEye = normalize(eye.xyz - position);
     float hidden = clamp((distance(position, eye.xyz) - hazeRange.x) * hazeRange.y, 0.0, 1.0);
     vertexLight = vec4(daylight(normal, 1.0), hidden);
+#ifdef TWOSIDED
     vertexBackLight = daylight(-normal, 1.0);
+#else
+    // Its back is never seen.
+    vertexBackLight = vertexLight.rgb;
+#endif
     vertexGlow = vec3(0.0);
 #if defined(CROWD) || defined(LIT)
     vec3 times;
@@ -85,6 +90,10 @@ void shadeCorner(vec3 position, vec3 normal, vec2 uv, vec4 colors)
     vec4 paint = _BaseColor * _Tint;
     vec3 albedo = texel.rgb * paint.rgb * colors.rgb;
     vertexFront = vec4(paintProp(texel, albedo, vertexLight.rgb), paint.a);
+#ifdef TWOSIDED
     vertexBack = vec4(paintProp(texel, albedo, vertexBackLight), abs(dot(normal, toEye)));
+#else
+    vertexBack = vec4(vertexFront.rgb, abs(dot(normal, toEye)));
+#endif
 #endif
 }
