@@ -1,11 +1,9 @@
-// The cheap path's shading of each corner of a mesh. A software renderer pays for every pixel, so what changes little
-// across a triangle is worked out at its corners and spread over the pixels between.
+// The cheap path's shading of each corner of the ground, scenery and overlays. A software renderer pays for every pixel,
+// so what changes little across a triangle is worked out at its corners and spread over the pixels between.
 #include "light.glsl"
 #include "sight.glsl"
 
-out vec4 vertexLight;     // rgb what the paint is multiplied by on the front, a the haze
-out vec3 vertexBackLight; // the same on the back of a two-sided surface
-out vec3 vertexGlow;      // light added to the front whatever the paint
+out vec4 vertexLight;     // rgb what the paint is multiplied by, a the haze
 out vec3 vertexVeil;      // the finished colour is multiplied by this
 out vec3 vertexVeilColor; // and this added: the fog of war and the haze between the eye and the surface
 #ifdef PROP
@@ -21,24 +19,12 @@ uniform vec4 _Tint;
 
 uniform vec4 _QarnFogColour;
 
-// A cool edge that parts a figure from the ground behind it, and a soft sheen as on a painted toy; as the per-pixel
-// light of the model shader, split into what multiplies the paint and what is added to it.
-void figureLight(vec3 normal, vec3 toEye, out vec3 times, out vec3 plus)
-{
-    float edge = 1.0 - clamp(dot(normal, toEye), 0.0, 1.0);
-    vec3 rim = skyLight.rgb * edge * edge * edge * (0.55 + 0.4 * normal.y);
-    float sheen = clamp(dot(normal, normalize(toEye + toSun.xyz)) * 8.0 - 7.0, 0.0, 1.0);
-    vec3 shine = sunLight.rgb * sheen * sheen * 0.14;
-    times = rim + shine;
-    plus = rim * 0.2 + shine * 0.25;
-}
-
 // The fog of war as fog.glsl lays it over a colour, which is c * times + plus for a still cloud.
 void fogOfWar(vec2 ground, out vec3 times, out vec3 plus)
 {
     times = vec3(1.0);
     plus = vec3(0.0);
-#if defined(FOGOFWAR) && (defined(GROUND) || defined(PROP) || defined(OVERLAY))
+#ifdef FOGOFWAR
     float seen = sightAt(ground, vec4(0.5));
     float faded = 1.0 - smoothstep(0.5, 0.95, seen);
     float covered = (1.0 - smoothstep(0.04, 0.48, seen)) * 0.93;
@@ -68,20 +54,6 @@ void shadeCorner(vec3 position, vec3 normal, vec2 uv, vec4 colors)
     vec3 toEye = normalize(eye.xyz - position);
     float hidden = clamp((distance(position, eye.xyz) - hazeRange.x) * hazeRange.y, 0.0, 1.0);
     vertexLight = vec4(daylight(normal, 1.0), hidden);
-#ifdef TWOSIDED
-    vertexBackLight = daylight(-normal, 1.0);
-#else
-    // Its back is never seen.
-    vertexBackLight = vertexLight.rgb;
-#endif
-    vertexGlow = vec3(0.0);
-#if defined(CROWD) || defined(LIT)
-    vec3 times;
-    vec3 plus;
-    figureLight(normal, toEye, times, plus);
-    vertexLight.rgb += times;
-    vertexGlow = plus;
-#endif
     fogOfWar(position.xz, vertexVeil, vertexVeilColor);
     vertexVeil *= 1.0 - hidden;
     vertexVeilColor = vertexVeilColor * (1.0 - hidden) + hazeColor.rgb * hidden;
@@ -91,8 +63,9 @@ void shadeCorner(vec3 position, vec3 normal, vec2 uv, vec4 colors)
     vec3 albedo = texel.rgb * paint.rgb * colors.rgb;
     vertexFront = vec4(paintProp(texel, albedo, vertexLight.rgb), paint.a);
 #ifdef TWOSIDED
-    vertexBack = vec4(paintProp(texel, albedo, vertexBackLight), abs(dot(normal, toEye)));
+    vertexBack = vec4(paintProp(texel, albedo, daylight(-normal, 1.0)), abs(dot(normal, toEye)));
 #else
+    // Its back is never seen.
     vertexBack = vec4(vertexFront.rgb, abs(dot(normal, toEye)));
 #endif
 #endif

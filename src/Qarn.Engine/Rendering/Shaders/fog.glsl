@@ -5,7 +5,7 @@ uniform vec4 _QarnFogColour;
 // Explored land is a faded memory; unknown land lies under slow cloud. Gives the colour and how much of it is in view.
 vec4 fogOfWar(vec3 color)
 {
-#ifndef FINE
+#ifdef CORNERS
     // Still cloud with an even edge, laid over the finished colour at each corner: see corner.glsl.
     return vec4(color, 1.0);
 #endif

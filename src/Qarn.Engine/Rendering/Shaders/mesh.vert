@@ -60,7 +60,7 @@ mat3x4 boneRows(float slot)
 uniform vec4 _Cells;
 #endif
 
-#if !defined(DEPTH) && !defined(FINE)
+#ifdef CORNERS
 #include "corner.glsl"
 #endif
 
@@ -109,7 +109,7 @@ void main()
 #else
     vertexColor = color;
 #endif
-#ifndef FINE
+#ifdef CORNERS
     shadeCorner(worldPosition, normalize(worldNormal), surfaceUv, vertexColor);
 #endif
 #endif

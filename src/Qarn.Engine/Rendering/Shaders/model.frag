@@ -46,15 +46,11 @@ void main()
 #ifndef CROWD
     albedo *= vertexColor.rgb;
 #endif
-#ifdef FINE
     vec3 normal = normalize(gl_FrontFacing ? worldNormal : -worldNormal);
     float inSun = sunlit(normal);
     vec3 color = albedo * daylight(normal, inSun);
 #ifndef PROP
     color += figureLight(albedo, normal, inSun);
-#endif
-#else
-    vec3 color = gl_FrontFacing ? albedo * vertexLight.rgb + vertexGlow.rgb : albedo * vertexBackLight;
 #endif
     float ownLight = 1.0 - texel.a;
     color = tone(mix(color, albedo * 1.25, ownLight) + _EmissionColor.rgb);

@@ -5,11 +5,9 @@ in vec3 worldPosition;
 in vec3 worldNormal;
 in vec2 surfaceUv;
 in vec4 vertexColor;
-#ifndef FINE
+#ifdef CORNERS
 // What the cheap path worked out at the corners; corner.glsl says what each holds.
 in vec4 vertexLight;
-in vec3 vertexBackLight;
-in vec3 vertexGlow;
 in vec3 vertexVeil;
 in vec3 vertexVeilColor;
 #endif
@@ -28,20 +26,22 @@ uniform sampler2D noise;
 
 float haze()
 {
-#ifdef FINE
-    return clamp((distance(worldPosition, eye.xyz) - hazeRange.x) * hazeRange.y, 0.0, 1.0);
-#else
+#ifdef CORNERS
     return vertexLight.a;
+#else
+    return clamp((distance(worldPosition, eye.xyz) - hazeRange.x) * hazeRange.y, 0.0, 1.0);
 #endif
 }
 
 void emit(vec3 color, vec3 shine, float alpha)
 {
-#ifdef FINE
+#ifdef CORNERS
+    picture = vec4(color * vertexVeil + vertexVeilColor, alpha);
+#else
     float hidden = haze();
     picture = vec4(mix(color, hazeColor.rgb, hidden), alpha);
+#ifdef FINE
     glow = vec4(shine * (1.0 - hidden), alpha);
-#else
-    picture = vec4(color * vertexVeil + vertexVeilColor, alpha);
+#endif
 #endif
 }
