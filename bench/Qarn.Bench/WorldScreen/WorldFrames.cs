@@ -125,12 +125,15 @@ sealed class WorldFrames : IScenario
     static void MeasureParts(Report report, HeadlessHost host, string view, double? ratioGoal)
     {
         var shaded = DrawnParts.Time(host, bare: false, PartFrames);
+        var bare = DrawnParts.Time(host, bare: true, PartFrames);
         foreach ((string part, string[] shaders) in Parts)
+        {
             report.Figure($"{view}: drawing {part}, mean", shaders.Sum(shaded.GetValueOrDefault), "ms");
+            report.Figure($"{view}: drawing {part} bare, mean", shaders.Sum(bare.GetValueOrDefault), "ms");
+        }
         report.Figure($"{view}: painting the canvas over it, mean", shaded.GetValueOrDefault("canvas"), "ms");
         report.Figure($"{view}: reading the frame back, median", TimeReadback(host).Median, "ms");
 
-        var bare = DrawnParts.Time(host, bare: true, PartFrames);
         double meshes = shaded.Where(part => part.Key != "canvas").Sum(part => part.Value);
         double least = bare.Where(part => part.Key != "canvas").Sum(part => part.Value);
         report.Figure($"{view}: its meshes, mean", meshes, "ms");

@@ -141,6 +141,63 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void PlayOnASoftwareRendererShadesLandWaterFogAndModelsNearlyAsAPictureDoes()
+    {
+        new Node("Sun").Add(new Sun { Direction = new Vector3(0.2f, -1, 0.1f) });
+        foreach ((int west, int east) in (ReadOnlySpan<(int, int)>)[(-5, -3), (-3, 3), (3, 5)])
+            Put(LandAndWater(west, east), Painted(Shader.Ground, Color.White), Vector3.Zero);
+        Put(Primitives.Cube, Painted(Shader.Prop, Red), new Vector3(-3, 0, 3));
+        Put(Primitives.Cube, Painted(Shader.Lit, Red), new Vector3(3, 0, 3));
+        var fog = new Texture("fog", 5, 1, TextureFormat.R8);
+        fog.SetBytes([255, 255, 255, 255, 0]);
+        Atmosphere.Globals.SetTexture("_QarnFog", fog);
+        Atmosphere.Globals.SetVector("_QarnFogRect", new Vector4(-5, -5, 0.1f, 0.1f));
+        Atmosphere.Globals.SetVector("_QarnFogTexel", new Vector4(0.2f, 1, 0, 0));
+        Atmosphere.Globals.SetColor("_QarnFogColour", new Color(0.74f, 0.79f, 0.84f));
+        host.DrawsEveryFrame = true;
+        host.Step();
+        Texture played = host.Graphics!.ReadFrame();
+
+        Texture picture = host.TakePicture();
+
+        (Vector3 land, Vector3 water, Vector3 unknown) = (new(-2, 0, -2), new(0.5f, 0, -2), new(4.8f, 0, -3));
+        Vector3[] tops = [new(-3, 0.5f, 3), new(3, 0.5f, 3)];
+        foreach (Vector3 point in (Vector3[])[new(-4, 0, -2), land, water, unknown, .. tops])
+        {
+            Vector3 full = At(picture, point).ToVector().AsVector3();
+            Nearly.Same(full, At(played, point).ToVector().AsVector3(), within: 0.1f);
+        }
+        Assert.True(At(played, water).B > At(played, land).B + 0.2f);
+        Assert.True(At(played, unknown).B > 0.7f);
+    }
+
+    /// <summary>
+    /// Strips of ground a unit wide, as a map's cells are, between two lines of longitude: land west of the middle, and
+    /// water, marked by its alpha, east of it.
+    /// </summary>
+    static Mesh LandAndWater(int westmost, int eastmost)
+    {
+        var land = new Color(0.3f, 0.6f, 0.2f, 0);
+        var water = new Color(0.1f, 0.3f, 0.7f, 1);
+        var (positions, colors, triangles) = (new List<Vector3>(), new List<Color>(), new List<int>());
+        for (int west = westmost; west < eastmost; west++)
+        {
+            triangles.AddRange([.. new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => positions.Count + corner)]);
+            positions.AddRange([new(west, 0, 5), new(west + 1, 0, 5), new(west + 1, 0, -5), new(west, 0, -5)]);
+            colors.AddRange(Enumerable.Repeat(west < 0 ? land : water, 4));
+        }
+        var ground = new Mesh("land and water")
+        {
+            Positions = positions,
+            Colors = colors,
+            Uv0 = new Vector2[positions.Count],
+            Triangles = triangles,
+        };
+        ground.ComputeNormals();
+        return ground;
+    }
+
+    [Fact]
     public void PlayOnASoftwareRendererLeavesOutPropsOfAPixelOrTwoButAPictureShowsThem()
     {
         camera.OrthographicHalfHeight = null;

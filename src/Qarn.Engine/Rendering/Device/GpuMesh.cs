@@ -25,6 +25,12 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
     readonly List<(int First, int Count)> submeshes = [];
     int version = -1;
 
+    /// <summary>
+    /// Whether some corner has an alpha of more than a half, which on the ground marks water, and whether some has less;
+    /// a mesh without colours has none of the first.
+    /// </summary>
+    public (bool Under, bool Over) HalfAlpha { get; private set; }
+
     /// <summary>Makes it the mesh that is drawn next, bringing it up to date first.</summary>
     public void Bind(Mesh mesh)
     {
@@ -32,6 +38,7 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
         if (version == mesh.Version)
             return;
         version = mesh.Version;
+        HalfAlpha = SplitByAlpha(mesh.Colors);
         UploadVertices(mesh);
         UploadIndices(mesh);
         for (uint slot = WorldSlot; slot <= RowSlot; slot++)
@@ -81,6 +88,17 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffer(vertices);
         gl.DeleteBuffer(indices);
+    }
+
+    static (bool Under, bool Over) SplitByAlpha(IReadOnlyList<Color> colors)
+    {
+        var (under, over) = (colors.Count == 0, false);
+        foreach (Color color in SpanOf(colors))
+        {
+            under |= color.A <= 0.5f;
+            over |= color.A > 0.5f;
+        }
+        return (under, over);
     }
 
     static ReadOnlySpan<T> SpanOf<T>(IReadOnlyList<T> channel) =>

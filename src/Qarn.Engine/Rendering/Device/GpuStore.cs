@@ -15,6 +15,22 @@ enum ShaderFeatures
 
     /// <summary>What a software renderer does without in play.</summary>
     Fine = 8,
+
+    /// <summary>
+    /// The ground's land alone, or its water alone. A software renderer works out both sides of every branch for every
+    /// pixel, so the cheap ground is drawn in two passes that each shade one.
+    /// </summary>
+    Land = 16,
+    Water = 32,
+
+    /// <summary>
+    /// The cheap path's fog of war, left out where a view has none: a software renderer pays for the fog's maths
+    /// whatever a test of it says.
+    /// </summary>
+    FogOfWar = 64,
+
+    /// <summary>On the cheap path, a surface seen from behind as well, whose back is lit apart.</summary>
+    TwoSided = 128,
 }
 
 /// <summary>Everything that one device keeps on the graphics card, made on first use.</summary>

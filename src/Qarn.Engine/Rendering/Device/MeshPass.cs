@@ -10,6 +10,12 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
     /// <summary>How many triangles a software renderer is handed at a time; see <see cref="HandsOverInParts"/>.</summary>
     const int TrianglesAPart = 40_000;
 
+    static readonly ShaderFeatures[] PlainPass = [ShaderFeatures.None];
+    static readonly ShaderFeatures[] SkinnedPass = [ShaderFeatures.Skinned];
+    static readonly ShaderFeatures[] LandPass = [ShaderFeatures.Land];
+    static readonly ShaderFeatures[] WaterPass = [ShaderFeatures.Water];
+    static readonly ShaderFeatures[] LandAndWaterPasses = [ShaderFeatures.Land, ShaderFeatures.Water];
+
     readonly uint instanceBuffer = gl.GenBuffer();
     readonly uint viewBuffer = gl.GenBuffer();
     readonly uint boneBuffer = gl.GenBuffer();
@@ -36,6 +42,9 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
         gl.BufferData(BufferTargetARB.ArrayBuffer, draws.Instances, BufferUsageARB.StreamDraw);
         store.BindTexture(GpuProgram.NoiseUnit, TilingNoise.Texture);
         gl.Enable(GLEnum.DepthTest);
+        bool cheap = (features & (ShaderFeatures.Fine | ShaderFeatures.Depth)) == 0;
+        if (cheap && globals?.GetVector("_QarnFogRect").Z is > 0)
+            features |= ShaderFeatures.FogOfWar;
         if (Times == null)
         {
             DrawEntries(draws, features, globals, only: null);
@@ -57,7 +66,7 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
 
     void DrawEntries(VisibleDraws draws, ShaderFeatures features, ShaderProperties? globals, Shader? only)
     {
-        (Material?, bool) applied = default;
+        (Material?, ShaderFeatures) applied = default;
         int trianglesHeld = 0;
         ReadOnlySpan<VisibleDraws.Entry> entries = draws.Entries;
         for (int index = 0; index < entries.Length; index++)
@@ -68,9 +77,6 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
                 continue;
             ReadOnlySpan<Mat4> bones = entry.List.BonesOf(call);
             bool skinned = !bones.IsEmpty && call.Material.Shader != Shader.Crowd;
-            if (applied != (call.Material, skinned))
-                Apply(call.Material, skinned ? features | ShaderFeatures.Skinned : features, globals);
-            applied = (call.Material, skinned);
             if (skinned)
             {
                 bones.CopyTo(boneBlock);
@@ -82,7 +88,13 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
             GpuMesh mesh = store.Meshes.Get(call.Mesh);
             mesh.Bind(call.Mesh);
             GpuMesh.SetMissingChannels(gl, alpha: call.Material.Shader == Shader.Ground ? 0 : 1);
-            mesh.Draw(call.Submesh, instanceBuffer, entry.First, entry.Count);
+            foreach (ShaderFeatures variant in PassesOf(call.Material.Shader, skinned, features, mesh))
+            {
+                if (applied != (call.Material, variant))
+                    Apply(call.Material, features | variant, globals);
+                applied = (call.Material, variant);
+                mesh.Draw(call.Submesh, instanceBuffer, entry.First, entry.Count);
+            }
 
             // The ground covers the screen: its pixels are filled in while the triangles after it are placed.
             bool groundEnds =
@@ -97,6 +109,21 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
         }
     }
 
+    /// <summary>The variants that a call is drawn in, a pass each; the cheap ground's only for what its mesh holds.</summary>
+    static ReadOnlySpan<ShaderFeatures> PassesOf(Shader shader, bool skinned, ShaderFeatures features, GpuMesh mesh)
+    {
+        if (skinned)
+            return SkinnedPass;
+        if (shader != Shader.Ground || (features & (ShaderFeatures.Fine | ShaderFeatures.Depth)) != 0)
+            return PlainPass;
+        return mesh.HalfAlpha switch
+        {
+            (Under: true, Over: true) => LandAndWaterPasses,
+            (Under: false, Over: true) => WaterPass,
+            _ => LandPass,
+        };
+    }
+
     public void Dispose() => gl.DeleteBuffers([instanceBuffer, viewBuffer, boneBuffer]);
 
     void UploadBlock<T>(uint binding, uint buffer, ReadOnlySpan<T> data)
@@ -108,7 +135,11 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
 
     void Apply(Material material, ShaderFeatures features, ShaderProperties? globals)
     {
-        GpuProgram program = store.Program(material.Shader, features);
+        bool cheap = (features & (ShaderFeatures.Fine | ShaderFeatures.Depth)) == 0;
+        GpuProgram program = store.Program(
+            material.Shader,
+            cheap && material.TwoSided ? features | ShaderFeatures.TwoSided : features
+        );
         program.Use();
         foreach ((string name, int location) in program.Values)
             gl.Uniform4(location, ValueOf(material, name, globals));

@@ -1,35 +1,18 @@
-uniform sampler2D _QarnFog;
-uniform vec4 _QarnFogRect;
-uniform vec4 _QarnFogTexel;
-uniform vec4 _QarnFogColour;
+#include "sight.glsl"
 
-// 1 where the player sees now, a half where explored, 0 where never seen.
-float sight(vec4 billow)
-{
-    vec2 place = (worldPosition.xz - _QarnFogRect.xy) * _QarnFogRect.zw + (billow.xy - 0.5) * 0.7 * _QarnFogTexel.xy;
-#ifdef FINE
-    vec2 reach = 0.3 * _QarnFogTexel.xy;
-    return 0.25 * (textureLod(_QarnFog, place + reach, 0.0).r
-        + textureLod(_QarnFog, place - reach, 0.0).r
-        + textureLod(_QarnFog, place + vec2(reach.x, -reach.y), 0.0).r
-        + textureLod(_QarnFog, place - vec2(reach.x, -reach.y), 0.0).r);
-#else
-    return textureLod(_QarnFog, place, 0.0).r;
-#endif
-}
+uniform vec4 _QarnFogColour;
 
 // Explored land is a faded memory; unknown land lies under slow cloud. Gives the colour and how much of it is in view.
 vec4 fogOfWar(vec3 color)
 {
+#ifdef CORNERS
+    // Still cloud with an even edge, laid over the finished colour at each corner: see corner.glsl.
+    return vec4(color, 1.0);
+#endif
     if (_QarnFogRect.z == 0.0)
         return vec4(color, 1.0);
-#ifdef FINE
     vec4 billow = textureLod(noise, worldPosition.xz * 0.034 + eye.w * vec2(0.0022, 0.0012), 0.0);
-#else
-    // Still cloud with an even edge.
-    const vec4 billow = vec4(0.5);
-#endif
-    float seen = sight(billow);
+    float seen = sightAt(worldPosition.xz, billow);
     float faded = 1.0 - smoothstep(0.5, 0.95, seen);
     float covered = 1.0 - smoothstep(0.04, 0.48, seen);
     vec3 memory = mix(color * vec3(0.8, 0.88, 0.96), _QarnFogColour.rgb * vec3(0.86, 0.92, 0.98), 0.36);

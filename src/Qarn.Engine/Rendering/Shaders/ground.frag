@@ -34,11 +34,13 @@ vec3 land(vec3 albedo, vec3 normal, vec2 steps, float inSun)
 {
 #ifdef FINE
     vec4 grain = textureLod(noise, worldPosition.xz * 0.31, 0.0);
+    vec3 light = daylight(normal, inSun);
 #else
     // Even grain: no dabs on the tops, level strata and an even edge of turf.
     const vec4 grain = vec4(0.5);
+    vec3 light = vertexLight.rgb;
 #endif
-    return (normal.y < 0.3 ? cliff(albedo, grain) : top(albedo, steps, grain)) * daylight(normal, inSun);
+    return (normal.y < 0.3 ? cliff(albedo, grain) : top(albedo, steps, grain)) * light;
 }
 
 #ifdef FINE
@@ -74,7 +76,7 @@ vec3 water(vec3 albedo, float fromShore, float inSun)
     float time = eye.w;
     vec4 swell = textureLod(noise, worldPosition.xz * vec2(0.04, 0.06) + time * vec2(0.006, 0.004), 0.0);
     vec4 chop = textureLod(noise, worldPosition.xz * vec2(0.1, 0.19) + swell.xy * 0.06 - time * vec2(0.008, 0.013), 0.0);
-    vec3 light = daylight(vec3(0.0, 1.0, 0.0), mix(0.3, 1.0, inSun));
+    vec3 light = vertexLight.rgb;
     vec3 color = albedo * (1.0 + (swell.z - 0.5) * vec3(0.2, 0.45, 0.22));
     float crest = (1.0 - smoothstep(0.008, 0.05, abs(chop.x - 0.58))) * smoothstep(0.4, 0.75, swell.w);
     color = mix(color, vec3(0.62, 0.88, 1.0), crest * 0.2);
@@ -94,10 +96,16 @@ void main()
     vec3 albedo = vertexColor.rgb * _BaseColor.rgb * _Tint.rgb;
     float inSun = sunlit(normal);
     vec2 steps = fromSteps();
+#ifdef WATER
+    vec3 color = water(albedo, steps.y, inSun);
+#elif defined(LAND)
+    vec3 color = land(albedo, normal, steps, inSun);
+#else
     vec3 color;
     if (vertexColor.a > 0.5)
         color = water(albedo, steps.y, inSun);
     else
         color = land(albedo, normal, steps, inSun);
+#endif
     emit(fogOfWar(tone(color)).rgb, vec3(0.0), 1.0);
 }

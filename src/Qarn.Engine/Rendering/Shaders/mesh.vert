@@ -60,6 +60,10 @@ mat3x4 boneRows(float slot)
 uniform vec4 _Cells;
 #endif
 
+#ifdef CORNERS
+#include "corner.glsl"
+#endif
+
 void main()
 {
     vec3 point = position;
@@ -77,6 +81,16 @@ void main()
 #endif
     vec4 placed = world * vec4(point, 1.0);
     gl_Position = viewProjection * placed;
+#if defined(LAND) || defined(WATER)
+    // The other pass draws this corner's triangles: these are put beyond the far plane, where none is drawn.
+#ifdef LAND
+    bool elsewhere = color.a > 0.5;
+#else
+    bool elsewhere = color.a <= 0.5;
+#endif
+    if (elsewhere)
+        gl_Position = vec4(0.0, 0.0, 2.0, 1.0);
+#endif
 
 #ifndef DEPTH
     // Dividing by the squared scale keeps normals true on stretched shapes.
@@ -94,6 +108,9 @@ void main()
     vertexColor = instanceTint;
 #else
     vertexColor = color;
+#endif
+#ifdef CORNERS
+    shadeCorner(worldPosition, normalize(worldNormal), surfaceUv, vertexColor);
 #endif
 #endif
 }

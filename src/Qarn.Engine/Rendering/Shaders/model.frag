@@ -20,6 +20,19 @@ vec3 figureLight(vec3 albedo, vec3 normal, float inSun)
     return rim + sunLight.rgb * (albedo + 0.25) * sheen * sheen * 0.14 * inSun;
 }
 
+#if defined(PROP) && !defined(FINE)
+// The cheap path finishes scenery at its corners: see corner.glsl.
+in vec4 vertexFront;
+in vec4 vertexBack;
+
+void main()
+{
+    float alpha = vertexFront.a;
+    if (_SoftEdge.x > 0.0)
+        alpha *= smoothstep(0.3, 0.3 + _SoftEdge.x, vertexBack.a);
+    picture = vec4(gl_FrontFacing ? vertexFront.rgb : vertexBack.rgb, alpha);
+}
+#else
 void main()
 {
 #ifdef FINE
@@ -54,3 +67,4 @@ void main()
 #endif
     emit(color, shine, paint.a);
 }
+#endif

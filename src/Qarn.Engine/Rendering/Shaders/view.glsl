@@ -1,4 +1,10 @@
 // What one camera's draws share. Mirrors ViewBlock.cs.
+
+// On the cheap path the ground, scenery and overlays are shaded at their corners (corner.glsl); figures, which have
+// many corners for few pixels, are not.
+#if !defined(FINE) && !defined(DEPTH) && (defined(GROUND) || defined(PROP) || defined(OVERLAY))
+#define CORNERS
+#endif
 layout(std140) uniform View
 {
     mat4 viewProjection;
