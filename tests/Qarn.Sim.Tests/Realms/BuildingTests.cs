@@ -116,6 +116,27 @@ public class BuildingTests
     public void TheHallCapsEveryLevel(int type, int level, string? why) =>
         Assert.Equal(why, World.CanUpgrade(Me, home.Prosper(hall: 4).Put(type, level)));
 
+    // A price that is only checked is worked out over the last one checked: none of it may linger into the next.
+    [Fact]
+    public void EachCheckedPriceIsWholeWhateverWasCheckedBefore()
+    {
+        home.Prosper(hall: 4);
+        int shrine = home.Put(World.Shrine, 2);
+        int house = home.Put(World.House, 2);
+        home.Realm.Stock[Res.Gold] = 0;
+
+        Assert.Equal("needs 60 more gold", World.CanUpgrade(Me, shrine));
+        Assert.Null(World.CanUpgrade(Me, house));
+        Assert.Equal("needs 60 more gold", World.CanUpgrade(Me, shrine));
+        Assert.NotSame(World.CostOf(World.House, 3), World.CostOf(World.House, 3));
+        Assert.Equal(Res.Price(wood: 120, stone: 60), World.CostOf(World.House, 3));
+
+        int[] reused = Res.Price(food: 5, crystal: 7);
+        reused[Res.Nails] = 9;
+        Res.Set(reused, [1, 2]);
+        Assert.Equal(Res.Of(1, 2), reused);
+    }
+
     [Fact]
     public void TheCastleClearsItsGroundAtOnceAndCancellingDoesNotBringItBack()
     {

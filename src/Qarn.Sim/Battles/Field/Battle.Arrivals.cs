@@ -23,11 +23,27 @@ public sealed partial class Battle
                 Cells = Grid.SharedEdgeCells(edge, EntryRows),
             }
         );
+        // Room for everyone on the way in, so that the list of fighters grows once rather than by doubling.
+        int coming = 0;
+        foreach (Arrival arrival in arrivals)
+            coming += arrival.Left.Count;
+        Fighters.EnsureCapacity(Fighters.Count + coming);
     }
 
     /// <summary>The army's soldiers that have not entered yet.</summary>
     public List<PawnDef> Waiting(Army army) =>
         [.. arrivals.Where(arrival => arrival.Army == army).SelectMany(arrival => arrival.Left)];
+
+    /// <summary>Whether any of the army's soldiers have not entered yet.</summary>
+    public bool AnyWaiting(Army army)
+    {
+        foreach (Arrival arrival in arrivals)
+        {
+            if (arrival.Army == army && arrival.Left.Count > 0)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Lets in as many of the soldiers that are due as find a free entry cell.</summary>
     public void SpawnArrivals()

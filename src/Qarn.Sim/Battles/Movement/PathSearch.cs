@@ -23,8 +23,22 @@ sealed class PathSearch
     readonly int endWord;
     readonly int[] bitOfCell;
     readonly ulong[] free;
-    ulong[] reached;
-    ulong[] spread;
+
+    // The cells reached so far and the next wave: they hold nothing between searches, so every battlefield of one
+    // size that a thread runs shares a pair of them, taken as each search starts.
+    ulong[] reached = [];
+    ulong[] spread = [];
+
+    sealed class Waves(int words)
+    {
+        public ulong[] Reached = new ulong[words];
+        public ulong[] Spread = new ulong[words];
+    }
+
+    [ThreadStatic]
+    static Dictionary<int, Waves>? wavesBySize;
+
+    Waves? taken;
 
     public PathSearch(HexGrid grid)
     {
@@ -34,8 +48,6 @@ sealed class PathSearch
         firstWord = rowWords + 1;
         endWord = firstWord + side * rowWords;
         free = new ulong[endWord + firstWord + Vector<ulong>.Count];
-        reached = new ulong[free.Length];
-        spread = new ulong[free.Length];
         bitOfCell = BitsOf(grid);
         for (int cell = 0; cell < grid.Count; cell++)
             SetFree(cell, true);
@@ -60,23 +72,48 @@ sealed class PathSearch
     /// <summary>The first step towards a cell within range of a hex, or -1.</summary>
     public int StepNear(int from, Hex centre, int range)
     {
-        Array.Clear(reached);
+        TakeWaves();
         int lastQ = Math.Min(grid.Radius, centre.Q + range);
         for (int q = Math.Max(-grid.Radius, centre.Q - range); q <= lastQ; q++)
         {
             int across = q - centre.Q;
             AddGoals(q, centre.R - range - Math.Min(0, across), centre.R + range - Math.Max(0, across));
         }
-        return StepToGoals(from);
+        int step = StepToGoals(from);
+        ReturnWaves();
+        return step;
     }
 
     /// <summary>The first step towards a cell within range of the row through the centre, or -1.</summary>
     public int StepNearWall(int from, int range)
     {
-        Array.Clear(reached);
+        TakeWaves();
         for (int q = -grid.Radius; q <= grid.Radius; q++)
             AddGoals(q, -range, range);
-        return StepToGoals(from);
+        int step = StepToGoals(from);
+        ReturnWaves();
+        return step;
+    }
+
+    // The words outside the rows stay empty in both: a wave is only ever written inside them, masked by the free cells.
+    void TakeWaves()
+    {
+        wavesBySize ??= [];
+        if (!wavesBySize.TryGetValue(free.Length, out Waves? waves))
+            wavesBySize[free.Length] = waves = new Waves(free.Length);
+        taken = waves;
+        reached = waves.Reached;
+        spread = waves.Spread;
+        Array.Clear(reached);
+    }
+
+    // Gives the pair back as the search left it, swapped or not.
+    void ReturnWaves()
+    {
+        taken!.Reached = reached;
+        taken.Spread = spread;
+        taken = null;
+        reached = spread = [];
     }
 
     static void SetBit(ulong[] words, int bit, bool on)

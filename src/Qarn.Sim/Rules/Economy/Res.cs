@@ -60,11 +60,12 @@ public static class Res
     public static bool Capped(int res) => res is not (Gold or Knowledge);
 
     /// <summary>A full vector that begins with the given amounts.</summary>
-    public static int[] Of(params int[] amounts)
+    public static int[] Of(params ReadOnlySpan<int> amounts)
     {
         int[] vector = new int[Count];
-        // A span copy: costs are made many times a think, and Array.Copy's checks cost more than so short a copy.
-        amounts.AsSpan(0, Math.Min(Count, amounts.Length)).CopyTo(vector);
+        // A span copy: costs are made many times a think, and Array.Copy's checks cost more than so short a copy. The
+        // amounts come as a span so that a named price needs no array of its own on the way.
+        amounts[..Math.Min(Count, amounts.Length)].CopyTo(vector);
         return vector;
     }
 
@@ -79,6 +80,27 @@ public static class Res
         int oil = 0,
         int crystal = 0
     ) => Of(food, wood, stone, gold, iron, knowledge, oil, crystal);
+
+    /// <summary>Writes the named amounts over a full vector, the rest of it 0.</summary>
+    public static void SetPrice(
+        int[] vector,
+        int food = 0,
+        int wood = 0,
+        int stone = 0,
+        int gold = 0,
+        int iron = 0,
+        int knowledge = 0,
+        int oil = 0,
+        int crystal = 0
+    ) => Set(vector, [food, wood, stone, gold, iron, knowledge, oil, crystal]);
+
+    /// <summary>Writes amounts over a full vector as <see cref="Of"/> would make it.</summary>
+    public static void Set(int[] vector, ReadOnlySpan<int> amounts)
+    {
+        int count = Math.Min(Count, amounts.Length);
+        amounts[..count].CopyTo(vector);
+        vector.AsSpan(count, Count - count).Clear();
+    }
 
     /// <summary>A vector of the first four resources only.</summary>
     public static int[] ShortPrice(int food = 0, int wood = 0, int stone = 0, int gold = 0) =>

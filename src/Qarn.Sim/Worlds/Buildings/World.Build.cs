@@ -155,10 +155,10 @@ public sealed partial class World
             int most = MaxCountOf(player, def);
             return most == 1 ? "you have one already" : $"at most {most}";
         }
-        return WaitWhy(player, def.Id) ?? Afford(realm, CostFor(player, def.Id, 1));
+        return WaitWhy(player, def.Id) ?? Afford(realm, CostToCheck(player, def.Id, 1));
     }
 
     /// <summary>Whether <see cref="MeansWhy"/> finds nothing lacking, without wording what is.</summary>
     bool HasMeans(int player, Realm realm, BuildingDef def) =>
-        !AtTheMost(player, def.Id) && WaitWhy(player, def.Id) == null && Affords(realm, CostFor(player, def.Id, 1));
+        !AtTheMost(player, def.Id) && WaitWhy(player, def.Id) == null && Affords(realm, CostToCheck(player, def.Id, 1));
 }

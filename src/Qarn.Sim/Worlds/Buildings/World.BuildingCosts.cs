@@ -22,41 +22,94 @@ public sealed partial class World
 
     public static int[] CostAt(BuildingDef def, int level)
     {
-        if (TenLevels(def.Id))
-            return TenCost(def, level);
+        int[] cost = new int[Res.Count];
+        CostAt(def, level, cost);
+        return cost;
+    }
 
-        int[] cost = Res.Of(def.Cost);
+    static void CostAt(BuildingDef def, int level, int[] cost)
+    {
+        if (TenLevels(def.Id))
+        {
+            TenCost(def, level, cost);
+            return;
+        }
+        Res.Set(cost, def.Cost);
         int perMille = TwentyLevels(def.Id) ? level * 1000 : LevelCost[Math.Clamp(level, 0, LevelCost.Length - 1)];
         for (int res = 0; res < cost.Length; res++)
             cost[res] = cost[res] * perMille / 1000;
         if (def.Era > LastEraWithoutNails && !def.Great && cost[Res.Nails] == 0)
             cost[Res.Nails] = Math.Max(LeastNails, (cost[Res.Wood] + cost[Res.Stone]) / MaterialsPerNail);
+    }
+
+    public static int[] TenCost(BuildingDef def, int level)
+    {
+        int[] cost = new int[Res.Count];
+        TenCost(def, level, cost);
         return cost;
     }
 
     // csharpier-ignore
-    public static int[] TenCost(BuildingDef def, int level) => level < 2 ? Res.Of(def.Cost) : def.Id switch
+    static void TenCost(BuildingDef def, int level, int[] cost)
     {
-        House                              => Res.Price(wood: 40 * level, stone: 20 * level),
-        Farm                               => Res.Price(wood: 30 * level, stone: 10 * (level - 2)),
-        LumberCamp or SawMill              => Res.Price(wood: 20 * level, stone: 10 * level),
-        Quarry or IronQuarry or SteelWorks => Res.Price(wood: 30 * level, stone: 10 * level),
-        Shrine                             => Res.Price(wood: 40 * level, stone: 80 * level, gold: 20 * level),
-        Barn or LivestockFarm              => Res.Price(food: 20 * level, wood: 30 * level),
-        _                                  => Res.Of(def.Cost),
-    };
+        switch (level < 2 ? -1 : def.Id)
+        {
+            case House:                              Res.SetPrice(cost, wood: 40 * level, stone: 20 * level); break;
+            case Farm:                               Res.SetPrice(cost, wood: 30 * level, stone: 10 * (level - 2)); break;
+            case LumberCamp or SawMill:              Res.SetPrice(cost, wood: 20 * level, stone: 10 * level); break;
+            case Quarry or IronQuarry or SteelWorks: Res.SetPrice(cost, wood: 30 * level, stone: 10 * level); break;
+            case Shrine:                             Res.SetPrice(cost, wood: 40 * level, stone: 80 * level, gold: 20 * level); break;
+            case Barn or LivestockFarm:              Res.SetPrice(cost, food: 20 * level, wood: 30 * level); break;
+            default:                                 Res.Set(cost, def.Cost); break;
+        }
+    }
 
     /// <summary>The cost of a level before policies.</summary>
-    public int[] CostOf(int type, int level) =>
-        type == Hall ? Res.Of(HallCost[Math.Min(level, HallTop)] ?? []) : CostAt(DefOf(type)!, level);
+    public int[] CostOf(int type, int level)
+    {
+        int[] cost = new int[Res.Count];
+        CostOf(type, level, cost);
+        return cost;
+    }
+
+    void CostOf(int type, int level, int[] cost)
+    {
+        if (type == Hall)
+            Res.Set(cost, HallCost[Math.Min(level, HallTop)] ?? []);
+        else
+            CostAt(DefOf(type)!, level, cost);
+    }
 
     public int[] CostFor(int player, int type, int level)
     {
-        int[] cost = CostOf(type, level);
+        int[] cost = new int[Res.Count];
+        CostFor(player, type, level, cost);
+        return cost;
+    }
+
+    void CostFor(int player, int type, int level, int[] cost)
+    {
+        CostOf(type, level, cost);
         int cut = IsWallPiece(type) ? PolicyValue(player, Policies.ImminentVictory) : 0;
         for (int res = 0; cut > 0 && res < cost.Length; res++)
             cost[res] = LessPercent(cost[res], cut);
-        return cost;
+    }
+
+    // Bots weigh prices many times a think and keep none of them: each check is written over this one vector.
+    readonly int[] costToCheck = new int[Res.Count];
+
+    /// <summary><see cref="CostFor"/> in a vector that is only good until the next check.</summary>
+    int[] CostToCheck(int player, int type, int level)
+    {
+        CostFor(player, type, level, costToCheck);
+        return costToCheck;
+    }
+
+    /// <summary><see cref="CostOf"/> in the vector of <see cref="CostToCheck"/>.</summary>
+    int[] CostOfToCheck(int type, int level)
+    {
+        CostOf(type, level, costToCheck);
+        return costToCheck;
     }
 
     /// <summary>The seconds to raise a building to a level, before policies.</summary>

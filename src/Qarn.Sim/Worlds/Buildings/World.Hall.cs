@@ -84,7 +84,7 @@ public sealed partial class World
             return $"needs {HallPopulation[next]} villagers";
         if (next == CastleLevel && CastleWhy(player) is { } castleWhy)
             return castleWhy;
-        if (Afford(realm, CostOf(Hall, next)) is { } shortage)
+        if (Afford(realm, CostOfToCheck(Hall, next)) is { } shortage)
             return shortage;
         if (!BuildersFree(player))
             return $"all {Builders(player)} builders are busy: wait, or a higher Capital has more";

@@ -38,7 +38,7 @@ public sealed partial class World
             return capWhy;
         if (WaitWhy(player, building.Type) is { } waitWhy)
             return waitWhy;
-        int[] cost = CostFor(player, building.Type, building.Level + 1);
+        int[] cost = CostToCheck(player, building.Type, building.Level + 1);
         return explain ? Afford(realm, cost)
             : Affords(realm, cost) ? null
             : Refused;

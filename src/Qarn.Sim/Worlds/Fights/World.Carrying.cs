@@ -5,11 +5,21 @@ public sealed partial class World
 {
     public static void CarryWounds(Army army, WorldArmy troop)
     {
+        int wounded = 0;
+        for (int unit = 0; unit < troop.Troops.Count; unit++)
+        {
+            if (HealthOf(troop, unit) < FullHealth)
+                wounded++;
+        }
+        if (wounded == 0)
+            return;
+        // Counted first so that a battle's opening grows no list on the way.
+        army.Wounded ??= new(wounded);
         for (int unit = 0; unit < troop.Troops.Count; unit++)
         {
             int health = HealthOf(troop, unit);
             if (health < FullHealth)
-                (army.Wounded ??= []).Add((troop.Troops[unit], health));
+                army.Wounded.Add((troop.Troops[unit], health));
         }
     }
 
@@ -39,7 +49,11 @@ public sealed partial class World
 
     public static void CarryXp(Army army, WorldArmy troop)
     {
-        if (troop.Xp != null)
-            army.Xps = [.. troop.Troops.Select((soldier, unit) => (soldier, XpOf(troop, unit)))];
+        if (troop.Xp == null)
+            return;
+        var xps = new List<(PawnDef, int)>(troop.Troops.Count);
+        for (int unit = 0; unit < troop.Troops.Count; unit++)
+            xps.Add((troop.Troops[unit], XpOf(troop, unit)));
+        army.Xps = xps;
     }
 }

@@ -112,6 +112,6 @@ public sealed partial class World
             if (fighter.Army == army && !fighter.Dead)
                 return true;
         }
-        return battle.Waiting(army).Count > 0;
+        return battle.AnyWaiting(army);
     }
 }

@@ -95,12 +95,21 @@ public sealed partial class World
         return former;
     }
 
+    // Kept between troops brought back, since a full world ends battles by the thousand: what the troop was before, its
+    // survivors and their experience. Each is read whole before the next troop comes back.
+    readonly List<PawnDef> unitsBefore = [];
+    readonly List<Survivor> survivorsBack = [];
+    readonly List<int> gainsBack = [];
+
     /// <summary>Rewrites a troop as the battle left it.</summary>
     void BringBack(Battle battle, Army army, WorldArmy troop, int winner)
     {
-        var before = troop.Troops.ToList();
+        var before = unitsBefore;
+        before.Clear();
+        before.AddRange(troop.Troops);
         var captain = CaptainOf(troop) >= 0 ? before[CaptainOf(troop)] : null;
-        var survivors = new List<Survivor>();
+        var survivors = survivorsBack;
+        survivors.Clear();
         bool heroStands = GatherFromField(battle, army, troop, troop.Owner == winner, survivors);
         bool heroWaits = GatherWaiting(battle, army, survivors);
 
@@ -115,15 +124,22 @@ public sealed partial class World
         if (troop.Hero == null)
             KeepCaptain(troop, captain);
         if (troop.Size > 0)
-            BattleXpFor(troop, survivors.ConvertAll(survivor => survivor.Gain));
+        {
+            gainsBack.Clear();
+            foreach (var survivor in survivors)
+                gainsBack.Add(survivor.Gain);
+            BattleXpFor(troop, gainsBack);
+        }
     }
 
     /// <returns>Whether the hero is among the living.</returns>
     static bool GatherFromField(Battle battle, Army army, WorldArmy troop, bool won, List<Survivor> survivors)
     {
         bool heroStands = false;
-        foreach (var fighter in battle.Fighters.Where(fighter => fighter.Army == army && !fighter.Dead))
+        foreach (var fighter in battle.Fighters)
         {
+            if (fighter.Army != army || fighter.Dead)
+                continue;
             if (fighter.Hero != null)
             {
                 heroStands = true;

@@ -12,7 +12,7 @@ public sealed partial class World
     public bool Targeted(int cell)
     {
         if (!OnMap(cell))
-            return Armies.Exists(army => army.Target == cell);
+            return AnyHeadedFor(cell);
         if (headedFor == null)
         {
             headedFor = new int[Map.Count];
@@ -20,6 +20,18 @@ public sealed partial class World
                 CountHeading(army.Target, +1);
         }
         return headedFor[cell] > 0;
+    }
+
+    // A walk rather than a predicate: the bots ask this for every army they move, and a predicate over the cell would be
+    // made at every call, on the map or off it.
+    bool AnyHeadedFor(int cell)
+    {
+        foreach (var army in Armies)
+        {
+            if (army.Target == cell)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Sets where an army marches, -1 for nowhere: the one way to write its target in a running world.</summary>
