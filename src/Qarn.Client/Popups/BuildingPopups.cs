@@ -13,6 +13,7 @@ public static partial class BuildingPopups
 
     static readonly Dictionary<int, Action<Popup, int>> windows = [];
     static readonly Dictionary<int, (float X, float Y, float W, float H, float TitleWidth)> boxes = [];
+    static readonly Dictionary<int, TallLayout> tallBoxes = [];
 
     static BuildingPopups()
     {
@@ -47,6 +48,9 @@ public static partial class BuildingPopups
         boxes[type] = (x, y, w, h, titleWidth);
     }
 
+    /// <summary>The popup of that type lays its box out anew on a tall screen.</summary>
+    public static void RegisterTall(int type, TallLayout tall) => tallBoxes[type] = tall;
+
     public static bool Has(int type) => windows.ContainsKey(type);
 
     /// <summary>Opens the popup of the building on the cell; false when it has none.</summary>
@@ -58,7 +62,8 @@ public static partial class BuildingPopups
             return false;
         var box = boxes.GetValueOrDefault(buildings[cell].Type, (X, Y, W, H, Popup.TitleWidth));
         var (owner, type) = (world.Owner[cell], buildings[cell].Type);
-        Popup.Open(TitleOf(buildings[cell]), box.X, box.Y, box.W, box.H, DrawPage, cell, box.TitleWidth);
+        var tall = tallBoxes.GetValueOrDefault(type);
+        Popup.Open(TitleOf(buildings[cell]), box.X, box.Y, box.W, box.H, DrawPage, cell, box.TitleWidth, tall);
         return true;
 
         void DrawPage(Popup popup)

@@ -102,6 +102,35 @@ public static partial class Ui
         return scroll;
     }
 
+    /// <summary>
+    /// A page that scrolls up and down behind the view, placed by its top left corner. Once it is drawn,
+    /// <see cref="FitScrolledPage"/> makes it as tall as what it holds.
+    /// </summary>
+    public static RectNode ScrolledPage(RectNode view)
+    {
+        view.Clips = true;
+        Catcher(view);
+        var page = Gui.TopLeft(Rect(view, "Page"), 0, 0, view.Width, view.Height);
+        view.Add<ScrollView>().Content = page;
+        return page;
+    }
+
+    /// <summary>Makes a scrolled page as tall as what is drawn on it, less far down than it was when it shrank.</summary>
+    public static void FitScrolledPage(RectNode page, float foot = 16)
+    {
+        if (page.Parent is not RectNode view || view.Get<ScrollView>() is not { } scroll)
+            return;
+        float top = page.Area.YMax;
+        float depth = page
+            .Children.OfType<RectNode>()
+            .Select(child => top - child.AreaInParent.Y)
+            .DefaultIfEmpty(0)
+            .Max();
+        float offset = scroll.Offset;
+        Gui.TopLeft(page, 0, 0, page.Size.X, Math.Max(view.Height, depth + foot));
+        scroll.Offset = Math.Clamp(offset, 0, scroll.Range);
+    }
+
     /// <summary>The text in rich-text markup of that colour.</summary>
     public static string Rich(string text, Color c) => $"<color={UiTheme.Html(c)}>{text}</color>";
 

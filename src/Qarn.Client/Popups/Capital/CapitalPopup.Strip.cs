@@ -5,44 +5,66 @@ namespace Qarn.Client;
 // The strip under the header: the level going up, the next level, or the next era.
 public static partial class CapitalPopup
 {
-    static void Strip(Popup popup, RealmFigures figures)
+    /// <summary>Where the strip's lines, bar and button stand, in the wide box and in the tall one.</summary>
+    /// <param name="LineW">How wide the next level's line and the era's line are; the wide strip's era lines vary.</param>
+    sealed record StripPlaces(Rect Frame, float LineW, float LineH, float SecondY, Rect Bar, Vector2 Button, float EraY)
     {
-        Pk.Piece(popup.Box, Pk.Beige, 40, 130, 1480, 84);
-        if (figures.GoingUp)
-            GoingUpStrip(popup, figures);
-        else if (figures.Growing)
-            NextLevelStrip(popup, figures);
-        else
-            EraStrip(popup, figures);
+        public bool Wraps => LineH > 40;
+
+        /// <summary>An era line, given how wide the wide strip draws it.</summary>
+        public Rect EraLine(float wideWidth) =>
+            Wraps ? new Rect(66, EraY, LineW, 110) : new Rect(66, EraY, wideWidth, 44);
     }
 
-    static void GoingUpStrip(Popup popup, RealmFigures figures)
+    // csharpier-ignore-start
+    static readonly StripPlaces WideStrip = new(new Rect(40, 130, 1480, 84), 1150, 40, 172, new Rect(640, 154, 520, 34), new Vector2(1260, 142), 152);
+    static readonly StripPlaces TallStrip = new(new Rect(40, 232, 756, 196), 704,  72, 314, new Rect(66, 370, 440, 34),  new Vector2(532, 356),  238);
+    // csharpier-ignore-end
+
+    static void Strip(Popup popup, RealmFigures figures, StripPlaces places)
     {
-        Pk.Text(popup.Box, figures.GoingUpLine, 66, 136, 600, 36, 25);
-        Pk.Text(popup.Box, "Cancel pays everything back", 66, 172, 600, 32, 20, Pk.Soft);
+        var frame = places.Frame;
+        Pk.Piece(popup.Box, Pk.Beige, frame.X, frame.Y, frame.Width, frame.Height);
+        if (figures.GoingUp)
+            GoingUpStrip(popup, figures, places);
+        else if (figures.Growing)
+            NextLevelStrip(popup, figures, places);
+        else
+            EraStrip(popup, figures, places);
+    }
+
+    static void GoingUpStrip(Popup popup, RealmFigures figures, StripPlaces places)
+    {
+        float top = places.Frame.Y;
+        Pk.Text(popup.Box, figures.GoingUpLine, 66, top + 6, 600, 36, 25);
+        Pk.Text(popup.Box, "Cancel pays everything back", 66, top + 42, 600, 32, 20, Pk.Soft);
+        var bar = places.Bar;
         Pk.Bar(
             popup.Box,
             "Slider_01_Green",
-            640,
-            154,
-            520,
-            34,
+            bar.X,
+            bar.Y,
+            bar.Width,
+            bar.Height,
             figures.UpgradeProgress,
             Pk.Clock(figures.UpgradeLeftMs)
         );
-        StripButton(popup, "Button_02_Brown", "Cancel", Cancel).Unless(Pk.W.CanCancelHall(Pk.Me));
+        StripButton(popup, places, "Button_02_Brown", "Cancel", Cancel).Unless(Pk.W.CanCancelHall(Pk.Me));
 
         void Cancel() =>
             popup.Do(new Command(CommandKind.CancelHall, Pk.Me), "Upgrade cancelled  ·  everything paid back");
     }
 
-    static void NextLevelStrip(Popup popup, RealmFigures figures)
+    static void NextLevelStrip(Popup popup, RealmFigures figures, StripPlaces places)
     {
         var (realm, next) = (figures.Realm, figures.NextLevel);
-        Pk.Text(popup.Box, figures.NextLevelLine(Pk.Orange), 66, 134, 1150, 40, 23);
-        float costX = DrawVillagersNeeded(popup.Box, realm, World.HallPopulation[next]);
-        Pk.Cost(popup.Box, Pk.W.CostOf(World.Hall, next), costX, 172, 36, 22, realm, Pk.W.HallUpgradeMs(Pk.Me, next));
-        StripButton(popup, "Button_02_Green", "Upgrade", Upgrade).Unless(Pk.W.CanUpgrade(Pk.Me, figures.Capital));
+        string line = figures.NextLevelLine(Pk.Orange);
+        Pk.Text(popup.Box, line, 66, places.Frame.Y + 4, places.LineW, places.LineH, 23, wrap: places.Wraps);
+        float y = places.SecondY;
+        float costX = DrawVillagersNeeded(popup.Box, realm, World.HallPopulation[next], y);
+        Pk.Cost(popup.Box, Pk.W.CostOf(World.Hall, next), costX, y, 36, 22, realm, Pk.W.HallUpgradeMs(Pk.Me, next));
+        StripButton(popup, places, "Button_02_Green", "Upgrade", Upgrade)
+            .Unless(Pk.W.CanUpgrade(Pk.Me, figures.Capital));
 
         void Upgrade()
         {
@@ -54,32 +76,36 @@ public static partial class CapitalPopup
     }
 
     /// <returns>Where the text ends.</returns>
-    static float DrawVillagersNeeded(RectNode box, Realm realm, int needed)
+    static float DrawVillagersNeeded(RectNode box, Realm realm, int needed, float y)
     {
         const float Left = 66;
         const float Widest = 520;
         string villagers = Pk.C(realm.Population < needed ? Pk.RED : Pk.GREEN, $"{needed} villagers");
-        var label = Pk.Text(box, $"needs <b>{villagers}</b> ({realm.Population})  ·", Left, 172, Widest, 36, 22);
+        var label = Pk.Text(box, $"needs <b>{villagers}</b> ({realm.Population})  ·", Left, y, Widest, 36, 22);
         float width = Math.Min(label.PreferredWidth + 12, Widest);
-        label.At(Left, 172, width, 36);
+        label.At(Left, y, width, 36);
         return Left + width;
     }
 
-    static void EraStrip(Popup popup, RealmFigures figures)
+    static void EraStrip(Popup popup, RealmFigures figures, StripPlaces places)
     {
+        bool wraps = places.Wraps;
         if (figures.Realm.Launched)
-            Pk.Text(popup.Box, RealmFigures.ShipHasLeft, 66, 152, 1200, 44, 26);
+            EraLine(RealmFigures.ShipHasLeft, places.EraLine(1200), 26);
         else if (figures.EraRefusal != null)
-            Pk.Text(popup.Box, figures.TopLevelLine, 66, 152, 1300, 44, 24);
+            EraLine(figures.TopLevelLine, places.EraLine(1300), 24);
         else
         {
-            Pk.Text(popup.Box, figures.EraReadyLine, 66, 152, 1100, 44, 26);
-            StripButton(popup, "Button_02_Green", figures.EraButton, () => Advance(popup));
+            EraLine(figures.EraReadyLine, places.EraLine(1100), 26);
+            StripButton(popup, places, "Button_02_Green", figures.EraButton, () => Advance(popup));
         }
+
+        void EraLine(string text, Rect at, float size) =>
+            Pk.Text(popup.Box, text, at.X, at.Y, at.Width, at.Height, size, wrap: wraps);
     }
 
-    static UiButton StripButton(Popup popup, string piece, string label, Action onClick) =>
-        Pk.Button(popup.Box, piece, label, 1260, 142, 240, 62, onClick);
+    static UiButton StripButton(Popup popup, StripPlaces places, string piece, string label, Action onClick) =>
+        Pk.Button(popup.Box, piece, label, places.Button.X, places.Button.Y, 240, 62, onClick);
 
     static void Grow(Popup popup, int next) =>
         popup.Do(

@@ -38,8 +38,19 @@ public static partial class Pk
     }
 
     /// <summary>What the realm holds of some resources, as a row that ends at the right edge of its place and shrinks to fit it.</summary>
-    public static void Stock(RectNode parent, Realm realm, int[] resources, float x, float w, float icon, float size) =>
-        Stock(parent, Holdings(realm, resources), x, w, icon, size);
+    public static void Stock(
+        RectNode parent,
+        Realm realm,
+        int[] resources,
+        float x,
+        float w,
+        float icon,
+        float size,
+        float y = StockTop
+    ) => Stock(parent, Holdings(realm, resources), x, w, icon, size, y);
+
+    /// <summary>Low enough for the icons to clear the tails of the title's ribbon.</summary>
+    const float StockTop = 36;
 
     public static IEnumerable<(string? Icon, long Amount)> Holdings(Realm realm, params int[] resources) =>
         resources.Select(res => (WorldView.CostIconOf(res), (long)realm.Amount(res)));
@@ -50,12 +61,11 @@ public static partial class Pk
         float x,
         float w,
         float icon,
-        float size
+        float size,
+        float y = StockTop
     )
     {
         const float Height = 56;
-        // Low enough for the icons to clear the tails of the title's ribbon.
-        const float Top = 36;
         var row = Ui.Rect(parent, "Have");
         Ui.HStack(row, spacing: 10, align: Align.Right);
         foreach (var (picture, amount) in holdings)
@@ -63,7 +73,7 @@ public static partial class Pk
             RowIcon(row, picture, icon);
             RowFigure(row, $"{amount:N0}", size, Ink, gap: 12, Height);
         }
-        Squeeze(row, x, Top, w, Height);
+        Squeeze(row, x, y, w, Height);
     }
 
     /// <summary>Places a row that is laid out, scaled down if it needs more than that width. Returns the width it fills.</summary>

@@ -35,4 +35,29 @@ public static partial class Pk
 
         void Remember(float offset) => p.State[key] = (int)MathF.Round(offset);
     }
+
+    /// <summary>
+    /// A page that scrolls up and down and keeps its place through redraws, under a key of the popup's state. The fill
+    /// draws the page, which is then made as tall as what it holds.
+    /// </summary>
+    public static void VScroll(
+        Popup p,
+        RectNode parent,
+        string key,
+        float x,
+        float y,
+        float w,
+        float h,
+        Action<RectNode> fill
+    )
+    {
+        var view = Gui.TopLeft(Ui.Rect(parent, "Scroll"), x, y, w, h);
+        var page = Ui.ScrolledPage(view);
+        fill(page);
+        Ui.FitScrolledPage(page);
+        var scroll = view.Get<ScrollView>()!;
+        scroll.Inertia = false;
+        scroll.Offset = Math.Clamp(p.Get(key), 0, scroll.Range);
+        scroll.Scrolled = offset => p.State[key] = (int)MathF.Round(offset);
+    }
 }

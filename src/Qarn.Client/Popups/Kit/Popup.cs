@@ -32,6 +32,15 @@ public sealed partial class Popup : Component, IReasonListener
     float clearOfStory;
     float fittedWidth;
 
+    /// <summary>The box's place and size on a wide screen, kept while a tall one lays it out otherwise.</summary>
+    (float X, float Y, float W, float H) wide;
+
+    /// <summary>On a tall screen, what the box stands on, scaled to fill the width; none on a wide one.</summary>
+    RectNode? tallStand;
+
+    /// <summary>How far, in canvas units, the title and the close button of a tall box stand out above it.</summary>
+    const float TallOverhang = 80;
+
     /// <summary>What a tall screen leaves free beside the box, both sides together.</summary>
     const float EdgeMargin = 32;
 
@@ -58,6 +67,12 @@ public sealed partial class Popup : Component, IReasonListener
     /// <summary>What the draw function draws into; a new rectangle at every redraw.</summary>
     public RectNode Box { get; private set; } = null!;
 
+    /// <summary>How the box is laid out anew on a tall screen; null for a box that keeps its place there.</summary>
+    public TallLayout? Tall { get; private set; }
+
+    /// <summary>The box is laid out for a tall screen now: the draw function reads its size from the box.</summary>
+    public bool IsTall => tallStand != null;
+
     bool IsClosed => canvas.IsDoomed;
 
     /// <summary>The sorting order for a canvas that must show over the open popup, if there is one.</summary>
@@ -71,15 +86,17 @@ public sealed partial class Popup : Component, IReasonListener
         float h,
         Action<Popup>? draw,
         int cell = -1,
-        float titleWidth = TitleWidth
+        float titleWidth = TitleWidth,
+        TallLayout? tall = null
     )
     {
         CloseAll();
         var canvas = Ui.Canvas("Popup " + title, Order);
         var popup = canvas.Add<Popup>();
         (popup.canvas, popup.draw, popup.Cell) = (canvas, draw, cell);
-        (popup.title, popup.titleW) = (title, titleWidth);
+        (popup.title, popup.titleW, popup.Tall) = (title, titleWidth, tall);
         (popup.boxX, popup.boxY, popup.boxW, popup.boxH) = (x, y, w, h);
+        popup.wide = (x, y, w, h);
         Tween.Fade(Backdrop(Gui.Dim(canvas, alpha: 0.55f), popup.Close), to: 1, duration: 0.2f);
         popup.Stage = MakeStage(canvas);
         popup.FitStage(StoryLineRoom.Top, ScreenFit.CanvasWidth);
@@ -121,13 +138,14 @@ public sealed partial class Popup : Component, IReasonListener
             return;
         redrawAt = GameTime.RealNow + Every;
         Box?.Destroy();
-        Box = FramedBox(Stage, boxX, boxY, boxW, boxH);
+        Box = FramedBox(tallStand ?? Stage, boxX, boxY, boxW, boxH);
         Box.SiblingIndex = 0;
         if (draw != null)
             Log.Guard(this, draw);
         if (title != null)
             DrawTitle(Box, title, titleW, size: title.Length < LongTitle ? 46 : 36);
-        Pk.Button(Box, "Button_Close_Circle_01", "", boxW - 82, -28, 100, 100, Close);
+        // A tall box fills the width: its close button keeps within it.
+        Pk.Button(Box, "Button_Close_Circle_01", "", boxW - (IsTall ? 100 : 82), -28, 100, 100, Close);
         DrawModal();
         toastRt.OrNull()?.SiblingIndex = int.MaxValue;
     }
@@ -197,6 +215,47 @@ public sealed partial class Popup : Component, IReasonListener
     void FitStage(float top, float width)
     {
         (clearOfStory, fittedWidth) = (top, width);
+        var was = (IsTall, boxW, boxH);
+        if (Tall != null && ScreenFit.Portrait)
+            StandTall(top);
+        else
+            StandWide(top, width);
+        // Turned, or given another height: the box is laid out anew.
+        if (Box != null && was != (IsTall, boxW, boxH))
+            Redraw();
+    }
+
+    /// <summary>
+    /// The stage keeps its full size, so that a question or a toast over the box reads as well as the box: the box
+    /// stands on a rectangle of its own, scaled to fill the width and centred in the room below the story's line.
+    /// </summary>
+    void StandTall(float top)
+    {
+        // The title and the close button stand out over the box's top edge: the room leaves space for them.
+        var (height, scale) = Tall!.Fit(top + TallOverhang);
+        // Shrunk too far into the room below a line of several rows, the box stands over the line instead.
+        float full = Tall.Fit(TallOverhang).Scale;
+        float pixelsAUnit = Screen.Height / Math.Max(ScreenFit.CanvasHeight, 1);
+        if (scale < full * LeastShareBelowStory || scale * pixelsAUnit < LeastPixelsAUnit)
+            (top, (height, scale)) = (0, Tall.Fit(TallOverhang));
+        (boxX, boxY, boxW, boxH) = (0, 0, Tall.Width, height);
+        Stage.UniformScale = 1;
+        Stage.AnchoredPosition = new Vector2(0, -(top + TallOverhang) / 2);
+        tallStand ??= Ui.Rect(Stage, "Tall");
+        tallStand.SiblingIndex = 0;
+        // Scaled about its centre, which is the stage's.
+        Gui.TopLeft(tallStand, (Ui.RefWidth - Tall.Width) / 2, (Ui.RefHeight - height) / 2, Tall.Width, height);
+        tallStand.UniformScale = scale;
+    }
+
+    void StandWide(float top, float width)
+    {
+        if (tallStand != null)
+        {
+            (boxX, boxY, boxW, boxH) = wide;
+            tallStand.Destroy();
+            tallStand = null;
+        }
         float full = WidthScale(width);
         // A tall screen's canvas is taller than the stage, and so is the room that the line leaves below it.
         float below = (ScreenFit.CanvasHeight - top) / Ui.RefHeight;

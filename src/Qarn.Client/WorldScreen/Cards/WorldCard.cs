@@ -21,6 +21,21 @@ public sealed class WorldCard(CardStyle style)
 
     public CardStyle Style => style;
 
+    /// <summary>How the card is laid out anew on a tall screen; null for a card that keeps its wide layout there.</summary>
+    public TallLayout? Tall { get; init; }
+
+    /// <summary>The card is laid out for a tall screen now: its size is <see cref="Size"/>, not the style's.</summary>
+    public bool IsTall { get; private set; }
+
+    /// <summary>The card's design size as it is laid out now.</summary>
+    public Vector2 Size => fit?.Size ?? new Vector2(style.Width, style.Height);
+
+    /// <summary>
+    /// Runs when the screen turns, or the room of a tall card changes, while the card is open: the body has been
+    /// emptied, and the card builds all its parts into it again.
+    /// </summary>
+    public Action? Rearranged { get; set; }
+
     /// <summary>Null exactly while the card is closed; a card that is popping out is closed already.</summary>
     public ScreenCanvas? Canvas { get; private set; }
 
@@ -83,7 +98,11 @@ public sealed class WorldCard(CardStyle style)
         AddDimmer(Canvas);
         fit = Gui.Fit(Canvas, style.Width, style.Height);
         (clearOfStory, fittedWidth) = (0, ScreenFit.CanvasWidth);
-        KeepClearOfStory();
+        IsTall = WantsTall;
+        if (IsTall)
+            FitTall(StoryLineRoom.Top);
+        else
+            KeepClearOfStory();
         Box = Ui.Fill(Gui.Spawn(Gui.PopupBox, fit));
         Ui.Catcher(Box);
         Body = Ui.Fill(Ui.Rect(Box, "Body"));
@@ -101,7 +120,7 @@ public sealed class WorldCard(CardStyle style)
 
     /// <summary>The round close button in the card's top right corner.</summary>
     public UiButton AddCloseButton(RectNode parent) =>
-        Gui.Pressable(Gui.Spawn("Button_Close_Circle_01", parent), close).At(style.Width - 136, 26, 103, 105);
+        Gui.Pressable(Gui.Spawn("Button_Close_Circle_01", parent), close).At(Size.X - 136, 26, 103, 105);
 
     /// <summary>The first step of a refresh: restarts the card's clock, or answers false when it is closed.</summary>
     public bool BeginRefresh()
@@ -157,7 +176,45 @@ public sealed class WorldCard(CardStyle style)
         if (fit == null || (Scalar.Near(top, clearOfStory) && Scalar.Near(width, fittedWidth)))
             return;
         (clearOfStory, fittedWidth) = (top, width);
-        Gui.FitBelow(fit, top);
+        if (!IsTall)
+            Gui.FitBelow(fit, top);
+        else if (FitTall(top))
+            Rearrange();
+    }
+
+    bool WantsTall => Tall != null && ScreenFit.Portrait;
+
+    /// <returns>Whether its size changed.</returns>
+    bool FitTall(float top)
+    {
+        var (height, scale) = Tall!.Fit(top);
+        bool resized = !Scalar.Near(fit!.Size.Y, height) || !Scalar.Near(fit.Size.X, Tall.Width);
+        fit.Size = new Vector2(Tall.Width, height);
+        fit.UniformScale = scale;
+        fit.AnchoredPosition = new Vector2(0, -top / 2);
+        return resized;
+    }
+
+    /// <summary>The screen has turned: a card with a tall layout changes to it, or back.</summary>
+    void Turned(bool portrait)
+    {
+        if (!IsOpen || fit == null || WantsTall == IsTall)
+            return;
+        IsTall = WantsTall;
+        if (!IsTall)
+            fit.Size = new Vector2(style.Width, style.Height);
+        // Fitted afresh, whether the story's line or the width moved or not.
+        clearOfStory = float.NaN;
+        KeepClearOfStory();
+        if (!IsTall)
+            Rearrange();
+    }
+
+    void Rearrange()
+    {
+        Body.DestroyChildren();
+        Key = null;
+        Rearranged?.Invoke();
     }
 
     void Heed()
@@ -182,6 +239,10 @@ public sealed class WorldCard(CardStyle style)
         public CardStyle Style => card.Style;
 
         public bool IsCurrent => card.Canvas == Node;
+
+        protected override void OnWake() => ScreenFit.Changed += card.Turned;
+
+        protected override void OnDestroy() => ScreenFit.Changed -= card.Turned;
 
         protected override void OnUpdate()
         {

@@ -6,6 +6,7 @@ namespace Qarn.Client;
 public sealed partial class WorldView
 {
     const int KindsPerRow = 8;
+    const int TallKindsPerRow = 4;
     const float KindWidth = 182.5f;
     const float KindGap = 12;
     const float TallestKind = 176;
@@ -20,17 +21,19 @@ public sealed partial class WorldView
         var kinds = BuildingKind.RealmBuildings(Pk.W, Pk.Me);
         if (kinds.Count == 0)
         {
-            At(realmPage, BuildingKind.NoneYet, 8, 60, PageW, 36, 24, GuiPack.InkSoft);
+            At(realmPage, BuildingKind.NoneYet, 8, BelowHeading + 16, realmPage.Width, 36, 24, GuiPack.InkSoft);
             return;
         }
-        int rows = (kinds.Count + KindsPerRow - 1) / KindsPerRow;
-        float height = Math.Min(TallestKind, (KindsHeight + KindGap) / rows - KindGap);
+        // A tall page scrolls, so its tiles keep their height however many rows there are.
+        int perRow = RealmTall ? TallKindsPerRow : KindsPerRow;
+        int rows = (kinds.Count + perRow - 1) / perRow;
+        float height = RealmTall ? TallestKind : Math.Min(TallestKind, (KindsHeight + KindGap) / rows - KindGap);
         foreach (var (index, kind) in kinds.Index())
         {
             if (World.DefOf(kind.Type) is not { } def)
                 continue;
-            var (row, column) = Math.DivRem(index, KindsPerRow);
-            var (x, y) = (column * (KindWidth + KindGap), row * (height + KindGap) + 46);
+            var (row, column) = Math.DivRem(index, perRow);
+            var (x, y) = (column * (KindWidth + KindGap), row * (height + KindGap) + (BelowHeading + 2));
             var tile = kind.DrawFrame(realmPage, x, y, KindWidth, height);
             Gui.Pressable(tile, () => VisitBuilding(kind.Cell));
             FillKindTile(tile, kind, def, figures.Realm);

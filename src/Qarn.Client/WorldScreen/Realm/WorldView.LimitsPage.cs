@@ -5,31 +5,62 @@ public sealed partial class WorldView
 {
     const float LimitPitch = 44;
 
+    /// <summary>A tall page's row has its note on a second line, below the name.</summary>
+    const float TallLimitPitch = 72;
+
     /// <summary>Where the columns of figures begin: what the realm has, what is allowed, and what will be.</summary>
     static readonly float[] LimitColumns = [470, 680, 890];
+
+    static readonly float[] TallLimitColumns = [380, 500, 620];
+
+    float[] LimitXs => RealmTall ? TallLimitColumns : LimitColumns;
 
     void LimitsTab(RealmFigures figures)
     {
         RealmHeading("What your Capital's level allows", RealmFigures.LimitsNote, size: 24);
-        foreach (var (head, x) in figures.LimitHeads.Zip(LimitColumns))
-            At(realmPage, Pk.B(head), x, 44, 200, 32, 22, GuiPack.Orange);
-        foreach (var (row, limit) in figures.Limits().Index())
-            DrawLimit(limit, y: 84 + LimitPitch * row, banded: row % 2 == 0);
-        At(realmPage, Good(false, "Red") + RealmFigures.LimitsKey, 8, 550, PageW, 30, 19, GuiPack.InkSoft);
+        float top = BelowHeading;
+        foreach (var (head, x) in figures.LimitHeads.Zip(LimitXs))
+            At(realmPage, Pk.B(head), x, top, RealmTall ? 140 : 200, 32, 22, GuiPack.Orange);
+        float pitch = RealmTall ? TallLimitPitch : LimitPitch;
+        var limits = figures.Limits();
+        foreach (var (row, limit) in limits.Index())
+            DrawLimit(limit, y: top + 40 + pitch * row, banded: row % 2 == 0);
+        string key = Good(false, "Red") + RealmFigures.LimitsKey;
+        if (RealmTall)
+            At(realmPage, key, 8, top + 46 + pitch * limits.Count(), realmPage.Width, 60, 19, GuiPack.InkSoft);
+        else
+            At(realmPage, key, 8, 550, PageW, 30, 19, GuiPack.InkSoft);
     }
 
     void DrawLimit(RealmLimit limit, float y, bool banded)
     {
+        bool tall = RealmTall;
         if (banded)
-            Gui.Block(realmPage, RealmFigures.Band, "Band").At(0, y - 4, PageW, LimitPitch);
-        At(realmPage, limit.Name, 10, y, 450, 36, 22, GuiPack.Ink);
-        Figure(column: 0, 200, $"<b>{limit.Have:N0}</b>", limit.IsFull ? PackBad : GuiPack.Ink);
-        Figure(column: 1, 200, $"<b>{limit.Allows:N0}</b>", GuiPack.Ink);
+            Gui.Block(realmPage, RealmFigures.Band, "Band")
+                .At(0, y - 4, realmPage.Width, tall ? TallLimitPitch : LimitPitch);
+        At(realmPage, limit.Name, 10, y, tall ? 360 : 450, 36, 22, GuiPack.Ink);
+        Figure(column: 0, $"<b>{limit.Have:N0}</b>", limit.IsFull ? PackBad : GuiPack.Ink);
+        Figure(column: 1, $"<b>{limit.Allows:N0}</b>", GuiPack.Ink);
         if (limit.Next != null)
-            Figure(column: 2, 210, limit.NextText(PackGood), GuiPack.InkSoft);
-        At(realmPage, limit.Note, 1110, y, 434, 36, 18, GuiPack.InkSoft);
+            Figure(column: 2, limit.NextText(PackGood), GuiPack.InkSoft, wide: tall ? 146 : 210);
+        if (tall)
+            At(realmPage, limit.Note, 10, y + 34, 750, 30, 18, GuiPack.InkSoft);
+        else
+            At(realmPage, limit.Note, 1110, y, 434, 36, 18, GuiPack.InkSoft);
 
-        void Figure(int column, float width, string text, Color colour) =>
-            At(realmPage, text, LimitColumns[column], y, width, 36, 22, colour, numbers: true);
+        void Figure(int column, string text, Color colour, float wide = 0) =>
+            At(
+                realmPage,
+                text,
+                LimitXs[column],
+                y,
+                wide > 0 ? wide
+                    : tall ? 120
+                    : 200,
+                36,
+                22,
+                colour,
+                numbers: true
+            );
     }
 }

@@ -22,8 +22,10 @@ public sealed partial class WorldView
         DrawHeadcount(figures);
         DrawHousing(figures);
         DrawRulingFamily(figures);
-        DrawHappiness(figures);
-        DrawTaxes(IvoryFrame(realmPage, 790, 340, 754, 244), figures);
+        // A tall page has the right half below the left one.
+        var (x, y) = RealmTall ? (8f, FamilyTop + FamilyRowPitch * figures.FamilyRows + 44) : (790f, 0f);
+        DrawHappiness(figures, x, y);
+        DrawTaxes(IvoryFrame(realmPage, x, y + 340, 754, 244), figures);
     }
 
     void DrawHeadcount(RealmFigures figures)
@@ -76,11 +78,11 @@ public sealed partial class WorldView
             );
     }
 
-    void DrawHappiness(RealmFigures figures)
+    void DrawHappiness(RealmFigures figures, float x, float top)
     {
-        At(realmPage, figures.HappinessLine(PackGood, GuiPack.Orange, PackBad), 790, 0, 754, 40, 28, GuiPack.Ink);
-        Bar(realmPage, figures.MoodBar.Piece, 790, 44, 754, figures.Realm.Happiness / 100f, figures.MoodBar.Text);
-        var frame = IvoryFrame(realmPage, 790, 96, 754, 230);
+        At(realmPage, figures.HappinessLine(PackGood, GuiPack.Orange, PackBad), x, top, 754, 40, 28, GuiPack.Ink);
+        Bar(realmPage, figures.MoodBar.Piece, x, top + 44, 754, figures.Realm.Happiness / 100f, figures.MoodBar.Text);
+        var frame = IvoryFrame(realmPage, x, top + 96, 754, 230);
         At(frame, "What moves them", 18, 8, 400, 32, 22, GuiPack.Orange);
         foreach (var (row, (text, points)) in figures.Reasons.Index())
         {

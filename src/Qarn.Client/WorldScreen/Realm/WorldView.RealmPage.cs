@@ -6,6 +6,8 @@ namespace Qarn.Client;
 public sealed partial class WorldView
 {
     const float StoreGap = 14;
+    const float StorePitch = 114;
+    const int TallStoreColumns = 3;
     const float RealmRowPitch = 36;
 
     void RealmTabPage(RealmFigures figures)
@@ -13,19 +15,34 @@ public sealed partial class WorldView
         int storage = Pk.W.StorageOf(figures.Realm);
         string note = $"·  what comes in, what villagers and soldiers use  ·  storage {storage:N0} each";
         RealmHeading("A minute's income", note, size: 26);
-        DrawStoreTiles(figures.Stores());
+        var stores = figures.Stores();
+        DrawStoreTiles(stores);
+        if (RealmTall)
+        {
+            // The two frames stand one below the other, under the tiles.
+            float top = BelowHeading + StoreRows(stores.Count) * StorePitch + 6;
+            DrawRealmStanding(IvoryFrame(realmPage, 0, top, 760, 306), figures);
+            DrawEraGoals(IvoryFrame(realmPage, 0, top + 306 + StoreGap, 760, 306), figures);
+            return;
+        }
         DrawRealmStanding(IvoryFrame(realmPage, 0, 278, 760, 306), figures);
         DrawEraGoals(IvoryFrame(realmPage, 784, 278, 760, 306), figures);
     }
 
+    /// <summary>Two rows of tiles across a wide page; three tiles a row on a tall one.</summary>
+    int StoreColumns(int count) => RealmTall ? TallStoreColumns : Math.Max(1, (count + 1) / 2);
+
+    int StoreRows(int count) => (count + StoreColumns(count) - 1) / StoreColumns(count);
+
     void DrawStoreTiles(List<StoreFigures> stores)
     {
-        int columns = Math.Max(1, (stores.Count + 1) / 2);
-        float pitch = (PageW + StoreGap) / columns;
+        int columns = StoreColumns(stores.Count);
+        float pitch = (realmPage.Width + StoreGap) / columns;
         float width = pitch - StoreGap;
         foreach (var (index, store) in stores.Index())
         {
-            var tile = IvoryFrame(realmPage, index % columns * pitch, index / columns * 114 + 44, width, 104);
+            float y = index / columns * StorePitch + BelowHeading;
+            var tile = IvoryFrame(realmPage, index % columns * pitch, y, width, 104);
             Gui.Picture(tile, CostIcons[store.Resource], 48).At(10, 8, 48, 48);
             At(tile, store.NetText, 66, 4, width - 76, 34, 30, store.Net < 0 ? PackBad : PackGood, numbers: true);
             At(tile, store.Flow(Dot), 66, 36, width - 76, 24, 18, GuiPack.InkSoft).AutoSize(10, 18).OneLine();

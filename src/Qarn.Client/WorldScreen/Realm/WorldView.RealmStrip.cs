@@ -6,7 +6,18 @@ namespace Qarn.Client;
 public sealed partial class WorldView
 {
     const float StripHeight = 92;
+    const float TallStripHeight = 200;
     const float NeedHeight = 38;
+
+    /// <summary>Where the strip's lines, bar and button stand, on a wide card and on a tall one.</summary>
+    sealed record StripPlaces(float LineW, float LineH, float SecondY, float WholeW, Rect Bar, Vector2 Button);
+
+    // csharpier-ignore-start
+    static readonly StripPlaces WideStrip = new(1204, 40, 46, 1484, new Rect(660, 26, 560, 40), new Vector2(1280, 14));
+    static readonly StripPlaces TallStrip = new(718,  72, 84, 718,  new Rect(24, 136, 440, 40), new Vector2(502, 124));
+    // csharpier-ignore-end
+
+    StripPlaces Places => RealmTall ? TallStrip : WideStrip;
 
     public void GrowHall()
     {
@@ -56,7 +67,7 @@ public sealed partial class WorldView
 
     void UpgradeStrip(RealmFigures figures)
     {
-        var strip = IvoryFrame(realmStrip, 0, 0, PageW, StripHeight);
+        var strip = IvoryFrame(realmStrip, 0, 0, realmStrip.Width, realmStrip.Height);
         if (figures.GoingUp)
             HallGoingUpStrip(strip, figures);
         else if (figures.Growing)
@@ -67,9 +78,12 @@ public sealed partial class WorldView
 
     void HallGoingUpStrip(RectNode strip, RealmFigures figures)
     {
-        At(strip, figures.GoingUpLine, 24, 8, 620, 40, 26, GuiPack.Ink);
-        At(strip, "Cancel pays everything back", 24, 48, 620, 34, 21, GuiPack.InkSoft);
-        Bar(strip, "Slider_01_Green", 660, 26, 560, figures.UpgradeProgress, ClockMs(figures.UpgradeLeftMs));
+        var places = Places;
+        float width = Math.Min(620, places.LineW);
+        At(strip, figures.GoingUpLine, 24, 8, width, 40, 26, GuiPack.Ink);
+        At(strip, "Cancel pays everything back", 24, 48, width, 34, 21, GuiPack.InkSoft);
+        var (progress, left) = (figures.UpgradeProgress, ClockMs(figures.UpgradeLeftMs));
+        Bar(strip, "Slider_01_Green", places.Bar.X, places.Bar.Y, places.Bar.Width, progress, left);
         StripButton(strip, "Cancel", ButtonStyle.Secondary, CancelHallUpgrade);
     }
 
@@ -86,8 +100,9 @@ public sealed partial class WorldView
     {
         int[] cost = Pk.W.CostOf(World.Hall, figures.NextLevel);
         string? refusal = Pk.W.CanUpgrade(Pk.Me, figures.Capital);
-        At(strip, figures.NextLevelLine(GuiPack.Orange), 24, 6, 1204, 40, 23, GuiPack.Ink);
-        DrawHallNeeds(strip, figures.Realm, figures.NextLevel, cost);
+        var places = Places;
+        At(strip, figures.NextLevelLine(GuiPack.Orange), 24, 6, places.LineW, places.LineH, 23, GuiPack.Ink);
+        DrawHallNeeds(strip, figures.Realm, figures.NextLevel, cost, places);
         var upgrade = StripButton(strip, "Upgrade", ButtonStyle.Go, Upgrade);
         Enable(upgrade, refusal == null, refusal);
         upgrade.Cost = cost;
@@ -101,9 +116,9 @@ public sealed partial class WorldView
         }
     }
 
-    static void DrawHallNeeds(RectNode strip, Realm realm, int level, int[] cost)
+    static void DrawHallNeeds(RectNode strip, Realm realm, int level, int[] cost, StripPlaces places)
     {
-        var row = Gui.TopLeft(Ui.Rect(strip, "Needs"), 24, 46, 1204, 40);
+        var row = Gui.TopLeft(Ui.Rect(strip, "Needs"), 24, places.SecondY, places.LineW, 40);
         Ui.HStack(row, spacing: 8);
         int needed = World.HallPopulation[level];
         string villagers = Good(realm.Population >= needed, $"<b>{needed} villagers</b>");
@@ -122,17 +137,22 @@ public sealed partial class WorldView
 
     void EraStrip(RectNode strip, RealmFigures figures)
     {
+        var places = Places;
+        // A tall strip's line wraps over the rows that the wide one leaves to the button.
+        float top = RealmTall ? 8 : 24;
+        float height = RealmTall ? 110 : 44;
         if (figures.Realm.Launched)
-            At(strip, RealmFigures.ShipHasLeft, 24, 24, 1484, 44, 26, GuiPack.Ink);
+            At(strip, RealmFigures.ShipHasLeft, 24, top, places.WholeW, height, 26, GuiPack.Ink);
         else if (figures.EraRefusal != null)
-            At(strip, figures.TopLevelLine, 24, 24, 1484, 44, 24, GuiPack.Ink);
+            At(strip, figures.TopLevelLine, 24, top, places.WholeW, height, 24, GuiPack.Ink);
         else
         {
-            At(strip, figures.EraReadyLine, 24, 24, 1204, 44, 26, GuiPack.Ink);
+            At(strip, figures.EraReadyLine, 24, top, places.LineW, height, 26, GuiPack.Ink);
             StripButton(strip, figures.EraButton, ButtonStyle.Go, AdvanceEra);
         }
     }
 
-    static UiButton StripButton(RectNode strip, string caption, ButtonStyle style, Action onClick) =>
-        Gui.Button(strip, caption, style, onClick, height: 64, width: 240).At(1280, 14, 240, 64);
+    UiButton StripButton(RectNode strip, string caption, ButtonStyle style, Action onClick) =>
+        Gui.Button(strip, caption, style, onClick, height: 64, width: 240)
+            .At(Places.Button.X, Places.Button.Y, 240, 64);
 }

@@ -1,0 +1,128 @@
+namespace Qarn.Client.Tests;
+
+/// <summary>
+/// The realm card on each of its pages and the capital's window on each tab, in tall windows and in each language,
+/// left in out/tall-windows: their rows read, and every button lies on the screen and takes a tap at its centre.
+/// </summary>
+public sealed class TallWindowPictures : SheetTest
+{
+    /// <summary>The rows of the pages are 22 units high: drawn smaller than this, a player cannot read them.</summary>
+    const float ReadableRowPixels = 12;
+
+    const float Slack = 2;
+
+    static readonly string[] Pages = ["Realm", "People", "Limits", "Buildings"];
+
+    public static TheoryData<int, int, string> TallInEachLanguage =>
+        new()
+        {
+            { 700, 1000, "en" },
+            { 600, 800, "en" },
+            { 700, 1000, "zh" },
+            { 600, 800, "zh" },
+        };
+
+    void Resize(int width, int height)
+    {
+        (Host.Display.Width, Host.Display.Height) = (width, height);
+        Host.Step(2);
+    }
+
+    [Theory]
+    [MemberData(nameof(TallInEachLanguage))]
+    public void TheRealmCardAndTheCapitalsWindowReadOnEveryPage(int width, int height, string language)
+    {
+        Lang.Set(language);
+        Resize(width, height);
+        string size = $"{width}x{height}-{language}";
+
+        View.OpenRealm();
+        Host.Advance(1.5f);
+        foreach (var page in Pages)
+        {
+            User.Press(page);
+            Host.Advance(0.5f);
+            SavePicture("tall-windows", $"realm-{page}-{size}");
+            var fit = (RectNode)CanvasNamed("Realm card").Find("Fit")!;
+            AssertRowsRead(fit.ScreenArea.Width / fit.Width, $"the realm card's {page} page");
+            AssertButtonsPressable(CanvasNamed("Realm card"), $"the realm card's {page} page");
+        }
+        View.CloseRealm();
+        Host.Advance(0.5f);
+
+        Assert.True(BuildingPopups.Open(Capital));
+        Host.Advance(1.5f);
+        foreach (var page in Pages)
+        {
+            User.Press(page);
+            Host.Advance(0.5f);
+            SavePicture("tall-windows", $"capital-{page}-{size}");
+            var box = Popup.Current!.Box;
+            AssertRowsRead(box.ScreenArea.Width / box.Width, $"the capital's {page} tab");
+            AssertButtonsPressable(box, $"the capital's {page} tab");
+        }
+        // The chosen tabs outlive the windows: the tests after this one find them as a player first does.
+        User.Press("Realm");
+        WorldView.realmTab = 0;
+        Assert.Empty(MissingContent.All);
+    }
+
+    [Fact]
+    public void TurningTheWindowLaysTheOpenCardAndWindowOutAnew()
+    {
+        View.OpenRealm();
+        Host.Advance(1.5f);
+        var wide = ((RectNode)CanvasNamed("Realm card").Find("Fit")!).Size;
+        Resize(700, 1000);
+        Host.Advance(1.5f);
+        var fit = (RectNode)CanvasNamed("Realm card").Find("Fit")!;
+        Assert.True(fit.Size.X < wide.X, $"the card is still {fit.Size.X} wide");
+        AssertRowsRead(fit.ScreenArea.Width / fit.Width, "the turned realm card");
+        AssertButtonsPressable(CanvasNamed("Realm card"), "the turned realm card");
+        View.CloseRealm();
+        Host.Advance(0.5f);
+
+        Assert.True(BuildingPopups.Open(Capital));
+        Host.Advance(1.5f);
+        Assert.True(Popup.Current!.IsTall);
+        Resize(1000, 700);
+        Host.Advance(1.5f);
+        Assert.False(Popup.Current!.IsTall);
+        Assert.Equal(BuildingPopups.W, Popup.Current.Box.Width);
+    }
+
+    static ScreenCanvas CanvasNamed(string name) => Canvases.Current.All.First(canvas => canvas.Name == name);
+
+    static void AssertRowsRead(float pixelsAUnit, string what)
+    {
+        float row = 22 * pixelsAUnit;
+        Assert.True(row >= ReadableRowPixels, $"In {what} on a screen of {Screen.Size}, rows are {row} pixels high");
+    }
+
+    /// <summary>Every button that shows, scrolled into sight where it lies on a page, takes a tap at its centre.</summary>
+    void AssertButtonsPressable(Node under, string what)
+    {
+        var buttons = User.Shown<UiButton>().Where(button => button.Rect.IsShown && button.Node.IsUnder(under));
+        foreach (var button in buttons.ToList())
+        {
+            if (button.Rect.GetAbove<ScrollView>() is { } scroll)
+            {
+                var away = scroll.Rect.ScreenToLocal(button.Rect.ScreenArea.Center) - scroll.Rect.Area.Center;
+                scroll.Offset = Math.Clamp(scroll.Offset - away.Y, 0, scroll.Range);
+                Host.Step();
+            }
+            var area = button.Rect.ScreenArea;
+            bool inside =
+                area.X >= -Slack
+                && area.Y >= -Slack
+                && area.XMax <= Screen.Width + Slack
+                && area.YMax <= Screen.Height + Slack;
+            Assert.True(inside, $"In {what}, \"{button.Caption}\" is cut by a screen of {Screen.Size}: {area}");
+            var hit = Canvases.Current.HitAt(area.Center)?.Node;
+            Assert.True(
+                hit != null && hit.Lineage().Contains(button.Node),
+                $"In {what}, a tap on \"{button.Caption}\" hits {hit?.ToString() ?? "nothing"}"
+            );
+        }
+    }
+}
