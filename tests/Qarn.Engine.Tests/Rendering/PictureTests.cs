@@ -171,6 +171,60 @@ public sealed class PictureTests : IDisposable
         Assert.True(At(played, unknown).B > 0.7f);
     }
 
+    [Fact]
+    public void PlayOnASoftwareRendererLightsEachSideOfATwoSidedPropAsAPictureDoes()
+    {
+        new Node("Sun").Add(new Sun { Direction = new Vector3(0.2f, -1, 0.1f) });
+        Material material = Painted(Shader.Prop, Red);
+        material.TwoSided = true;
+        // One shows the eye its front and the other its back.
+        foreach ((float x, float tilt) in (ReadOnlySpan<(float, float)>)[(-2.5f, 90), (2.5f, -90)])
+        {
+            Node quad = Put(Primitives.Quad, material, Vector3.Zero).Node;
+            quad.Place(new Vector3(x, 0, 0), Rotation.Euler(tilt, 0, 0));
+            quad.LocalScale = new Vector3(3);
+        }
+        host.DrawsEveryFrame = true;
+        host.Step();
+        Texture played = host.Graphics!.ReadFrame();
+
+        Texture picture = host.TakePicture();
+
+        foreach (Vector3 point in (Vector3[])[new(-2.5f, 0, 0), new(2.5f, 0, 0)])
+        {
+            Nearly.Same(
+                At(picture, point).ToVector().AsVector3(),
+                At(played, point).ToVector().AsVector3(),
+                within: 0.1f
+            );
+            Assert.True(At(played, point).R > 0.6f, $"{At(played, point)}");
+        }
+    }
+
+    [Fact]
+    public void PlayOnASoftwareRendererThinsASoftEdgedPropTowardsItsOutlineAsAPictureDoes()
+    {
+        new Node("Sun").Add(new Sun { Direction = new Vector3(0.2f, -1, 0.1f) });
+        Material soft = Painted(Shader.Prop, Color.White);
+        soft.Blend = Blend.Alpha;
+        soft.SetFloat("_SoftEdge", 0.5f);
+        Put(Primitives.Sphere, soft, Vector3.Zero).Node.LocalScale = new Vector3(4);
+        host.DrawsEveryFrame = true;
+        host.Step();
+        Texture played = host.Graphics!.ReadFrame();
+
+        Texture picture = host.TakePicture();
+
+        (Vector3 middle, Vector3 rim) = (Vector3.Zero, new Vector3(1.94f, 0, 0));
+        foreach (Texture shot in (Texture[])[played, picture])
+            Assert.True(At(shot, rim).G < 0.5f * At(shot, middle).G, $"{At(shot, rim)} against {At(shot, middle)}");
+        Nearly.Same(
+            At(picture, middle).ToVector().AsVector3(),
+            At(played, middle).ToVector().AsVector3(),
+            within: 0.1f
+        );
+    }
+
     /// <summary>
     /// Strips of ground a unit wide, as a map's cells are, between two lines of longitude: land west of the middle, and
     /// water, marked by its alpha, east of it.

@@ -31,6 +31,12 @@ enum ShaderFeatures
 
     /// <summary>On the cheap path, a surface seen from behind as well, whose back is lit apart.</summary>
     TwoSided = 128,
+
+    /// <summary>
+    /// On the cheap path, scenery that thins out towards its outline; the rest is spared working out at every corner
+    /// how squarely it faces the eye.
+    /// </summary>
+    SoftEdge = 256,
 }
 
 /// <summary>Everything that one device keeps on the graphics card, made on first use.</summary>

@@ -136,10 +136,11 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
     void Apply(Material material, ShaderFeatures features, ShaderProperties? globals)
     {
         bool cheap = (features & (ShaderFeatures.Fine | ShaderFeatures.Depth)) == 0;
-        GpuProgram program = store.Program(
-            material.Shader,
-            cheap && material.TwoSided ? features | ShaderFeatures.TwoSided : features
-        );
+        if (cheap && material.TwoSided)
+            features |= ShaderFeatures.TwoSided;
+        if (cheap && material.Shader == Shader.Prop && material.GetFloat("_SoftEdge") > 0)
+            features |= ShaderFeatures.SoftEdge;
+        GpuProgram program = store.Program(material.Shader, features);
         program.Use();
         foreach ((string name, int location) in program.Values)
             gl.Uniform4(location, ValueOf(material, name, globals));

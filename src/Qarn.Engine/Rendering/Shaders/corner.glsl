@@ -8,8 +8,13 @@ out vec3 vertexVeil;      // the finished colour is multiplied by this
 out vec3 vertexVeilColor; // and this added: the fog of war and the haze between the eye and the surface
 #ifdef PROP
 // Scenery is finished here: each face points into one swatch of its palette, which changes only along its height.
-out vec4 vertexFront; // rgb the front's colour, a its opacity
-out vec4 vertexBack;  // rgb the back's colour, a how squarely the surface faces the eye
+out vec4 vertexFront;   // rgb the front's colour, a its opacity
+#ifdef TWOSIDED
+out vec3 vertexBack;    // the back's colour; a one-sided surface's back is never drawn
+#endif
+#ifdef SOFTEDGE
+out float vertexFacing; // how squarely the surface faces the eye
+#endif
 
 uniform sampler2D _BaseMap;
 uniform vec4 _BaseColor;
@@ -51,22 +56,23 @@ vec3 paintProp(vec4 texel, vec3 albedo, vec3 light)
 
 void shadeCorner(vec3 position, vec3 normal, vec2 uv, vec4 colors)
 {
-    vec3 toEye = normalize(eye.xyz - position);
     float hidden = clamp((distance(position, eye.xyz) - hazeRange.x) * hazeRange.y, 0.0, 1.0);
     vertexLight = vec4(daylight(normal, 1.0), hidden);
     fogOfWar(position.xz, vertexVeil, vertexVeilColor);
     vertexVeil *= 1.0 - hidden;
     vertexVeilColor = vertexVeilColor * (1.0 - hidden) + hazeColor.rgb * hidden;
 #ifdef PROP
-    vec4 texel = textureLod(_BaseMap, uv, 0.0);
+    // The nearest texel: a swatch's shade changes little from one texel to the next.
+    ivec2 size = textureSize(_BaseMap, 0);
+    vec4 texel = texelFetch(_BaseMap, clamp(ivec2(uv * vec2(size)), ivec2(0), size - 1), 0);
     vec4 paint = _BaseColor * _Tint;
     vec3 albedo = texel.rgb * paint.rgb * colors.rgb;
     vertexFront = vec4(paintProp(texel, albedo, vertexLight.rgb), paint.a);
 #ifdef TWOSIDED
-    vertexBack = vec4(paintProp(texel, albedo, daylight(-normal, 1.0)), abs(dot(normal, toEye)));
-#else
-    // Its back is never seen.
-    vertexBack = vec4(vertexFront.rgb, abs(dot(normal, toEye)));
+    vertexBack = paintProp(texel, albedo, daylight(-normal, 1.0));
+#endif
+#ifdef SOFTEDGE
+    vertexFacing = abs(dot(normalize(eye.xyz - position), normal));
 #endif
 #endif
 }

@@ -23,14 +23,24 @@ vec3 figureLight(vec3 albedo, vec3 normal, float inSun)
 #if defined(PROP) && !defined(FINE)
 // The cheap path finishes scenery at its corners: see corner.glsl.
 in vec4 vertexFront;
-in vec4 vertexBack;
+#ifdef TWOSIDED
+in vec3 vertexBack;
+#endif
+#ifdef SOFTEDGE
+in float vertexFacing;
+#endif
 
 void main()
 {
     float alpha = vertexFront.a;
-    if (_SoftEdge.x > 0.0)
-        alpha *= smoothstep(0.3, 0.3 + _SoftEdge.x, vertexBack.a);
-    picture = vec4(gl_FrontFacing ? vertexFront.rgb : vertexBack.rgb, alpha);
+#ifdef SOFTEDGE
+    alpha *= smoothstep(0.3, 0.3 + _SoftEdge.x, vertexFacing);
+#endif
+#ifdef TWOSIDED
+    picture = vec4(gl_FrontFacing ? vertexFront.rgb : vertexBack, alpha);
+#else
+    picture = vec4(vertexFront.rgb, alpha);
+#endif
 }
 #else
 void main()
