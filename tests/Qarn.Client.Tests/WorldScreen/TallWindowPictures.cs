@@ -91,6 +91,44 @@ public sealed class TallWindowPictures : SheetTest
         Assert.Equal(BuildingPopups.W, Popup.Current.Box.Width);
     }
 
+    [Fact]
+    public void ATallWindowMadeShorterFitsTheOpenCardAndWindowAnew()
+    {
+        Resize(700, 1000);
+        View.OpenRealm();
+        Host.Advance(1.5f);
+        Resize(600, 800);
+        Host.Advance(1.5f);
+        AssertButtonsPressable(CanvasNamed("Realm card"), "the realm card of a window made shorter");
+        View.CloseRealm();
+        Host.Advance(0.5f);
+
+        Resize(700, 1000);
+        Assert.True(BuildingPopups.Open(Capital));
+        Host.Advance(1.5f);
+        Resize(600, 800);
+        Host.Advance(1.5f);
+        AssertButtonsPressable(Popup.Current!.Box, "the capital's window in a window made shorter");
+    }
+
+    [Fact]
+    public void AShorterPageOfTheTallRealmCardScrollsNoFurtherThanItsEnd()
+    {
+        Resize(700, 1000);
+        View.OpenRealm();
+        User.Press("Realm");
+        Host.Advance(1.5f);
+        var scroll = CanvasNamed("Realm card").GetAllBelow<ScrollView>().Single();
+        float realmPage = scroll.Range;
+
+        User.Press("Buildings");
+        Host.Step();
+        float shown = scroll.Range;
+        Host.Advance(1.5f);
+        Assert.True(scroll.Range < realmPage, "the Buildings page is no shorter than the Realm page");
+        Assert.Equal(scroll.Range, shown);
+    }
+
     static ScreenCanvas CanvasNamed(string name) => Canvases.Current.All.First(canvas => canvas.Name == name);
 
     static void AssertRowsRead(float pixelsAUnit, string what)

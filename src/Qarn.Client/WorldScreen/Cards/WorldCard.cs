@@ -15,7 +15,7 @@ public sealed class WorldCard(CardStyle style)
     RectNode? hiddenBar;
     RectNode? fit;
     float clearOfStory;
-    float fittedWidth;
+    Vector2 fittedCanvas;
     Action? close;
     Action? refresh;
 
@@ -97,7 +97,7 @@ public sealed class WorldCard(CardStyle style)
         hiddenBar?.Active = false;
         AddDimmer(Canvas);
         fit = Gui.Fit(Canvas, style.Width, style.Height);
-        (clearOfStory, fittedWidth) = (0, ScreenFit.CanvasWidth);
+        (clearOfStory, fittedCanvas) = (0, ScreenFit.CanvasSize);
         IsTall = WantsTall;
         if (IsTall)
             FitTall(StoryLineRoom.Top);
@@ -167,15 +167,15 @@ public sealed class WorldCard(CardStyle style)
 
     /// <summary>
     /// A story line at the top of the screen keeps its band: the card moves and shrinks into the room below. A window
-    /// made narrower shrinks the card too, or its sides would be cut off.
+    /// made narrower shrinks the card too, or its sides would be cut off, and so does a tall one made shorter.
     /// </summary>
     void KeepClearOfStory()
     {
         float top = StoryLineRoom.Top;
-        float width = ScreenFit.CanvasWidth;
-        if (fit == null || (Scalar.Near(top, clearOfStory) && Scalar.Near(width, fittedWidth)))
+        var canvas = ScreenFit.CanvasSize;
+        if (fit == null || (Scalar.Near(top, clearOfStory) && canvas == fittedCanvas))
             return;
-        (clearOfStory, fittedWidth) = (top, width);
+        (clearOfStory, fittedCanvas) = (top, canvas);
         if (!IsTall)
             Gui.FitBelow(fit, top);
         else if (FitTall(top))
