@@ -194,6 +194,41 @@ public partial class ChineseTableTests : ClientTest
         Assert.True(english.Length == 0, string.Join("\n", english));
     }
 
+    /// <summary>The lines of the capital's strip and era box, as the realm card and the capital's window draw them.</summary>
+    [Fact]
+    public void EveryLineOfTheCapitalsStripAndEraReadsInChinese()
+    {
+        var world = TestWorlds.Small();
+        var realm = world.RealmOf(0)!;
+        var english = new SortedSet<string>();
+        for (int era = 1; era <= Qarn.Sim.World.Eras; era++)
+        {
+            foreach (bool launched in new[] { false, true })
+            {
+                for (int level = 1; level <= Qarn.Sim.World.HallTop; level++)
+                {
+                    (realm.HallLevel, realm.Era, realm.Launched) = (level, era, launched);
+                    var figures = RealmFigures.Of(world, 0)!;
+                    string[] lines =
+                    [
+                        figures.NextLevelLine(Pk.Orange),
+                        figures.GoingUpLine,
+                        figures.TopLevelLine,
+                        figures.EraReadyLine,
+                        RealmFigures.ShipHasLeft,
+                        figures.EraTitle,
+                        figures.GreatWorkLine,
+                        .. figures.EraChecklist().Select(goal => goal.Goal),
+                    ];
+                    english.UnionWith(lines.Where(line => LatinWords.IsMatch(Bare(Lang.T(line)))));
+                }
+            }
+        }
+        Assert.True(english.Count == 0, string.Join("\n", english));
+
+        static string Bare(string text) => Tag.Replace(text, "").Replace("Lv.", "");
+    }
+
     /// <summary>The news of a camp's life as the world writes it: landing, raid, strike, and the camp broken.</summary>
     [Theory]
     [InlineData(Qarn.Sim.ThreatCamp.Pirates)]
