@@ -15,7 +15,7 @@ public sealed class WorldCard(CardStyle style)
     RectNode? hiddenBar;
     RectNode? fit;
     float clearOfStory;
-    Vector2 fittedCanvas;
+    float fittedWidth;
     Action? close;
     Action? refresh;
 
@@ -97,7 +97,7 @@ public sealed class WorldCard(CardStyle style)
         hiddenBar?.Active = false;
         AddDimmer(Canvas);
         fit = Gui.Fit(Canvas, style.Width, style.Height);
-        (clearOfStory, fittedCanvas) = (0, ScreenFit.CanvasSize);
+        (clearOfStory, fittedWidth) = (0, ScreenFit.CanvasWidth);
         IsTall = WantsTall;
         if (IsTall)
             FitTall(StoryLineRoom.Top);
@@ -167,15 +167,15 @@ public sealed class WorldCard(CardStyle style)
 
     /// <summary>
     /// A story line at the top of the screen keeps its band: the card moves and shrinks into the room below. A window
-    /// made narrower shrinks the card too, or its sides would be cut off, and so does a tall one made shorter.
+    /// made narrower shrinks the card too, or its sides would be cut off.
     /// </summary>
     void KeepClearOfStory()
     {
         float top = StoryLineRoom.Top;
-        var canvas = ScreenFit.CanvasSize;
-        if (fit == null || (Scalar.Near(top, clearOfStory) && canvas == fittedCanvas))
+        float width = ScreenFit.CanvasWidth;
+        if (fit == null || (Scalar.Near(top, clearOfStory) && Scalar.Near(width, fittedWidth)))
             return;
-        (clearOfStory, fittedCanvas) = (top, canvas);
+        (clearOfStory, fittedWidth) = (top, width);
         if (!IsTall)
             Gui.FitBelow(fit, top);
         else if (FitTall(top))
@@ -195,18 +195,22 @@ public sealed class WorldCard(CardStyle style)
         return resized;
     }
 
-    /// <summary>The screen has turned: a card with a tall layout changes to it, or back.</summary>
+    /// <summary>
+    /// The window has a new size. A card with a tall layout changes to it, or back, when the screen has turned; any
+    /// card is fitted afresh, as a tall window grown shorter or longer keeps the canvas's width.
+    /// </summary>
     void Turned(bool portrait)
     {
-        if (!IsOpen || fit == null || WantsTall == IsTall)
+        if (!IsOpen || fit == null)
             return;
+        bool turned = WantsTall != IsTall;
         IsTall = WantsTall;
-        if (!IsTall)
+        if (turned && !IsTall)
             fit.Size = new Vector2(style.Width, style.Height);
         // Fitted afresh, whether the story's line or the width moved or not.
         clearOfStory = float.NaN;
         KeepClearOfStory();
-        if (!IsTall)
+        if (turned && !IsTall)
             Rearrange();
     }
 
