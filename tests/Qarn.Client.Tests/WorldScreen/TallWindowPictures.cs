@@ -68,30 +68,6 @@ public sealed class TallWindowPictures : SheetTest
     }
 
     [Fact]
-    public void TurningTheWindowLaysTheOpenCardAndWindowOutAnew()
-    {
-        View.OpenRealm();
-        Host.Advance(1.5f);
-        var wide = ((RectNode)CanvasNamed("Realm card").Find("Fit")!).Size;
-        Resize(700, 1000);
-        Host.Advance(1.5f);
-        var fit = (RectNode)CanvasNamed("Realm card").Find("Fit")!;
-        Assert.True(fit.Size.X < wide.X, $"the card is still {fit.Size.X} wide");
-        AssertRowsRead(fit.ScreenArea.Width / fit.Width, "the turned realm card");
-        AssertButtonsPressable(CanvasNamed("Realm card"), "the turned realm card");
-        View.CloseRealm();
-        Host.Advance(0.5f);
-
-        Assert.True(BuildingPopups.Open(Capital));
-        Host.Advance(1.5f);
-        Assert.True(Popup.Current!.IsTall);
-        Resize(1000, 700);
-        Host.Advance(1.5f);
-        Assert.False(Popup.Current!.IsTall);
-        Assert.Equal(BuildingPopups.W, Popup.Current.Box.Width);
-    }
-
-    [Fact]
     public void ATallWindowMadeShorterFitsTheOpenCardAndWindowAnew()
     {
         Resize(700, 1000);
@@ -127,6 +103,30 @@ public sealed class TallWindowPictures : SheetTest
         Host.Advance(1.5f);
         Assert.True(scroll.Range < realmPage, "the Buildings page is no shorter than the Realm page");
         Assert.Equal(scroll.Range, shown);
+    }
+
+    [Fact]
+    public void TurningTheWindowLaysTheOpenCardAndWindowOutAnew()
+    {
+        View.OpenRealm();
+        Host.Advance(1.5f);
+        var wide = ((RectNode)CanvasNamed("Realm card").Find("Fit")!).Size;
+        Resize(700, 1000);
+        Host.Advance(1.5f);
+        var fit = (RectNode)CanvasNamed("Realm card").Find("Fit")!;
+        Assert.True(fit.Size.X < wide.X, $"the card is still {fit.Size.X} wide");
+        AssertRowsRead(fit.ScreenArea.Width / fit.Width, "the turned realm card");
+        AssertButtonsPressable(CanvasNamed("Realm card"), "the turned realm card");
+        View.CloseRealm();
+        Host.Advance(0.5f);
+
+        Assert.True(BuildingPopups.Open(Capital));
+        Host.Advance(1.5f);
+        Assert.True(Popup.Current!.IsTall);
+        Resize(1000, 700);
+        Host.Advance(1.5f);
+        Assert.False(Popup.Current!.IsTall);
+        Assert.Equal(BuildingPopups.W, Popup.Current.Box.Width);
     }
 
     static ScreenCanvas CanvasNamed(string name) => Canvases.Current.All.First(canvas => canvas.Name == name);
