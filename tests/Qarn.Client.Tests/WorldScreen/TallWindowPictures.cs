@@ -67,6 +67,35 @@ public sealed class TallWindowPictures : SheetTest
         Assert.Empty(MissingContent.All);
     }
 
+    /// <summary>The strip as the capital goes up, and at the top level, where its line wraps over the button's rows.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void TheStripFitsATallWindowAsTheCapitalGoesUpAndAtTheTop(string language)
+    {
+        Lang.Set(language);
+        Resize(600, 800);
+        var hall = World.BuildingAt(Capital);
+        foreach (var (state, level, readyMs) in new[] { ("goingup", 9, World.TimeMs + 60_000), ("top", 20, 0L) })
+        {
+            World.SetBuilding(Capital, hall with { Level = level, ReadyMs = readyMs });
+            Mine.HallLevel = level == 9 ? 8 : level;
+            View.OpenRealm();
+            Host.Advance(1.5f);
+            SavePicture("tall-windows", $"realm-strip-{state}-600x800-{language}");
+            AssertButtonsPressable(CanvasNamed("Realm card"), $"the realm card's strip, {state}");
+            View.CloseRealm();
+            Host.Advance(0.5f);
+
+            Assert.True(BuildingPopups.Open(Capital));
+            Host.Advance(1.5f);
+            SavePicture("tall-windows", $"capital-strip-{state}-600x800-{language}");
+            AssertButtonsPressable(Popup.Current!.Box, $"the capital's strip, {state}");
+            Popup.CloseAll();
+            Host.Advance(0.5f);
+        }
+    }
+
     [Fact]
     public void ATallWindowMadeShorterFitsTheOpenCardAndWindowAnew()
     {
