@@ -28,8 +28,8 @@ public sealed class WorldCard(CardStyle style)
     public TallLayout? Tall { get; init; }
 
     /// <summary>
-    /// How low the card may grow below a story line that leaves it too little room at its full height, keeping its
-    /// width and so its size on the screen; null for a card that keeps its height and shrinks whole.
+    /// How low the card may grow below a story line that leaves it too little room at its full height: it keeps its
+    /// width, and so is drawn larger than it would be shrunk whole. Null for a card that keeps its height.
     /// </summary>
     public float? LeastHeightBelowStory { get; init; }
 
