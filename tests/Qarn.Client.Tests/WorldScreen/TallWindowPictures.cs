@@ -45,6 +45,7 @@ public sealed class TallWindowPictures : SheetTest
             SavePicture("tall-windows", $"realm-{page}-{size}");
             var fit = (RectNode)CanvasNamed("Realm card").Find("Fit")!;
             AssertRowsRead(fit.ScreenArea.Width / fit.Width, $"the realm card's {page} page");
+            AssertHeadsApart(CanvasNamed("Realm card"), $"the realm card's {page} page");
             AssertButtonsPressable(CanvasNamed("Realm card"), $"the realm card's {page} page");
         }
         View.CloseRealm();
@@ -59,6 +60,7 @@ public sealed class TallWindowPictures : SheetTest
             SavePicture("tall-windows", $"capital-{page}-{size}");
             var box = Popup.Current!.Box;
             AssertRowsRead(box.ScreenArea.Width / box.Width, $"the capital's {page} tab");
+            AssertHeadsApart(box, $"the capital's {page} tab");
             AssertButtonsPressable(box, $"the capital's {page} tab");
         }
         // The chosen tabs outlive the windows: the tests after this one find them as a player first does.
@@ -156,6 +158,58 @@ public sealed class TallWindowPictures : SheetTest
         Host.Advance(1.5f);
         Assert.False(Popup.Current!.IsTall);
         Assert.Equal(BuildingPopups.W, Popup.Current.Box.Width);
+    }
+
+    /// <summary>A capital of two digits has the longest heads over its table of limits.</summary>
+    [Theory]
+    [InlineData(600, 800, "en")]
+    [InlineData(700, 1000, "zh")]
+    public void TheHeadsOverTheLimitsStandApartAtAHighLevel(int width, int height, string language)
+    {
+        Lang.Set(language);
+        Resize(width, height);
+        Mine.HallLevel = 18;
+        View.OpenRealm();
+        Host.Advance(1.5f);
+        User.Press("Limits");
+        Host.Advance(0.5f);
+        SavePicture("tall-windows", $"realm-Limits-Lv18-{width}x{height}-{language}");
+        AssertHeadsApart(CanvasNamed("Realm card"), "the realm card's Limits page");
+        View.CloseRealm();
+        Host.Advance(0.5f);
+
+        Assert.True(BuildingPopups.Open(Capital));
+        Host.Advance(1.5f);
+        User.Press("Limits");
+        Host.Advance(0.5f);
+        SavePicture("tall-windows", $"capital-Limits-Lv18-{width}x{height}-{language}");
+        AssertHeadsApart(Popup.Current!.Box, "the capital's Limits tab");
+        User.Press("Realm");
+        WorldView.realmTab = 0;
+    }
+
+    /// <summary>Less than this between the words of two heads, they read as one.</summary>
+    const float LeastHeadGap = 8;
+
+    /// <summary>The heads of the table of limits, where it shows, leave room between their words.</summary>
+    void AssertHeadsApart(Node under, string what)
+    {
+        var heads = User.Shown<Label>()
+            .Where(label => label.Node.IsUnder(under) && Markup.Strip(label.Text) is var text && IsLimitHead(text))
+            .OrderBy(label => label.Rect.AreaInParent.X)
+            .ToList();
+        foreach (var (left, right) in heads.Zip(heads.Skip(1)))
+        {
+            float drawn = Math.Min(left.Rect.Width, left.PreferredWidth * left.FittedFontSize / left.FontSize);
+            float gap = right.Rect.AreaInParent.X - (left.Rect.AreaInParent.X + drawn);
+            Assert.True(
+                gap >= LeastHeadGap,
+                $"In {what} on a screen of {Screen.Size}, \"{left.Text}\" ends {gap} units before \"{right.Text}\""
+            );
+        }
+
+        static bool IsLimitHead(string text) =>
+            text == "Yours" || (text.StartsWith("Lv.") && text.EndsWith(" allows")) || text.StartsWith("At Lv.");
     }
 
     static ScreenCanvas CanvasNamed(string name) => Canvases.Current.All.First(canvas => canvas.Name == name);

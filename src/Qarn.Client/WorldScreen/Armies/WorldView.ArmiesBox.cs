@@ -7,12 +7,22 @@ public sealed partial class WorldView
 {
     const float TroopListWidth = 1400;
 
+    /// <summary>Where the list of troops begins, and what the box keeps free below it.</summary>
+    const float TroopListTop = 150;
+    const float TroopListFoot = 50;
+
+    /// <summary>
+    /// Below a story line in a low window the box grows lower rather than smaller: as low as holds its equipping page
+    /// with every kind of piece, the list scrolling.
+    /// </summary>
+    const float LeastArmiesHeight = 780;
+
     /// <summary>Whether the tiles show weapons in place of names. It outlives the card and the scene.</summary>
     internal static bool armiesWeapons;
 
     internal bool armiesBulk;
 
-    readonly WorldCard armiesBox = new(CardStyle.Armies);
+    readonly WorldCard armiesBox = new(CardStyle.Armies) { LeastHeightBelowStory = LeastArmiesHeight };
     LazyColumn armiesList = null!;
 
     public bool ArmiesBoxOpen => armiesBox.IsOpen;
@@ -25,7 +35,18 @@ public sealed partial class WorldView
         armiesBox.Open(bottomBar, CloseArmiesBox, RefreshArmiesBox);
         armiesBox.StandsAside = () => Keys.Typing || AskPopup.IsOpen;
         armiesBox.AddHeading("Your armies", 460, top: 26);
-        var view = Gui.TopLeft(Ui.Rect(armiesBox.Box, "List"), 50, 150, TroopListWidth, 740);
+        armiesBox.Rearranged = LayOutTroopList;
+        LayOutTroopList();
+    }
+
+    /// <summary>The list of troops, as high as the box is now, and what the box shows in it.</summary>
+    void LayOutTroopList()
+    {
+        // A box opened again has a list of its own already, and one laid out anew lets its old list go.
+        if (armiesList?.Rect.ParentRect is { IsDestroyed: false } old && old.IsUnder(armiesBox.Box))
+            old.Destroy();
+        float height = armiesBox.Size.Y - TroopListTop - TroopListFoot;
+        var view = Gui.TopLeft(Ui.Rect(armiesBox.Box, "List"), 50, TroopListTop, TroopListWidth, height);
         armiesList = LazyColumn.In(view, "Rows", spacing: 10);
         BuildArmiesBox();
     }

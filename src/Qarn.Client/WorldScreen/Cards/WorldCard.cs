@@ -12,6 +12,9 @@ public sealed class WorldCard(CardStyle style)
     const float TitleWidth = 420;
     const float RoundTripSeconds = 0.5f;
 
+    /// <summary>What the screen leaves free round a card, both sides together.</summary>
+    const float FitMargins = 32;
+
     RectNode? hiddenBar;
     RectNode? fit;
     float clearOfStory;
@@ -23,6 +26,15 @@ public sealed class WorldCard(CardStyle style)
 
     /// <summary>How the card is laid out anew on a tall screen; null for a card that keeps its wide layout there.</summary>
     public TallLayout? Tall { get; init; }
+
+    /// <summary>
+    /// How low the card may grow below a story line that leaves it too little room at its full height: it keeps its
+    /// width, and so is drawn larger than it would be shrunk whole. Null for a card that keeps its height.
+    /// </summary>
+    public float? LeastHeightBelowStory { get; init; }
+
+    /// <summary>The frame is being built: its parts come after it is fitted.</summary>
+    bool opening;
 
     /// <summary>The card is laid out for a tall screen now: its size is <see cref="Size"/>, not the style's.</summary>
     public bool IsTall { get; private set; }
@@ -99,10 +111,12 @@ public sealed class WorldCard(CardStyle style)
         fit = Gui.Fit(Canvas, style.Width, style.Height);
         (clearOfStory, fittedWidth) = (0, ScreenFit.CanvasWidth);
         IsTall = WantsTall;
+        opening = true;
         if (IsTall)
             FitTall(StoryLineRoom.Top);
         else
             KeepClearOfStory();
+        opening = false;
         Box = Ui.Fill(Gui.Spawn(Gui.PopupBox, fit));
         Ui.Catcher(Box);
         Body = Ui.Fill(Ui.Rect(Box, "Body"));
@@ -176,10 +190,38 @@ public sealed class WorldCard(CardStyle style)
         if (fit == null || (Scalar.Near(top, clearOfStory) && Scalar.Near(width, fittedWidth)))
             return;
         (clearOfStory, fittedWidth) = (top, width);
-        if (!IsTall)
-            Gui.FitBelow(fit, top);
-        else if (FitTall(top))
+        if (IsTall)
+        {
+            if (FitTall(top))
+                Rearrange();
+            return;
+        }
+        bool resized = LowerBelowStory(top);
+        Gui.FitBelow(fit, top);
+        // While the card is being opened, its parts are yet to be built at the height chosen.
+        if (resized && !opening)
             Rearrange();
+    }
+
+    /// <summary>
+    /// Below a line that leaves less room than the card's full height at the width the screen allows, a card that may
+    /// grow lower does so, down to its least height, rather than shrink whole to a size where its rows no longer read.
+    /// </summary>
+    /// <returns>Whether its height changed.</returns>
+    bool LowerBelowStory(float top)
+    {
+        if (LeastHeightBelowStory is not { } least)
+            return false;
+        float height = style.Height;
+        if (top > 0)
+        {
+            float scale = Math.Min(1, (ScreenFit.CanvasWidth - FitMargins) / style.Width);
+            float room = (ScreenFit.CanvasHeight - top - FitMargins) / scale;
+            height = Math.Clamp(room, least, style.Height);
+        }
+        bool resized = !Scalar.Near(fit!.Size.Y, height);
+        fit.Size = new Vector2(style.Width, height);
+        return resized;
     }
 
     bool WantsTall => Tall != null && ScreenFit.Portrait;
