@@ -92,8 +92,6 @@ public sealed class TallWindowPictures : SheetTest
         Host.Advance(0.5f);
         SavePicture("tall-windows", $"armies-equip-{size}");
         AssertCardReads("Your armies", "the equipping page");
-        User.Press("Back to the list");
-        User.Press("Weapons: on");
         View.CloseArmiesBox();
         Host.Advance(0.5f);
 
