@@ -102,7 +102,7 @@ public sealed class WorldCard(CardStyle style)
         if (IsOpen && !style.Has(Trait.Reopens))
             return false;
         Canvas?.Destroy();
-        (this.close, this.refresh, Key) = (close, refresh, null);
+        (this.close, this.refresh, Key, heading) = (close, refresh, null, []);
         RefreshAt = GameTime.RealNow + style.Interval;
         Canvas = Ui.Canvas(style.Name, style.Order);
         Canvas.Add(new CardKeys(this));
