@@ -283,6 +283,7 @@ public partial class ChineseTableTests : ClientTest
     )]
     [InlineData("3 Emerald Iron Sword put on", "已装上 3 件翡翠铁剑")]
     [InlineData("none of them is in the queue", "他们都不在队列中")]
+    [InlineData("Can't: it has 30 XP: give it a job", "不行：它已有 30 经验：给它一个职业")]
     [InlineData("2 of 5 in the queue", "队列中第 2 / 5")]
     [InlineData("Can't: a second merge opens at Blacksmith level 14", "不行：第二次合并于铁匠铺 14 级开放")]
     [InlineData("Can't: it carries that already", "不行：它已经带着那件了")]
