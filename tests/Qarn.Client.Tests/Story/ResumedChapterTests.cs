@@ -32,6 +32,39 @@ public sealed class ResumedChapterTests() : WorldScreenTest(1000, 700, "-offline
         Assert.True(line.YMax >= goal.YMax - 40, $"The line {line} hangs below the top of the goal card {goal}");
     }
 
+    /// <summary>
+    /// The step that sends the player to break the robbers' camp has the march picker opened under its line: the
+    /// line gives way to the picker, which takes the whole window, its rows readable and its buttons in the window.
+    /// </summary>
+    [Theory]
+    [InlineData(1000, 700, "en")]
+    [InlineData(1000, 700, "zh")]
+    [InlineData(800, 600, "en")]
+    public void TheMarchPickerReadsInASmallWindow(int width, int height, string language)
+    {
+        (Host.Display.Width, Host.Display.Height) = (width, height);
+        Lang.Set(language);
+        StartChapterTwo(step: 6);
+        Host.Advance(3);
+        Assert.NotNull(StoryUi.Shown);
+        View.OpenMarchPicker(StoryRunner.Place("robbers"));
+        Host.Step(30);
+        SavePicture("small-windows", $"resumed-chapter-march-{width}x{height}-{language}");
+        Assert.Null(StoryUi.Shown);
+        var fit = (RectNode)Canvases.Current.All.Single(canvas => canvas.Name == "March").Find("Fit")!;
+        float row = 22 * fit.ScreenArea.Width / fit.Width;
+        Assert.True(row >= ReadableRowPixels, $"The march picker draws its rows {row} pixels high");
+        var box = fit.ScreenArea;
+        bool inside = box.X >= 0 && box.Y >= 0 && box.XMax <= Screen.Width && box.YMax <= Screen.Height;
+        Assert.True(inside, $"The march picker {box} is cut by the window");
+        User.Press("Tick all");
+        Host.Step(3);
+        Assert.NotNull(View.ShownButton("March 1 troop", prefix: false));
+        View.CloseMarchPicker();
+        Host.Step(3);
+        Assert.NotNull(StoryUi.Shown);
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("zh")]

@@ -1,7 +1,10 @@
+using Qarn.Sim;
+
 namespace Qarn.Client.Tests;
 
 /// <summary>
-/// The realm card on each of its pages and the capital's window on each tab, in tall windows and in each language,
+/// The realm card on each of its pages, the capital's window on each tab, the armies box and the march picker, in
+/// tall windows and in each language,
 /// left in out/tall-windows: their rows read, and every button lies on the screen and takes a tap at its centre.
 /// </summary>
 public sealed class TallWindowPictures : SheetTest
@@ -136,6 +139,46 @@ public sealed class TallWindowPictures : SheetTest
         Assert.Equal(scroll.Range, shown);
     }
 
+    [Theory]
+    [MemberData(nameof(TallInEachLanguage))]
+    public void TheArmiesBoxAndTheMarchPickerReadOnEveryPage(int width, int height, string language)
+    {
+        Lang.Set(language);
+        Resize(width, height);
+        string size = $"{width}x{height}-{language}";
+        World.Raise(0, World.MaxUnits, HeroLoadout.Default(Heroes.Knight));
+        World.WithPieces(16);
+
+        View.OpenArmiesBox();
+        Host.Advance(1.5f);
+        SavePicture("tall-windows", $"armies-{size}");
+        AssertCardReads("Your armies", "the armies box");
+        User.Press("Weapons: off");
+        Host.Advance(0.5f);
+        User.Press("Equip weapons");
+        Host.Advance(0.5f);
+        SavePicture("tall-windows", $"armies-equip-{size}");
+        AssertCardReads("Your armies", "the equipping page");
+        View.CloseArmiesBox();
+        Host.Advance(0.5f);
+
+        View.OpenMarchPicker(FreeLand);
+        Host.Advance(1.5f);
+        User.Press("Tick all");
+        Host.Advance(0.5f);
+        SavePicture("tall-windows", $"march-{size}");
+        AssertCardReads("March", "the march picker");
+        Assert.Empty(MissingContent.All);
+    }
+
+    /// <summary>A card's rows read, and every button of it lies on the screen and takes a tap at its centre.</summary>
+    void AssertCardReads(string canvas, string what)
+    {
+        var fit = (RectNode)CanvasNamed(canvas).Find("Fit")!;
+        AssertRowsRead(fit.ScreenArea.Width / fit.Width, what);
+        AssertButtonsPressable(CanvasNamed(canvas), what);
+    }
+
     [Fact]
     public void TurningTheWindowLaysTheOpenCardAndWindowOutAnew()
     {
@@ -158,6 +201,20 @@ public sealed class TallWindowPictures : SheetTest
         Host.Advance(1.5f);
         Assert.False(Popup.Current!.IsTall);
         Assert.Equal(BuildingPopups.W, Popup.Current.Box.Width);
+        Popup.CloseAll();
+        Host.Advance(0.5f);
+
+        // The armies box turns too, its heading with it, drawn once.
+        View.OpenArmiesBox();
+        Host.Advance(1.5f);
+        Resize(600, 800);
+        Host.Advance(1.5f);
+        AssertCardReads("Your armies", "the turned armies box");
+        Assert.Single(User.Shown<Label>(), label => label.Text == "YOUR ARMIES");
+        Resize(1920, 1080);
+        Host.Advance(1.5f);
+        Assert.Equal(CardStyle.Armies.Width, ((RectNode)CanvasNamed("Your armies").Find("Fit")!).Width);
+        AssertButtonsPressable(CanvasNamed("Your armies"), "the armies box turned back");
     }
 
     /// <summary>A capital of two digits has the longest heads over its table of limits.</summary>

@@ -21,6 +21,7 @@ public sealed class WorldCard(CardStyle style)
     float fittedWidth;
     Action? close;
     Action? refresh;
+    List<Node> heading = [];
 
     public CardStyle Style => style;
 
@@ -101,7 +102,7 @@ public sealed class WorldCard(CardStyle style)
         if (IsOpen && !style.Has(Trait.Reopens))
             return false;
         Canvas?.Destroy();
-        (this.close, this.refresh, Key) = (close, refresh, null);
+        (this.close, this.refresh, Key, heading) = (close, refresh, null, []);
         RefreshAt = GameTime.RealNow + style.Interval;
         Canvas = Ui.Canvas(style.Name, style.Order);
         Canvas.Add(new CardKeys(this));
@@ -125,11 +126,14 @@ public sealed class WorldCard(CardStyle style)
     }
 
     /// <summary>The title ribbon and the close button, for the cards that keep them outside their body.</summary>
+    /// <remarks>A card laid out anew adds them again, where its width puts them now, in place of the old ones.</remarks>
     public void AddHeading(string title, float width = TitleWidth, float top = 30)
     {
-        var ribbon = Gui.TopLeft(Gui.Spawn("Label_Tapered_01_Yellow", Box), (style.Width - width) / 2, top, width, 62);
+        foreach (var part in heading)
+            part.Destroy();
+        var ribbon = Gui.TopLeft(Gui.Spawn("Label_Tapered_01_Yellow", Box), (Size.X - width) / 2, top, width, 62);
         Gui.SetText(ribbon, title.ToUpperInvariant());
-        AddCloseButton(Box);
+        heading = [ribbon, AddCloseButton(Box).Node];
     }
 
     /// <summary>The round close button in the card's top right corner.</summary>
