@@ -13,12 +13,6 @@ public sealed class TallWindowPictures : SheetTest
 
     static readonly string[] Pages = ["Realm", "People", "Limits", "Buildings"];
 
-    void Resize(int width, int height)
-    {
-        (Host.Display.Width, Host.Display.Height) = (width, height);
-        Host.Step(2);
-    }
-
     [Theory]
     [MemberData(nameof(SmallWindows.TallInEachLanguage), MemberType = typeof(SmallWindows))]
     public void TheRealmCardAndTheCapitalsWindowReadOnEveryPage(int width, int height, string language)
