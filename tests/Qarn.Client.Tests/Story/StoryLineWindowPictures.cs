@@ -17,10 +17,7 @@ public sealed class StoryLineWindowPictures() : WorldScreenTest(1000, 700, "-off
     public void TheLineCoversNeitherWhatItPointsAtNorItsArrow(int width, int height, string language)
     {
         Lang.Set(language);
-        (Host.Display.Width, Host.Display.Height) = (width, height);
-        Profile.Current.commander = "Ada";
-        Host.Scene.LoadNow(GameScenes.World);
-        Host.Step(3);
+        StartChapterOne(width, height);
         // The wheel turned, as the tutorial's second step has the player do.
         Host.Input.TurnWheel(new Vector2(0, 2));
         Host.Step(30);
@@ -55,10 +52,7 @@ public sealed class StoryLineWindowPictures() : WorldScreenTest(1000, 700, "-off
     [InlineData(800, 600)]
     public void ALineSpokenBeforeTheGoalCardShowsGoesBesideItOnceItDoes(int width, int height)
     {
-        (Host.Display.Width, Host.Display.Height) = (width, height);
-        Profile.Current.commander = "Ada";
-        Host.Scene.LoadNow(GameScenes.World);
-        Host.Step(3);
+        StartChapterOne(width, height);
         // Back from a watched battle the story speaks again as the map loads, before its HUD has come.
         View.goalCard.Active = false;
         Runner.Go(Array.FindIndex(Chapter.steps!, step => step.until == "battleOver") + 1);
@@ -72,32 +66,16 @@ public sealed class StoryLineWindowPictures() : WorldScreenTest(1000, 700, "-off
         Assert.False(line.Overlaps(View.goalCard.ScreenArea), $"The line {line} covers the goal card");
     }
 
-    public static TheoryData<int, int, string> ScreensWithAGoalCard =>
-        new()
-        {
-            { 800, 600, "en" },
-            { 1000, 700, "en" },
-            { 700, 1000, "en" },
-            { 600, 800, "en" },
-            { 800, 600, "zh" },
-            { 1000, 700, "zh" },
-            { 700, 1000, "zh" },
-            { 600, 800, "zh" },
-        };
-
     /// <summary>
     /// A line that waits for a tap, beside the goal card in the first chapter and between the card and the right bar
     /// in the second: its "Next" button is whole and takes a tap, and its frame holds it within the line's room.
     /// </summary>
     [Theory]
-    [MemberData(nameof(ScreensWithAGoalCard))]
+    [MemberData(nameof(SmallWindows.AndNarrowInEachLanguage), MemberType = typeof(SmallWindows))]
     public void ALineThatWaitsForATapHasItsNextButtonWholeAndPressable(int width, int height, string language)
     {
         Lang.Set(language);
-        (Host.Display.Width, Host.Display.Height) = (width, height);
-        Profile.Current.commander = "Ada";
-        Host.Scene.LoadNow(GameScenes.World);
-        Host.Step(3);
+        StartChapterOne(width, height);
         // The robber speaks with a face, and the villager's line is a long one.
         foreach (int step in (int[])[7, 8])
         {
@@ -133,6 +111,15 @@ public sealed class StoryLineWindowPictures() : WorldScreenTest(1000, 700, "-off
         var bar = View.RightBarLeft != null ? (RectNode?)hud.FindDeep("Right bar") : null;
         foreach (var button in bar?.Children.OfType<RectNode>().Where(button => button.IsShown) ?? [])
             Assert.False(frame.Overlaps(button.ScreenArea), $"In {picture}, the frame {frame} runs over {button}");
+    }
+
+    /// <summary>The tutorial from its start, in a window of the size given.</summary>
+    void StartChapterOne(int width, int height)
+    {
+        (Host.Display.Width, Host.Display.Height) = (width, height);
+        Profile.Current.commander = "Ada";
+        Host.Scene.LoadNow(GameScenes.World);
+        Host.Step(3);
     }
 
     static bool IsOnTheMap(string target) => target.Trim() is "army" || target.Trim().StartsWith("place:");

@@ -16,23 +16,8 @@ public sealed class TallWindowPictures : SheetTest
 
     static readonly string[] Pages = ["Realm", "People", "Limits", "Buildings"];
 
-    public static TheoryData<int, int, string> TallInEachLanguage =>
-        new()
-        {
-            { 700, 1000, "en" },
-            { 600, 800, "en" },
-            { 700, 1000, "zh" },
-            { 600, 800, "zh" },
-        };
-
-    void Resize(int width, int height)
-    {
-        (Host.Display.Width, Host.Display.Height) = (width, height);
-        Host.Step(2);
-    }
-
     [Theory]
-    [MemberData(nameof(TallInEachLanguage))]
+    [MemberData(nameof(SmallWindows.TallInEachLanguage), MemberType = typeof(SmallWindows))]
     public void TheRealmCardAndTheCapitalsWindowReadOnEveryPage(int width, int height, string language)
     {
         Lang.Set(language);

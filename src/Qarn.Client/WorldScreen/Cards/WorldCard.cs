@@ -12,9 +12,6 @@ public sealed class WorldCard(CardStyle style)
     const float TitleWidth = 420;
     const float RoundTripSeconds = 0.5f;
 
-    /// <summary>What the screen leaves free round a card, both sides together.</summary>
-    const float FitMargins = 32;
-
     RectNode? hiddenBar;
     RectNode? fit;
     float clearOfStory;
@@ -219,8 +216,8 @@ public sealed class WorldCard(CardStyle style)
         float height = style.Height;
         if (top > 0)
         {
-            float scale = Math.Min(1, (ScreenFit.CanvasWidth - FitMargins) / style.Width);
-            float room = (ScreenFit.CanvasHeight - top - FitMargins) / scale;
+            float scale = Math.Min(1, (ScreenFit.CanvasWidth - Gui.FitMargins) / style.Width);
+            float room = (ScreenFit.CanvasHeight - top - Gui.FitMargins) / scale;
             height = Math.Clamp(room, least, style.Height);
         }
         bool resized = !Scalar.Near(fit!.Size.Y, height);

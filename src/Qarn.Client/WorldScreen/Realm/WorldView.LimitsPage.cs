@@ -39,9 +39,13 @@ public sealed partial class WorldView
     {
         if (!RealmTall)
             return 200;
-        float end = column + 1 < LimitXs.Length ? LimitXs[column + 1] - TallHeadGap : realmPage.Width;
-        return end - LimitXs[column];
+        if (column + 1 == TallLimitColumns.Length)
+            return TallLastColumnWidth;
+        return TallLimitColumns[column + 1] - TallHeadGap - TallLimitColumns[column];
     }
+
+    /// <summary>On a tall page the last column, what the next level allows, runs to the page's edge.</summary>
+    float TallLastColumnWidth => realmPage.Width - TallLimitColumns[^1];
 
     void DrawLimit(RealmLimit limit, float y, bool banded)
     {
@@ -53,12 +57,7 @@ public sealed partial class WorldView
         Figure(column: 0, $"<b>{limit.Have:N0}</b>", limit.IsFull ? PackBad : GuiPack.Ink);
         Figure(column: 1, $"<b>{limit.Allows:N0}</b>", GuiPack.Ink);
         if (limit.Next != null)
-            Figure(
-                column: 2,
-                limit.NextText(PackGood),
-                GuiPack.InkSoft,
-                wide: tall ? realmPage.Width - LimitXs[2] : 210
-            );
+            Figure(column: 2, limit.NextText(PackGood), GuiPack.InkSoft, wide: tall ? TallLastColumnWidth : 210);
         if (tall)
             At(realmPage, limit.Note, 10, y + 34, 750, 30, 18, GuiPack.InkSoft);
         else
