@@ -125,7 +125,7 @@ public sealed class TallWindowPictures : SheetTest
     }
 
     [Theory]
-    [MemberData(nameof(TallInEachLanguage))]
+    [MemberData(nameof(SmallWindows.TallInEachLanguage), MemberType = typeof(SmallWindows))]
     public void TheArmiesBoxAndTheMarchPickerReadOnEveryPage(int width, int height, string language)
     {
         Lang.Set(language);
