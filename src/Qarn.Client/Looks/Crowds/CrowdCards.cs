@@ -5,8 +5,9 @@ namespace Qarn.Client;
 /// <summary>
 /// Figures too small on the screen to be read, drawn as flat cards: each clip of a look, with what the look holds, is
 /// filmed when a figure first plays it, from eight sides in a few poses, under the scene's light and from the eye's
-/// pitch, and a card shows the picture nearest to the figure's side and pose. Only a frame that may be drawn cheaply
-/// has cards.
+/// pitch, and a card shows the picture nearest to the figure's side and pose. As the sides are counted from the eye, a
+/// clip is filmed again once the light has turned far enough about the eye, so that the lit side of a card stays the one
+/// that faces the sun. Only a frame that may be drawn cheaply has cards.
 /// </summary>
 public sealed class CrowdCards(PropLibrary? catalog)
 {
@@ -35,6 +36,14 @@ public sealed class CrowdCards(PropLibrary? catalog)
     /// <summary>A look is filmed again from a pitch that has moved this far, in degrees.</summary>
     const float PitchStep = 15;
 
+    /// <summary>A clip is filmed again once the light, as the eye sees it, has turned this far, in degrees.</summary>
+    const float LightStep = 15;
+
+    static readonly float LeastLightCos = MathF.Cos(LightStep * Scalar.DegreesToRadians);
+
+    /// <summary>The light of a scene without a sun.</summary>
+    static readonly Sun PlainSun = new();
+
     readonly Dictionary<(CrowdLibrary.Look, string?, string?, int, int), Sheet> sheets = [];
     readonly List<Sheet> used = [];
     int filmed;
@@ -45,8 +54,8 @@ public sealed class CrowdCards(PropLibrary? catalog)
     float pixelsAtUnitDepth;
     float orthographicPixels;
 
-    /// <summary>How many figures are cards this frame.</summary>
-    public int Count { get; private set; }
+    /// <summary>The way the sun's light travels, turned by the eye's yaw: what a card's lit side depends on.</summary>
+    Vector3 lightFromEye;
 
     /// <summary>Starts a frame, as seen by the main camera.</summary>
     public void Clear()
@@ -54,7 +63,7 @@ public sealed class CrowdCards(PropLibrary? catalog)
         foreach (Sheet sheet in used)
             sheet.Clear();
         used.Clear();
-        (Count, filmed) = (0, 0);
+        filmed = 0;
         eye = Quality.Cheap ? Camera.Main : null;
         if (eye == null)
             return;
@@ -63,6 +72,7 @@ public sealed class CrowdCards(PropLibrary? catalog)
         eyeYaw = MathF.Atan2(forward.X, forward.Z) * Scalar.RadiansToDegrees;
         float pitch = MathF.Asin(Math.Clamp(-forward.Y, -1, 1)) * Scalar.RadiansToDegrees;
         pitchBucket = (int)MathF.Round(pitch / PitchStep);
+        lightFromEye = Rotation.Yaw(-eyeYaw).Rotate(Vector3.Normalize((Sun.Current ?? PlainSun).Direction));
         float height = eye.PixelRect.Height;
         pixelsAtUnitDepth = height / (2 * MathF.Tan(eye.FieldOfView * Scalar.DegreesToRadians / 2));
         orthographicPixels = eye.OrthographicHalfHeight is { } half ? height / (2 * half) : 0;
@@ -85,7 +95,6 @@ public sealed class CrowdCards(PropLibrary? catalog)
         if (sheet.Count == 0)
             used.Add(sheet);
         sheet.Add(centre, scale * sheet.Side, sheet.PoseOf(row) * Sides + column, tint);
-        Count++;
         return true;
     }
 
@@ -114,12 +123,16 @@ public sealed class CrowdCards(PropLibrary? catalog)
     {
         int clip = ClipOf(look, row);
         var key = (look, kit?.Right, kit?.Left, pitchBucket, clip);
-        if (sheets.TryGetValue(key, out Sheet? sheet))
+        bool known = sheets.TryGetValue(key, out Sheet? sheet);
+        // Until its turn to be filmed again comes, a clip shows the light it was filmed in.
+        if (known && Vector3.Dot(sheet!.Light, lightFromEye) >= LeastLightCos)
             return sheet;
         if (filmed >= FilmedAFrame)
-            return null;
+            return sheet;
         filmed++;
-        return sheets[key] = Film(look, clip < 0 ? null : look.clips[clip], kit);
+        sheet ??= sheets[key] = new Sheet(clip < 0 ? null : look.clips[clip], CellShare * look.height);
+        Film(sheet, look, kit);
+        return sheet;
     }
 
     /// <summary>The clip that the row lies in; -1 for none.</summary>
@@ -134,9 +147,8 @@ public sealed class CrowdCards(PropLibrary? catalog)
     }
 
     /// <summary>Films every pose of a clip from every side into one picture: a column for each side, a row for each pose.</summary>
-    Sheet Film(CrowdLibrary.Look look, CrowdLibrary.Clip? clip, SoldierLooks.Kit? kit)
+    void Film(Sheet sheet, CrowdLibrary.Look look, SoldierLooks.Kit? kit)
     {
-        var sheet = new Sheet(clip, CellShare * look.height);
         int shots = (sheet.Poses.Count + PosesAShot - 1) / PosesAShot;
         int rows = shots * PosesAShot;
 
@@ -190,8 +202,7 @@ public sealed class CrowdCards(PropLibrary? catalog)
             camera.Node.DestroyNow();
         }
         picture.SetPixels(pixels);
-        sheet.Show(picture, rows);
-        return sheet;
+        sheet.Show(picture, rows, lightFromEye);
     }
 
     static void AddHand(PropLibrary.Prop prop, in Mat4 world, Material? over)
@@ -237,6 +248,9 @@ public sealed class CrowdCards(PropLibrary? catalog)
         /// <summary>A cell's side in the look's own units.</summary>
         public float Side { get; }
 
+        /// <summary>The light as the eye saw it when the clip was filmed.</summary>
+        public Vector3 Light { get; private set; }
+
         public int Count => cells.Count;
 
         /// <summary>The filmed pose nearest to a row of the clip.</summary>
@@ -249,10 +263,18 @@ public sealed class CrowdCards(PropLibrary? catalog)
         }
 
         /// <param name="rows">Rows of cells in the picture, the poses' and any left empty above them.</param>
-        public void Show(Texture picture, int rows)
+        /// <param name="light">The light as the eye saw it.</param>
+        public void Show(Texture picture, int rows, Vector3 light)
         {
-            material = new Material(picture.Name, Shader.Card) { BaseMap = picture, TwoSided = true };
-            material.SetVector("_Cells", new Vector4(Sides, rows, 0, 0));
+            Light = light;
+            if (material == null)
+            {
+                material = new Material(picture.Name, Shader.Card) { BaseMap = picture, TwoSided = true };
+                material.SetVector("_Cells", new Vector4(Sides, rows, 0, 0));
+                return;
+            }
+            material.BaseMap?.Destroy();
+            material.BaseMap = picture;
         }
 
         public void Add(Vector3 centre, float size, int cell, Color tint)
