@@ -47,13 +47,13 @@ public class FarFigureTests : BattleScreenTest
         Assert.NotEmpty(before);
 
         View.Rig!.yaw += 180;
-        Host.Step(2 * before.Count + 10);
+        Host.Step(5 * before.Count + 10);
 
         Dictionary<Material, Color32[]> after = FilmedCards();
         Material[] both = [.. before.Keys.Where(after.ContainsKey)];
         Assert.True(both.Length >= before.Count / 2, $"{both.Length} of {before.Count} clips still shown");
         View.Rig.yaw -= 180;
-        Host.Step(2 * before.Count + 10);
+        Host.Step(5 * before.Count + 10);
         Dictionary<Material, Color32[]> back = FilmedCards();
         both = [.. both.Where(back.ContainsKey)];
 

@@ -41,12 +41,22 @@ public sealed class CrowdCards(PropLibrary? catalog)
 
     static readonly float LeastLightCos = MathF.Cos(LightStep * Scalar.DegreesToRadians);
 
+    /// <summary>
+    /// Filming is slow on a software renderer, and an orbiting camera turns the light of every clip, so a clip is filmed
+    /// again at most this often, the one with the most cards first.
+    /// </summary>
+    const int FramesARefilm = 4;
+
     /// <summary>The light of a scene without a sun.</summary>
     static readonly Sun PlainSun = new();
 
     readonly Dictionary<(CrowdLibrary.Look, string?, string?, int, int), Sheet> sheets = [];
     readonly List<Sheet> used = [];
     int filmed;
+    int sinceRefilm;
+
+    /// <summary>Of the last frame's clips filmed in another light, the one with the most cards.</summary>
+    Sheet? staleMost;
     Camera? eye;
     Quaternion eyeTurn;
     float eyeYaw;
@@ -64,6 +74,7 @@ public sealed class CrowdCards(PropLibrary? catalog)
             sheet.Clear();
         used.Clear();
         filmed = 0;
+        sinceRefilm++;
         eye = Quality.Cheap ? Camera.Main : null;
         if (eye == null)
             return;
@@ -73,6 +84,7 @@ public sealed class CrowdCards(PropLibrary? catalog)
         float pitch = MathF.Asin(Math.Clamp(-forward.Y, -1, 1)) * Scalar.RadiansToDegrees;
         pitchBucket = (int)MathF.Round(pitch / PitchStep);
         lightFromEye = Rotation.Yaw(-eyeYaw).Rotate(Vector3.Normalize((Sun.Current ?? PlainSun).Direction));
+        FilmStaleMost();
         float height = eye.PixelRect.Height;
         pixelsAtUnitDepth = height / (2 * MathF.Tan(eye.FieldOfView * Scalar.DegreesToRadians / 2));
         orthographicPixels = eye.OrthographicHalfHeight is { } half ? height / (2 * half) : 0;
@@ -107,8 +119,29 @@ public sealed class CrowdCards(PropLibrary? catalog)
 
     public void Render()
     {
+        staleMost = null;
         foreach (Sheet sheet in used)
+        {
             sheet.Render(eyeTurn);
+            if (!InTheLight(sheet) && sheet.Count > (staleMost?.Count ?? 0))
+                staleMost = sheet;
+        }
+    }
+
+    bool InTheLight(Sheet sheet) => Vector3.Dot(sheet.Light, lightFromEye) >= LeastLightCos;
+
+    /// <summary>Films anew the clip that showed the most cards in a light that has since turned, when its turn has come.</summary>
+    void FilmStaleMost()
+    {
+        if (
+            staleMost is not { } sheet
+            || sinceRefilm < FramesARefilm
+            || sheet.Pitch != pitchBucket
+            || InTheLight(sheet)
+        )
+            return;
+        (staleMost, sinceRefilm, filmed) = (null, 0, FilmedAFrame);
+        Film(sheet);
     }
 
     float PixelsTall(float height, Vector3 centre)
@@ -123,15 +156,18 @@ public sealed class CrowdCards(PropLibrary? catalog)
     {
         int clip = ClipOf(look, row);
         var key = (look, kit?.Right, kit?.Left, pitchBucket, clip);
-        bool known = sheets.TryGetValue(key, out Sheet? sheet);
         // Until its turn to be filmed again comes, a clip shows the light it was filmed in.
-        if (known && Vector3.Dot(sheet!.Light, lightFromEye) >= LeastLightCos)
-            return sheet;
-        if (filmed >= FilmedAFrame)
+        if (sheets.TryGetValue(key, out Sheet? sheet) || filmed >= FilmedAFrame)
             return sheet;
         filmed++;
-        sheet ??= sheets[key] = new Sheet(clip < 0 ? null : look.clips[clip], CellShare * look.height);
-        Film(sheet, look, kit);
+        sheet = sheets[key] = new Sheet(
+            look,
+            kit,
+            clip < 0 ? null : look.clips[clip],
+            pitchBucket,
+            CellShare * look.height
+        );
+        Film(sheet);
         return sheet;
     }
 
@@ -147,8 +183,9 @@ public sealed class CrowdCards(PropLibrary? catalog)
     }
 
     /// <summary>Films every pose of a clip from every side into one picture: a column for each side, a row for each pose.</summary>
-    void Film(Sheet sheet, CrowdLibrary.Look look, SoldierLooks.Kit? kit)
+    void Film(Sheet sheet)
     {
+        (CrowdLibrary.Look look, SoldierLooks.Kit? kit) = (sheet.Look, sheet.Kit);
         int shots = (sheet.Poses.Count + PosesAShot - 1) / PosesAShot;
         int rows = shots * PosesAShot;
 
@@ -230,9 +267,9 @@ public sealed class CrowdCards(PropLibrary? catalog)
         Material? material;
 
         /// <summary>Poses evenly spaced over the clip, its first and its last among them; the look's first without a clip.</summary>
-        public Sheet(CrowdLibrary.Clip? clip, float side)
+        public Sheet(CrowdLibrary.Look look, SoldierLooks.Kit? kit, CrowdLibrary.Clip? clip, int pitch, float side)
         {
-            (this.clip, Side) = (clip, side);
+            (Look, Kit, this.clip, Pitch, Side) = (look, kit, clip, pitch, side);
             int count = clip == null ? 1 : Math.Min(PosesAClip, clip.frames);
             for (int pose = 0; pose < count; pose++)
                 Poses.Add(
@@ -247,6 +284,14 @@ public sealed class CrowdCards(PropLibrary? catalog)
 
         /// <summary>A cell's side in the look's own units.</summary>
         public float Side { get; }
+
+        public CrowdLibrary.Look Look { get; }
+
+        /// <summary>What the figures hold.</summary>
+        public SoldierLooks.Kit? Kit { get; }
+
+        /// <summary>The eye's pitch that the clip is filmed from, in steps.</summary>
+        public int Pitch { get; }
 
         /// <summary>The light as the eye saw it when the clip was filmed.</summary>
         public Vector3 Light { get; private set; }
