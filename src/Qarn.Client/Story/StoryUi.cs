@@ -25,6 +25,9 @@ public sealed partial class StoryUi
     const float PortraitFrame = 156;
     const float WordsWithFace = 720;
     const float WordsAlone = 900;
+    const float LinePadding = 24;
+    const float LineSpacing = 20;
+    const float NextWidth = 160;
     const float CharactersPerSecond = 55;
     const float CardWidth = 1040;
 
@@ -160,7 +163,7 @@ public sealed partial class StoryUi
     {
         HideDialog();
         current = this;
-        (wordsWidth, lineWords, lineText) = (portrait != null ? WordsWithFace : WordsAlone, null, null);
+        (wordsWidth, lineWords, lineText) = (WordsBeside(portrait != null, next != null), null, null);
         var line = dialog = Ui.Rect(root, "Dialog");
         PlaceLine(line);
         Ui.VStack(line, 0);
@@ -168,8 +171,8 @@ public sealed partial class StoryUi
 
         var box = Ui.Rect(line, "Line");
         Ui.Backdrop(Gui.Spawn("BasicFrame_Rectangle_04_Border_Ivory", box));
-        var row = Ui.HStack(box, 20, 0, Align.Left);
-        row.Padding = new Insets(Left: 24, Right: 24, Top: 22, Bottom: 22);
+        var row = Ui.HStack(box, LineSpacing, 0, Align.Left);
+        row.Padding = new Insets(Left: LinePadding, Right: LinePadding, Top: 22, Bottom: 22);
         Ui.FitContent(box, width: false, height: true);
         var skip = Gui.Pressable(box, null);
 
@@ -200,7 +203,7 @@ public sealed partial class StoryUi
 
         if (next != null)
         {
-            var button = Gui.Button(box, "Next", ButtonStyle.Go, next, height: 88, width: 160);
+            var button = Gui.Button(box, "Next", ButtonStyle.Go, next, height: 88, width: NextWidth);
             Tween.Bounce(button.Rect, 0.35f, 0.25f);
         }
         Tween.SlideIn(line, new Vector2(0, 60), 0.3f);
@@ -261,6 +264,19 @@ public sealed partial class StoryUi
         (shift, line.UniformScale) = EndingBy(end, shift, scale, lineWidth);
         Ui.At(line, Anchors.Top, Anchors.Top, new Vector2(shift, -top), new Vector2(lineWidth, 0));
         FitWords();
+    }
+
+    /// <summary>
+    /// The words' column in a line of full width. The "Next" button takes its room from the words: the row would
+    /// otherwise be wider than the line, and its frame would run past the line's place, into the edge or the right bar.
+    /// </summary>
+    static float WordsBeside(bool face, bool next)
+    {
+        float words = face ? WordsWithFace : WordsAlone;
+        if (!next)
+            return words;
+        float taken = 2 * LinePadding + (face ? PortraitFrame + LineSpacing : 0) + LineSpacing + NextWidth;
+        return MathF.Min(words, LineWidth - taken);
     }
 
     float WordsWide => wordsWidth - (LineWidth - lineWidth);

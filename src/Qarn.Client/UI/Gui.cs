@@ -130,6 +130,9 @@ public static partial class Gui
         return dim;
     }
 
+    /// <summary>What the screen leaves free round a "Fit" rectangle, both sides together.</summary>
+    public const float FitMargins = 32;
+
     /// <summary>A centred rectangle "Fit" of a design size, scaled down if the screen is too small for it.</summary>
     public static RectNode Fit(RectNode parent, float width, float height)
     {
@@ -148,10 +151,9 @@ public static partial class Gui
     /// <param name="top">The band's height, in canvas units.</param>
     public static void FitBelow(RectNode fit, float top)
     {
-        const float Margins = 32;
         // A card fits the reference height; below a story line, the room that a tall screen leaves under it.
         float tall = top > 0 ? ScreenFit.CanvasHeight - top : Ui.RefHeight;
-        float room = Math.Min((ScreenFit.CanvasWidth - Margins) / fit.Size.X, (tall - Margins) / fit.Size.Y);
+        float room = Math.Min((ScreenFit.CanvasWidth - FitMargins) / fit.Size.X, (tall - FitMargins) / fit.Size.Y);
         fit.UniformScale = Math.Min(1, room);
         fit.AnchoredPosition = new Vector2(0, -top / 2);
     }

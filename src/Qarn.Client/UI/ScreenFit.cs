@@ -34,6 +34,9 @@ public sealed partial class ScreenFit : Component
     public static float CanvasHeight =>
         Portrait ? PortraitWidth * Screen.Height / Math.Max(1, Screen.Width) : Ui.RefHeight;
 
+    /// <summary>The size of a canvas, in layout units: in portrait only its height follows the window.</summary>
+    public static Vector2 CanvasSize => new(CanvasWidth, CanvasHeight);
+
     static Shared State => Host.Current.Service<Shared>();
 
     // A canvas made in the middle of a frame starts in that frame, but is first updated in the next.

@@ -121,8 +121,10 @@ public static partial class Ui
         if (page.Parent is not RectNode view || view.Get<ScrollView>() is not { } scroll)
             return;
         float top = page.Area.YMax;
+        // What was cleared for this drawing is still listed until the frame ends.
         float depth = page
             .Children.OfType<RectNode>()
+            .Where(child => !child.IsDoomed)
             .Select(child => top - child.AreaInParent.Y)
             .DefaultIfEmpty(0)
             .Max();

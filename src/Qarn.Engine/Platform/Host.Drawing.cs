@@ -17,7 +17,9 @@ public abstract partial class Host
     /// <summary>
     /// Whether play may be drawn the cheap way: on a software renderer, in a run that takes no pictures. A real
     /// driver, and every frame of a run that takes pictures (<see cref="TakesPictures"/>), get the full look; this is
-    /// <see cref="GraphicsDevice.DrawsCheaply"/> as game code sees it before the frame is drawn.
+    /// <see cref="GraphicsDevice.DrawsCheaply"/> as game code sees it before the frame is drawn. A picture asked for
+    /// later in the frame still makes it full, so what game code draws differently in the two goes through
+    /// <see cref="FrameDraws.AddByQuality"/>.
     /// </summary>
     public bool DrawsCheaply => Graphics is { IsSoftware: true } && !TakesPictures;
 
@@ -50,6 +52,7 @@ public abstract partial class Host
         }
         bool captured = screenshots.Count > 0;
         graphics.InCaptureRun = TakesPictures;
+        Visuals.Draws.Settle(graphics.DrawsCheaply);
         Log.Guard(
             (graphics, Display),
             static frame => frame.graphics.DrawFrame(frame.Display.Width, frame.Display.Height)

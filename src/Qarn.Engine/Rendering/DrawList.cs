@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Qarn.Engine.Maths;
+using Qarn.Engine.Scenes;
 
 namespace Qarn.Engine.Rendering;
 
@@ -25,6 +26,9 @@ public sealed class DrawList
     readonly List<DrawCall> calls = [];
     readonly List<Instance> instances = [];
     readonly List<Mat4> bones = [];
+    readonly List<Action<bool>> byQuality = [];
+    (int Calls, int Instances, int Bones) beforeQuality;
+    bool? addedCheaply;
 
     public IReadOnlyList<DrawCall> Calls => calls;
 
@@ -67,10 +71,36 @@ public sealed class DrawList
         bones.AddRange(skin);
     }
 
+    /// <summary>Keeps an action that adds the draws which depend on how the frame is drawn; see <see cref="FrameDraws.AddByQuality"/>.</summary>
+    internal void AddByQuality(Action<bool> add) => byQuality.Add(add);
+
+    /// <summary>
+    /// Runs the actions kept for the frame's quality, once it is known. A frame drawn again at the other quality (a
+    /// picture asked for after it was drawn) takes back what they added the first time.
+    /// </summary>
+    internal void Settle(bool cheaply)
+    {
+        if (addedCheaply == cheaply || byQuality.Count == 0)
+            return;
+        if (addedCheaply == null)
+            beforeQuality = (calls.Count, instances.Count, bones.Count);
+        else
+        {
+            CollectionsMarshal.SetCount(calls, beforeQuality.Calls);
+            CollectionsMarshal.SetCount(instances, beforeQuality.Instances);
+            CollectionsMarshal.SetCount(bones, beforeQuality.Bones);
+        }
+        addedCheaply = cheaply;
+        for (int action = 0; action < byQuality.Count; action++)
+            Log.Guard(cheaply, byQuality[action]);
+    }
+
     internal void Clear()
     {
         calls.Clear();
         instances.Clear();
         bones.Clear();
+        byQuality.Clear();
+        addedCheaply = null;
     }
 }

@@ -29,6 +29,13 @@ public static class FrameDraws
         int layer = 0
     ) => List.Add(new DrawCall(mesh, submesh, material, matrices.Length, layer, shadows), matrices, [], []);
 
+    /// <summary>
+    /// For what is drawn one way in play on a software renderer and another in full: the action adds this frame's draws
+    /// just before the frame is drawn, told whether it is drawn cheaply. Game code cannot know that sooner, since a
+    /// picture may be asked for after it has gathered its draws, and then the frame is drawn in full.
+    /// </summary>
+    public static void AddByQuality(Action<bool> add) => List.AddByQuality(add);
+
     /// <summary>Draws figures with the crowd shader: each has its animation row ("_Frame") and sRGB tint ("_Tint").</summary>
     public static void AddCrowd(
         Mesh mesh,

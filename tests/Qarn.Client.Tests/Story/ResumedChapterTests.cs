@@ -6,6 +6,9 @@ namespace Qarn.Client.Tests;
 /// </summary>
 public sealed class ResumedChapterTests() : WorldScreenTest(1000, 700, "-offline")
 {
+    /// <summary>What a row of the armies box takes on the screen, at the least, under the line in a small window.</summary>
+    const float ReadableRowPixels = 10.5f;
+
     void Resume(string language)
     {
         Lang.Set(language);
@@ -29,6 +32,39 @@ public sealed class ResumedChapterTests() : WorldScreenTest(1000, 700, "-offline
         Assert.True(line.YMax >= goal.YMax - 40, $"The line {line} hangs below the top of the goal card {goal}");
     }
 
+    /// <summary>
+    /// The step that sends the player to break the robbers' camp has the march picker opened under its line: the
+    /// line gives way to the picker, which takes the whole window, its rows readable and its buttons in the window.
+    /// </summary>
+    [Theory]
+    [InlineData(1000, 700, "en")]
+    [InlineData(1000, 700, "zh")]
+    [InlineData(800, 600, "en")]
+    public void TheMarchPickerReadsInASmallWindow(int width, int height, string language)
+    {
+        (Host.Display.Width, Host.Display.Height) = (width, height);
+        Lang.Set(language);
+        StartChapterTwo(step: 6);
+        Host.Advance(3);
+        Assert.NotNull(StoryUi.Shown);
+        View.OpenMarchPicker(StoryRunner.Place("robbers"));
+        Host.Step(30);
+        SavePicture("small-windows", $"resumed-chapter-march-{width}x{height}-{language}");
+        Assert.Null(StoryUi.Shown);
+        var fit = (RectNode)Canvases.Current.All.Single(canvas => canvas.Name == "March").Find("Fit")!;
+        float row = 22 * fit.ScreenArea.Width / fit.Width;
+        Assert.True(row >= ReadableRowPixels, $"The march picker draws its rows {row} pixels high");
+        var box = fit.ScreenArea;
+        bool inside = box.X >= 0 && box.Y >= 0 && box.XMax <= Screen.Width && box.YMax <= Screen.Height;
+        Assert.True(inside, $"The march picker {box} is cut by the window");
+        User.Press("Tick all");
+        Host.Step(3);
+        Assert.NotNull(View.ShownButton("March 1 troop", prefix: false));
+        View.CloseMarchPicker();
+        Host.Step(3);
+        Assert.NotNull(StoryUi.Shown);
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("zh")]
@@ -43,11 +79,29 @@ public sealed class ResumedChapterTests() : WorldScreenTest(1000, 700, "-offline
         var fit = (RectNode)armies.Find("Fit")!;
         float full = MathF.Min(1, MathF.Min((ScreenFit.CanvasWidth - 32) / fit.Width, 1048 / fit.Height));
         Assert.True(fit.UniformScale >= 0.6f * full, $"The armies box is drawn at {fit.UniformScale} of {full}");
+        // Its rows are 22 units high: lower rather than smaller, the box keeps them readable.
+        float row = 22 * fit.ScreenArea.Width / fit.Width;
+        Assert.True(row >= ReadableRowPixels, $"The armies box draws its rows {row} pixels high");
         // Its top stands just under the line as the line is drawn, shrunk beside the goal card, not lower down.
         (Rect line, Rect box) = (StoryUi.Shown!.ScreenArea, fit.ScreenArea);
         float pixelsAUnit = Screen.Height / ScreenFit.CanvasHeight;
         Assert.True(box.YMax <= line.Y, $"The armies box {box} covers the line {line}");
         Assert.True(line.Y - box.YMax < 40 * pixelsAUnit, $"The armies box {box} leaves room to spare under {line}");
+        // Its equipping page, the lowest of its pages, fits the lower box whole.
+        User.Press("Equip weapons");
+        Host.Step(30);
+        SavePicture("small-windows", $"resumed-chapter-equip-1000x700-{language}");
+        var notes = User.Shown<Label>().Single(label => label.Text.StartsWith("Units on your own land"));
+        Assert.True(notes.Rect.ScreenArea.Y >= box.Y, $"The notes {notes.Rect.ScreenArea} run out of the box {box}");
+        User.Press("Back to the list");
+        Host.Step(30);
+        // Once the line has gone, the box has its full height again, and its list with it.
+        StoryRunner.Instance!.Overlay.HideDialog();
+        Host.Step(3);
+        Assert.Equal(CardStyle.Armies.Height, fit.Height);
+        Assert.Equal(740, ((RectNode)armies.FindDeep("List")!).Height);
+        StoryRunner.Instance.Go(1);
+        Host.Advance(3);
         View.CloseArmiesBox();
         Host.Step(30);
 

@@ -17,10 +17,7 @@ public sealed class StoryLineWindowPictures() : WorldScreenTest(1000, 700, "-off
     public void TheLineCoversNeitherWhatItPointsAtNorItsArrow(int width, int height, string language)
     {
         Lang.Set(language);
-        (Host.Display.Width, Host.Display.Height) = (width, height);
-        Profile.Current.commander = "Ada";
-        Host.Scene.LoadNow(GameScenes.World);
-        Host.Step(3);
+        StartChapterOne(width, height);
         // The wheel turned, as the tutorial's second step has the player do.
         Host.Input.TurnWheel(new Vector2(0, 2));
         Host.Step(30);
@@ -55,10 +52,7 @@ public sealed class StoryLineWindowPictures() : WorldScreenTest(1000, 700, "-off
     [InlineData(800, 600)]
     public void ALineSpokenBeforeTheGoalCardShowsGoesBesideItOnceItDoes(int width, int height)
     {
-        (Host.Display.Width, Host.Display.Height) = (width, height);
-        Profile.Current.commander = "Ada";
-        Host.Scene.LoadNow(GameScenes.World);
-        Host.Step(3);
+        StartChapterOne(width, height);
         // Back from a watched battle the story speaks again as the map loads, before its HUD has come.
         View.goalCard.Active = false;
         Runner.Go(Array.FindIndex(Chapter.steps!, step => step.until == "battleOver") + 1);
@@ -70,6 +64,62 @@ public sealed class StoryLineWindowPictures() : WorldScreenTest(1000, 700, "-off
         Rect line = StoryUi.Shown!.ScreenArea;
         Assert.True(line.Y >= PlainSightTop * height, $"The line {line} hangs mid-screen");
         Assert.False(line.Overlaps(View.goalCard.ScreenArea), $"The line {line} covers the goal card");
+    }
+
+    /// <summary>
+    /// A line that waits for a tap, beside the goal card in the first chapter and between the card and the right bar
+    /// in the second: its "Next" button is whole and takes a tap, and its frame holds it within the line's room.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SmallWindows.AndNarrowInEachLanguage), MemberType = typeof(SmallWindows))]
+    public void ALineThatWaitsForATapHasItsNextButtonWholeAndPressable(int width, int height, string language)
+    {
+        Lang.Set(language);
+        StartChapterOne(width, height);
+        // The robber speaks with a face, and the villager's line is a long one.
+        foreach (int step in (int[])[7, 8])
+        {
+            Runner.Go(step);
+            Host.Advance(2.5f);
+            AssertNextWhole($"story-1-{step:00}-next-{width}x{height}-{language}");
+        }
+        // The steward's last word before the raid, with the right bar beside the line.
+        StartChapterTwo(step: 8);
+        Host.Advance(3);
+        AssertNextWhole($"story-2-08-next-{width}x{height}-{language}");
+    }
+
+    void AssertNextWhole(string picture)
+    {
+        SavePicture("small-windows", picture);
+        var (width, height) = (Screen.Width, Screen.Height);
+        var next = User.Button("Next");
+        Rect area = next.Rect.ScreenArea;
+        bool whole = area.X >= 0 && area.Y >= 0 && area.XMax <= width && area.YMax <= height;
+        Assert.True(whole, $"In {picture}, \"Next\" is cut by the screen: {area}");
+        var hit = Canvases.Current.HitAt(area.Center)?.Node;
+        Assert.True(
+            hit != null && hit.Lineage().Contains(next.Node),
+            $"In {picture}, a tap on \"Next\" hits {hit?.ToString() ?? "nothing"}"
+        );
+        var line = StoryUi.Shown!;
+        Rect frame = ((RectNode)line.Find("Line")!).ScreenArea;
+        Assert.True(frame.XMax <= line.ScreenArea.XMax + 1, $"In {picture}, the frame {frame} runs out of its line");
+        Assert.True(frame.XMax < width, $"In {picture}, the frame {frame} runs into the screen's edge");
+        // The right bar shows once the player has a capital.
+        var hud = Canvases.Current.All.Single(canvas => canvas.Name == "HUD");
+        var bar = View.RightBarLeft != null ? (RectNode?)hud.FindDeep("Right bar") : null;
+        foreach (var button in bar?.Children.OfType<RectNode>().Where(button => button.IsShown) ?? [])
+            Assert.False(frame.Overlaps(button.ScreenArea), $"In {picture}, the frame {frame} runs over {button}");
+    }
+
+    /// <summary>The tutorial from its start, in a window of the size given.</summary>
+    void StartChapterOne(int width, int height)
+    {
+        (Host.Display.Width, Host.Display.Height) = (width, height);
+        Profile.Current.commander = "Ada";
+        Host.Scene.LoadNow(GameScenes.World);
+        Host.Step(3);
     }
 
     static bool IsOnTheMap(string target) => target.Trim() is "army" || target.Trim().StartsWith("place:");

@@ -24,6 +24,9 @@ public abstract class ClientTest : IDisposable
 
         // A test that asks for the tutorial again may end before the tutorial starts and forgets the wish.
         StoryRunner.ReplayAsked = false;
+        // The capital's window and the realm card keep the tab last chosen for the whole run, and the armies box
+        // whether it shows weapons: each test starts as a player first finds them.
+        (CapitalPopup.tab, WorldView.realmTab, WorldView.armiesWeapons) = (0, 0, false);
         Lang.Init();
     }
 

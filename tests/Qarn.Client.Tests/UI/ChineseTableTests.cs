@@ -194,6 +194,41 @@ public partial class ChineseTableTests : ClientTest
         Assert.True(english.Length == 0, string.Join("\n", english));
     }
 
+    /// <summary>The lines of the capital's strip and era box, as the realm card and the capital's window draw them.</summary>
+    [Fact]
+    public void EveryLineOfTheCapitalsStripAndEraReadsInChinese()
+    {
+        var world = TestWorlds.Small();
+        var realm = world.RealmOf(0)!;
+        var english = new SortedSet<string>();
+        for (int era = 1; era <= Qarn.Sim.World.Eras; era++)
+        {
+            foreach (bool launched in new[] { false, true })
+            {
+                for (int level = 1; level <= Qarn.Sim.World.HallTop; level++)
+                {
+                    (realm.HallLevel, realm.Era, realm.Launched) = (level, era, launched);
+                    var figures = RealmFigures.Of(world, 0)!;
+                    string[] lines =
+                    [
+                        figures.NextLevelLine(Pk.Orange),
+                        figures.GoingUpLine,
+                        figures.TopLevelLine,
+                        figures.EraReadyLine,
+                        RealmFigures.ShipHasLeft,
+                        figures.EraTitle,
+                        figures.GreatWorkLine,
+                        .. figures.EraChecklist().Select(goal => goal.Goal),
+                    ];
+                    english.UnionWith(lines.Where(line => LatinWords.IsMatch(Bare(Lang.T(line)))));
+                }
+            }
+        }
+        Assert.True(english.Count == 0, string.Join("\n", english));
+
+        static string Bare(string text) => Tag.Replace(text, "").Replace("Lv.", "");
+    }
+
     /// <summary>The news of a camp's life as the world writes it: landing, raid, strike, and the camp broken.</summary>
     [Theory]
     [InlineData(Qarn.Sim.ThreatCamp.Pirates)]
@@ -277,6 +312,17 @@ public partial class ChineseTableTests : ClientTest
     )]
     [InlineData("1 Barn  ·  5 Houses  ·  1 Saw Mill", "1 马场 · 5 民居 · 1 锯木厂")]
     [InlineData("Leather Cap ×4", "皮帽 ×4")]
+    [InlineData(
+        "Equip weapons  ·  10 units on your own land  ·  empty: 10 Weapon 1, Weapon 2 opens at Blacksmith Lv.8",
+        "装备武器 · 10 名兵士在自己的领土上 · 空：10 个武器 1，武器 2 于铁匠铺 Lv.8 开放"
+    )]
+    [InlineData("3 Emerald Iron Sword put on", "已装上 3 件翡翠铁剑")]
+    [InlineData("none of them is in the queue", "他们都不在队列中")]
+    [InlineData("Can't: it has 30 XP: give it a job", "不行：它已有 30 经验：给它一个职业")]
+    [InlineData("2 of 5 in the queue", "队列中第 2 / 5")]
+    [InlineData("Can't: a second merge opens at Blacksmith level 14", "不行：第二次合并于铁匠铺 14 级开放")]
+    [InlineData("Can't: it carries that already", "不行：它已经带着那件了")]
+    [InlineData("Lifesteal +1.8%", "吸血 +1.8%")]
     [InlineData(
         "needs <b><color=#2E8B2E>170 villagers</color></b> (1721)",
         "需要 <b><color=#2E8B2E>170 名村民</color></b>（1721）"

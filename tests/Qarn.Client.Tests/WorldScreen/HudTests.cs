@@ -208,6 +208,28 @@ public sealed class HudTests : WorldScreenTest
     }
 
     [Fact]
+    public void NewsThatWasReadRunsOutBehindNewerNewsAndNewsNotYetReadWaitsForItsTurn()
+    {
+        var view = Open(TestWorlds.Small());
+        view.Say("Building a Farm: ready in 15 s", UiTheme.You, icon: "farm");
+        Host.Step(2);
+        // The column beside the right bar has room for the newest alone.
+        view.Say("Goal done: Build a Farm!", UiTheme.Good, icon: "flag");
+        view.Say("Gold from the mine", UiTheme.Gold);
+        Host.Step(2);
+        Assert.Equal(["Gold from the mine"], ShownToasts);
+
+        // The farm stands once the news above has gone: what was said of its building must not come back then.
+        Host.Advance(ToastLasts);
+        Assert.Equal(["Goal done: Build a Farm!"], ShownToasts);
+        Host.Advance(ToastLasts);
+        Assert.Empty(Toasts);
+    }
+
+    static IEnumerable<string> ShownToasts =>
+        View.toasts!.GetAllBelow<Label>().Where(label => label.Node.IsLive).Select(label => Markup.Strip(label.Text));
+
+    [Fact]
     public void AnAnswerRepeatedOverACardRunsOutUnderIt()
     {
         var view = Open(TestWorlds.Small());

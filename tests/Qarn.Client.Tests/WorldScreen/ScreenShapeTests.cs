@@ -5,12 +5,6 @@ namespace Qarn.Client.Tests;
 /// <summary>The panels and cards of the world screen in windows of several shapes.</summary>
 public sealed class ScreenShapeTests : SheetTest
 {
-    void Resize(int width, int height)
-    {
-        (Host.Display.Width, Host.Display.Height) = (width, height);
-        Host.Step(2);
-    }
-
     static void AssertInside(Rect area) =>
         Assert.True(
             area.X >= 0 && area.Y >= 0 && area.XMax <= Screen.Width && area.YMax <= Screen.Height,

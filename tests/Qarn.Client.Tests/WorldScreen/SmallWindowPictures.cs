@@ -11,12 +11,6 @@ public sealed class SmallWindowPictures : SheetTest
     /// <summary>The bottom bar's buttons stand a pixel past the bottom edge, their lip's shadow.</summary>
     const float Slack = 2;
 
-    void Resize(int width, int height)
-    {
-        (Host.Display.Width, Host.Display.Height) = (width, height);
-        Host.Step(2);
-    }
-
     [Theory]
     [MemberData(nameof(SmallWindows.InEachLanguage), MemberType = typeof(SmallWindows))]
     public void EveryCardFitsTheWindow(int width, int height, string language)

@@ -141,6 +141,39 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void DrawsByQualityLearnHowTheFrameIsDrawnThoughAPictureIsAskedForAfterTheyWereGathered()
+    {
+        Material cheap = Painted(Shader.Prop, new Color(0.1f, 0.1f, 0.8f));
+        Material full = Painted(Shader.Prop, Red);
+        Script.EveryFrame(() =>
+            FrameDraws.AddByQuality(cheaply => FrameDraws.Add(Primitives.Cube, cheaply ? cheap : full, Mat4.Identity))
+        );
+        bool asked = false;
+        new Node("Late shot").Add(
+            new Script(callback =>
+            {
+                if (callback == "late" && asked)
+                    host.Capture(_ => { });
+            })
+        );
+        host.DrawsEveryFrame = true;
+        host.Step();
+        GraphicsDevice graphics = host.Graphics!;
+        Material[] Drawn() => [.. FrameDraws.List.Calls.Select(call => call.Material)];
+        Assert.Equal(new[] { graphics.IsSoftware ? cheap : full }, Drawn());
+
+        asked = true;
+        host.Step();
+        Color32[] picture = graphics.ReadFrame().GetPixels();
+        Assert.Equal(new[] { full }, Drawn());
+        Assert.Equal(host.TakePicture().GetPixels(), picture);
+
+        // A frame drawn again the other way takes back what was added for the first.
+        FrameDraws.List.Settle(cheaply: true);
+        Assert.Equal(new[] { cheap }, Drawn());
+    }
+
+    [Fact]
     public void PlayOnASoftwareRendererShadesLandWaterFogAndModelsNearlyAsAPictureDoes()
     {
         new Node("Sun").Add(new Sun { Direction = new Vector3(0.2f, -1, 0.1f) });

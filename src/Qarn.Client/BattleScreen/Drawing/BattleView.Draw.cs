@@ -14,6 +14,11 @@ public sealed partial class BattleView
 
     readonly Crowd crowd = new();
 
+    /// <summary>This frame's rings under soldiers that are cards in play.</summary>
+    readonly List<(int Kit, Mat4 Place)> farRings = [];
+
+    Action<bool>? drawFar;
+
     /// <summary>This frame's rings on the ground: those of heroes, buffs and skills.</summary>
     readonly LineBuilder heroRings = new();
 
@@ -25,6 +30,7 @@ public sealed partial class BattleView
         batches.Clear();
         crowd.Cards ??= new CrowdCards(catalog);
         crowd.Clear();
+        farRings.Clear();
         heroRings.Clear();
         ForgetPoisoned();
         DrawEffects();
@@ -50,6 +56,8 @@ public sealed partial class BattleView
         batches.Render();
         DrawWildlife();
         crowd.Render();
+        if (crowd.HasFar || farRings.Count > 0)
+            FrameDraws.AddByQuality(drawFar ??= DrawFar);
         // A watched battle has the world's sky, and a demo the weather picked for it.
         if (live != null || Observe.Battle != null)
             DrawSky();

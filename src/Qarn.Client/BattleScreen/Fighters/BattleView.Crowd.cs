@@ -72,11 +72,34 @@ public sealed partial class BattleView
             crowd.AddFar(figure.Look, world, row, tint, figure.Kit, catalog, over, catalogSink);
     }
 
-    /// <param name="far">Its figure is too small to be read, and so is the ring's roundness.</param>
+    /// <param name="far">
+    /// Its figure may be too small to be read, and so the ring's roundness: it waits for <see cref="DrawFar"/>.
+    /// </param>
     void DrawCampRing(int kitColour, Vector3 position, float scale, bool far = false)
     {
         Mat4 place = Mat4.Trs(OnGround(position), Quaternion.Identity, scale);
-        batches.Add(CampMaterial(kitColour), far ? FieldMeshes.FarCampRing : FieldMeshes.CampRing, place);
-        batches.Add(haloMaterials[kitColour], far ? FieldMeshes.FarCampHalo : FieldMeshes.CampHalo, place);
+        if (far)
+            farRings.Add((kitColour, place));
+        else
+            AddCampRing(kitColour, place, coarse: false);
+    }
+
+    void AddCampRing(int kitColour, in Mat4 place, bool coarse)
+    {
+        batches.Add(CampMaterial(kitColour), coarse ? FieldMeshes.FarCampRing : FieldMeshes.CampRing, place);
+        batches.Add(haloMaterials[kitColour], coarse ? FieldMeshes.FarCampHalo : FieldMeshes.CampHalo, place);
+    }
+
+    /// <summary>
+    /// Draws the soldiers that are cards in play and their rings, once the frame's quality is known: a picture asked
+    /// for after they were gathered draws them whole.
+    /// </summary>
+    void DrawFar(bool cheaply)
+    {
+        batches.Clear();
+        crowd.RenderFar(cheaply);
+        foreach ((int kitColour, Mat4 place) in farRings)
+            AddCampRing(kitColour, place, coarse: cheaply);
+        batches.Render();
     }
 }

@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Qarn.Client;
 
-/// <summary>Draws many animated figures in a few instanced calls. Each frame: clear, add the figures, render.</summary>
+/// <summary>
+/// Draws many animated figures in a few instanced calls. Each frame: clear, add the figures, render, and with cards,
+/// render the far ones once the frame's quality is known.
+/// </summary>
 public sealed class Crowd
 {
     public const int MaxBatch = 1023;
@@ -10,14 +13,20 @@ public sealed class Crowd
     // Nothing is ever removed, so the looks stay in the order in which they were first added.
     readonly Dictionary<CrowdLibrary.Look, Bucket> buckets = [];
 
+    /// <summary>This frame's figures taken as cards, kept whole too for a frame that is drawn in full after all.</summary>
+    readonly List<Far> far = [];
+
     public int Count { get; private set; }
+
+    /// <summary>Whether figures of this frame were taken as cards, and so wait for <see cref="RenderFar"/>.</summary>
+    public bool HasFar => far.Count > 0;
 
     /// <summary>Where figures too small to be read go instead, when the screen has them; see <see cref="AddFar"/>.</summary>
     public CrowdCards? Cards { get; set; }
 
     /// <summary>
-    /// Draws a figure with what it holds: as a card when it is too small on the screen to be read and cards are at hand,
-    /// and otherwise whole, the kit's hands through the sink.
+    /// Draws a figure with what it holds: as a card when it is too small on the screen to be read and cards are at hand
+    /// (see <see cref="RenderFar"/>), and otherwise whole, the kit's hands through the sink.
     /// </summary>
     public void AddFar(
         CrowdLibrary.Look look,
@@ -31,7 +40,22 @@ public sealed class Crowd
     )
     {
         if (Cards?.Add(look, kit, world, row, tint) == true)
-            return;
+            far.Add(new Far(look, world, row, tint, kit, catalog, over, hands));
+        else
+            AddWhole(look, world, row, tint, kit, catalog, over, hands);
+    }
+
+    void AddWhole(
+        CrowdLibrary.Look look,
+        in Mat4 world,
+        float row,
+        Color tint,
+        SoldierLooks.Kit? kit,
+        PropLibrary? catalog,
+        Material? over,
+        SoldierLooks.CatalogSink? hands
+    )
+    {
         Add(look, world, row, tint);
         if (kit != null && hands != null)
             SoldierLooks.DrawHands(look, kit, world, row, catalog, over, hands);
@@ -54,23 +78,49 @@ public sealed class Crowd
     public void Clear()
     {
         Cards?.Clear();
+        far.Clear();
         foreach (Bucket bucket in buckets.Values)
-        {
-            bucket.Matrices.Clear();
-            bucket.Rows.Clear();
-            bucket.Tints.Clear();
-        }
+            bucket.Clear();
         Count = 0;
     }
 
+    /// <summary>Draws the figures that are whole; those taken as cards wait for <see cref="RenderFar"/>.</summary>
     public void Render()
     {
-        Cards?.Render();
         foreach ((CrowdLibrary.Look look, Bucket bucket) in buckets)
         {
             for (int start = 0; start < bucket.Rows.Count; start += MaxBatch)
                 Draw(look, bucket, start..Math.Min(start + MaxBatch, bucket.Rows.Count));
         }
+    }
+
+    /// <summary>
+    /// Draws this frame's figures that were taken as cards, from <see cref="FrameDraws.AddByQuality"/>: as cards when the
+    /// frame is drawn cheaply, and otherwise whole, their hands through their sinks, which the screen then renders.
+    /// </summary>
+    public void RenderFar(bool cheaply)
+    {
+        if (cheaply)
+        {
+            Cards?.Render();
+            return;
+        }
+        if (far.Count == 0)
+            return;
+        foreach (Bucket bucket in buckets.Values)
+            bucket.Clear();
+        foreach (Far figure in far)
+            AddWhole(
+                figure.Look,
+                figure.World,
+                figure.Row,
+                figure.Tint,
+                figure.Kit,
+                figure.Catalog,
+                figure.Over,
+                figure.Hands
+            );
+        Render();
     }
 
     static void Draw(CrowdLibrary.Look look, Bucket bucket, Range batch)
@@ -86,10 +136,28 @@ public sealed class Crowd
             );
     }
 
+    readonly record struct Far(
+        CrowdLibrary.Look Look,
+        Mat4 World,
+        float Row,
+        Color Tint,
+        SoldierLooks.Kit? Kit,
+        PropLibrary? Catalog,
+        Material? Over,
+        SoldierLooks.CatalogSink? Hands
+    );
+
     sealed class Bucket
     {
         public readonly List<Mat4> Matrices = [];
         public readonly List<float> Rows = [];
         public readonly List<Vector4> Tints = [];
+
+        public void Clear()
+        {
+            Matrices.Clear();
+            Rows.Clear();
+            Tints.Clear();
+        }
     }
 }

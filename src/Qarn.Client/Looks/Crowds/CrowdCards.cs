@@ -5,8 +5,9 @@ namespace Qarn.Client;
 /// <summary>
 /// Figures too small on the screen to be read, drawn as flat cards: each clip of a look, with what the look holds, is
 /// filmed when a figure first plays it, from eight sides in a few poses, under the scene's light and from the eye's
-/// pitch, and a card shows the picture nearest to the figure's side and pose. Only a frame that may be drawn cheaply
-/// has cards.
+/// pitch, and a card shows the picture nearest to the figure's side and pose. As the sides are counted from the eye, a
+/// clip is filmed again once the light has turned far enough about the eye, so that the lit side of a card stays the one
+/// that faces the sun. Only a frame that may be drawn cheaply has cards.
 /// </summary>
 public sealed class CrowdCards(PropLibrary? catalog)
 {
@@ -35,9 +36,27 @@ public sealed class CrowdCards(PropLibrary? catalog)
     /// <summary>A look is filmed again from a pitch that has moved this far, in degrees.</summary>
     const float PitchStep = 15;
 
+    /// <summary>A clip is filmed again once the light, as the eye sees it, has turned this far, in degrees.</summary>
+    const float LightStep = 15;
+
+    static readonly float LeastLightCos = MathF.Cos(LightStep * Scalar.DegreesToRadians);
+
+    /// <summary>
+    /// Filming is slow on a software renderer, and an orbiting camera turns the light of every clip, so a clip is filmed
+    /// again at most this often, the one with the most cards first.
+    /// </summary>
+    const int FramesARefilm = 4;
+
+    /// <summary>The light of a scene without a sun.</summary>
+    static readonly Sun PlainSun = new();
+
     readonly Dictionary<(CrowdLibrary.Look, string?, string?, int, int), Sheet> sheets = [];
     readonly List<Sheet> used = [];
     int filmed;
+    int sinceRefilm;
+
+    /// <summary>Of the last frame's clips filmed in another light, the one with the most cards.</summary>
+    Sheet? staleMost;
     Camera? eye;
     Quaternion eyeTurn;
     float eyeYaw;
@@ -45,8 +64,8 @@ public sealed class CrowdCards(PropLibrary? catalog)
     float pixelsAtUnitDepth;
     float orthographicPixels;
 
-    /// <summary>How many figures are cards this frame.</summary>
-    public int Count { get; private set; }
+    /// <summary>The way the sun's light travels, turned by the eye's yaw: what a card's lit side depends on.</summary>
+    Vector3 lightFromEye;
 
     /// <summary>Starts a frame, as seen by the main camera.</summary>
     public void Clear()
@@ -54,7 +73,8 @@ public sealed class CrowdCards(PropLibrary? catalog)
         foreach (Sheet sheet in used)
             sheet.Clear();
         used.Clear();
-        (Count, filmed) = (0, 0);
+        filmed = 0;
+        sinceRefilm++;
         eye = Quality.Cheap ? Camera.Main : null;
         if (eye == null)
             return;
@@ -63,6 +83,8 @@ public sealed class CrowdCards(PropLibrary? catalog)
         eyeYaw = MathF.Atan2(forward.X, forward.Z) * Scalar.RadiansToDegrees;
         float pitch = MathF.Asin(Math.Clamp(-forward.Y, -1, 1)) * Scalar.RadiansToDegrees;
         pitchBucket = (int)MathF.Round(pitch / PitchStep);
+        lightFromEye = Rotation.Yaw(-eyeYaw).Rotate(Vector3.Normalize((Sun.Current ?? PlainSun).Direction));
+        FilmStaleMost();
         float height = eye.PixelRect.Height;
         pixelsAtUnitDepth = height / (2 * MathF.Tan(eye.FieldOfView * Scalar.DegreesToRadians / 2));
         orthographicPixels = eye.OrthographicHalfHeight is { } half ? height / (2 * half) : 0;
@@ -85,7 +107,6 @@ public sealed class CrowdCards(PropLibrary? catalog)
         if (sheet.Count == 0)
             used.Add(sheet);
         sheet.Add(centre, scale * sheet.Side, sheet.PoseOf(row) * Sides + column, tint);
-        Count++;
         return true;
     }
 
@@ -98,8 +119,29 @@ public sealed class CrowdCards(PropLibrary? catalog)
 
     public void Render()
     {
+        staleMost = null;
         foreach (Sheet sheet in used)
+        {
             sheet.Render(eyeTurn);
+            if (!InTheLight(sheet) && sheet.Count > (staleMost?.Count ?? 0))
+                staleMost = sheet;
+        }
+    }
+
+    bool InTheLight(Sheet sheet) => Vector3.Dot(sheet.Light, lightFromEye) >= LeastLightCos;
+
+    /// <summary>Films anew the clip that showed the most cards in a light that has since turned, when its turn has come.</summary>
+    void FilmStaleMost()
+    {
+        if (
+            staleMost is not { } sheet
+            || sinceRefilm < FramesARefilm
+            || sheet.Pitch != pitchBucket
+            || InTheLight(sheet)
+        )
+            return;
+        (staleMost, sinceRefilm, filmed) = (null, 0, FilmedAFrame);
+        Film(sheet);
     }
 
     float PixelsTall(float height, Vector3 centre)
@@ -114,12 +156,19 @@ public sealed class CrowdCards(PropLibrary? catalog)
     {
         int clip = ClipOf(look, row);
         var key = (look, kit?.Right, kit?.Left, pitchBucket, clip);
-        if (sheets.TryGetValue(key, out Sheet? sheet))
+        // Until its turn to be filmed again comes, a clip shows the light it was filmed in.
+        if (sheets.TryGetValue(key, out Sheet? sheet) || filmed >= FilmedAFrame)
             return sheet;
-        if (filmed >= FilmedAFrame)
-            return null;
         filmed++;
-        return sheets[key] = Film(look, clip < 0 ? null : look.clips[clip], kit);
+        sheet = sheets[key] = new Sheet(
+            look,
+            kit,
+            clip < 0 ? null : look.clips[clip],
+            pitchBucket,
+            CellShare * look.height
+        );
+        Film(sheet);
+        return sheet;
     }
 
     /// <summary>The clip that the row lies in; -1 for none.</summary>
@@ -134,9 +183,9 @@ public sealed class CrowdCards(PropLibrary? catalog)
     }
 
     /// <summary>Films every pose of a clip from every side into one picture: a column for each side, a row for each pose.</summary>
-    Sheet Film(CrowdLibrary.Look look, CrowdLibrary.Clip? clip, SoldierLooks.Kit? kit)
+    void Film(Sheet sheet)
     {
-        var sheet = new Sheet(clip, CellShare * look.height);
+        (CrowdLibrary.Look look, SoldierLooks.Kit? kit) = (sheet.Look, sheet.Kit);
         int shots = (sheet.Poses.Count + PosesAShot - 1) / PosesAShot;
         int rows = shots * PosesAShot;
 
@@ -190,8 +239,7 @@ public sealed class CrowdCards(PropLibrary? catalog)
             camera.Node.DestroyNow();
         }
         picture.SetPixels(pixels);
-        sheet.Show(picture, rows);
-        return sheet;
+        sheet.Show(picture, rows, lightFromEye);
     }
 
     static void AddHand(PropLibrary.Prop prop, in Mat4 world, Material? over)
@@ -219,9 +267,9 @@ public sealed class CrowdCards(PropLibrary? catalog)
         Material? material;
 
         /// <summary>Poses evenly spaced over the clip, its first and its last among them; the look's first without a clip.</summary>
-        public Sheet(CrowdLibrary.Clip? clip, float side)
+        public Sheet(CrowdLibrary.Look look, SoldierLooks.Kit? kit, CrowdLibrary.Clip? clip, int pitch, float side)
         {
-            (this.clip, Side) = (clip, side);
+            (Look, Kit, this.clip, Pitch, Side) = (look, kit, clip, pitch, side);
             int count = clip == null ? 1 : Math.Min(PosesAClip, clip.frames);
             for (int pose = 0; pose < count; pose++)
                 Poses.Add(
@@ -237,6 +285,17 @@ public sealed class CrowdCards(PropLibrary? catalog)
         /// <summary>A cell's side in the look's own units.</summary>
         public float Side { get; }
 
+        public CrowdLibrary.Look Look { get; }
+
+        /// <summary>What the figures hold.</summary>
+        public SoldierLooks.Kit? Kit { get; }
+
+        /// <summary>The eye's pitch that the clip is filmed from, in steps.</summary>
+        public int Pitch { get; }
+
+        /// <summary>The light as the eye saw it when the clip was filmed.</summary>
+        public Vector3 Light { get; private set; }
+
         public int Count => cells.Count;
 
         /// <summary>The filmed pose nearest to a row of the clip.</summary>
@@ -249,10 +308,18 @@ public sealed class CrowdCards(PropLibrary? catalog)
         }
 
         /// <param name="rows">Rows of cells in the picture, the poses' and any left empty above them.</param>
-        public void Show(Texture picture, int rows)
+        /// <param name="light">The light as the eye saw it.</param>
+        public void Show(Texture picture, int rows, Vector3 light)
         {
-            material = new Material(picture.Name, Shader.Card) { BaseMap = picture, TwoSided = true };
-            material.SetVector("_Cells", new Vector4(Sides, rows, 0, 0));
+            Light = light;
+            if (material == null)
+            {
+                material = new Material(picture.Name, Shader.Card) { BaseMap = picture, TwoSided = true };
+                material.SetVector("_Cells", new Vector4(Sides, rows, 0, 0));
+                return;
+            }
+            material.BaseMap?.Destroy();
+            material.BaseMap = picture;
         }
 
         public void Add(Vector3 centre, float size, int cell, Color tint)

@@ -41,8 +41,8 @@ public static partial class CapitalPopup
         ("Admin Duty", "duty"),
     ];
 
-    /// <summary>Kept here rather than in the popup, so that the choice outlives it.</summary>
-    static int tab;
+    /// <summary>Kept here rather than in the popup, so that the choice outlives it, for the whole run.</summary>
+    internal static int tab;
 
     /// <summary>Opens the world screen's card for a shortcut's key.</summary>
     public static Action<string>? OnShortcut { get; set; }

@@ -28,12 +28,10 @@ public static partial class Pk
                 Content = row,
                 Direction = Axis.X,
                 Inertia = false,
-                Scrolled = Remember,
+                Scrolled = Remember(p, key),
             }
         );
         return row;
-
-        void Remember(float offset) => p.State[key] = (int)MathF.Round(offset);
     }
 
     /// <summary>
@@ -58,6 +56,9 @@ public static partial class Pk
         var scroll = view.Get<ScrollView>()!;
         scroll.Inertia = false;
         scroll.Offset = Math.Clamp(p.Get(key), 0, scroll.Range);
-        scroll.Scrolled = offset => p.State[key] = (int)MathF.Round(offset);
+        scroll.Scrolled = Remember(p, key);
     }
+
+    /// <summary>Keeps a scroll's place under a key of the popup's state, for the next redraw.</summary>
+    static Action<float> Remember(Popup p, string key) => offset => p.State[key] = (int)MathF.Round(offset);
 }

@@ -30,7 +30,7 @@ public sealed partial class Popup : Component, IReasonListener
     string? title;
     float titleW;
     float clearOfStory;
-    float fittedWidth;
+    Vector2 fittedCanvas;
 
     /// <summary>The box's place and size on a wide screen, kept while a tall one lays it out otherwise.</summary>
     (float X, float Y, float W, float H) wide;
@@ -99,7 +99,7 @@ public sealed partial class Popup : Component, IReasonListener
         popup.wide = (x, y, w, h);
         Tween.Fade(Backdrop(Gui.Dim(canvas, alpha: 0.55f), popup.Close), to: 1, duration: 0.2f);
         popup.Stage = MakeStage(canvas);
-        popup.FitStage(StoryLineRoom.Top, ScreenFit.CanvasWidth);
+        popup.FitStage(StoryLineRoom.Top);
         Current = popup;
         popup.Redraw();
         Tween.PopIn(popup.Box);
@@ -202,24 +202,24 @@ public sealed partial class Popup : Component, IReasonListener
 
     /// <summary>
     /// A story line at the top of the screen keeps its band: the stage moves and shrinks into the room below. A window
-    /// made narrower shrinks the stage too, or the box would be cut off, and one made wider lets it grow back.
+    /// made narrower shrinks the stage too, or the box would be cut off, and one made wider lets it grow back; a tall
+    /// window made shorter or longer does the same.
     /// </summary>
     void KeepClearOfStory()
     {
         float top = StoryLineRoom.Top;
-        float width = ScreenFit.CanvasWidth;
-        if (!Scalar.Near(top, clearOfStory) || !Scalar.Near(width, fittedWidth))
-            FitStage(top, width);
+        if (!Scalar.Near(top, clearOfStory) || ScreenFit.CanvasSize != fittedCanvas)
+            FitStage(top);
     }
 
-    void FitStage(float top, float width)
+    void FitStage(float top)
     {
-        (clearOfStory, fittedWidth) = (top, width);
+        (clearOfStory, fittedCanvas) = (top, ScreenFit.CanvasSize);
         var was = (IsTall, boxW, boxH);
         if (Tall != null && ScreenFit.Portrait)
             StandTall(top);
         else
-            StandWide(top, width);
+            StandWide(top, fittedCanvas.X);
         // Turned, or given another height: the box is laid out anew.
         if (Box != null && was != (IsTall, boxW, boxH))
             Redraw();

@@ -8,7 +8,8 @@ public static partial class AreaArmies
     public const float CardW = 172;
     public const float CardH = 150;
 
-    const int PerRow = 6;
+    /// <summary>Tiles to a line, where the width allows.</summary>
+    public const int PerRow = 6;
     const float Gap = 8;
     const int FullHealth = 1000;
 
@@ -16,7 +17,8 @@ public static partial class AreaArmies
     public static readonly Color Gold = UiTheme.Hex("FFD24A");
 
     /// <summary>The height of a grid of that many tiles, which has one line at least.</summary>
-    public static float TilesHeight(int tiles) => Math.Max(1, (tiles + PerRow - 1) / PerRow) * (CardH + Gap);
+    public static float TilesHeight(int tiles, int perLine = PerRow) =>
+        Math.Max(1, (tiles + perLine - 1) / perLine) * (CardH + Gap);
 
     /// <summary>Draws unit <paramref name="i"/> in a slot of the grid that starts at the corner.</summary>
     public static RectNode TileInSlot(
@@ -26,10 +28,11 @@ public static partial class AreaArmies
         int i,
         Vector2 corner,
         int slot,
-        bool picked = false
+        bool picked = false,
+        int perLine = PerRow
     )
     {
-        var (x, y) = (corner.X + slot % PerRow * (CardW + Gap), corner.Y + slot / PerRow * (CardH + Gap));
+        var (x, y) = (corner.X + slot % perLine * (CardW + Gap), corner.Y + slot / perLine * (CardH + Gap));
         return UnitCard(parent, army, unit, i, army != null ? World.CaptainOf(army) : -1, picked, x, y, CardW, CardH);
     }
 

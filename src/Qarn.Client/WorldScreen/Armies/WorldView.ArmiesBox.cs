@@ -7,12 +7,35 @@ public sealed partial class WorldView
 {
     const float TroopListWidth = 1400;
 
+    /// <summary>Where the list of troops begins, and what the box keeps free below it.</summary>
+    const float TroopListTop = 150;
+    const float TroopListFoot = 50;
+    const float TroopListX = 50;
+
+    /// <summary>
+    /// On a tall screen the armies box and the march picker are one column, five tiles across, as high as the room
+    /// allows: the box as high as holds its equipping page with every kind of piece, its list scrolling.
+    /// </summary>
+    const float TallArmiesW = 1032;
+    const float TallTroopListTop = 230;
+    static readonly TallLayout TallArmies = new(TallArmiesW, LeastHeight: 1380, MostHeight: 1600);
+
+    /// <summary>
+    /// Below a story line in a low window the box grows lower rather than smaller: as low as holds its equipping page
+    /// with every kind of piece, the list scrolling.
+    /// </summary>
+    const float LeastArmiesHeight = 780;
+
     /// <summary>Whether the tiles show weapons in place of names. It outlives the card and the scene.</summary>
     internal static bool armiesWeapons;
 
     internal bool armiesBulk;
 
-    readonly WorldCard armiesBox = new(CardStyle.Armies);
+    readonly WorldCard armiesBox = new(CardStyle.Armies)
+    {
+        LeastHeightBelowStory = LeastArmiesHeight,
+        Tall = TallArmies,
+    };
     LazyColumn armiesList = null!;
 
     public bool ArmiesBoxOpen => armiesBox.IsOpen;
@@ -24,8 +47,25 @@ public sealed partial class WorldView
         CloseSheet();
         armiesBox.Open(bottomBar, CloseArmiesBox, RefreshArmiesBox);
         armiesBox.StandsAside = () => Keys.Typing || AskPopup.IsOpen;
+        armiesBox.Rearranged = LayOutTroopList;
+        LayOutTroopList();
+    }
+
+    bool ArmiesTall => armiesBox.IsTall;
+
+    /// <summary>The width of a troop row, which the list takes.</summary>
+    float TroopRowWidth => ArmiesTall ? TallArmiesW - 2 * TroopListX : TroopListWidth;
+
+    /// <summary>The heading, and the list of troops, as the box is laid out now; then what the box shows in it.</summary>
+    void LayOutTroopList()
+    {
         armiesBox.AddHeading("Your armies", 460, top: 26);
-        var view = Gui.TopLeft(Ui.Rect(armiesBox.Box, "List"), 50, 150, TroopListWidth, 740);
+        // A box opened again has a list of its own already, and one laid out anew lets its old list go.
+        if (armiesList?.Rect.ParentRect is { IsDestroyed: false } old && old.IsUnder(armiesBox.Box))
+            old.Destroy();
+        float top = ArmiesTall ? TallTroopListTop : TroopListTop;
+        float height = armiesBox.Size.Y - top - TroopListFoot;
+        var view = Gui.TopLeft(Ui.Rect(armiesBox.Box, "List"), TroopListX, top, TroopRowWidth, height);
         armiesList = LazyColumn.In(view, "Rows", spacing: 10);
         BuildArmiesBox();
     }
@@ -66,16 +106,18 @@ public sealed partial class WorldView
     void ArmiesHeader(RectNode body)
     {
         string count = $"{OwnArmies.Count()}/{world.MaxArmiesOf(Me)} troops{Dot}tap a name to rename it";
-        Gui.Text(body, count, 26, GuiPack.InkWarm).At(60, 96, 700, 40);
+        Gui.Text(body, count, 26, GuiPack.InkWarm).At(60, 96, ArmiesTall ? TroopRowWidth - 20 : 700, 40);
 
+        // On a tall box the toggles go below the count, in a line of their own.
+        var (x, y) = ArmiesTall ? (60f, 146f) : (750f, 86f);
         string page = armiesBulk ? "Back to the list" : "Equip weapons";
         Gui.Button(body, page, ButtonStyle.Go, ThenRebuildArmies(() => armiesBulk = !armiesBulk), 64, 280)
-            .At(750, 86, 280, 64);
+            .At(x, y, 280, 64);
 
         string weapons = armiesWeapons ? "Weapons: on" : "Weapons: off";
         var style = StyleOfChoice(armiesWeapons, ButtonStyle.Gold);
         Gui.Button(body, weapons, style, ThenRebuildArmies(() => armiesWeapons = !armiesWeapons), 64, 260)
-            .At(1050, 86, 260, 64);
+            .At(x + 300, y, 260, 64);
     }
 
     Action ThenRebuildArmies(Action change) => change + BuildArmiesBox;
@@ -85,13 +127,15 @@ public sealed partial class WorldView
         const string NoTroops =
             "You have no troops. Recruit at the Barracks; with no troops and no food, your capital musters a soldier "
             + "every 5 minutes.";
+        float width = TroopRowWidth;
+        var shape = ArmiesTall ? TallTroopRow : WideTroopRow;
         if (!OwnArmies.Any())
-            armiesList.Add(TroopListWidth, 90, rows => Gui.Text(rows, NoTroops, 28, GuiPack.InkSoft));
+            armiesList.Add(width, 90, rows => Gui.Text(rows, NoTroops, 28, GuiPack.InkSoft));
         foreach (var army in OwnArmies)
         {
             int tiles = FirstUnitSlot(army) + army.Troops.Count;
-            float height = TileRowHeight(Math.Min(tiles, MostTroopTiles));
-            armiesList.Add(TroopListWidth, height, rows => TroopRow(rows, army, TroopListWidth));
+            float height = shape.Height(Math.Min(tiles, MostTroopTiles));
+            armiesList.Add(width, height, rows => TroopRow(rows, army, width, shape));
         }
     }
 

@@ -6,8 +6,20 @@ public sealed partial class WorldView
 {
     const string NoPiecesLeft = "No more weapons in warehouse. You have to forge more weapons";
     const int MostBulkPieces = 16;
-    const int BulkColumns = 4;
     const float BulkLinePitch = 96;
+    const float BulkX = 60;
+
+    /// <summary>
+    /// Where the equipping page's parts stand: its header, the grid of pieces and the buttons below it. A tall page
+    /// has the header on two lines, two pieces to a line and the buttons two to a line.
+    /// </summary>
+    sealed record BulkShape(float HeaderY, float HeaderH, int Columns, float PieceW, float ButtonsBelow, float NotesH);
+
+    // csharpier-ignore-start
+    //                                         header y  h   columns  piece  buttons  notes
+    static readonly BulkShape WideBulk = new(150,       40, 4,       335,   0,       60);
+    static readonly BulkShape TallBulk = new(230,       72, 2,       451,   84,      84);
+    // csharpier-ignore-end
 
     static readonly Color ChosenPiece = new(1, 0.9f, 0.55f);
     static readonly Color DiamondPiece = new(0.82f, 0.92f, 1);
@@ -35,13 +47,17 @@ public sealed partial class WorldView
             bulkPiece = pieces.FirstOrDefault();
 
         int slots = world.WeaponSlots(Me);
-        Gui.Text(body, BulkCounts(slots), 26, GuiPack.InkWarm).At(60, 150, 1380, 40);
+        var shape = ArmiesTall ? TallBulk : WideBulk;
+        float width = TroopRowWidth - 2 * (BulkX - TroopListX);
+        Gui.Text(body, BulkCounts(slots), 26, GuiPack.InkWarm).At(BulkX, shape.HeaderY, width, shape.HeaderH);
+        // The grid begins below the header, as the buttons do below the grid.
+        float gridTop = shape.HeaderY + shape.HeaderH + 10;
         int shown = Math.Min(pieces.Count, MostBulkPieces);
         for (int place = 0; place < shown; place++)
-            BulkPieceBlock(body, pieces[place], place);
-        float top = 220 + (shown + BulkColumns - 1) / BulkColumns * BulkLinePitch;
-        BulkButtons(body, slots, top);
-        BulkNotes(body, top + 84, armouryEmpty: shown == 0);
+            BulkPieceBlock(body, pieces[place], place, shape, gridTop);
+        float top = gridTop + 20 + (shown + shape.Columns - 1) / shape.Columns * BulkLinePitch;
+        BulkButtons(body, slots, top, width, shape.ButtonsBelow);
+        BulkNotes(body, top + shape.ButtonsBelow + 84, width, shape.NotesH, armouryEmpty: shown == 0);
     }
 
     string BulkCounts(int slots)
@@ -53,7 +69,7 @@ public sealed partial class WorldView
         int Empty(int slot) => units.Count(entry => World.GearOf(entry.Army, entry.Unit, slot) == 0);
     }
 
-    void BulkPieceBlock(RectNode body, int piece, int place)
+    void BulkPieceBlock(RectNode body, int piece, int place, BulkShape shape, float top)
     {
         var colour = Items.GemOf(piece) switch
         {
@@ -62,42 +78,46 @@ public sealed partial class WorldView
             Items.Emerald => EmeraldPiece,
             _ => GuiPack.Cream,
         };
+        float x = BulkX + place % shape.Columns * (shape.PieceW + 10);
         var block = Gui.Block(body, colour, "Piece")
-            .At(60 + place % BulkColumns * 345, 200 + place / BulkColumns * BulkLinePitch, 335, 88);
+            .At(x, top + place / shape.Columns * BulkLinePitch, shape.PieceW, 88);
         block.CatchesPointer = true;
         Gui.Picture(block, BlueprintIcon(Items.BlueprintOfPiece(piece)), 44).At(8, 8, 44, 44);
         string title = $"{Items.Name(piece)} ×{world.InStore(Me, piece)}  {Stars(Items.StudyOf(piece))}";
-        Gui.Text(block, title, 20, GuiPack.Ink).At(58, 2, 269, 28).AutoSize(12, 20);
-        Gui.Text(block, PieceStats(piece), 15, GuiPack.InkSoft).At(58, 32, 269, 50).AutoSize(10, 15);
+        float textWidth = shape.PieceW - 66;
+        Gui.Text(block, title, 20, GuiPack.Ink).At(58, 2, textWidth, 28).AutoSize(12, 20);
+        Gui.Text(block, PieceStats(piece), 15, GuiPack.InkSoft).At(58, 32, textWidth, 50).AutoSize(10, 15);
         Gui.Pressable(block, ThenRebuildArmies(() => bulkPiece = piece));
     }
 
-    void BulkButtons(RectNode body, int slots, float top)
+    /// <param name="below">How far below the first two buttons the other two stand; 0 puts all four on one line.</param>
+    void BulkButtons(RectNode body, int slots, float top, float width, float below)
     {
         string? noPiece = bulkPiece == 0 ? NoPiecesLeft : null;
         string? noSlot = slots < 2 ? $"Weapon 2 opens at Blacksmith level {World.SecondSlotAt}" : null;
-        Button("Fill empty Weapon 1", ButtonStyle.Go, () => FillEmptySlots(1, 1), 60, 330, noPiece);
-        Button("Fill empty Weapon 2", ButtonStyle.Go, () => FillEmptySlots(2, 2), 410, 330, noPiece ?? noSlot);
-        Button("Fill all empty", ButtonStyle.Gold, () => FillEmptySlots(1, slots), 760, 300, noPiece);
-        Button("Take all off", ButtonStyle.Danger, AskTakeAllOff, 1180, 260, refusal: null);
+        float fillAllX = below > 0 ? BulkX : 760;
+        Button("Fill empty Weapon 1", ButtonStyle.Go, () => FillEmptySlots(1, 1), BulkX, 0, 330, noPiece);
+        Button("Fill empty Weapon 2", ButtonStyle.Go, () => FillEmptySlots(2, 2), 410, 0, 330, noPiece ?? noSlot);
+        Button("Fill all empty", ButtonStyle.Gold, () => FillEmptySlots(1, slots), fillAllX, below, 300, noPiece);
+        Button("Take all off", ButtonStyle.Danger, AskTakeAllOff, BulkX + width - 260, below, 260, refusal: null);
 
-        void Button(string caption, ButtonStyle style, Action tapped, float x, float width, string? refusal)
+        void Button(string caption, ButtonStyle style, Action tapped, float x, float y, float w, string? refusal)
         {
-            var button = Gui.Button(body, caption, style, tapped, 70, width).At(x, top, width, 70);
+            var button = Gui.Button(body, caption, style, tapped, 70, w).At(x, top + y, w, 70);
             Enable(button, refusal == null, refusal);
         }
     }
 
-    static void BulkNotes(RectNode body, float top, bool armouryEmpty)
+    static void BulkNotes(RectNode body, float top, float width, float height, bool armouryEmpty)
     {
         const string WhoTakesPieces =
             "Units on your own land, out of battle, take pieces; the one carrying an exclusive weapon fights alone. "
             + "One unit at a time: its card (Details, then the unit).";
-        Gui.Text(body, WhoTakesPieces, 20, GuiPack.InkSoft).At(60, top, 1380, 60);
+        Gui.Text(body, WhoTakesPieces, 20, GuiPack.InkSoft).At(BulkX, top, width, height);
         if (armouryEmpty)
         {
             Gui.Text(body, NoPiecesLeft + " (the Blacksmith's Forge tab).", 28, GuiPack.InkSoft, Align.Center)
-                .At(60, top + 76, 1380, 80);
+                .At(BulkX, top + height + 16, width, 80);
         }
     }
 

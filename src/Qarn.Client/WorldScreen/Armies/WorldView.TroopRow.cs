@@ -10,18 +10,34 @@ public sealed partial class WorldView
 
     static readonly Color MissingGear = UiTheme.Hex("FF6B5E");
 
-    static float TileRowHeight(int tiles) => TroopTilesTop + AreaArmies.TilesHeight(tiles) + 6;
+    /// <summary>
+    /// Where the parts of a row of troops stand: its info line (its right end counted from the row's), its buttons
+    /// and its tiles. A tall row has its info beside the name and its buttons on a line of their own.
+    /// </summary>
+    sealed record TroopRowShape(float InfoX, float InfoY, float InfoH, float InfoRight, float ButtonsY, float TilesTop)
+    {
+        public int TilesPerLine { get; init; } = AreaArmies.PerRow;
+
+        public float Height(int tiles) => TilesTop + AreaArmies.TilesHeight(tiles, TilesPerLine) + 6;
+    }
+
+    // csharpier-ignore-start
+    //                                                   info x  y   h   right  buttons  tiles
+    static readonly TroopRowShape WideTroopRow = new(16,  78, 30, 684,   14,      TroopTilesTop);
+    static readonly TroopRowShape TallTroopRow = new(392, 12, 64, 16,    88,      166) { TilesPerLine = 5 };
+    // csharpier-ignore-end
 
     static int FirstUnitSlot(WorldArmy army) => army.Hero != null ? 1 : 0;
 
-    RectNode TroopRow(RectNode content, WorldArmy a, float listW)
+    RectNode TroopRow(RectNode content, WorldArmy a, float listW, TroopRowShape shape)
     {
         RectNode row = Gui.Block(content, GuiPack.Sand, "Troop");
         TroopNameField(row, a);
         string info = $"{a.Troops.Count}/{World.MaxUnits} units{Dot}{LeaderWords(a)}{Dot}{Whereabouts(a)}";
-        At(row, info, 16, 78, listW - 700, 30, 22, GuiPack.InkSoft);
-        TroopRowButtons(row, a, listW);
-        TroopRowTiles(row, a);
+        float infoWidth = listW - shape.InfoX - shape.InfoRight;
+        At(row, info, shape.InfoX, shape.InfoY, infoWidth, shape.InfoH, 22, GuiPack.InkSoft);
+        TroopRowButtons(row, a, listW, shape.ButtonsY);
+        TroopRowTiles(row, a, shape);
         return row;
     }
 
@@ -49,7 +65,7 @@ public sealed partial class WorldView
 
     string Coordinates(int cell) => $"({map.Col(cell)}, {map.Row(cell)})";
 
-    void TroopRowButtons(RectNode row, WorldArmy army, float listW)
+    void TroopRowButtons(RectNode row, WorldArmy army, float listW, float y)
     {
         var (mode, style) = army.Together ? ("Arrive together", ButtonStyle.Gold) : ("Keep formation", ButtonStyle.Go);
         Button(mode, style, () => SwitchArrival(army), listW - 666, 250).Why =
@@ -59,7 +75,7 @@ public sealed partial class WorldView
         Button("Details", ButtonStyle.Secondary, ShowDetails, listW - 186, 170);
 
         UiButton Button(string caption, ButtonStyle look, Action tapped, float x, float width) =>
-            Gui.Button(row, caption, look, tapped, 66, width).At(x, 14, width, 66);
+            Gui.Button(row, caption, look, tapped, 66, width).At(x, y, width, 66);
 
         void ShowDetails()
         {
@@ -79,15 +95,16 @@ public sealed partial class WorldView
         armiesBox.RefreshAt = 0;
     }
 
-    static void TroopRowTiles(RectNode row, WorldArmy army)
+    static void TroopRowTiles(RectNode row, WorldArmy army, TroopRowShape shape)
     {
-        var corner = new Vector2(16, TroopTilesTop);
+        var corner = new Vector2(16, shape.TilesTop);
         if (army.Hero != null)
             HeroUnitCard(row, army, corner.X, corner.Y);
         int first = FirstUnitSlot(army);
         for (int i = 0; i < army.Troops.Count && first + i < MostTroopTiles; i++)
         {
-            var tile = AreaArmies.TileInSlot(row, army, army.Troops[i], i, corner, slot: first + i);
+            var unit = army.Troops[i];
+            var tile = AreaArmies.TileInSlot(row, army, unit, i, corner, first + i, perLine: shape.TilesPerLine);
             if (armiesWeapons)
                 WeaponMarks(tile, army, i);
         }

@@ -18,11 +18,21 @@ public sealed class WorldCard(CardStyle style)
     float fittedWidth;
     Action? close;
     Action? refresh;
+    List<Node> heading = [];
 
     public CardStyle Style => style;
 
     /// <summary>How the card is laid out anew on a tall screen; null for a card that keeps its wide layout there.</summary>
     public TallLayout? Tall { get; init; }
+
+    /// <summary>
+    /// How low the card may grow below a story line that leaves it too little room at its full height: it keeps its
+    /// width, and so is drawn larger than it would be shrunk whole. Null for a card that keeps its height.
+    /// </summary>
+    public float? LeastHeightBelowStory { get; init; }
+
+    /// <summary>The frame is being built: its parts come after it is fitted.</summary>
+    bool opening;
 
     /// <summary>The card is laid out for a tall screen now: its size is <see cref="Size"/>, not the style's.</summary>
     public bool IsTall { get; private set; }
@@ -89,7 +99,7 @@ public sealed class WorldCard(CardStyle style)
         if (IsOpen && !style.Has(Trait.Reopens))
             return false;
         Canvas?.Destroy();
-        (this.close, this.refresh, Key) = (close, refresh, null);
+        (this.close, this.refresh, Key, heading) = (close, refresh, null, []);
         RefreshAt = GameTime.RealNow + style.Interval;
         Canvas = Ui.Canvas(style.Name, style.Order);
         Canvas.Add(new CardKeys(this));
@@ -99,10 +109,12 @@ public sealed class WorldCard(CardStyle style)
         fit = Gui.Fit(Canvas, style.Width, style.Height);
         (clearOfStory, fittedWidth) = (0, ScreenFit.CanvasWidth);
         IsTall = WantsTall;
+        opening = true;
         if (IsTall)
             FitTall(StoryLineRoom.Top);
         else
             KeepClearOfStory();
+        opening = false;
         Box = Ui.Fill(Gui.Spawn(Gui.PopupBox, fit));
         Ui.Catcher(Box);
         Body = Ui.Fill(Ui.Rect(Box, "Body"));
@@ -111,11 +123,14 @@ public sealed class WorldCard(CardStyle style)
     }
 
     /// <summary>The title ribbon and the close button, for the cards that keep them outside their body.</summary>
+    /// <remarks>A card laid out anew adds them again, where its width puts them now, in place of the old ones.</remarks>
     public void AddHeading(string title, float width = TitleWidth, float top = 30)
     {
-        var ribbon = Gui.TopLeft(Gui.Spawn("Label_Tapered_01_Yellow", Box), (style.Width - width) / 2, top, width, 62);
+        foreach (var part in heading)
+            part.Destroy();
+        var ribbon = Gui.TopLeft(Gui.Spawn("Label_Tapered_01_Yellow", Box), (Size.X - width) / 2, top, width, 62);
         Gui.SetText(ribbon, title.ToUpperInvariant());
-        AddCloseButton(Box);
+        heading = [ribbon, AddCloseButton(Box).Node];
     }
 
     /// <summary>The round close button in the card's top right corner.</summary>
@@ -176,10 +191,38 @@ public sealed class WorldCard(CardStyle style)
         if (fit == null || (Scalar.Near(top, clearOfStory) && Scalar.Near(width, fittedWidth)))
             return;
         (clearOfStory, fittedWidth) = (top, width);
-        if (!IsTall)
-            Gui.FitBelow(fit, top);
-        else if (FitTall(top))
+        if (IsTall)
+        {
+            if (FitTall(top))
+                Rearrange();
+            return;
+        }
+        bool resized = LowerBelowStory(top);
+        Gui.FitBelow(fit, top);
+        // While the card is being opened, its parts are yet to be built at the height chosen.
+        if (resized && !opening)
             Rearrange();
+    }
+
+    /// <summary>
+    /// Below a line that leaves less room than the card's full height at the width the screen allows, a card that may
+    /// grow lower does so, down to its least height, rather than shrink whole to a size where its rows no longer read.
+    /// </summary>
+    /// <returns>Whether its height changed.</returns>
+    bool LowerBelowStory(float top)
+    {
+        if (LeastHeightBelowStory is not { } least)
+            return false;
+        float height = style.Height;
+        if (top > 0)
+        {
+            float scale = Math.Min(1, (ScreenFit.CanvasWidth - Gui.FitMargins) / style.Width);
+            float room = (ScreenFit.CanvasHeight - top - Gui.FitMargins) / scale;
+            height = Math.Clamp(room, least, style.Height);
+        }
+        bool resized = !Scalar.Near(fit!.Size.Y, height);
+        fit.Size = new Vector2(style.Width, height);
+        return resized;
     }
 
     bool WantsTall => Tall != null && ScreenFit.Portrait;
@@ -195,18 +238,22 @@ public sealed class WorldCard(CardStyle style)
         return resized;
     }
 
-    /// <summary>The screen has turned: a card with a tall layout changes to it, or back.</summary>
+    /// <summary>
+    /// The window has a new size. A card with a tall layout changes to it, or back, when the screen has turned; any
+    /// card is fitted afresh, as a tall window grown shorter or longer keeps the canvas's width.
+    /// </summary>
     void Turned(bool portrait)
     {
-        if (!IsOpen || fit == null || WantsTall == IsTall)
+        if (!IsOpen || fit == null)
             return;
+        bool turned = WantsTall != IsTall;
         IsTall = WantsTall;
-        if (!IsTall)
+        if (turned && !IsTall)
             fit.Size = new Vector2(style.Width, style.Height);
         // Fitted afresh, whether the story's line or the width moved or not.
         clearOfStory = float.NaN;
         KeepClearOfStory();
-        if (!IsTall)
+        if (turned && !IsTall)
             Rearrange();
     }
 

@@ -59,9 +59,9 @@ public sealed partial class WorldView
 
     /// <summary>
     /// Hides the toasts that reach below the limit (the newest excepted) or into what covers them. Those held back by
-    /// the limit wait, their clocks stopped, for room beside the bar; those under a cover run out as they would in
-    /// sight, so that news does not come back long after, once its battle or building is done. Returns the last shown
-    /// one's bottom.
+    /// the limit before they were seen wait, their clocks stopped, for room beside the bar; those seen already, and
+    /// those under a cover, run out as they would in sight, so that news does not come back long after, once its
+    /// battle or building is done. Returns the last shown one's bottom.
     /// </summary>
     float? ShowToastsAbove(float top, float limit, float covered)
     {
@@ -77,10 +77,14 @@ public sealed partial class WorldView
             WatchYoungAnswer(card, !hidden && bottom < covered);
             hidden |= bottom < covered;
             card.Active = !hidden;
+            var toast = card.Get<Toast>();
             if (!hidden)
+            {
                 (lowest, top) = (bottom, bottom - 10);
-            else if (heldBack && card.Get<Toast>() is { Until: < float.MaxValue } waiting)
-                waiting.Until += GameTime.RealDelta;
+                toast?.Seen = true;
+            }
+            else if (heldBack && toast is { Until: < float.MaxValue, Seen: false })
+                toast.Until += GameTime.RealDelta;
         }
         return lowest;
     }

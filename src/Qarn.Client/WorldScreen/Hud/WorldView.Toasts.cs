@@ -12,6 +12,9 @@ public sealed partial class WorldView
     {
         /// <summary>The real time at which it leaves.</summary>
         public float Until;
+
+        /// <summary>It has stood in sight: held back below newer news, it runs out rather than come back stale.</summary>
+        public bool Seen;
     }
 
     static float ToastsTop => ScreenFit.Portrait ? -224 : -124;

@@ -7,7 +7,7 @@ public sealed partial class WorldView
 {
     const int UnlimitedRoom = int.MaxValue;
 
-    readonly WorldCard marchPicker = new(CardStyle.MarchPicker);
+    readonly WorldCard marchPicker = new(CardStyle.MarchPicker) { Tall = TallPicker };
 
     /// <summary>The ticked armies' ids, in the order of their ticks.</summary>
     readonly List<int> marchPicked = [];
@@ -25,6 +25,7 @@ public sealed partial class WorldView
         marchGuess.Clear();
         marchCell = cell;
         marchPicker.Open(bottomBar, CloseMarchPicker);
+        marchPicker.Rearranged = MarchPickerFrame + (Action)BuildMarchPicker;
         MarchPickerFrame();
 
         if (sendArmy != null && world.Armies.Contains(sendArmy) && Ready(sendArmy, cell))

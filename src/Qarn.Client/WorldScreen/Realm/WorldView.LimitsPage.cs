@@ -11,7 +11,10 @@ public sealed partial class WorldView
     /// <summary>Where the columns of figures begin: what the realm has, what is allowed, and what will be.</summary>
     static readonly float[] LimitColumns = [470, 680, 890];
 
-    static readonly float[] TallLimitColumns = [380, 500, 620];
+    static readonly float[] TallLimitColumns = [370, 480, 630];
+
+    /// <summary>What a tall page's column head leaves free before the next column, so that two heads never touch.</summary>
+    const float TallHeadGap = 12;
 
     float[] LimitXs => RealmTall ? TallLimitColumns : LimitColumns;
 
@@ -19,8 +22,8 @@ public sealed partial class WorldView
     {
         RealmHeading("What your Capital's level allows", RealmFigures.LimitsNote, size: 24);
         float top = BelowHeading;
-        foreach (var (head, x) in figures.LimitHeads.Zip(LimitXs))
-            At(realmPage, Pk.B(head), x, top, RealmTall ? 140 : 200, 32, 22, GuiPack.Orange);
+        foreach (var (column, (head, x)) in figures.LimitHeads.Zip(LimitXs).Index())
+            At(realmPage, Pk.B(head), x, top, HeadWidth(column), 32, 22, GuiPack.Orange);
         float pitch = RealmTall ? TallLimitPitch : LimitPitch;
         var limits = figures.Limits();
         foreach (var (row, limit) in limits.Index())
@@ -32,17 +35,29 @@ public sealed partial class WorldView
             At(realmPage, key, 8, 550, PageW, 30, 19, GuiPack.InkSoft);
     }
 
+    float HeadWidth(int column)
+    {
+        if (!RealmTall)
+            return 200;
+        if (column + 1 == TallLimitColumns.Length)
+            return TallLastColumnWidth;
+        return TallLimitColumns[column + 1] - TallHeadGap - TallLimitColumns[column];
+    }
+
+    /// <summary>On a tall page the last column, what the next level allows, runs to the page's edge.</summary>
+    float TallLastColumnWidth => realmPage.Width - TallLimitColumns[^1];
+
     void DrawLimit(RealmLimit limit, float y, bool banded)
     {
         bool tall = RealmTall;
         if (banded)
             Gui.Block(realmPage, RealmFigures.Band, "Band")
                 .At(0, y - 4, realmPage.Width, tall ? TallLimitPitch : LimitPitch);
-        At(realmPage, limit.Name, 10, y, tall ? 360 : 450, 36, 22, GuiPack.Ink);
+        At(realmPage, limit.Name, 10, y, tall ? 350 : 450, 36, 22, GuiPack.Ink);
         Figure(column: 0, $"<b>{limit.Have:N0}</b>", limit.IsFull ? PackBad : GuiPack.Ink);
         Figure(column: 1, $"<b>{limit.Allows:N0}</b>", GuiPack.Ink);
         if (limit.Next != null)
-            Figure(column: 2, limit.NextText(PackGood), GuiPack.InkSoft, wide: tall ? 146 : 210);
+            Figure(column: 2, limit.NextText(PackGood), GuiPack.InkSoft, wide: tall ? TallLastColumnWidth : 210);
         if (tall)
             At(realmPage, limit.Note, 10, y + 34, 750, 30, 18, GuiPack.InkSoft);
         else

@@ -1,8 +1,9 @@
+using System.Text.RegularExpressions;
 using Qarn.Sim;
 
 namespace Qarn.Client.Tests;
 
-public sealed class ArmiesBoxTests : ArmiesTest
+public sealed partial class ArmiesBoxTests : ArmiesTest
 {
     static int UnitsWith(int piece) =>
         Enumerable.Range(0, FirstTroop.Troops.Count).Count(unit => World.GearOf(FirstTroop, unit, 1) == piece);
@@ -152,5 +153,91 @@ public sealed class ArmiesBoxTests : ArmiesTest
         User.Press("Choose a target");
         Assert.Equal((troop, troop), (View.sendArmy, View.selectedArmy));
         AssertSees("Now tap the plot to go to.");
+    }
+
+    /// <summary>Two Latin letters together, but for the "Lv" of a level, are English that was left untranslated.</summary>
+    [GeneratedRegex("(?!Lv)[A-Za-z]{2,}")]
+    private static partial Regex LatinWords { get; }
+
+    /// <summary>What the shown labels, the greyed buttons' reasons and the toasts still say in English.</summary>
+    void CollectEnglish(SortedSet<string> english, string where)
+    {
+        var labels = User.Shown<Label>().Where(label => label.Preprocessor != null && !label.Verbatim);
+        var reasons = User.Shown<UiButton>().Where(button => !button.Interactable && button.Why != null);
+        IEnumerable<string> texts =
+        [
+            .. labels.Select(label => Markup.Strip(label.ShownText)),
+            .. reasons.Select(button => Lang.T(button.Why!)),
+        ];
+        foreach (string text in texts.Where(text => LatinWords.IsMatch(text)))
+            english.Add($"{where}: {text}");
+    }
+
+    [Fact]
+    public void TheArmiesBoxTheUnitCardAndTheForgeLeaveNoEnglishInChinese()
+    {
+        Lang.Set(Lang.Chinese);
+        var english = new SortedSet<string>();
+        HeroTroop();
+        View.OpenArmiesBox();
+        Host.Advance(1);
+        CollectEnglish(english, "list");
+        User.Press("Weapons: off");
+        Host.Advance(1);
+        CollectEnglish(english, "weapons");
+        User.Press("Equip weapons");
+        Host.Advance(1);
+        SavePicture("chinese-army-cards", "equip-no-pieces");
+        CollectEnglish(english, "no pieces");
+        User.Press("Fill all empty");
+        Host.Advance(0.2f);
+        CollectEnglish(english, "no pieces, filled");
+
+        int piece = StockPieces(3);
+        World.WithPieces(5);
+        View.BuildArmiesBox();
+        Host.Advance(1);
+        CollectEnglish(english, "pieces");
+        User.PressText($"{Items.Name(piece)} ×3");
+        User.Press("Fill all empty");
+        Host.Advance(0.2f);
+        CollectEnglish(english, "filled");
+        User.Press("Fill all empty");
+        Host.Advance(0.2f);
+        CollectEnglish(english, "filled again");
+        World.WithSmith(8);
+        View.BuildArmiesBox();
+        Host.Advance(1);
+        SavePicture("chinese-army-cards", "equip-two-slots");
+        CollectEnglish(english, "two slots");
+        View.CloseArmiesBox();
+
+        foreach (int smith in new[] { 1, 8 })
+        {
+            World.WithSmith(smith).WithPieces(12);
+            View.OpenTroopCard(FirstTroop);
+            Host.Advance(1);
+            CollectEnglish(english, $"troop card, Blacksmith Lv.{smith}");
+            View.OpenUnitCard(FirstTroop, 1);
+            Host.Advance(1);
+            CollectEnglish(english, $"unit card, Blacksmith Lv.{smith}");
+            User.Press("Weapon 2");
+            Host.Advance(1);
+            CollectEnglish(english, $"unit card's Weapon 2, Blacksmith Lv.{smith}");
+            View.CloseUnitCard();
+            View.OpenForgeCard();
+            foreach (var tab in new[] { "Blueprints", "Forge", "Inventory" })
+            {
+                User.Press(tab);
+                Host.Advance(1);
+                SavePicture("chinese-army-cards", $"forge-{tab}-{smith}");
+                CollectEnglish(english, $"forge's {tab}, Blacksmith Lv.{smith}");
+            }
+            View.CloseForgeCard();
+            View.CloseTroopCard();
+            Host.Advance(0.5f);
+        }
+        Lang.Set(Lang.English);
+        Assert.True(english.Count == 0, string.Join("\n", english));
     }
 }

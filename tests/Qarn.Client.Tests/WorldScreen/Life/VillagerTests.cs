@@ -99,7 +99,7 @@ public sealed class VillagerTests : WorldScreenTest
     }
 
     [Fact]
-    public void FarVillagersAreFilmedCardsInPlayAndWholeInAPicture()
+    public void FarVillagersAreFilmedCardsInPlayAndWholeInAPictureAskedForAfterTheyWereGathered()
     {
         var world = TestWorlds.Small().Grown(plots: 200);
         while (world.OwnedCells(0).Count(cell => world.BuildingAt(cell).Type == 0) > 50)
@@ -109,6 +109,9 @@ public sealed class VillagerTests : WorldScreenTest
         GraphicsDevice? graphics = Host.TryGetGraphics();
         // Out they come; a frame films one clip of a look, and by then those played have been filmed.
         Host.Advance(3);
+        // Cards are drawn with the frame.
+        Host.DrawsEveryFrame = true;
+        Host.Step();
 
         int whole = Figures(Shader.Crowd);
         int cards = Figures(Shader.Card);
@@ -119,10 +122,19 @@ public sealed class VillagerTests : WorldScreenTest
         }
         Assert.True(cards > view.folk.Count / 2, $"{cards} cards for {view.folk.Count} villagers");
 
-        Host.TakePicture();
+        // As a screenshot run does: the picture is asked for by a routine, once the screen has gathered its frame.
+        bool taken = false;
+        view.Run(AskLate());
+        Host.StepUntil(() => taken, withinSeconds: 1);
         Assert.Equal(0, Figures(Shader.Card));
         // Villagers may have gone in or come out since the frame before.
         Assert.InRange(Figures(Shader.Crowd), whole + cards - 5, whole + cards + 5);
+
+        IEnumerable<Wait> AskLate()
+        {
+            yield return Wait.Frame;
+            Host.Capture(_ => taken = true);
+        }
     }
 
     /// <summary>The figures that the last frame drew with that shader, a card or a crowd figure's first part each.</summary>

@@ -21,6 +21,7 @@ public sealed partial class WorldView
     internal readonly Crowd worldCrowd = new();
     internal readonly List<Vector3> lifeSpots = [];
     internal Wildlife? worldLife;
+    Action<bool>? drawFarFolk;
 
     readonly Random lifeRng = new(11);
     float lifeCheckAt;
@@ -62,6 +63,15 @@ public sealed partial class WorldView
         worldLife.Update(GameTime.Delta, GameTime.Now);
         UpdateVillagers();
         worldCrowd.Render();
+        if (worldCrowd.HasFar)
+            FrameDraws.AddByQuality(drawFarFolk ??= DrawFarFolk);
+    }
+
+    /// <summary>The figures that are cards in play, once the frame's quality is known, and then the tools in their hands.</summary>
+    void DrawFarFolk(bool cheaply)
+    {
+        worldCrowd.RenderFar(cheaply);
+        RenderTools();
     }
 
     Wildlife MakeWildlife() =>
