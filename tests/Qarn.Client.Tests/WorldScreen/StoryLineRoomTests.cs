@@ -227,3 +227,35 @@ public sealed class PortraitStoryLineTests() : WorldScreenTest(700, 1000)
         Assert.True(top.Y > card.ScreenArea.YMax, $"the plot's top {top.Y} is under the card, {card.ScreenArea}");
     }
 }
+
+/// <summary>The second chapter in a tall window, its line at the top under the goal card.</summary>
+public sealed class PortraitPopupUnderTheLineTests() : WorldScreenTest(700, 1000, "-offline")
+{
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void ThePopupsLineOfNewsStaysOnTheScreen(string language)
+    {
+        Lang.Set(language);
+        StartChapterTwo(step: 12);
+        Host.Advance(4);
+        Assert.NotNull(StoryUi.Shown);
+
+        // Opened again on its Buildings tab, a new village's capital window is short enough to stand below the line.
+        Assert.True(BuildingPopups.Open(Capital));
+        Host.Step(30);
+        User.Press("Buildings");
+        Popup.Current!.Close();
+        Assert.True(BuildingPopups.Open(Capital));
+        Host.Step(30);
+        var popup = Popup.Current!;
+        Assert.True(popup.IsTall);
+        Assert.True(popup.Box.ScreenArea.YMax < StoryUi.Shown!.ScreenArea.Y, "the window stands over the line");
+        popup.Toast("The Capital is going to Lv.2 (Village)");
+        Host.Step(2);
+        SavePicture("tall-windows", $"popup-news-700x1000-{language}");
+        Rect area = ((RectNode)popup.Stage.Find("Toast")!).ScreenArea;
+        User.Press("Realm");
+        Assert.True(area.Y >= 0 && area.YMax <= Screen.Height, $"the popup's news {area} is cut by the screen's edge");
+    }
+}
