@@ -64,7 +64,10 @@ public sealed partial class StoryUi
         else
         {
             (ring.Sprite, ring.Sliced) = (Ui.CircleRing, false);
-            float side = MathF.Max(o.X, o.Y) * pulse + 16;
+            // The ring's clear middle takes in the corners of the hole, even as the pulse shrinks it: its band across
+            // a button's ends would wash them out as a filled disc would.
+            float clearing = (o.Length() * (pulse + 0.08f) + 8) / Ui.CircleRingHole;
+            float side = MathF.Max(MathF.Max(o.X, o.Y) * pulse + 16, clearing);
             Vector2 middle = (b + e) / 2;
             Place(ring, middle.X - side / 2, middle.Y - side / 2, middle.X + side / 2, middle.Y + side / 2);
         }

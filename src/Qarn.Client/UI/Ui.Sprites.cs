@@ -33,6 +33,9 @@ public static partial class Ui
     /// <summary>How thick, in the sprite's pixels, the rings are.</summary>
     const float RingThickness = 22;
 
+    /// <summary>The width of the clear middle of <see cref="CircleRing"/>, as a share of the sprite's.</summary>
+    public const float CircleRingHole = (SpriteMiddle - RingThickness) / SpriteMiddle;
+
     /// <summary>A shape's alpha less that of the same shape drawn the ring's thickness further in.</summary>
     static float Band(Func<Vector2, float> shape, Vector2 pixel, float inset) =>
         shape(pixel) - Saturate(inset - RingThickness + 0.5f - BeyondCore(pixel + new Vector2(0.5f), inset));

@@ -28,6 +28,33 @@ public sealed class StoryOverlayTests : WorldScreenTest
         }
     }
 
+    [Theory]
+    [InlineData(150, 100)] // a card's "Attack"
+    [InlineData(100, 80)] // a button of the bottom bar
+    [InlineData(90, 90)]
+    public void TheRoundRingLeavesTheWholeButtonClear(float width, float height)
+    {
+        Open(TestWorlds.Small());
+        var story = new StoryUi(new Node("Owner"), 50);
+        var hole = new Rect(400, 300, width, height);
+        var ring = (RectNode)
+            Canvases.Current.All.Select(canvas => canvas.FindDeep("Ring")).First(found => found != null)!;
+        // The ring pulses: its middle must stay clear of the button at every size it takes.
+        for (int frame = 0; frame < 60; frame++)
+        {
+            story.Point(hole, dimmed: true, plot: null);
+            Host.Step(1);
+            Rect drawn = ring.ScreenArea;
+            float clear = drawn.Width / 2 * Ui.CircleRingHole;
+            foreach (var corner in new[] { hole.Min, hole.Max, new(hole.X, hole.YMax), new(hole.XMax, hole.Y) })
+                Assert.True(
+                    Vector2.Distance(corner, drawn.Center) < clear,
+                    $"the ring's band, from {clear} out, crosses the button's corner {corner} of {hole}"
+                );
+        }
+        story.Destroy();
+    }
+
     [Fact]
     public void ALineThatComesBackAfterAPickerShowsWholeAndANewOneIsTypedOut()
     {

@@ -316,6 +316,29 @@ public sealed class HudTests : WorldScreenTest
         Assert.All([top, clock, view.bottomBar.ScreenArea], area => Assert.True(area.X >= 0 && area.XMax <= 720));
     }
 
+    [Theory]
+    [InlineData(700, 1000, "en")]
+    [InlineData(600, 800, "zh")]
+    public void InPortraitTheToastsStandBelowTheClockAndItsButtons(int width, int height, string language)
+    {
+        Lang.Set(language);
+        // With a capital, the top bar takes a second row of chips and the clock goes down under it.
+        var view = Open(TestWorlds.Small().Grown());
+        (Host.Display.Width, Host.Display.Height) = (width, height);
+        Host.Advance(2);
+        view.Say("1 troop sets off", UiTheme.You, () => { }, "troop");
+        Host.Advance(1);
+        SavePicture("tall-windows", $"toast-{width}x{height}-{language}");
+
+        Rect clock = view.clockBar.ScreenArea;
+        var toast = (RectNode)view.toasts!.Children[0];
+        Assert.True(toast.IsShown);
+        Assert.False(toast.ScreenArea.Overlaps(clock), $"the toast {toast.ScreenArea} covers the clock {clock}");
+        var buttons = view.clockBar.GetAllBelow<UiButton>().Where(button => button.Rect.IsShown).ToList();
+        Assert.Contains(buttons, button => button.Caption == "Help");
+        Assert.DoesNotContain(buttons, button => button.Rect.ScreenArea.Overlaps(toast.ScreenArea));
+    }
+
     [Fact]
     public void AnObserverGetsTheObserverBarInPlaceOfTheOthers()
     {

@@ -191,3 +191,71 @@ static class StoryLines
     internal static Rect FitOf(string canvasName) =>
         ((RectNode)Canvases.Current.All.First(canvas => canvas.Name == canvasName).Find("Fit")!).ScreenArea;
 }
+
+/// <summary>In a tall window the story's line stands across the upper middle of the map.</summary>
+public sealed class PortraitStoryLineTests() : WorldScreenTest(700, 1000)
+{
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void APlotThatTheCameraIsBroughtToShowsBelowTheLine(string language)
+    {
+        Lang.Set(language);
+        var view = Open(TestWorlds.Small());
+        // The second chapter's line of four rows for a Quarry, whose "Show me" brings the camera to a plot.
+        var chapter = StoryRunner.Parse("chapter2", Resources.Text("Story/chapter2"))!;
+        string said = StoryRunner.Text(chapter.steps!.First(step => step.goal == "Build a Quarry").say)!;
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda, your steward", null, said, next: null);
+        // Typed out, the line has all its rows.
+        Host.Advance(3);
+        float lineFoot = StoryUi.Shown!.ScreenArea.Y;
+        // A free plot three rings out, as "Show me" and "Attack" bring the camera to.
+        int plot = Enumerable
+            .Range(0, World.Map.Count)
+            .First(cell => World.Owner[cell] < 0 && World.Map.Distance(cell, Capital) == 3);
+
+        view.StoryShowCell(plot);
+        Host.Step(30);
+        SavePicture("tall-windows", $"shown-plot-700x1000-{language}");
+
+        var camera = view.Rig.Camera!;
+        Vector3 top = camera.ToScreen(view.Pos(plot) with { Y = view.GroundTop(plot) });
+        // The hexagon reaches some way above its middle: its middle stands well clear of the line.
+        Assert.True(top.Y < 0.75f * lineFoot, $"the plot's top shows {top.Y} up, the line's foot is {lineFoot} up");
+        var card = ((RectNode)Canvases.Current.All.First(canvas => canvas.Name == "Plot card").Find("Plot card")!);
+        Assert.True(top.Y > card.ScreenArea.YMax, $"the plot's top {top.Y} is under the card, {card.ScreenArea}");
+    }
+}
+
+/// <summary>The second chapter in a tall window, its line at the top under the goal card.</summary>
+public sealed class PortraitPopupUnderTheLineTests() : WorldScreenTest(700, 1000, "-offline")
+{
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void ThePopupsLineOfNewsStaysOnTheScreen(string language)
+    {
+        Lang.Set(language);
+        StartChapterTwo(step: 12);
+        Host.Advance(4);
+        Assert.NotNull(StoryUi.Shown);
+
+        // Opened again on its Buildings tab, a new village's capital window is short enough to stand below the line.
+        Assert.True(BuildingPopups.Open(Capital));
+        Host.Step(30);
+        User.Press("Buildings");
+        Popup.Current!.Close();
+        Assert.True(BuildingPopups.Open(Capital));
+        Host.Step(30);
+        var popup = Popup.Current!;
+        Assert.True(popup.IsTall);
+        Assert.True(popup.Box.ScreenArea.YMax < StoryUi.Shown!.ScreenArea.Y, "the window stands over the line");
+        popup.Toast("The Capital is going to Lv.2 (Village)");
+        Host.Step(2);
+        SavePicture("tall-windows", $"popup-news-700x1000-{language}");
+        Rect area = ((RectNode)popup.Stage.Find("Toast")!).ScreenArea;
+        User.Press("Realm");
+        Assert.True(area.Y >= 0 && area.YMax <= Screen.Height, $"the popup's news {area} is cut by the screen's edge");
+    }
+}

@@ -11,6 +11,11 @@ public sealed partial class Popup
             return;
         toastRt?.Destroy();
         toastRt = ToastBar.Show(Stage, words, bad);
+        // Moved down into the room below the story's line, a tall window's stage reaches past the foot of the screen:
+        // the line of news stays on the screen.
+        float stageFoot = ScreenFit.CanvasHeight / 2 + Stage.AnchoredPosition.Y - Ui.RefHeight / 2 * Stage.UniformScale;
+        if (stageFoot < 0)
+            toastRt.AnchoredPosition += new Vector2(0, -stageFoot / Math.Max(Stage.UniformScale, 0.01f));
     }
 
     void IReasonListener.ShowReason(string why) => Toast(why, bad: true);

@@ -132,7 +132,7 @@ public sealed partial class WorldView
             .FirstOrDefault(cell => IsMyEmptyPlot(cell) && (!farmland || map.Type[cell] == Land.Crop), -1);
         if (plot >= 0)
         {
-            rig.focus = Pos(plot);
+            LookAt(plot);
             OpenTile(plot, false);
             return;
         }

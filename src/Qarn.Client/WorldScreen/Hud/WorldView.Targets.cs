@@ -38,9 +38,35 @@ public sealed partial class WorldView
     /// <summary>Brings the camera to a cell, from no farther than that, and opens it as a tap would.</summary>
     void PointAt(int cell, float farthest)
     {
-        rig.focus = Pos(cell);
         rig.distance = MathF.Min(rig.distance, farthest);
+        LookAt(cell);
         OpenTile(cell, false);
+    }
+
+    /// <summary>Where a cell that the camera is brought to stands, as a share of the room below the story's line.</summary>
+    const float BelowTheLine = 0.6f;
+
+    /// <summary>
+    /// Brings the camera to a cell. In a tall window the story's line stands across the upper middle of the map, where
+    /// the cell would show: there the camera brings it down into the room below the line.
+    /// </summary>
+    internal void LookAt(int cell)
+    {
+        rig.focus = Pos(cell);
+        rig.Place();
+        if (!ScreenFit.Portrait || StoryUi.Shown is not { } line || rig.Camera is not { } camera)
+            return;
+        // Screen pixels count up from the bottom; the cell's top is what shows first under the line.
+        Vector3 top = camera.ToScreen(Pos(cell) with { Y = GroundTop(cell) });
+        float wanted = line.ScreenArea.Y * BelowTheLine;
+        if (top.Z <= 0 || top.Y <= wanted)
+            return;
+        // Moved flat, the camera carries the ray through the cell's top to the wanted pixel.
+        if (rig.Ground(top.AsVector2(), out var shown) && rig.Ground(new Vector2(top.X, wanted), out var there))
+        {
+            rig.focus += shown - there;
+            rig.Place();
+        }
     }
 
     internal int EasiestTarget(WorldArmy army) =>

@@ -17,7 +17,14 @@ public sealed partial class WorldView
         public bool Seen;
     }
 
-    static float ToastsTop => ScreenFit.Portrait ? -224 : -124;
+    /// <summary>
+    /// In portrait the clock stands under the top bar, lower when the bar takes a second row of chips: the toasts
+    /// stand under the clock, and leave its buttons free.
+    /// </summary>
+    float ToastsTop =>
+        ScreenFit.Portrait ? MathF.Min(-224, clockBar.AnchoredPosition.Y - clockBar.Height - ToastsUnderClock) : -124;
+
+    const float ToastsUnderClock = 12;
 
     public void Say(string text) => Say(text, UiTheme.Gold);
 
