@@ -18,13 +18,16 @@ public sealed partial class WorldView
     {
         public int TilesPerLine { get; init; } = AreaArmies.PerRow;
 
-        public float Height(int tiles) => TilesTop + AreaArmies.TilesHeight(tiles, TilesPerLine) + 6;
+        public float Height(int tiles) => AreaArmies.RowHeight(TilesTop, tiles, TilesPerLine);
     }
 
     // csharpier-ignore-start
     //                                                   info x  y   h   right  buttons  tiles
     static readonly TroopRowShape WideTroopRow = new(16,  78, 30, 684,   14,      TroopTilesTop);
-    static readonly TroopRowShape TallTroopRow = new(392, 12, 64, 16,    88,      166) { TilesPerLine = 5 };
+    static readonly TroopRowShape TallTroopRow = new(392, 12, 64, 16,    88,      166)
+    {
+        TilesPerLine = AreaArmies.TallPerRow,
+    };
     // csharpier-ignore-end
 
     static int FirstUnitSlot(WorldArmy army) => army.Hero != null ? 1 : 0;
