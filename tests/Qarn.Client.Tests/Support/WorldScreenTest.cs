@@ -51,6 +51,9 @@ public abstract class WorldScreenTest : ClientTest
         Host.Step(3);
     }
 
+    /// <summary>The canvas of an open card or window, by its name.</summary>
+    protected static ScreenCanvas CanvasNamed(string name) => Canvases.Current.All.First(canvas => canvas.Name == name);
+
     /// <summary>Runs that much world time at once, then a frame.</summary>
     protected void Pass(float seconds)
     {

@@ -254,8 +254,6 @@ public sealed class TallWindowPictures : SheetTest
             text == "Yours" || (text.StartsWith("Lv.") && text.EndsWith(" allows")) || text.StartsWith("At Lv.");
     }
 
-    static ScreenCanvas CanvasNamed(string name) => Canvases.Current.All.First(canvas => canvas.Name == name);
-
     static void AssertRowsRead(float pixelsAUnit, string what)
     {
         float row = 22 * pixelsAUnit;

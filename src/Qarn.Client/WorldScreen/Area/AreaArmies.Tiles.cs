@@ -8,8 +8,9 @@ public static partial class AreaArmies
     public const float CardW = 172;
     public const float CardH = 150;
 
-    /// <summary>Tiles to a line, where the width allows.</summary>
+    /// <summary>Tiles to a line, where the width allows; on a tall screen, fewer.</summary>
     public const int PerRow = 6;
+    public const int TallPerRow = 5;
     const float Gap = 8;
     const int FullHealth = 1000;
 
@@ -19,6 +20,10 @@ public static partial class AreaArmies
     /// <summary>The height of a grid of that many tiles, which has one line at least.</summary>
     public static float TilesHeight(int tiles, int perLine = PerRow) =>
         Math.Max(1, (tiles + perLine - 1) / perLine) * (CardH + Gap);
+
+    /// <summary>The height of a row of a list whose grid of tiles begins that far down.</summary>
+    public static float RowHeight(float tilesTop, int tiles, int perLine = PerRow) =>
+        tilesTop + TilesHeight(tiles, perLine) + 6;
 
     /// <summary>Draws unit <paramref name="i"/> in a slot of the grid that starts at the corner.</summary>
     public static RectNode TileInSlot(

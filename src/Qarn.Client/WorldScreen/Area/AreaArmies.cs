@@ -115,7 +115,7 @@ public static partial class AreaArmies
         }
         foreach (var row in rows)
         {
-            float height = TilesTop + TilesHeight(Math.Min(row.Units.Count, World.MaxUnits)) + 6;
+            float height = RowHeight(TilesTop, Math.Min(row.Units.Count, World.MaxUnits));
             list.Add(ListW, height, parent => RowCard(parent, row));
         }
     }

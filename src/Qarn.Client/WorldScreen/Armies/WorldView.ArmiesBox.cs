@@ -54,7 +54,10 @@ public sealed partial class WorldView
     bool ArmiesTall => armiesBox.IsTall;
 
     /// <summary>The width of a troop row, which the list takes.</summary>
-    float TroopRowWidth => ArmiesTall ? TallArmiesW - 2 * TroopListX : TroopListWidth;
+    float TroopRowWidth => RowWidth(ArmiesTall);
+
+    /// <summary>The width of the rows of the armies box and the march picker, in the tall layout or the wide one.</summary>
+    static float RowWidth(bool tall) => tall ? TallArmiesW - 2 * TroopListX : TroopListWidth;
 
     /// <summary>The heading, and the list of troops, as the box is laid out now; then what the box shows in it.</summary>
     void LayOutTroopList()

@@ -14,17 +14,23 @@ public sealed partial class WorldView
     /// Where the parts of a row of troops stand: its info line (its right end counted from the row's), its buttons
     /// and its tiles. A tall row has its info beside the name and its buttons on a line of their own.
     /// </summary>
-    sealed record TroopRowShape(float InfoX, float InfoY, float InfoH, float InfoRight, float ButtonsY, float TilesTop)
+    sealed record TroopRowShape(
+        float InfoX,
+        float InfoY,
+        float InfoH,
+        float InfoRight,
+        float ButtonsY,
+        float TilesTop,
+        int TilesPerLine = AreaArmies.PerRow
+    )
     {
-        public int TilesPerLine { get; init; } = AreaArmies.PerRow;
-
-        public float Height(int tiles) => TilesTop + AreaArmies.TilesHeight(tiles, TilesPerLine) + 6;
+        public float Height(int tiles) => AreaArmies.RowHeight(TilesTop, tiles, TilesPerLine);
     }
 
     // csharpier-ignore-start
-    //                                                   info x  y   h   right  buttons  tiles
+    //                                                   info x  y   h   right  buttons  tiles  per line
     static readonly TroopRowShape WideTroopRow = new(16,  78, 30, 684,   14,      TroopTilesTop);
-    static readonly TroopRowShape TallTroopRow = new(392, 12, 64, 16,    88,      166) { TilesPerLine = 5 };
+    static readonly TroopRowShape TallTroopRow = new(392, 12, 64, 16,    88,      166,   AreaArmies.TallPerRow);
     // csharpier-ignore-end
 
     static int FirstUnitSlot(WorldArmy army) => army.Hero != null ? 1 : 0;

@@ -15,7 +15,7 @@ public sealed partial class WorldView
 
     bool PickerTall => marchPicker.IsTall;
 
-    float PickerRowWidth => PickerTall ? TallArmiesW - 2 * TroopListX : TroopListWidth;
+    float PickerRowWidth => RowWidth(PickerTall);
 
     /// <summary>
     /// Where a candidate's parts stand. A tall row has its forecast on a line below its two, and its tiles below
@@ -29,7 +29,7 @@ public sealed partial class WorldView
 
         public int TilesPerLine { get; init; } = AreaArmies.PerRow;
 
-        public float Height(int units) => Tiles.Y + AreaArmies.TilesHeight(units, TilesPerLine) + 6;
+        public float Height(int units) => AreaArmies.RowHeight(Tiles.Y, units, TilesPerLine);
     }
 
     // csharpier-ignore-start
@@ -37,7 +37,7 @@ public sealed partial class WorldView
     static readonly PickerRowShape WidePickerRow = new(880,  1000,      10,  380, 92);
     static readonly PickerRowShape TallPickerRow = new(800,  116,       104, 800, 40)
     {
-        ForecastAlign = Align.Left, Tiles = new(16, 150), TilesPerLine = 5,
+        ForecastAlign = Align.Left, Tiles = new(16, 150), TilesPerLine = AreaArmies.TallPerRow,
     };
     // csharpier-ignore-end
 

@@ -80,6 +80,63 @@ public sealed partial class ArmiesBoxTests : ArmiesTest
         Assert.Equal(troop.Id, WorldSession.ShapingArmy);
     }
 
+    /// <summary>
+    /// On a wide screen the box and the picker stand as they always have: the heading in the middle of the box, each
+    /// row as high as its lines of six tiles, and the equipping page's buttons below the last line of its pieces.
+    /// </summary>
+    [Fact]
+    public void TheWideBoxAndPickerKeepTheirPlaces()
+    {
+        // Two troops alone, so that the list holds both in sight.
+        World.Armies.RemoveAll(troop => troop.Owner == 0);
+        var full = HeroTroop(World.MaxUnits);
+        var six = World.Raise(0, soldiers: 6, hero: null);
+        foreach (int piece in Mine.Armoury.Keys.Where(Items.IsPiece).ToList())
+            Mine.Armoury.Remove(piece);
+        World.WithPieces(5);
+
+        View.OpenArmiesBox();
+        Host.Advance(1.2f);
+        var box = CanvasNamed("Your armies");
+        Assert.Equal((520, 26, 460, 62), TopLeft(box.FindDeep("Label_Tapered_01_Yellow")!));
+        Assert.Equal((1364, 26, 103, 105), TopLeft(box.FindDeep(CloseButton)!));
+        Assert.Equal((1214, 14, 170, 66), TopLeft(ButtonIn(RowOf(box, full), "Details")));
+        Assert.Equal((592, 276), (RowOf(box, full).Height, RowOf(box, six).Height));
+
+        User.Press("Equip weapons");
+        Host.Advance(0.5f);
+        // Five pieces take two lines of four.
+        Assert.Equal((60, 412, 330, 70), TopLeft(User.Button("Fill empty Weapon 1").Rect));
+        Assert.Equal((1180, 412, 260, 70), TopLeft(User.Button("Take all off").Rect));
+        User.Press("Back to the list");
+        View.CloseArmiesBox();
+
+        View.OpenMarchPicker(FreeLand);
+        Host.Advance(1.2f);
+        var picker = CanvasNamed("March");
+        Assert.Equal((434, 276), (RowOf(picker, full).Height, RowOf(picker, six).Height));
+        Assert.Equal((890, 820, 560, 90), TopLeft(ButtonIn(picker, "Tick troops to march")));
+
+        static RectNode RowOf(Node card, WorldArmy troop) =>
+            card.Subtree()
+                .OfType<RectNode>()
+                .Single(row => row.Name == "Troop" && row.GetAllBelow<Label>().Any(label => Names(label.Text, troop)));
+
+        // The name field's hint in the box, the first line in the picker.
+        static bool Names(string text, WorldArmy troop) =>
+            text == $"Troop {troop.Id}" || text.StartsWith($"Troop {troop.Id}  ", StringComparison.Ordinal);
+
+        static RectNode ButtonIn(Node under, string caption) =>
+            under.GetAllBelow<UiButton>().Single(button => button.Caption == caption).Rect;
+
+        static (float, float, float, float) TopLeft(Node node)
+        {
+            var rect = (RectNode)node;
+            var (at, size) = (rect.AnchoredPosition, rect.Size);
+            return (MathF.Round(at.X - size.X / 2), MathF.Round(-at.Y - size.Y / 2), size.X, size.Y);
+        }
+    }
+
     [Fact]
     public void BulkEquipFillsUntilTheStockIsOutAndTakesAllOff()
     {
