@@ -14,11 +14,6 @@ public sealed partial class BattleView
 
     readonly Crowd crowd = new();
 
-    /// <summary>This frame's rings under soldiers that are cards in play.</summary>
-    readonly List<(int Kit, Mat4 Place)> farRings = [];
-
-    Action<bool>? drawFar;
-
     /// <summary>This frame's rings on the ground: those of heroes, buffs and skills.</summary>
     readonly LineBuilder heroRings = new();
 

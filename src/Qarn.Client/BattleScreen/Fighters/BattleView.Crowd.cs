@@ -13,6 +13,11 @@ public sealed partial class BattleView
     /// <summary>A soldier's body, and the kit that says what it holds and how it moves.</summary>
     readonly record struct Figure(SoldierLooks.Kit Kit, CrowdLibrary.Look Look);
 
+    /// <summary>This frame's rings under soldiers that may be cards; see <see cref="DrawFar"/>.</summary>
+    readonly List<(int Kit, Mat4 Place)> farRings = [];
+
+    Action<bool>? drawFar;
+
     bool WearsSkins => live != null || PlayerSkins.Testing;
 
     /// <summary>How a camp's unit looks, or null when it has no baked look. Camp -1 asks for the plain one.</summary>

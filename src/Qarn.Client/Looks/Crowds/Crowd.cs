@@ -14,7 +14,7 @@ public sealed class Crowd
     readonly Dictionary<CrowdLibrary.Look, Bucket> buckets = [];
 
     /// <summary>This frame's figures taken as cards, kept whole too for a frame that is drawn in full after all.</summary>
-    readonly List<Far> far = [];
+    readonly List<Figure> far = [];
 
     public int Count { get; private set; }
 
@@ -39,26 +39,18 @@ public sealed class Crowd
         SoldierLooks.CatalogSink? hands = null
     )
     {
+        var figure = new Figure(look, world, row, tint, kit, catalog, over, hands);
         if (Cards?.Add(look, kit, world, row, tint) == true)
-            far.Add(new Far(look, world, row, tint, kit, catalog, over, hands));
+            far.Add(figure);
         else
-            AddWhole(look, world, row, tint, kit, catalog, over, hands);
+            AddWhole(figure);
     }
 
-    void AddWhole(
-        CrowdLibrary.Look look,
-        in Mat4 world,
-        float row,
-        Color tint,
-        SoldierLooks.Kit? kit,
-        PropLibrary? catalog,
-        Material? over,
-        SoldierLooks.CatalogSink? hands
-    )
+    void AddWhole(in Figure figure)
     {
-        Add(look, world, row, tint);
-        if (kit != null && hands != null)
-            SoldierLooks.DrawHands(look, kit, world, row, catalog, over, hands);
+        Add(figure.Look, figure.World, figure.Row, figure.Tint);
+        if (figure is { Kit: { } kit, Hands: { } hands })
+            SoldierLooks.DrawHands(figure.Look, kit, figure.World, figure.Row, figure.Catalog, figure.Over, hands);
     }
 
     /// <summary>Whether a figure there is too small on the screen to be read, in a frame that has cards.</summary>
@@ -109,17 +101,8 @@ public sealed class Crowd
             return;
         foreach (Bucket bucket in buckets.Values)
             bucket.Clear();
-        foreach (Far figure in far)
-            AddWhole(
-                figure.Look,
-                figure.World,
-                figure.Row,
-                figure.Tint,
-                figure.Kit,
-                figure.Catalog,
-                figure.Over,
-                figure.Hands
-            );
+        foreach (Figure figure in far)
+            AddWhole(figure);
         Render();
     }
 
@@ -136,7 +119,8 @@ public sealed class Crowd
             );
     }
 
-    readonly record struct Far(
+    /// <summary>A figure as it was added, with what it holds.</summary>
+    readonly record struct Figure(
         CrowdLibrary.Look Look,
         Mat4 World,
         float Row,
