@@ -7,6 +7,12 @@ namespace Qarn.Client;
 /// </summary>
 public sealed record TallLayout(float Width, float LeastHeight, float MostHeight)
 {
+    /// <summary>
+    /// How low it may grow below a story line that leaves it too little room, where its parts scroll within it:
+    /// it keeps its width, and so is drawn larger than it would be shrunk whole. Null keeps the least height.
+    /// </summary>
+    public float? LeastHeightBelowStory { get; init; }
+
     /// <summary>What the screen leaves free beside and above it, both sides together.</summary>
     const float Margins = 32;
 
@@ -15,7 +21,8 @@ public sealed record TallLayout(float Width, float LeastHeight, float MostHeight
     {
         float room = ScreenFit.CanvasHeight - top - Margins;
         float scale = (ScreenFit.CanvasWidth - Margins) / Width;
-        float height = Math.Clamp(room / scale, LeastHeight, MostHeight);
+        float least = top > 0 && LeastHeightBelowStory is { } lower ? lower : LeastHeight;
+        float height = Math.Clamp(room / scale, least, MostHeight);
         return (height, Math.Min(scale, room / height));
     }
 }

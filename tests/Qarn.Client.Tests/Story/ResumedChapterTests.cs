@@ -9,6 +9,9 @@ public sealed class ResumedChapterTests() : WorldScreenTest(1000, 700, "-offline
     /// <summary>What a row of the armies box takes on the screen, at the least, under the line in a small window.</summary>
     const float ReadableRowPixels = 10.5f;
 
+    /// <summary>The same in a tall window, whose cards are one column as wide as the window allows.</summary>
+    const float TallRowPixels = 11;
+
     void Resume(string language)
     {
         Lang.Set(language);
@@ -118,5 +121,55 @@ public sealed class ResumedChapterTests() : WorldScreenTest(1000, 700, "-offline
             var hit = Canvases.Current.HitAt(tab.ScreenArea.Center)?.Node;
             Assert.True(hit != null && hit.Lineage().Contains(tab), $"A tap on the tab {tab} hits {hit}");
         }
+    }
+
+    /// <summary>
+    /// In a tall window the line stands under the goal card: the box grows lower into the room below it rather than
+    /// shrink whole, its list and its equipping page scrolling, and takes its full height again once the line goes.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void InATallWindowTheArmiesBoxReadsUnderTheLineAndItsEquippingPageScrolls(string language)
+    {
+        (Host.Display.Width, Host.Display.Height) = (700, 1000);
+        Resume(language);
+        World.WithPieces(16);
+        User.Press("Armies");
+        Host.Step(30);
+        SavePicture("small-windows", $"resumed-chapter-armies-700x1000-{language}");
+        var armies = CanvasNamed("Your armies");
+        var fit = (RectNode)armies.Find("Fit")!;
+        float row = 22 * fit.ScreenArea.Width / fit.Width;
+        Assert.True(row >= TallRowPixels, $"The armies box draws its rows {row} pixels high");
+        (Rect line, Rect box) = (StoryUi.Shown!.ScreenArea, fit.ScreenArea);
+        Assert.True(box.YMax <= line.Y, $"The armies box {box} covers the line {line}");
+        AssertButtonsPressable(armies, "the armies box under the line");
+
+        User.Press("Equip weapons");
+        Host.Step(30);
+        SavePicture("small-windows", $"resumed-chapter-equip-700x1000-{language}");
+        var scroll = ((RectNode)armies.FindDeep("Equip")!).Get<ScrollView>()!;
+        Assert.True(scroll.Range > 0, "The equipping page fits a box lower than itself whole");
+        var last = User.Shown<UiButton>().Single(button => button.Caption == "Take all off");
+        Assert.True(last.Node.IsUnder(scroll.Rect), "The page's last buttons do not scroll with it");
+        AssertButtonsPressable(armies, "the equipping page under the line");
+        Assert.True(scroll.Offset > 0, "The page's last buttons were pressed without scrolling to them");
+        SavePicture("small-windows", $"resumed-chapter-equip-end-700x1000-{language}");
+        // A piece chosen keeps the page where it was scrolled to.
+        float offset = scroll.Offset;
+        var view = scroll.Rect.ScreenArea;
+        var piece = User.Shown<UiButton>()
+            .Last(button => button.Node.Name == "Piece" && view.Contains(button.Rect.ScreenArea.Center));
+        User.Press(piece.Rect);
+        Host.Step(3);
+        Assert.Equal(offset, ((RectNode)armies.FindDeep("Equip")!).Get<ScrollView>()!.Offset);
+
+        // Once the line has gone, the box has its full height again, and its page is whole.
+        StoryRunner.Instance!.Overlay.HideDialog();
+        Host.Step(3);
+        Assert.True(fit.Height >= 1380, $"The armies box is {fit.Height} high without the line");
+        Assert.Null(armies.FindDeep("Equip"));
+        AssertButtonsPressable(armies, "the equipping page without the line");
     }
 }

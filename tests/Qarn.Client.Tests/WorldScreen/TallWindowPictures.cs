@@ -12,8 +12,6 @@ public sealed class TallWindowPictures : SheetTest
     /// <summary>The rows of the pages are 22 units high: drawn smaller than this, a player cannot read them.</summary>
     const float ReadableRowPixels = 12;
 
-    const float Slack = 2;
-
     static readonly string[] Pages = ["Realm", "People", "Limits", "Buildings"];
 
     [Theory]
@@ -258,32 +256,5 @@ public sealed class TallWindowPictures : SheetTest
     {
         float row = 22 * pixelsAUnit;
         Assert.True(row >= ReadableRowPixels, $"In {what} on a screen of {Screen.Size}, rows are {row} pixels high");
-    }
-
-    /// <summary>Every button that shows, scrolled into sight where it lies on a page, takes a tap at its centre.</summary>
-    void AssertButtonsPressable(Node under, string what)
-    {
-        var buttons = User.Shown<UiButton>().Where(button => button.Rect.IsShown && button.Node.IsUnder(under));
-        foreach (var button in buttons.ToList())
-        {
-            if (button.Rect.GetAbove<ScrollView>() is { } scroll)
-            {
-                var away = scroll.Rect.ScreenToLocal(button.Rect.ScreenArea.Center) - scroll.Rect.Area.Center;
-                scroll.Offset = Math.Clamp(scroll.Offset - away.Y, 0, scroll.Range);
-                Host.Step();
-            }
-            var area = button.Rect.ScreenArea;
-            bool inside =
-                area.X >= -Slack
-                && area.Y >= -Slack
-                && area.XMax <= Screen.Width + Slack
-                && area.YMax <= Screen.Height + Slack;
-            Assert.True(inside, $"In {what}, \"{button.Caption}\" is cut by a screen of {Screen.Size}: {area}");
-            var hit = Canvases.Current.HitAt(area.Center)?.Node;
-            Assert.True(
-                hit != null && hit.Lineage().Contains(button.Node),
-                $"In {what}, a tap on \"{button.Caption}\" hits {hit?.ToString() ?? "nothing"}"
-            );
-        }
     }
 }

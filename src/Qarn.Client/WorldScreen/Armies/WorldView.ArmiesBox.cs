@@ -14,15 +14,19 @@ public sealed partial class WorldView
 
     /// <summary>
     /// On a tall screen the armies box and the march picker are one column, five tiles across, as high as the room
-    /// allows: the box as high as holds its equipping page with every kind of piece, its list scrolling.
+    /// allows: the box as high as holds its equipping page with every kind of piece, its list scrolling. Below a
+    /// story line it grows lower rather than smaller, its equipping page scrolling too.
     /// </summary>
     const float TallArmiesW = 1032;
     const float TallTroopListTop = 230;
-    static readonly TallLayout TallArmies = new(TallArmiesW, LeastHeight: 1380, MostHeight: 1600);
+    static readonly TallLayout TallArmies = new(TallArmiesW, LeastHeight: 1380, MostHeight: 1600)
+    {
+        LeastHeightBelowStory = LeastArmiesHeight,
+    };
 
     /// <summary>
-    /// Below a story line in a low window the box grows lower rather than smaller: as low as holds its equipping page
-    /// with every kind of piece, the list scrolling.
+    /// Below a story line in a low window the box grows lower rather than smaller: as low as holds its wide equipping
+    /// page with every kind of piece, the list scrolling. The tall box grows as low, its page scrolling as well.
     /// </summary>
     const float LeastArmiesHeight = 780;
 
@@ -114,14 +118,16 @@ public sealed partial class WorldView
         // On a tall box the toggles go below the count, in a line of their own.
         var (x, y) = ArmiesTall ? (60f, 146f) : (750f, 86f);
         string page = armiesBulk ? "Back to the list" : "Equip weapons";
-        Gui.Button(body, page, ButtonStyle.Go, ThenRebuildArmies(() => armiesBulk = !armiesBulk), 64, 280)
-            .At(x, y, 280, 64);
+        Gui.Button(body, page, ButtonStyle.Go, ThenRebuildArmies(TurnArmiesPage), 64, 280).At(x, y, 280, 64);
 
         string weapons = armiesWeapons ? "Weapons: on" : "Weapons: off";
         var style = StyleOfChoice(armiesWeapons, ButtonStyle.Gold);
         Gui.Button(body, weapons, style, ThenRebuildArmies(() => armiesWeapons = !armiesWeapons), 64, 260)
             .At(x + 300, y, 260, 64);
     }
+
+    /// <summary>Turns between the list and the equipping page, which opens at its top.</summary>
+    void TurnArmiesPage() => (armiesBulk, bulkScroll) = (!armiesBulk, 0);
 
     Action ThenRebuildArmies(Action change) => change + BuildArmiesBox;
 

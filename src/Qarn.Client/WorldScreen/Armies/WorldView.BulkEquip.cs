@@ -27,6 +27,9 @@ public sealed partial class WorldView
 
     int bulkPiece;
 
+    /// <summary>How far the equipping page is scrolled, kept as it is drawn again.</summary>
+    float bulkScroll;
+
     IEnumerable<(WorldArmy Army, int Unit)> BulkUnits() =>
         from army in OwnArmies
         where OwnGround(army)
@@ -38,7 +41,6 @@ public sealed partial class WorldView
     {
         if (MyRealm is not { } realm)
             return;
-        var body = armiesBox.Body;
         var pieces = realm
             .Armoury.Keys.Where(id => Items.IsPiece(id) && realm.Armoury[id] >= 1)
             .OrderDescending()
@@ -48,6 +50,15 @@ public sealed partial class WorldView
 
         int slots = world.WeaponSlots(Me);
         var shape = ArmiesTall ? TallBulk : WideBulk;
+        var body = armiesBox.Body;
+        // A tall box lower than its page, below a story line, scrolls the page under the toggles.
+        bool scrolls = ArmiesTall && armiesBox.Size.Y < TallArmies.LeastHeight;
+        if (scrolls)
+        {
+            float room = armiesBox.Size.Y - shape.HeaderY - TroopListFoot;
+            body = Ui.ScrolledPage(Gui.TopLeft(Ui.Rect(body, "Equip"), 0, shape.HeaderY, armiesBox.Size.X, room));
+            shape = shape with { HeaderY = 0 };
+        }
         float width = TroopRowWidth - 2 * (BulkX - TroopListX);
         Gui.Text(body, BulkCounts(slots), 26, GuiPack.InkWarm).At(BulkX, shape.HeaderY, width, shape.HeaderH);
         // The grid begins below the header, as the buttons do below the grid.
@@ -58,6 +69,13 @@ public sealed partial class WorldView
         float top = gridTop + 20 + (shown + shape.Columns - 1) / shape.Columns * BulkLinePitch;
         BulkButtons(body, slots, top, width, shape.ButtonsBelow);
         BulkNotes(body, top + shape.ButtonsBelow + 84, width, shape.NotesH, armouryEmpty: shown == 0);
+        if (scrolls)
+        {
+            Ui.FitScrolledPage(body);
+            var scroll = body.GetAbove<ScrollView>()!;
+            scroll.Offset = Math.Clamp(bulkScroll, 0, scroll.Range);
+            scroll.Scrolled = offset => bulkScroll = offset;
+        }
     }
 
     string BulkCounts(int slots)
