@@ -19,7 +19,12 @@ public static partial class Ui
 
     /// <summary>The edge of <see cref="Circle"/> alone.</summary>
     public static Sprite CircleRing =>
-        field ??= Mask("Circle ring", byte.MaxValue, 0, pixel => Band(CircleAlpha, pixel, SpriteMiddle));
+        field ??= Mask(
+            "Circle ring",
+            byte.MaxValue,
+            0,
+            pixel => Band(CircleAlpha, pixel, SpriteMiddle, CircleRingThickness)
+        );
 
     /// <summary>A black core that fades out to all sides, for slicing into shadows.</summary>
     public static Sprite Soft => field ??= Mask("Soft", 0, SoftReach, SoftAlpha);
@@ -33,12 +38,18 @@ public static partial class Ui
     /// <summary>How thick, in the sprite's pixels, the rings are.</summary>
     const float RingThickness = 22;
 
+    /// <summary>
+    /// The circle's band is thinner: the circle grows to take in the corners of what it rings, and a band as thick as
+    /// the sliced ring's would reach far over its neighbours.
+    /// </summary>
+    const float CircleRingThickness = 12;
+
     /// <summary>The width of the clear middle of <see cref="CircleRing"/>, as a share of the sprite's.</summary>
-    public const float CircleRingHole = (SpriteMiddle - RingThickness) / SpriteMiddle;
+    public const float CircleRingHole = (SpriteMiddle - CircleRingThickness) / SpriteMiddle;
 
     /// <summary>A shape's alpha less that of the same shape drawn the ring's thickness further in.</summary>
-    static float Band(Func<Vector2, float> shape, Vector2 pixel, float inset) =>
-        shape(pixel) - Saturate(inset - RingThickness + 0.5f - BeyondCore(pixel + new Vector2(0.5f), inset));
+    static float Band(Func<Vector2, float> shape, Vector2 pixel, float inset, float thickness = RingThickness) =>
+        shape(pixel) - Saturate(inset - thickness + 0.5f - BeyondCore(pixel + new Vector2(0.5f), inset));
 
     static float SoftAlpha(Vector2 pixel) => MathF.Pow(Saturate(1 - BeyondCore(pixel, SoftReach) / SoftReach), 2);
 

@@ -92,7 +92,10 @@ public sealed partial class WorldView
 
         float clockTop = portrait ? -24 - scale * (topBar.Height + 4) : -20;
         clockBar.AnchoredPosition = new Vector2(-24, clockTop);
-        float goalTop = MathF.Min(-36 - scale * topBar.Height, portrait ? clockTop - clockBar.Height - 12 : -116);
+        float goalTop = MathF.Min(
+            -36 - scale * topBar.Height,
+            portrait ? clockTop - clockBar.Height - BelowClock : -116
+        );
         goalCard.AnchoredPosition = new Vector2(GoalLeft, goalTop);
         KeepListsBelowGoal();
         toasts!.AnchoredPosition = new Vector2(-24, ToastsTop);

@@ -22,9 +22,10 @@ public sealed partial class WorldView
     /// stand under the clock, and leave its buttons free.
     /// </summary>
     float ToastsTop =>
-        ScreenFit.Portrait ? MathF.Min(-224, clockBar.AnchoredPosition.Y - clockBar.Height - ToastsUnderClock) : -124;
+        ScreenFit.Portrait ? MathF.Min(-224, clockBar.AnchoredPosition.Y - clockBar.Height - BelowClock) : -124;
 
-    const float ToastsUnderClock = 12;
+    /// <summary>The gap between the portrait clock and the goal card or toasts under it.</summary>
+    const float BelowClock = 12;
 
     public void Say(string text) => Say(text, UiTheme.Gold);
 
