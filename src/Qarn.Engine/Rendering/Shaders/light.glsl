@@ -40,7 +40,7 @@ vec3 tone(vec3 light)
     return min(12.92 * light, 0.8564 * root + 0.2486 * sqrt(root) - 0.0683 * light - 0.0367 + step(light, vec3(1e-4)));
 #else
     // One root in place of two, as a software renderer pays for each: within 0.005 of the fine curve from a linear
-    // 0.03 up, and within 0.025 below it.
-    return root * (1.15 - 0.15 * root);
+    // 0.03 up, and within 0.012 below it.
+    return min(12.92 * light, 1.114 * root - 0.143 * light + 0.029);
 #endif
 }
