@@ -35,6 +35,9 @@ public sealed class DrawList
     /// <summary>Where one instance of a call stands.</summary>
     public Mat4 MatrixOf(in DrawCall call, int instance) => InstancesOf(call)[instance].World;
 
+    /// <summary>The row of an instance: a frame of its animation, or a cell of its picture.</summary>
+    public float RowOf(in DrawCall call, int instance) => InstancesOf(call)[instance].Row;
+
     internal ReadOnlySpan<Instance> InstancesOf(in DrawCall call) =>
         CollectionsMarshal.AsSpan(instances).Slice(call.FirstInstance, call.Count);
 

@@ -70,6 +70,58 @@ public class FarFigureTests : BattleScreenTest
         Assert.InRange(again, 0.98f * lit, 1.02f * lit);
     }
 
+    [Theory]
+    [InlineData(180)]
+    [InlineData(90)]
+    public void On_the_first_frame_after_the_camera_jumps_the_cards_stand_upright_facing_the_eye_and_show_the_sides_it_sees(
+        float turn
+    )
+    {
+        if (StartMelee() is not { IsSoftware: true })
+            return;
+        View.Rig!.yaw += turn;
+        Host.Step(1);
+        (float facing, float upright, float[] sides) = CardsAsSeen();
+        Host.Step(1);
+        (float facingLater, float uprightLater, float[] sidesLater) = CardsAsSeen();
+
+        Assert.True(facing > 0.999f && upright > 0.999f, $"facing {facing}, upright {upright}");
+        Assert.True(facingLater > 0.999f && uprightLater > 0.999f, $"a frame later: {facingLater}, {uprightLater}");
+        // The figures have hardly turned in a frame, so the sides that the cards show are those of the frame after.
+        float moved = sides.Zip(sidesLater, (one, other) => Math.Abs(one - other)).Sum() / 2;
+        Assert.True(
+            moved < 0.1f,
+            $"{moved} of the cards show another side: {string.Join(", ", sides)} against {string.Join(", ", sidesLater)}"
+        );
+    }
+
+    /// <summary>
+    /// Of the last frame's cards: the least cosine between a card's normal and the eye's forward, the least between its
+    /// up and the eye's, and the share of cards that show each side.
+    /// </summary>
+    static (float Facing, float Upright, float[] Sides) CardsAsSeen()
+    {
+        Node eye = Camera.Main!.Node;
+        (Vector3 forward, Vector3 up) = (eye.Forward, eye.Orientation.Rotate(Vector3.UnitY));
+        (float facing, float upright) = (1f, 1f);
+        var sides = new float[8];
+        int count = 0;
+        foreach (DrawCall call in FrameDraws.List.Calls.Where(call => call.Material.Shader == Shader.Card))
+        {
+            int columns = (int)call.Material.GetVector("_Cells").X;
+            for (int card = 0; card < call.Count; card++)
+            {
+                Mat4 place = FrameDraws.List.MatrixOf(call, card);
+                facing = MathF.Min(facing, Vector3.Dot(Vector3.Normalize(place.Axis(2)), forward));
+                upright = MathF.Min(upright, Vector3.Dot(Vector3.Normalize(place.Axis(1)), up));
+                sides[(int)FrameDraws.List.RowOf(call, card) % columns]++;
+                count++;
+            }
+        }
+        Assert.True(count > 400, $"{count} cards");
+        return (facing, upright, [.. sides.Select(side => side / count)]);
+    }
+
     /// <summary>A battle of 500 a side in its melee, seen from afar and drawn as in play; the graphics card, if any.</summary>
     GraphicsDevice? StartMelee()
     {

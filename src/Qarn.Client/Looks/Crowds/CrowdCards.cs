@@ -58,7 +58,6 @@ public sealed class CrowdCards(PropLibrary? catalog)
     /// <summary>Of the last frame's clips filmed in another light, the one with the most cards.</summary>
     Sheet? staleMost;
     Camera? eye;
-    Quaternion eyeTurn;
     float eyeYaw;
     int pitchBucket;
     float pixelsAtUnitDepth;
@@ -78,9 +77,8 @@ public sealed class CrowdCards(PropLibrary? catalog)
         eye = Quality.Cheap ? Camera.Main : null;
         if (eye == null)
             return;
-        eyeTurn = eye.Node.Orientation;
         Vector3 forward = eye.Node.Forward;
-        eyeYaw = MathF.Atan2(forward.X, forward.Z) * Scalar.RadiansToDegrees;
+        eyeYaw = YawOf(forward);
         float pitch = MathF.Asin(Math.Clamp(-forward.Y, -1, 1)) * Scalar.RadiansToDegrees;
         pitchBucket = (int)MathF.Round(pitch / PitchStep);
         lightFromEye = Rotation.Yaw(-eyeYaw).Rotate(Vector3.Normalize((Sun.Current ?? PlainSun).Direction));
@@ -101,12 +99,9 @@ public sealed class CrowdCards(PropLibrary? catalog)
         float scale = world.Axis(1).Length();
         Vector3 centre = world.Point(new Vector3(0, look.height / 2, 0));
 
-        Vector3 front = world.Axis(2);
-        float side = MathF.Atan2(front.X, front.Z) * Scalar.RadiansToDegrees - eyeYaw;
-        int column = (int)MathF.Round(Scalar.Wrap(side, 360) / (360f / Sides)) % Sides;
         if (sheet.Count == 0)
             used.Add(sheet);
-        sheet.Add(centre, scale * sheet.Side, sheet.PoseOf(row) * Sides + column, tint);
+        sheet.Add(centre, scale * sheet.Side, sheet.PoseOf(row), YawOf(world.Axis(2)), tint);
         return true;
     }
 
@@ -117,16 +112,27 @@ public sealed class CrowdCards(PropLibrary? catalog)
         && PixelsTall(look.height * world.Axis(1).Length(), world.Point(new Vector3(0, look.height / 2, 0)))
             < MostPixels;
 
+    /// <summary>
+    /// Draws this frame's cards facing the eye as it stands now: the frame is gathered before the camera is moved for it,
+    /// and a card turned to the eye of the frame before lies askew after a sudden turn.
+    /// </summary>
     public void Render()
     {
         staleMost = null;
+        if (eye == null)
+            return;
+        Quaternion eyeTurn = eye.Node.Orientation;
+        float yaw = YawOf(eye.Node.Forward);
         foreach (Sheet sheet in used)
         {
-            sheet.Render(eyeTurn);
+            sheet.Render(eyeTurn, yaw);
             if (!InTheLight(sheet) && sheet.Count > (staleMost?.Count ?? 0))
                 staleMost = sheet;
         }
     }
+
+    /// <summary>The way a direction points about the vertical, in degrees.</summary>
+    static float YawOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * Scalar.RadiansToDegrees;
 
     bool InTheLight(Sheet sheet) => Vector3.Dot(sheet.Light, lightFromEye) >= LeastLightCos;
 
@@ -258,6 +264,10 @@ public sealed class CrowdCards(PropLibrary? catalog)
 
         readonly List<Mat4> places = [];
         readonly List<float> cells = [];
+        readonly List<int> poses = [];
+
+        /// <summary>Which way each card's figure faces, in degrees about the vertical.</summary>
+        readonly List<float> yaws = [];
         readonly List<Vector4> tints = [];
         readonly List<Vector3> centres = [];
         readonly List<float> sizes = [];
@@ -296,7 +306,7 @@ public sealed class CrowdCards(PropLibrary? catalog)
         /// <summary>The light as the eye saw it when the clip was filmed.</summary>
         public Vector3 Light { get; private set; }
 
-        public int Count => cells.Count;
+        public int Count => centres.Count;
 
         /// <summary>The filmed pose nearest to a row of the clip.</summary>
         public int PoseOf(float row)
@@ -322,11 +332,12 @@ public sealed class CrowdCards(PropLibrary? catalog)
             material.BaseMap = picture;
         }
 
-        public void Add(Vector3 centre, float size, int cell, Color tint)
+        public void Add(Vector3 centre, float size, int pose, float yaw, Color tint)
         {
             centres.Add(centre);
             sizes.Add(size);
-            cells.Add(cell);
+            poses.Add(pose);
+            yaws.Add(yaw);
             tints.Add(tint.ToVector());
         }
 
@@ -334,18 +345,25 @@ public sealed class CrowdCards(PropLibrary? catalog)
         {
             centres.Clear();
             sizes.Clear();
-            cells.Clear();
+            poses.Clear();
+            yaws.Clear();
             tints.Clear();
         }
 
-        /// <summary>Every card faces the eye.</summary>
-        public void Render(Quaternion eyeTurn)
+        /// <summary>Every card faces the eye, and shows the side of its figure that the eye sees.</summary>
+        /// <param name="eyeYaw">Which way the eye looks, in degrees about the vertical.</param>
+        public void Render(Quaternion eyeTurn, float eyeYaw)
         {
             if (material == null)
                 return;
             places.Clear();
+            cells.Clear();
             for (int card = 0; card < centres.Count; card++)
+            {
                 places.Add(Mat4.Trs(centres[card], eyeTurn, sizes[card]));
+                int column = (int)MathF.Round(Scalar.Wrap(yaws[card] - eyeYaw, 360) / (360f / Sides)) % Sides;
+                cells.Add(poses[card] * Sides + column);
+            }
             for (int start = 0; start < places.Count; start += Crowd.MaxBatch)
             {
                 int count = Math.Min(Crowd.MaxBatch, places.Count - start);
