@@ -98,6 +98,50 @@ public sealed class StoryLineRoomTests : WorldScreenTest
         Screen.Display.Resize(1600, 900);
     }
 
+    [Theory]
+    [InlineData("en", 700, 1000)]
+    [InlineData("zh", 700, 1000)]
+    [InlineData("en", 600, 800)]
+    [InlineData("zh", 600, 800)]
+    [InlineData("en", 800, 600)]
+    [InlineData("zh", 800, 600)]
+    [InlineData("en", 1000, 700)]
+    [InlineData("zh", 1000, 700)]
+    public void TheListButtonsMakeWayBelowALineThatComesDownOverThemAndComeBackWhenItGoes(
+        string language,
+        int width,
+        int height
+    )
+    {
+        Lang.Set(language);
+        Screen.Display.Resize(width, height);
+        var view = Open(TestWorlds.Small());
+        Host.Advance(1);
+        UiButton[] buttons = [view.marchesButton, view.buildingButton];
+        Rect[] home = [.. buttons.Select(button => button.Rect.ScreenArea)];
+        // The second chapter's longest line, for a Quarry: five rows in Chinese in a tall window.
+        var chapter = StoryRunner.Parse("chapter2", Resources.Text("Story/chapter2"))!;
+        string said = StoryRunner.Text(chapter.steps!.First(step => step.goal == "Build a Quarry").say)!;
+        var story = new StoryUi(new Node("Owner"), 50);
+        story.Say("Edda, your steward", null, said, next: null);
+        Host.Advance(3);
+
+        Rect line = StoryUi.Shown!.ScreenArea;
+        foreach (var button in buttons)
+        {
+            Rect area = button.Rect.ScreenArea;
+            Assert.True(area.Y >= 0 && area.YMax <= Screen.Height, $"{button.Text?.Text} at {area} is cut off");
+            Assert.False(area.Overlaps(line), $"{button.Text?.Text} at {area} is under the line at {line}");
+            var hit = Canvases.Current.HitAt(area.Center)?.Node;
+            Assert.True(hit != null && hit.Lineage().Contains(button.Rect), $"A tap on {button.Text?.Text} hits {hit}");
+        }
+
+        story.HideDialog();
+        Host.Advance(1);
+        Assert.Equal(home, buttons.Select(button => button.Rect.ScreenArea));
+        Screen.Display.Resize(1600, 900);
+    }
+
     [Fact]
     public void AfterATourOverTheStoryTheNewsKeepsBelowTheStorysLineAgain()
     {

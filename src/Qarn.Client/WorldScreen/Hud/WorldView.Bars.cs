@@ -19,15 +19,30 @@ public sealed partial class WorldView
         buildingButton = ClockButton(lists, "Button_02_Yellow", "Buildings", ListWidth, () => OpenBuildList());
     }
 
-    /// <summary>A goal of several lines reaches down to where the list buttons stand, and they make way.</summary>
+    /// <summary>
+    /// A goal of several lines reaches down to where the list buttons stand, and they make way; so they do below a
+    /// story line that comes down over them, as under the goal card in a tall window, and come back when it goes.
+    /// </summary>
     void KeepListsBelowGoal()
     {
         goalCard.LayOutNow();
-        float goalBottom = hud!.Height / 2 + goalCard.AnchoredPosition.Y - goalCard.Height;
-        listButtons.AnchoredPosition = ListsHome with
-        {
-            Y = MathF.Min(ListsHome.Y, goalBottom - 12 - listButtons.Height / 2),
-        };
+        float half = hud!.Height / 2;
+        float goalBottom = half + goalCard.AnchoredPosition.Y - goalCard.Height;
+        float y = MathF.Min(ListsHome.Y, goalBottom - 12 - listButtons.Height / 2);
+        if (StoryUi.Shown is { } line && LineOverLists(line, half - y + listButtons.Height / 2))
+            y = MathF.Min(y, half - StoryLineRoom.Top - listButtons.Height / 2);
+        listButtons.AnchoredPosition = ListsHome with { Y = y };
+    }
+
+    /// <summary>
+    /// The story line, in canvas units from the top, begins above the list buttons' foot at <paramref name="foot"/>
+    /// and stands across their column.
+    /// </summary>
+    bool LineOverLists(RectNode line, float foot)
+    {
+        float width = line.Width * line.UniformScale;
+        float left = ScreenFit.CanvasWidth / 2 + line.AnchoredPosition.X - width / 2;
+        return -line.AnchoredPosition.Y < foot && left < ListsHome.X + listButtons.Width;
     }
 
     /// <summary>
