@@ -164,6 +164,14 @@ public sealed class ResumedChapterTests() : WorldScreenTest(1000, 700, "-offline
         User.Press(piece.Rect);
         Host.Step(3);
         Assert.Equal(offset, ((RectNode)armies.FindDeep("Equip")!).Get<ScrollView>()!.Offset);
+        // The box closed and opened again shows the page from its top, as it does the list.
+        View.CloseArmiesBox();
+        Host.Step(3);
+        User.Press("Armies");
+        Host.Step(30);
+        armies = CanvasNamed("Your armies");
+        fit = (RectNode)armies.Find("Fit")!;
+        Assert.Equal(0, ((RectNode)armies.FindDeep("Equip")!).Get<ScrollView>()!.Offset);
 
         // Once the line has gone, the box has its full height again, and its page is whole.
         StoryRunner.Instance!.Overlay.HideDialog();

@@ -49,6 +49,8 @@ public sealed partial class WorldView
     public void OpenArmiesBox()
     {
         CloseSheet();
+        // A box opened again shows its page from the top, as it does its list.
+        bulkScroll = 0;
         armiesBox.Open(bottomBar, CloseArmiesBox, RefreshArmiesBox);
         armiesBox.StandsAside = () => Keys.Typing || AskPopup.IsOpen;
         armiesBox.Rearranged = LayOutTroopList;
