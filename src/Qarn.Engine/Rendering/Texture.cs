@@ -77,6 +77,31 @@ public class Texture(string name, int width, int height, TextureFormat format = 
     /// <summary>One texel of an sRGB texture.</summary>
     public Color32 GetPixel(int x, int y) => MemoryMarshal.Cast<byte, Color32>(Bytes)[x + y * Width];
 
+    /// <summary>One texel as a shader reads it, an sRGB one in linear light.</summary>
+    public Vector4 TexelAt(int x, int y)
+    {
+        int index = x + y * Width;
+        switch (Format)
+        {
+            case TextureFormat.R8:
+                return new Vector4(Bytes[index] / 255f, 0, 0, 1);
+            case TextureFormat.Half:
+                ReadOnlySpan<Half> halves = MemoryMarshal.Cast<byte, Half>(Bytes).Slice(index * 4, 4);
+                return new Vector4((float)halves[0], (float)halves[1], (float)halves[2], (float)halves[3]);
+            case TextureFormat.Linear:
+                return ((Color)MemoryMarshal.Cast<byte, Color32>(Bytes)[index]).ToVector();
+            default:
+                Color32 texel = MemoryMarshal.Cast<byte, Color32>(Bytes)[index];
+                float[] linear = SrgbInLinearLight.Value;
+                return new Vector4(linear[texel.R], linear[texel.G], linear[texel.B], texel.A / 255f);
+        }
+    }
+
+    /// <summary>Each byte of an sRGB channel in linear light.</summary>
+    static readonly Lazy<float[]> SrgbInLinearLight = new(() =>
+        [.. Enumerable.Range(0, 256).Select(value => Color.GammaToLinear(value / 255f))]
+    );
+
     /// <summary>Fills an sRGB texture.</summary>
     public void SetPixels(ReadOnlySpan<Color32> pixels) => SetBytes(MemoryMarshal.AsBytes(pixels));
 

@@ -181,6 +181,10 @@ public sealed class PictureTests : IDisposable
             Put(LandAndWater(west, east), Painted(Shader.Ground, Color.White), Vector3.Zero);
         Put(Primitives.Cube, Painted(Shader.Prop, Red), new Vector3(-3, 0, 3));
         Put(Primitives.Cube, Painted(Shader.Lit, Red), new Vector3(3, 0, 3));
+        Put(Primitives.Cube, Painted(Shader.Prop, Red), new Vector3(4.2f, 0, 3));
+        // A tile between the middles of the last seen cell and the unknown one, where the sight falls from 1 to 0.
+        Node tile = Put(Primitives.Plane, Painted(Shader.Prop, Red), new Vector3(3, 0.05f, 0)).Node;
+        tile.LocalScale = new Vector3(0.2f, 1, 0.2f);
         var fog = new Texture("fog", 5, 1, TextureFormat.R8);
         fog.SetBytes([255, 255, 255, 255, 0]);
         Atmosphere.Globals.SetTexture("_QarnFog", fog);
@@ -195,13 +199,18 @@ public sealed class PictureTests : IDisposable
 
         (Vector3 land, Vector3 water, Vector3 unknown) = (new(-2, 0, -2), new(0.5f, 0, -2), new(4.8f, 0, -3));
         Vector3[] tops = [new(-3, 0.5f, 3), new(3, 0.5f, 3)];
-        foreach (Vector3 point in (Vector3[])[new(-4, 0, -2), land, water, unknown, .. tops])
+        Vector3 fogged = new(4.2f, 0.5f, 3);
+        foreach (Vector3 point in (Vector3[])[new(-4, 0, -2), land, water, unknown, .. tops, fogged])
         {
             Vector3 full = At(picture, point).ToVector().AsVector3();
             Nearly.Same(full, At(played, point).ToVector().AsVector3(), within: 0.1f);
         }
         Assert.True(At(played, water).B > At(played, land).B + 0.2f);
         Assert.True(At(played, unknown).B > 0.7f);
+        Assert.True(At(played, fogged).B > 0.6f, $"{At(played, fogged)}");
+        (Vector3 seen, Vector3 unseen) = (new(2.2f, 0.05f, 0.5f), new(3.8f, 0.05f, -0.5f));
+        Assert.True(At(played, seen).R > 0.7f && At(played, seen).B < 0.35f, $"{At(played, seen)}");
+        Assert.True(At(played, unseen).B > 0.65f, $"{At(played, unseen)}");
     }
 
     [Fact]
@@ -258,12 +267,115 @@ public sealed class PictureTests : IDisposable
         );
     }
 
+    [Fact]
+    public void PlayOnASoftwareRendererDrawsLandAndWaterThatTakeTurnsInOneMesh()
+    {
+        new Node("Sun").Add(new Sun { Direction = new Vector3(0.2f, -1, 0.1f) });
+        Put(LandAndWater(-5, 5, wet: west => (west & 1) != 0), Painted(Shader.Ground, Color.White), Vector3.Zero);
+        host.DrawsEveryFrame = true;
+        host.Step();
+        Texture played = host.Graphics!.ReadFrame();
+
+        Texture picture = host.TakePicture();
+
+        // A point in each of a strip's two triangles.
+        for (int west = -5; west < 5; west++)
+        {
+            foreach (Vector3 point in (Vector3[])[new(west + 0.5f, 0, 2), new(west + 0.5f, 0, -2)])
+                Nearly.Same(
+                    At(picture, point).ToVector().AsVector3(),
+                    At(played, point).ToVector().AsVector3(),
+                    within: 0.1f
+                );
+        }
+        Assert.True(At(played, new Vector3(-4.5f, 0, 0)).B > At(played, new Vector3(-3.5f, 0, 0)).B + 0.2f);
+    }
+
+    [Fact]
+    public void PlayOnASoftwareRendererPaintsSceneryFromItsPaletteAndPaintsItAgainWhenThePaletteChanges()
+    {
+        new Node("Sun").Add(new Sun { Direction = new Vector3(0.2f, -1, 0.1f) });
+        var palette = new Texture("palette", 2, 1) { Filter = TextureFilter.Point };
+        palette.SetPixels([(Color32)Red, (Color32)new Color(0.1f, 0.2f, 0.9f)]);
+        Material material = Painted(Shader.Prop, Color.White);
+        material.BaseMap = palette;
+        // A swatch each way of the middle.
+        var tiles = new Mesh("tiles")
+        {
+            Positions =
+            [
+                new(-4, 0, 4),
+                new(0, 0, 4),
+                new(0, 0, -4),
+                new(-4, 0, -4),
+                new(0, 0, 4),
+                new(4, 0, 4),
+                new(4, 0, -4),
+                new(0, 0, -4),
+            ],
+            Uv0 =
+            [
+                .. Enumerable.Repeat(new Vector2(0.25f, 0.5f), 4),
+                .. Enumerable.Repeat(new Vector2(0.75f, 0.5f), 4),
+            ],
+            Triangles = [0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7],
+        };
+        tiles.ComputeNormals();
+        Put(tiles, material, Vector3.Zero);
+        host.DrawsEveryFrame = true;
+        (Vector3 west, Vector3 east) = (new(-2, 0, 0), new(2, 0, 0));
+        host.Step();
+        Texture blue = host.Graphics!.ReadFrame();
+
+        var green = new Color(0.2f, 0.8f, 0.1f);
+        palette.SetPixels([(Color32)Red, (Color32)green]);
+        host.Step();
+        Texture played = host.Graphics!.ReadFrame();
+        Texture picture = host.TakePicture();
+
+        foreach (Vector3 point in (Vector3[])[west, east])
+            Nearly.Same(
+                At(picture, point).ToVector().AsVector3(),
+                At(played, point).ToVector().AsVector3(),
+                within: 0.1f
+            );
+        Assert.True(At(played, west).R > 0.6f && At(played, west).B < 0.3f, $"{At(played, west)}");
+        Nearly.Same(green.ToVector().AsVector3(), At(played, east).ToVector().AsVector3(), within: 0.15f);
+        Assert.True(At(blue, east).B > 0.7f && At(blue, east).G < 0.4f, $"{At(blue, east)}");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PlayOnASoftwareRendererShowsWhatLiesLevelWithTheGroundAsAPictureDoes(bool writesDepth)
+    {
+        Put(Primitives.Plane, Painted(Shader.Ground, Color.Gray), Vector3.Zero);
+        Material level = Painted(Shader.Prop, Red);
+        level.DepthWrite = writesDepth;
+        Put(Primitives.Plane, level, Vector3.Zero).Node.LocalScale = new Vector3(0.4f, 1, 0.4f);
+        host.DrawsEveryFrame = true;
+        host.Step();
+        Texture played = host.Graphics!.ReadFrame();
+
+        Texture picture = host.TakePicture();
+
+        foreach (Texture shot in (Texture[])[picture, played])
+        {
+            Assert.True(
+                At(shot, Vector3.Zero).R > 0.6f && At(shot, Vector3.Zero).G < 0.3f,
+                $"{At(shot, Vector3.Zero)}"
+            );
+            Assert.True(At(shot, new Vector3(4, 0, 4)).G > 0.3f, $"{At(shot, new Vector3(4, 0, 4))}");
+        }
+    }
+
     /// <summary>
     /// Strips of ground a unit wide, as a map's cells are, between two lines of longitude: land west of the middle, and
-    /// water, marked by its alpha, east of it.
+    /// water, marked by its alpha, east of it, unless told which are wet.
     /// </summary>
-    static Mesh LandAndWater(int westmost, int eastmost)
+    static Mesh LandAndWater(int westmost, int eastmost, Func<int, bool>? wet = null)
     {
+        wet ??= west => west >= 0;
         var land = new Color(0.3f, 0.6f, 0.2f, 0);
         var water = new Color(0.1f, 0.3f, 0.7f, 1);
         var (positions, colors, triangles) = (new List<Vector3>(), new List<Color>(), new List<int>());
@@ -271,7 +383,7 @@ public sealed class PictureTests : IDisposable
         {
             triangles.AddRange([.. new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => positions.Count + corner)]);
             positions.AddRange([new(west, 0, 5), new(west + 1, 0, 5), new(west + 1, 0, -5), new(west, 0, -5)]);
-            colors.AddRange(Enumerable.Repeat(west < 0 ? land : water, 4));
+            colors.AddRange(Enumerable.Repeat(wet(west) ? water : land, 4));
         }
         var ground = new Mesh("land and water")
         {

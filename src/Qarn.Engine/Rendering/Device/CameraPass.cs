@@ -50,19 +50,21 @@ sealed class CameraPass(GL gl, GpuStore store, Visuals visuals, FrameClock clock
         Times?.Start(gl);
         canvas.Clear(camera.Background);
         Times?.End(gl, "clear");
+        ShaderProperties? globals = camera.UsesStudioLight || DrawsBare ? null : visuals.Globals;
         visible.Gather(
             [visuals.Draws, fromRenderers],
             camera,
             new Frustum(view.ViewProjection),
             castersOnly: false,
-            cheaply: !fine
+            cheaply: !fine,
+            globals
         );
         if ((features & ShaderFeatures.Shadows) != 0)
         {
             gl.ActiveTexture(GLEnum.Texture0 + GpuProgram.ShadowUnit);
             gl.BindTexture(GLEnum.Texture2D, shadowMap!.Texture);
         }
-        meshes.Draw(visible, view, features, camera.UsesStudioLight || DrawsBare ? null : visuals.Globals);
+        meshes.Draw(visible, view, features, globals);
         CountTriangles();
         if (fine)
             Finish(camera, canvas, target);
@@ -96,7 +98,8 @@ sealed class CameraPass(GL gl, GpuStore store, Visuals visuals, FrameClock clock
             camera,
             new Frustum(fit.ViewProjection),
             castersOnly: true,
-            cheaply: false
+            cheaply: false,
+            globals: null
         );
         meshes.Draw(
             visible,

@@ -18,11 +18,22 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
     const uint WorldSlot = 6;
     const uint TintSlot = 10;
     const uint RowSlot = 11;
+    const uint PaletteSlot = 12;
 
     readonly uint layout = gl.GenVertexArray();
     readonly uint vertices = gl.GenBuffer();
     readonly uint indices = gl.GenBuffer();
     readonly List<(int First, int Count)> submeshes = [];
+
+    /// <summary>
+    /// Each submesh's triangles again, those with every corner at or under a half first, then those with some of each,
+    /// then those with every corner over it: the ground's land pass draws the first two, its water pass the last two.
+    /// Empty unless <see cref="HalfAlpha"/> has both.
+    /// </summary>
+    readonly List<(int First, int UnderOnly, int Mixed, int OverOnly)> halves = [];
+
+    /// <summary>For each texture it is painted from, a buffer of the texel under each corner; see <see cref="BindPalette"/>.</summary>
+    readonly Dictionary<Texture, (int Version, uint Buffer)> palettes = [];
     int version = -1;
 
     /// <summary>
@@ -38,6 +49,8 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
         if (version == mesh.Version)
             return;
         version = mesh.Version;
+        DropPalettes(kept: null);
+        gl.DisableVertexAttribArray(PaletteSlot);
         HalfAlpha = SplitByAlpha(mesh.Colors);
         UploadVertices(mesh);
         UploadIndices(mesh);
@@ -58,7 +71,27 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
         gl.VertexAttrib4(WeightsSlot, 1f, 0f, 0f, 0f);
     }
 
-    public void Draw(int submesh, uint instanceBuffer, int firstInstance, int instanceCount)
+    /// <summary>
+    /// Gives the bound mesh's palette channel the texel of a texture under each corner's surface coordinates, the
+    /// nearest as a shader would read it, worked out the first time.
+    /// </summary>
+    public void BindPalette(Mesh mesh, Texture palette)
+    {
+        if (!palettes.TryGetValue(palette, out var painted) || painted.Version != palette.Version)
+        {
+            DropPalettes(kept: palette);
+            painted = (palette.Version, painted.Buffer == 0 ? gl.GenBuffer() : painted.Buffer);
+            palettes[palette] = painted;
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, painted.Buffer);
+            gl.BufferData<Vector4>(BufferTargetARB.ArrayBuffer, TexelsUnder(mesh, palette), BufferUsageARB.StaticDraw);
+        }
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, painted.Buffer);
+        gl.EnableVertexAttribArray(PaletteSlot);
+        gl.VertexAttribPointer(PaletteSlot, 4, GLEnum.Float, false, 0, null);
+    }
+
+    /// <summary>Draws a submesh, or only those of its triangles that have a corner on one side of an alpha of a half.</summary>
+    public void Draw(int submesh, uint instanceBuffer, int firstInstance, int instanceCount, AlphaHalf half)
     {
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         for (uint slot = WorldSlot; slot <= RowSlot; slot++)
@@ -73,7 +106,7 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
                 (void*)offset
             );
         }
-        (int first, int count) = submeshes[submesh];
+        (int first, int count) = RangeOf(submesh, half);
         gl.DrawElementsInstanced(
             GLEnum.Triangles,
             (uint)count,
@@ -83,8 +116,44 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
         );
     }
 
+    (int First, int Count) RangeOf(int submesh, AlphaHalf half)
+    {
+        if (half == AlphaHalf.Both || halves.Count == 0)
+            return submeshes[submesh];
+        (int first, int underOnly, int mixed, int overOnly) = halves[submesh];
+        return half == AlphaHalf.Under ? (first, underOnly + mixed) : (first + underOnly, mixed + overOnly);
+    }
+
+    /// <summary>The texel that a shader reads at each corner, in linear light.</summary>
+    static Vector4[] TexelsUnder(Mesh mesh, Texture palette)
+    {
+        ReadOnlySpan<Vector2> uvs = SpanOf(mesh.Uv0);
+        var texels = new Vector4[mesh.VertexCount];
+        for (int corner = 0; corner < texels.Length; corner++)
+        {
+            Vector2 uv = corner < uvs.Length ? uvs[corner] : Vector2.Zero;
+            int x = Math.Clamp((int)(uv.X * palette.Width), 0, palette.Width - 1);
+            int y = Math.Clamp((int)(uv.Y * palette.Height), 0, palette.Height - 1);
+            texels[corner] = palette.TexelAt(x, y);
+        }
+        return texels;
+    }
+
+    /// <summary>Forgets the palettes of textures that are gone, or all of them, but one.</summary>
+    void DropPalettes(Texture? kept)
+    {
+        foreach ((Texture texture, (int _, uint buffer)) in palettes)
+        {
+            if (texture == kept || (kept != null && !texture.IsDestroyed))
+                continue;
+            gl.DeleteBuffer(buffer);
+            palettes.Remove(texture);
+        }
+    }
+
     public void Dispose()
     {
+        DropPalettes(kept: null);
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffer(vertices);
         gl.DeleteBuffer(indices);
@@ -141,6 +210,7 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
     void UploadIndices(Mesh mesh)
     {
         submeshes.Clear();
+        halves.Clear();
         int total = 0;
         for (int submesh = 0; submesh < mesh.SubmeshCount; submesh++)
         {
@@ -152,18 +222,63 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
             submeshes.Add((total, sound ? corners.Length : 0));
             total += corners.Length;
         }
+        int[][] sorted = HalfAlpha == (true, true) ? SortByHalves(mesh, total) : [];
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
         gl.BufferData(
             BufferTargetARB.ElementArrayBuffer,
-            (nuint)(total * sizeof(int)),
+            (nuint)((total + sorted.Sum(part => part.Length)) * sizeof(int)),
             null,
             BufferUsageARB.StaticDraw
         );
         for (int submesh = 0; submesh < mesh.SubmeshCount; submesh++)
+        {
             gl.BufferSubData(
                 BufferTargetARB.ElementArrayBuffer,
                 submeshes[submesh].First * sizeof(int),
                 SpanOf(mesh.GetTriangles(submesh))
             );
+            if (sorted.Length > 0)
+                gl.BufferSubData<int>(
+                    BufferTargetARB.ElementArrayBuffer,
+                    halves[submesh].First * sizeof(int),
+                    sorted[submesh]
+                );
+        }
     }
+
+    /// <summary>Fills in <see cref="halves"/>, placed after the first <paramref name="start"/> indices, and gives them.</summary>
+    int[][] SortByHalves(Mesh mesh, int start)
+    {
+        ReadOnlySpan<Color> colors = SpanOf(mesh.Colors);
+        var sorted = new int[mesh.SubmeshCount][];
+        for (int submesh = 0; submesh < mesh.SubmeshCount; submesh++)
+        {
+            ReadOnlySpan<int> corners = SpanOf(mesh.GetTriangles(submesh))[..submeshes[submesh].Count];
+            var (underOnly, mixed, overOnly) = (new List<int>(), new List<int>(), new List<int>());
+            for (int corner = 0; corner + 2 < corners.Length; corner += 3)
+            {
+                ReadOnlySpan<int> triangle = corners.Slice(corner, 3);
+                int over = 0;
+                foreach (int index in triangle)
+                    over += colors[index].A > 0.5f ? 1 : 0;
+                (
+                    over == 0 ? underOnly
+                    : over == 3 ? overOnly
+                    : mixed
+                ).AddRange(triangle);
+            }
+            sorted[submesh] = [.. underOnly, .. mixed, .. overOnly];
+            halves.Add((start, underOnly.Count, mixed.Count, overOnly.Count));
+            start += sorted[submesh].Length;
+        }
+        return sorted;
+    }
+}
+
+/// <summary>Which of a submesh's triangles a draw takes, by the alpha of their corners; see <see cref="GpuMesh.HalfAlpha"/>.</summary>
+enum AlphaHalf
+{
+    Both,
+    Under,
+    Over,
 }

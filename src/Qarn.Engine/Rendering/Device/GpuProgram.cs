@@ -32,8 +32,12 @@ sealed partial class GpuProgram : IDisposable
         BindBlock("Bones", BonesBinding);
         gl.Uniform1(Locate("shadowMap"), ShadowUnit);
         gl.Uniform1(Locate("noise"), NoiseUnit);
+        FogBox = Locate("fogBox");
         FindProperties();
     }
+
+    /// <summary>Where cheap scenery takes the box under whose corners its instances read the fog of war; -1 if none.</summary>
+    public int FogBox { get; }
 
     /// <summary>The vectors that materials and globals fill: the uniforms whose names begin with an underscore.</summary>
     public List<(string Name, int Location)> Values { get; } = [];

@@ -37,6 +37,12 @@ enum ShaderFeatures
     /// how squarely it faces the eye.
     /// </summary>
     SoftEdge = 256,
+
+    /// <summary>
+    /// On the cheap path, scenery whose palette was read beforehand at each corner: a software renderer pays for a
+    /// texture read at the corners of every one of the many small things that scenery is drawn as.
+    /// </summary>
+    Palette = 512,
 }
 
 /// <summary>Everything that one device keeps on the graphics card, made on first use.</summary>

@@ -67,6 +67,7 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
     void DrawEntries(VisibleDraws draws, ShaderFeatures features, ShaderProperties? globals, Shader? only)
     {
         (Material?, ShaderFeatures) applied = default;
+        GpuProgram? program = null;
         int trianglesHeld = 0;
         ReadOnlySpan<VisibleDraws.Entry> entries = draws.Entries;
         for (int index = 0; index < entries.Length; index++)
@@ -88,12 +89,16 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
             GpuMesh mesh = store.Meshes.Get(call.Mesh);
             mesh.Bind(call.Mesh);
             GpuMesh.SetMissingChannels(gl, alpha: call.Material.Shader == Shader.Ground ? 0 : 1);
+            if (PaletteOf(call.Material, features, globals) is { } palette)
+                mesh.BindPalette(call.Mesh, palette);
             foreach (ShaderFeatures variant in PassesOf(call.Material.Shader, skinned, features, mesh))
             {
                 if (applied != (call.Material, variant))
-                    Apply(call.Material, features | variant, globals);
+                    program = Apply(call.Material, features | variant, globals);
                 applied = (call.Material, variant);
-                mesh.Draw(call.Submesh, instanceBuffer, entry.First, entry.Count);
+                if (program!.FogBox >= 0)
+                    gl.Uniform4(program.FogBox, FogMap.Box(entry.Bounds));
+                mesh.Draw(call.Submesh, instanceBuffer, entry.First, entry.Count, HalfOf(variant));
             }
 
             // The ground covers the screen: its pixels are filled in while the triangles after it are placed.
@@ -124,6 +129,15 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
         };
     }
 
+    /// <summary>The cheap ground's land and water passes each draw only the triangles that they colour.</summary>
+    static AlphaHalf HalfOf(ShaderFeatures variant) =>
+        variant switch
+        {
+            ShaderFeatures.Land => AlphaHalf.Under,
+            ShaderFeatures.Water => AlphaHalf.Over,
+            _ => AlphaHalf.Both,
+        };
+
     public void Dispose() => gl.DeleteBuffers([instanceBuffer, viewBuffer, boneBuffer]);
 
     void UploadBlock<T>(uint binding, uint buffer, ReadOnlySpan<T> data)
@@ -133,13 +147,15 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
         gl.BufferData(BufferTargetARB.UniformBuffer, data, BufferUsageARB.StreamDraw);
     }
 
-    void Apply(Material material, ShaderFeatures features, ShaderProperties? globals)
+    GpuProgram Apply(Material material, ShaderFeatures features, ShaderProperties? globals)
     {
         bool cheap = (features & (ShaderFeatures.Fine | ShaderFeatures.Depth)) == 0;
         if (cheap && material.TwoSided)
             features |= ShaderFeatures.TwoSided;
         if (cheap && material.Shader == Shader.Prop && material.GetFloat("_SoftEdge") > 0)
             features |= ShaderFeatures.SoftEdge;
+        if (PaletteOf(material, features, globals) != null)
+            features |= ShaderFeatures.Palette;
         GpuProgram program = store.Program(material.Shader, features);
         program.Use();
         foreach ((string name, int location) in program.Values)
@@ -148,7 +164,9 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
             store.BindTexture(unit, material.GetTexture(name) ?? globals?.GetTexture(name));
 
         gl.DepthMask(material.DepthWrite);
-        gl.DepthFunc(material.DepthTest ? GLEnum.Lequal : GLEnum.Always);
+        // Drawn cheaply, the ground comes after what stands on it, and still gives way where depths tie.
+        GLEnum depthTest = cheap && material.Shader == Shader.Ground ? GLEnum.Less : GLEnum.Lequal;
+        gl.DepthFunc(material.DepthTest ? depthTest : GLEnum.Always);
         Switch(GLEnum.CullFace, !material.TwoSided);
         Switch(GLEnum.Blend, material.Blend != Blend.Opaque);
         if (material.Blend == Blend.Additive)
@@ -159,6 +177,24 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
         // Overlays lie just above the ground, and must win where depth cannot tell the two apart.
         Switch(GLEnum.PolygonOffsetFill, material.Shader == Shader.Overlay);
         gl.PolygonOffset(-1, -2);
+        return program;
+    }
+
+    /// <summary>
+    /// The texture that cheap scenery has read beforehand at its corners; none for a picture that a camera draws, which
+    /// lives on the card alone.
+    /// </summary>
+    static Texture? PaletteOf(Material material, ShaderFeatures features, ShaderProperties? globals)
+    {
+        if (material.Shader != Shader.Prop || (features & (ShaderFeatures.Fine | ShaderFeatures.Depth)) != 0)
+            return null;
+        Texture? texture = material.GetTexture("_BaseMap") ?? globals?.GetTexture("_BaseMap");
+        return texture switch
+        {
+            null or { IsDestroyed: true } => Texture.White,
+            RenderTexture => null,
+            _ => texture,
+        };
     }
 
     static Vector4 ValueOf(Material material, string name, ShaderProperties? globals)

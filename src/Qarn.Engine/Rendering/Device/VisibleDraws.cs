@@ -18,20 +18,30 @@ sealed class VisibleDraws
     readonly List<Instance> shown = [];
     readonly List<int> levelOfInstance = [];
     Scale scale;
+    FogMap? fog;
 
     public ReadOnlySpan<Entry> Entries => CollectionsMarshal.AsSpan(entries);
     public ReadOnlySpan<Instance> Instances => CollectionsMarshal.AsSpan(instances);
 
     /// <summary>
     /// Gathers what shows in the frustum. Cheaply, props are drawn at a lower detail where they are small on the
-    /// screen, and not at all where they are smaller than a few pixels.
+    /// screen, and not at all where they are smaller than a few pixels, and take the fog of war of the globals under
+    /// their corners.
     /// </summary>
-    public void Gather(ReadOnlySpan<DrawList> lists, Camera camera, in Frustum frustum, bool castersOnly, bool cheaply)
+    public void Gather(
+        ReadOnlySpan<DrawList> lists,
+        Camera camera,
+        in Frustum frustum,
+        bool castersOnly,
+        bool cheaply,
+        ShaderProperties? globals
+    )
     {
         entries.Clear();
         instances.Clear();
         Vector3 forward = camera.Node.Forward;
         scale = cheaply ? Scale.Of(camera) : default;
+        fog = cheaply ? FogMap.Of(globals) : null;
         foreach (DrawList list in lists)
         {
             for (int index = 0; index < list.Calls.Count; index++)
@@ -40,6 +50,31 @@ sealed class VisibleDraws
                 if (IsDrawable(call) && camera.Sees(call.Layer) && (!castersOnly || Casts(call)))
                     Add(list, call, frustum, forward);
             }
+        }
+        entries.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        if (cheaply)
+            DrawGroundLast();
+    }
+
+    /// <summary>
+    /// Puts the ground after what stands on it, so that a software renderer shades none of the ground's pixels that
+    /// they hide. The picture is the same, as the ground gives way where depths tie, as when it was drawn first; so
+    /// only where all else of its queue is opaque, and writes and tests depth.
+    /// </summary>
+    void DrawGroundLast()
+    {
+        Span<Entry> all = CollectionsMarshal.AsSpan(entries);
+        foreach (ref readonly Entry entry in all)
+        {
+            Material material = entry.Call.Material;
+            bool hides = material is { DepthWrite: true, DepthTest: true, Blend: Blend.Opaque };
+            if (entry.Order.Queue == Material.OpaqueQueue && !hides)
+                return;
+        }
+        foreach (ref Entry entry in all)
+        {
+            if (entry.Call.Material.Shader == Shader.Ground && entry.Order.Queue == Material.OpaqueQueue)
+                entry = entry with { Order = entry.Order with { Nearness = 1 } };
         }
         entries.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
@@ -67,11 +102,12 @@ sealed class VisibleDraws
             return;
         }
         Bounds bounds = BoundsOf(call.Mesh, list.BonesOf(call));
+        FogMap? fogged = call.Material.Shader == Shader.Prop ? fog : null;
         int first = instances.Count;
         foreach (ref readonly Instance instance in list.InstancesOf(call))
         {
             if (frustum.Touches(bounds.Transformed(instance.World)))
-                instances.Add(instance);
+                instances.Add(fogged is { } map ? Fogged(instance, map, bounds) : instance);
         }
         AddEntry(list, call, first, bounds, forward);
     }
@@ -98,7 +134,7 @@ sealed class VisibleDraws
             if (allowed >= MeshDetail.LeastError)
                 detail ??= MeshDetail.Of(call.Mesh);
             levelOfInstance.Add(detail == null ? 0 : LevelFor(detail, allowed));
-            shown.Add(instance);
+            shown.Add(fog is { } map ? Fogged(instance, map, bounds) : instance);
         }
         for (int level = 0; level <= (detail?.Levels.Count ?? 0); level++)
         {
@@ -112,6 +148,12 @@ sealed class VisibleDraws
             AddEntry(list, call with { Mesh = mesh }, first, bounds, forward);
         }
     }
+
+    static Instance Fogged(in Instance instance, FogMap fog, in Bounds bounds) =>
+        instance with
+        {
+            Tint = fog.UnderCorners(bounds, instance.World),
+        };
 
     static int LevelFor(MeshDetail detail, float allowed)
     {
@@ -130,7 +172,7 @@ sealed class VisibleDraws
         int queue = call.Material.Queue;
         float nearness =
             queue >= Material.TransparentQueue ? -Vector3.Dot(instances[first].World.Point(bounds.Center), forward) : 0;
-        entries.Add(new Entry(list, call, first, instances.Count - first, (queue, nearness, entries.Count)));
+        entries.Add(new Entry(list, call, first, instances.Count - first, bounds, (queue, nearness, entries.Count)));
     }
 
     /// <summary>How many pixels a length in the world spans on the screen, at a depth of 1 for a perspective.</summary>
@@ -159,11 +201,13 @@ sealed class VisibleDraws
         }
     }
 
+    /// <param name="Bounds">The box of its mesh as it was drawn, before any coarser version of it was taken.</param>
     public readonly record struct Entry(
         DrawList List,
         DrawCall Call,
         int First,
         int Count,
+        Bounds Bounds,
         (int Queue, float Nearness, int Serial) Order
     );
 }

@@ -15,35 +15,19 @@ out vec3 vertexBack;    // the back's colour; a one-sided surface's back is neve
 #ifdef SOFTEDGE
 out float vertexFacing; // how squarely the surface faces the eye
 #endif
+#ifdef FOGOFWAR
+// Scenery is drawn as many small things, and a software renderer pays for a texture read at the corners of each: the
+// fog of war is read beforehand under the corners of each thing's box, in its instance's tint, and spread between them.
+uniform vec4 fogBox; // the box's least x and z, and one over its width and depth
+#endif
 
+#ifndef PALETTE
 uniform sampler2D _BaseMap;
+#endif
 uniform vec4 _BaseColor;
 uniform vec4 _EmissionColor;
 uniform vec4 _Tint;
 #endif
-
-uniform vec4 _QarnFogColour;
-
-// The fog of war as fog.glsl lays it over a colour, which is c * times + plus for a still cloud.
-void fogOfWar(vec2 ground, out vec3 times, out vec3 plus)
-{
-    times = vec3(1.0);
-    plus = vec3(0.0);
-#ifdef FOGOFWAR
-    float seen = sightAt(ground, vec4(0.5));
-    float faded = 1.0 - smoothstep(0.5, 0.95, seen);
-    float covered = (1.0 - smoothstep(0.04, 0.48, seen)) * 0.93;
-    vec3 memory = _QarnFogColour.rgb * vec3(0.86, 0.92, 0.98) * 0.36;
-    vec3 cloud = _QarnFogColour.rgb + smoothstep(0.25, 0.8, 0.5) * vec3(0.14, 0.12, 0.1);
-    times = (1.0 - faded + faded * 0.64 * vec3(0.8, 0.88, 0.96)) * (1.0 - covered);
-    plus = faded * memory * (1.0 - covered) + covered * cloud;
-#ifdef OVERLAY
-    // Only partly fogged: a cursor or a march must still be found on unknown land.
-    times = mix(vec3(1.0), times, 0.6);
-    plus *= 0.6;
-#endif
-#endif
-}
 
 #ifdef PROP
 // As model.frag paints scenery, without its glow.
@@ -54,17 +38,38 @@ vec3 paintProp(vec4 texel, vec3 albedo, vec3 light)
 }
 #endif
 
-void shadeCorner(vec3 position, vec3 normal, vec2 uv, vec4 colors)
+#if defined(PROP) && defined(FOGOFWAR)
+// The fog of war where a corner lies in its box, from what it is under the box's corners.
+float sightInBox(vec3 model)
+{
+    vec2 share = clamp((model.xz - fogBox.xy) * fogBox.zw, 0.0, 1.0);
+    vec2 along = mix(instanceTint.xy, instanceTint.zw, share.y);
+    return mix(along.x, along.y, share.x);
+}
+#endif
+
+// A corner of a mesh at a point of its own, placed in the world.
+void shadeCorner(vec3 model, vec3 position, vec3 normal, vec2 uv, vec4 colors)
 {
     float hidden = clamp((distance(position, eye.xyz) - hazeRange.x) * hazeRange.y, 0.0, 1.0);
     vertexLight = vec4(daylight(normal, 1.0), hidden);
-    fogOfWar(position.xz, vertexVeil, vertexVeilColor);
-    vertexVeil *= 1.0 - hidden;
-    vertexVeilColor = vertexVeilColor * (1.0 - hidden) + hazeColor.rgb * hidden;
+    vec3 times = vec3(1.0);
+    vec3 plus = vec3(0.0);
+#if defined(FOGOFWAR) && defined(PROP)
+    stillFog(sightInBox(model), times, plus);
+#elif defined(FOGOFWAR)
+    stillFog(sightAt(position.xz, vec4(0.5)), times, plus);
+#endif
+    vertexVeil = times * (1.0 - hidden);
+    vertexVeilColor = plus * (1.0 - hidden) + hazeColor.rgb * hidden;
 #ifdef PROP
+#ifdef PALETTE
+    vec4 texel = paletteTexel;
+#else
     // The nearest texel: a swatch's shade changes little from one texel to the next.
     ivec2 size = textureSize(_BaseMap, 0);
     vec4 texel = texelFetch(_BaseMap, clamp(ivec2(uv * vec2(size)), ivec2(0), size - 1), 0);
+#endif
     vec4 paint = _BaseColor * _Tint;
     vec3 albedo = texel.rgb * paint.rgb * colors.rgb;
     vertexFront = vec4(paintProp(texel, albedo, vertexLight.rgb), paint.a);

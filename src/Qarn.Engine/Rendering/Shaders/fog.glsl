@@ -1,7 +1,5 @@
 #include "sight.glsl"
 
-uniform vec4 _QarnFogColour;
-
 // Explored land is a faded memory; unknown land lies under slow cloud. Gives the colour and how much of it is in view.
 vec4 fogOfWar(vec3 color)
 {

@@ -11,6 +11,7 @@ layout(location = 5) in vec4 boneWeights;
 layout(location = 6) in mat4 world;
 layout(location = 10) in vec4 instanceTint;
 layout(location = 11) in float instanceRow;
+layout(location = 12) in vec4 paletteTexel; // a PALETTE prop's texel under each corner
 
 #ifndef DEPTH
 out vec3 worldPosition;
@@ -110,7 +111,7 @@ void main()
     vertexColor = color;
 #endif
 #ifdef CORNERS
-    shadeCorner(worldPosition, normalize(worldNormal), surfaceUv, vertexColor);
+    shadeCorner(point, worldPosition, normalize(worldNormal), surfaceUv, vertexColor);
 #endif
 #endif
 }
