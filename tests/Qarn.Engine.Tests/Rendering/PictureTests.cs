@@ -185,12 +185,7 @@ public sealed class PictureTests : IDisposable
         // A tile between the middles of the last seen cell and the unknown one, where the sight falls from 1 to 0.
         Node tile = Put(Primitives.Plane, Painted(Shader.Prop, Red), new Vector3(3, 0.05f, 0)).Node;
         tile.LocalScale = new Vector3(0.2f, 1, 0.2f);
-        var fog = new Texture("fog", 5, 1, TextureFormat.R8);
-        fog.SetBytes([255, 255, 255, 255, 0]);
-        Atmosphere.Globals.SetTexture("_QarnFog", fog);
-        Atmosphere.Globals.SetVector("_QarnFogRect", new Vector4(-5, -5, 0.1f, 0.1f));
-        Atmosphere.Globals.SetVector("_QarnFogTexel", new Vector4(0.2f, 1, 0, 0));
-        Atmosphere.Globals.SetColor("_QarnFogColour", new Color(0.74f, 0.79f, 0.84f));
+        FogTheEastmostCell();
         host.DrawsEveryFrame = true;
         host.Step();
         Texture played = host.Graphics!.ReadFrame();
@@ -211,6 +206,77 @@ public sealed class PictureTests : IDisposable
         (Vector3 seen, Vector3 unseen) = (new(2.2f, 0.05f, 0.5f), new(3.8f, 0.05f, -0.5f));
         Assert.True(At(played, seen).R > 0.7f && At(played, seen).B < 0.35f, $"{At(played, seen)}");
         Assert.True(At(played, unseen).B > 0.65f, $"{At(played, unseen)}");
+    }
+
+    [Fact]
+    public void PlayOnASoftwareRendererFogsEachCopyInOneDrawByWhatIsSeenUnderIt()
+    {
+        new Node("Sun").Add(new Sun { Direction = new Vector3(0.2f, -1, 0.1f) });
+        Material material = Painted(Shader.Prop, Red);
+        (Vector3 seen, Vector3 unknown) = (new(-3, 0, 0), new(4.2f, 0, 0));
+        Script.EveryFrame(() =>
+            FrameDraws.AddInstanced(Primitives.Cube, material, [Mat4.Translate(seen), Mat4.Translate(unknown)])
+        );
+        FogTheEastmostCell();
+        host.DrawsEveryFrame = true;
+        host.Step();
+        Texture played = host.Graphics!.ReadFrame();
+
+        Texture picture = host.TakePicture();
+
+        (Vector3 seenTop, Vector3 unknownTop) = (seen + new Vector3(0, 0.5f, 0), unknown + new Vector3(0, 0.5f, 0));
+        foreach (Vector3 point in (Vector3[])[seenTop, unknownTop])
+            Nearly.Same(
+                At(picture, point).ToVector().AsVector3(),
+                At(played, point).ToVector().AsVector3(),
+                within: 0.1f
+            );
+        Assert.True(At(played, seenTop).R > 0.7f && At(played, seenTop).B < 0.3f, $"{At(played, seenTop)}");
+        Assert.True(At(played, unknownTop).B > 0.6f, $"{At(played, unknownTop)}");
+    }
+
+    [Fact]
+    public void PlayOnASoftwareRendererLightsSurfacesFacingEveryWayAsAPictureDoes()
+    {
+        new Node("Sun").Add(new Sun { Direction = new Vector3(0.8f, -0.5f, -0.3f) });
+        Node sphere = Put(Primitives.Sphere, Painted(Shader.Prop, Color.White), new Vector3(-2, 0, 0)).Node;
+        sphere.LocalScale = new Vector3(5);
+        // A tile without normals is lit as if it faced straight up, and one whose normals are longer than a unit as if
+        // they were a unit long.
+        Vector3[] corners = [new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1), new(-1, 0, -1)];
+        var bare = new Mesh("no normals") { Positions = corners, Triangles = [0, 1, 2, 0, 2, 3] };
+        var tilted = new Mesh("long normals")
+        {
+            Positions = corners,
+            Normals = [.. corners.Select(_ => new Vector3(0.6f, 3, 0))],
+            Triangles = [0, 1, 2, 0, 2, 3],
+        };
+        Put(bare, Painted(Shader.Prop, Color.White), new Vector3(3.5f, 0, 0));
+        Put(tilted, Painted(Shader.Prop, Color.White), new Vector3(3.5f, 0, 3));
+        host.DrawsEveryFrame = true;
+        host.Step();
+        Texture played = host.Graphics!.ReadFrame();
+
+        Texture picture = host.TakePicture();
+
+        (Vector3 sunward, Vector3 away) = (new(-3.6f, 1.5f, 0), new(-0.4f, 1.5f, 0));
+        Vector3[] points =
+        [
+            new(-2, 2.5f, 0),
+            sunward,
+            away,
+            new(-2, 1.5f, 1.6f),
+            new(-2, 1.5f, -1.6f),
+            new(3.5f, 0, 0),
+            new(3.5f, 0, 3),
+        ];
+        foreach (Vector3 point in points)
+            Nearly.Same(
+                At(picture, point).ToVector().AsVector3(),
+                At(played, point).ToVector().AsVector3(),
+                within: 0.06f
+            );
+        Assert.True(At(played, sunward).R > At(played, away).R + 0.2f, $"{At(played, sunward)} {At(played, away)}");
     }
 
     [Fact]
@@ -567,6 +633,17 @@ public sealed class PictureTests : IDisposable
                 Assert.True(Vector3.Dot(normal, shape.Normals[corners[0]]) > -1e-6f, shape.Name);
             }
         }
+    }
+
+    /// <summary>Lays a fog of war of five cells, each two units wide from west to east, the eastmost of them never seen.</summary>
+    static void FogTheEastmostCell()
+    {
+        var fog = new Texture("fog", 5, 1, TextureFormat.R8);
+        fog.SetBytes([255, 255, 255, 255, 0]);
+        Atmosphere.Globals.SetTexture("_QarnFog", fog);
+        Atmosphere.Globals.SetVector("_QarnFogRect", new Vector4(-5, -5, 0.1f, 0.1f));
+        Atmosphere.Globals.SetVector("_QarnFogTexel", new Vector4(0.2f, 1, 0, 0));
+        Atmosphere.Globals.SetColor("_QarnFogColour", new Color(0.74f, 0.79f, 0.84f));
     }
 
     static Material Painted(Shader shader, Color color) => new("test", shader) { BaseColor = color };

@@ -19,6 +19,7 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
     const uint TintSlot = 10;
     const uint RowSlot = 11;
     const uint PaletteSlot = 12;
+    const uint PackedNormalSlot = 13;
 
     readonly uint layout = gl.GenVertexArray();
     readonly uint vertices = gl.GenBuffer();
@@ -65,6 +66,7 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
     public static void SetMissingChannels(GL gl, float alpha)
     {
         gl.VertexAttrib3(NormalSlot, 0f, 1f, 0f);
+        gl.VertexAttrib4(PackedNormalSlot, 0f, 1f, 0f, 0f);
         gl.VertexAttrib4(ColorSlot, 1f, 1f, 1f, alpha);
         gl.VertexAttrib2(UvSlot, 0f, 0f);
         gl.VertexAttrib4(BonesSlot, 0f, 0f, 0f, 0f);
@@ -180,6 +182,7 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
         IReadOnlyList<Vector4> weights = weighted ? [.. mesh.BoneWeights.Select(weight => weight.Weights)] : mesh.Uv2;
         int size =
             (mesh.VertexCount + mesh.Normals.Count) * sizeof(Vector3)
+            + mesh.Normals.Count * sizeof(uint)
             + mesh.Colors.Count * sizeof(Color)
             + mesh.Uv0.Count * sizeof(Vector2)
             + (bones.Count + weights.Count) * sizeof(Vector4);
@@ -193,6 +196,7 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
         Append(UvSlot, mesh.Uv0);
         Append(BonesSlot, bones);
         Append(WeightsSlot, weights);
+        AppendPackedNormals();
 
         void Append<T>(uint slot, IReadOnlyList<T> channel)
             where T : unmanaged
@@ -205,6 +209,35 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
             gl.VertexAttribPointer(slot, sizeof(T) / sizeof(float), GLEnum.Float, false, 0, (void*)offset);
             offset += channel.Count * sizeof(T);
         }
+
+        // The normals again, ten bits to an axis in one word, for what is shaded at its corners: a software renderer
+        // reads each channel of each corner on its own, and one word costs it less than three floats.
+        void AppendPackedNormals()
+        {
+            gl.DisableVertexAttribArray(PackedNormalSlot);
+            if (mesh.Normals.Count < mesh.VertexCount)
+                return;
+            ReadOnlySpan<Vector3> normals = SpanOf(mesh.Normals);
+            var packed = new uint[normals.Length];
+            for (int corner = 0; corner < packed.Length; corner++)
+                packed[corner] = PackNormal(normals[corner]);
+            gl.BufferSubData<uint>(BufferTargetARB.ArrayBuffer, offset, packed);
+            gl.EnableVertexAttribArray(PackedNormalSlot);
+            gl.VertexAttribPointer(PackedNormalSlot, 4, GLEnum.Int2101010Rev, true, 0, (void*)offset);
+            offset += packed.Length * sizeof(uint);
+        }
+    }
+
+    /// <summary>
+    /// Which way a normal points, as signed ten-bit axes with x in the lowest bits, each read back as a share of 511.
+    /// The shaders light by the direction alone, so a normal of any length is made a unit long first, and no axis is
+    /// cut short.
+    /// </summary>
+    static uint PackNormal(Vector3 normal)
+    {
+        Vector3 unit = normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : normal;
+        static uint Axis(float value) => (uint)(int)MathF.Round(Math.Clamp(value, -1f, 1f) * 511f) & 0x3FF;
+        return Axis(unit.X) | Axis(unit.Y) << 10 | Axis(unit.Z) << 20;
     }
 
     void UploadIndices(Mesh mesh)

@@ -91,11 +91,12 @@ sealed class MeshPass(GL gl, GpuStore store) : IDisposable
             GpuMesh.SetMissingChannels(gl, alpha: call.Material.Shader == Shader.Ground ? 0 : 1);
             if (PaletteOf(call.Material, features, globals) is { } palette)
                 mesh.BindPalette(call.Mesh, palette);
+            ShaderFeatures drawn = entry.InSight ? features & ~ShaderFeatures.FogOfWar : features;
             foreach (ShaderFeatures variant in PassesOf(call.Material.Shader, skinned, features, mesh))
             {
-                if (applied != (call.Material, variant))
-                    program = Apply(call.Material, features | variant, globals);
-                applied = (call.Material, variant);
+                if (applied != (call.Material, drawn | variant))
+                    program = Apply(call.Material, drawn | variant, globals);
+                applied = (call.Material, drawn | variant);
                 if (program!.FogBox >= 0)
                     gl.Uniform4(program.FogBox, FogMap.Box(entry.Bounds));
                 mesh.Draw(call.Submesh, instanceBuffer, entry.First, entry.Count, HalfOf(variant));

@@ -13,6 +13,9 @@ sealed class VisibleDraws
     /// <summary>How far a coarser version of a prop may stray from its true outline, in pixels.</summary>
     public const float PixelsAStray = 0.75f;
 
+    /// <summary>Seen at least this well under every corner, a thing lies clear of the fog of war, which leaves it as it is.</summary>
+    public const float ClearSight = 0.95f;
+
     readonly List<Entry> entries = [];
     readonly List<Instance> instances = [];
     readonly List<Instance> shown = [];
@@ -136,18 +139,27 @@ sealed class VisibleDraws
             levelOfInstance.Add(detail == null ? 0 : LevelFor(detail, allowed));
             shown.Add(fog is { } map ? Fogged(instance, map, bounds) : instance);
         }
+        // Those in clear sight are drawn apart from the rest, without the fog of war.
+        ReadOnlySpan<bool> sights = fog == null ? [false] : [true, false];
         for (int level = 0; level <= (detail?.Levels.Count ?? 0); level++)
         {
-            int first = instances.Count;
-            for (int index = 0; index < shown.Count; index++)
-            {
-                if (levelOfInstance[index] == level)
-                    instances.Add(shown[index]);
-            }
             Mesh mesh = level == 0 ? call.Mesh : detail!.Levels[level - 1].Mesh;
-            AddEntry(list, call with { Mesh = mesh }, first, bounds, forward);
+            foreach (bool inSight in sights)
+            {
+                int first = instances.Count;
+                for (int index = 0; index < shown.Count; index++)
+                {
+                    if (levelOfInstance[index] == level && (fog != null && InClearSight(shown[index])) == inSight)
+                        instances.Add(shown[index]);
+                }
+                AddEntry(list, call with { Mesh = mesh }, first, bounds, forward, inSight);
+            }
         }
     }
+
+    /// <summary>Whether what is seen under every corner of a fogged instance's box leaves it as it is.</summary>
+    static bool InClearSight(in Instance fogged) =>
+        MathF.Min(MathF.Min(fogged.Tint.X, fogged.Tint.Y), MathF.Min(fogged.Tint.Z, fogged.Tint.W)) >= ClearSight;
 
     static Instance Fogged(in Instance instance, FogMap fog, in Bounds bounds) =>
         instance with
@@ -165,14 +177,16 @@ sealed class VisibleDraws
         return 0;
     }
 
-    void AddEntry(DrawList list, in DrawCall call, int first, in Bounds bounds, Vector3 forward)
+    void AddEntry(DrawList list, in DrawCall call, int first, in Bounds bounds, Vector3 forward, bool inSight = false)
     {
         if (instances.Count == first)
             return;
         int queue = call.Material.Queue;
         float nearness =
             queue >= Material.TransparentQueue ? -Vector3.Dot(instances[first].World.Point(bounds.Center), forward) : 0;
-        entries.Add(new Entry(list, call, first, instances.Count - first, bounds, (queue, nearness, entries.Count)));
+        entries.Add(
+            new Entry(list, call, first, instances.Count - first, bounds, (queue, nearness, entries.Count), inSight)
+        );
     }
 
     /// <summary>How many pixels a length in the world spans on the screen, at a depth of 1 for a perspective.</summary>
@@ -202,12 +216,14 @@ sealed class VisibleDraws
     }
 
     /// <param name="Bounds">The box of its mesh as it was drawn, before any coarser version of it was taken.</param>
+    /// <param name="InSight">Cheap scenery, each instance of which lies clear of the fog of war.</param>
     public readonly record struct Entry(
         DrawList List,
         DrawCall Call,
         int First,
         int Count,
         Bounds Bounds,
-        (int Queue, float Nearness, int Serial) Order
+        (int Queue, float Nearness, int Serial) Order,
+        bool InSight
     );
 }

@@ -12,6 +12,7 @@ layout(location = 6) in mat4 world;
 layout(location = 10) in vec4 instanceTint;
 layout(location = 11) in float instanceRow;
 layout(location = 12) in vec4 paletteTexel; // a PALETTE prop's texel under each corner
+layout(location = 13) in vec4 packedNormal; // the normal again, as GpuMesh packs it for what is shaded at its corners
 
 #ifndef DEPTH
 out vec3 worldPosition;
@@ -68,7 +69,11 @@ uniform vec4 _Cells;
 void main()
 {
     vec3 point = position;
+#ifdef CORNERS
+    vec3 facing = packedNormal.xyz;
+#else
     vec3 facing = normal;
+#endif
 #if defined(SKINNED) || defined(CROWD)
     mat3x4 skin = boneRows(boneSlots.x) * boneWeights.x;
     if (boneWeights.y + boneWeights.z + boneWeights.w > 0.0)

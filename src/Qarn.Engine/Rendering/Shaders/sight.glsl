@@ -20,7 +20,7 @@ float sightAt(vec2 ground, vec4 billow)
 }
 
 // The cheap path's fog of war where sightAt gives what is seen, as fog.glsl lays it over a colour c: c * times + plus
-// for a still cloud.
+// for a still cloud. Where 0.95 or more is seen it changes nothing, so VisibleDraws draws scenery there without it.
 void stillFog(float seen, out vec3 times, out vec3 plus)
 {
     times = vec3(1.0);
