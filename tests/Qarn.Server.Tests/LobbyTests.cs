@@ -249,6 +249,70 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void FriendRequestsAreCappedAndPacedAndSoAreLookUps()
+    {
+        using var ann = LoggedIn("ann");
+        using var bo = LoggedIn("bo");
+        int[] others = [.. Enumerable.Range(0, 12).Select(index => Uid($"p{index}"))];
+
+        // Looking up UIDs one after another is cut off after ten, so that nobody walks them all.
+        for (int find = 0; find < 10; find++)
+        {
+            ann.Send(Net.FriendFind, others[find]);
+            ann.Until(() => ann.Found?.Uid == others[find]);
+        }
+        ann.Notices.Clear();
+        ann.Send(Net.FriendFind, others[10]);
+        ann.Until(() => ann.Notices.Count > 0);
+        Assert.Equal("You are looking players up too fast: wait a moment.", ann.Notices.Single());
+        Assert.Equal(others[9], ann.Found?.Uid);
+
+        // So is asking, which tells as much, whether the UID is an account's or not.
+        for (int ask = 0; ask < 10; ask++)
+            ann.Send(Net.FriendAsk, ask % 2 == 0 ? others[ask] : 10_000 + ask);
+        ann.Until(() => ann.Notices.Count == 11);
+        ann.Notices.Clear();
+        ann.Send(Net.FriendAsk, others[11]);
+        ann.Until(() => ann.Notices.Count > 0);
+        Assert.Equal("You are asking too fast: wait a moment.", ann.Notices.Single());
+        Assert.Equal(others.Where((_, index) => index < 10 && index % 2 == 0), Asked(ann.Uid));
+
+        // Thirty requests waiting are the most; an answer to someone who asked first is no new request.
+        using var cy = LoggedIn("cy");
+        for (int asked = 0; asked < Hub.MostAsked; asked++)
+            server.Database.Run("INSERT INTO friend_requests (asker, asked) VALUES ($1, $2)", bo.Uid, 5000 + asked);
+        bo.Notices.Clear();
+        bo.Send(Net.FriendAsk, others[0]);
+        bo.Until(() => bo.Notices.Count > 0);
+        Assert.Equal(
+            "30 of your friend requests wait for an answer: wait until some are answered.",
+            bo.Notices.Single()
+        );
+        Assert.DoesNotContain(others[0], Asked(bo.Uid));
+        cy.Send(Net.FriendAsk, bo.Uid);
+        cy.Until(() => cy.Notices.Count > 0);
+        bo.Notices.Clear();
+        bo.Send(Net.FriendAsk, cy.Uid);
+        bo.Until(() => bo.Notices.Count > 0);
+        Assert.Equal("You and cy are friends now.", bo.Notices.Single());
+    }
+
+    List<int> Asked(int asker) =>
+        server.Database.Rows(
+            "SELECT asked FROM friend_requests WHERE asker = $1 ORDER BY rowid",
+            row => row.GetInt32(0),
+            asker
+        );
+
+    int Uid(string name)
+    {
+        server.SignUp(name);
+        return server
+            .Database.Rows("SELECT uid FROM accounts WHERE email = $1", row => row.GetInt32(0), $"{name}@example.org")
+            .Single();
+    }
+
+    [Fact]
     public void LinesWaitForAFriendWhoIsAwayAndAPartyOutlivesItsLeader()
     {
         using var ann = LoggedIn("ann");
