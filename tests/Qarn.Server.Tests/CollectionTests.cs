@@ -299,7 +299,7 @@ public sealed class CollectionTests : IDisposable
     public void OnlyAStudentHasAWalletAndAnItemIsPaidForOnceBeforeItIsWorn()
     {
         (WirePlayer ada, AccountAnswers answers) = LoggedIn("ada");
-        const string Body = "Knights/Dark_Knight/Body";
+        const string Body = "Champions/Paladin/Body";
         var skin = new SkinRecord { Target = Skins.HeroTarget(Heroes.Knight) };
         skin.Slots[3] = Body;
 
@@ -309,13 +309,26 @@ public sealed class CollectionTests : IDisposable
         server.Credit("ada", 100);
         Assert.Equal(100, AskWallet(answers));
         Assert.Equal((false, "Can't: there is no such package"), Buy(answers, "crown jewels"));
+        // Keys that only look like the wardrobe's cost nothing and give nothing.
+        string[] madeUp =
+        [
+            "part:nothing/Body",
+            "weapon:Weapons/",
+            "weapon:Firearms/../../etc/passwd",
+            "weapon:Skeletons/axe",
+            "weapon:" + new string('W', 112),
+        ];
+        Assert.All(madeUp, key => Assert.Equal((false, "Can't: the wardrobe has no such item"), Buy(answers, key)));
+        Assert.Equal(100, AskWallet(answers));
+        Assert.Empty(Stored(ada).Owned);
+        Assert.Empty(Charges(ada));
         Assert.Equal((false, "Can't: not enough halcoins"), Buy(answers, "chest"));
-        Assert.Equal("Can't: buy the Dark Knight Body first", answers.Change(Net.SkinSave, new WireField(skin.Write)));
+        Assert.Equal("Can't: buy the Paladin Body first", answers.Change(Net.SkinSave, new WireField(skin.Write)));
 
         Assert.True(Buy(answers, Skins.PartItem(Body)).Ok);
         Assert.Equal(100 - 49, answers.Wallets[^1]);
         Assert.Equal([Skins.PartItem(Body)], Stored(ada).Owned);
-        Assert.Equal((false, "Can't: you have the Dark Knight Body already"), Buy(answers, Skins.PartItem(Body)));
+        Assert.Equal((false, "Can't: you have the Paladin Body already"), Buy(answers, Skins.PartItem(Body)));
         Assert.Equal(100 - 49, AskWallet(answers));
 
         Assert.Null(answers.Change(Net.SkinSave, new WireField(skin.Write)));
