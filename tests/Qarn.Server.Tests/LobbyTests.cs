@@ -111,7 +111,11 @@ public sealed class LobbyTests : IDisposable
 
         MatchResult result = annAgain.Results[0];
         Assert.Equal(("Ann's iQuick/i Match", MatchModes.Quick, 3), (result.RoomName, result.Mode, result.Rows.Count));
-        Assert.Equal(result.Rows.OrderByDescending(row => row.Tiles), result.Rows);
+        // Ann and Bo's party counts as one, its land added.
+        Assert.Equal(
+            result.Rows.OrderByDescending(row => SideTiles(result, row)).ThenByDescending(row => row.Tiles),
+            result.Rows
+        );
         WirePlayer[] players = [annAgain, boAgain, cyAgain];
         for (int index = 0; index < players.Length; index++)
             AssertPaid(players[index].Results[0], paidBefore[index], server.Store.ProfileOf(players[index].Uid));
@@ -440,14 +444,19 @@ public sealed class LobbyTests : IDisposable
     static int Compare(Leaderboard.Row a, Leaderboard.Row b) =>
         Leaderboard.Compare(a.Level, a.Xp, a.Uid, b.Level, b.Xp, b.Uid);
 
+    /// <summary>The plots of the row's party together, or the row's own without a party.</summary>
+    static int SideTiles(MatchResult result, MatchResult.Row row) =>
+        row.Team == 0 ? row.Tiles : result.Rows.Where(other => other.Team == row.Team).Sum(other => other.Tiles);
+
     static void AssertPaid(MatchResult result, PlayerProfile before, PlayerProfile after)
     {
         MatchResult.Row mine = result.Mine!;
         Assert.True(mine.Counted);
-        int band = Rewards.Band(mine.Rank, result.Rows.Count);
+        var sides = result.Rows.GroupBy(row => row.Team != 0 ? row.Team : -row.Uid).ToList();
+        int band = Rewards.Band(mine.Rank, sides.Count);
         Assert.Equal(Rewards.For(MatchModes.Quick, band), (mine.Hero, mine.Weapon, mine.Choice));
         Assert.Equal(Rewards.Currency(MatchModes.Quick, band), (mine.Tallies, mine.Coins));
-        Assert.Equal(1 + result.Rows.Count(row => row.Tiles > mine.Tiles), mine.Rank);
+        Assert.Equal(1 + sides.Count(side => side.Sum(row => row.Tiles) > SideTiles(result, mine)), mine.Rank);
 
         Assert.Equal(
             (before.Tallies + mine.Tallies, before.Coins + mine.Coins, before.Choices + mine.Choice),

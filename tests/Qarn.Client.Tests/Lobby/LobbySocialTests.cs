@@ -130,6 +130,28 @@ public sealed class LobbySocialTests : LobbyTest
     }
 
     [Fact]
+    public void TheSearchAndAddFriendSendTheUidAndAChatLineGoesToItsChannel()
+    {
+        Tell(WithFriends(Person(5, "Bo")));
+        Front.OpenFriends(Lobby.FriendsTab.Add);
+        User.Type("UID (7 digits)", "7654321");
+        User.Press("Search");
+        Tell(Net.FriendFound, 7654321, "Cy", true);
+        User.Press("Add friend");
+
+        Front.OpenChat(5);
+        Host.Step();
+        User.Type("Say something...", "hello Bo");
+        User.Press("Send");
+
+        Assert.Equal([Net.FriendFind, Net.FriendAsk, Net.Chat], Sent.Select(message => message.Code).TakeLast(3));
+        Assert.Equal(7654321, Link.Of(Net.FriendFind).Single().Read().ReadInt32());
+        Assert.Equal(7654321, Link.Of(Net.FriendAsk).Single().Read().ReadInt32());
+        using var chat = Link.Of(Net.Chat).Single().Read();
+        Assert.Equal((5, "hello Bo"), (chat.ReadInt32(), chat.ReadText()));
+    }
+
+    [Fact]
     public void AFriendCanBeInvitedOnlyWhenOnlineAndOutsideTheParty()
     {
         var lobby = WithFriends(Person(5, "Bo"), Person(6, "Cy", online: false), Person(7, "Di"));
