@@ -109,25 +109,27 @@ sealed partial class Hub(
         switch (code)
         {
             case Net.Do:
-                guest.Room?.Ask(guest, Command.Read(body));
+                guest.Room?.Ask(guest, Last(body, Command.Read(body)));
                 break;
             case Net.Resync:
+                Nothing(body);
                 guest.Room?.AskSnapshot(guest);
                 break;
             case Net.Enter or Net.Watch:
-                Enter(guest, body.ReadInt32(), toWatch: code == Net.Watch);
+                Enter(guest, Last(body, body.ReadInt32()), toWatch: code == Net.Watch);
                 break;
             case Net.Leave:
+                Nothing(body);
                 Room? left = guest.Room;
                 left?.Leave(guest);
                 guest.Peer.Send(Net.Left);
                 Moved(guest, left);
                 break;
             case Net.FormationSave:
-                SaveFormation(guest, slot: body.ReadByte(), text: body.ReadText());
+                SaveFormation(guest, slot: body.ReadByte(), text: Last(body, body.ReadText()));
                 break;
             case Net.ChapterDone:
-                FinishChapter(guest, body.ReadInt32());
+                FinishChapter(guest, Last(body, body.ReadInt32()));
                 break;
             case Net.Hello or Net.Login:
                 break;

@@ -110,6 +110,8 @@ sealed partial class Hub
             return "Go back to the lobby first.";
         if (lobby.LeaderOf(guest.Uid) is var leader and not 0 && leader != guest.Uid)
             return "Your party's leader picks the server.";
+        if (matches.Values.FirstOrDefault(room => room.Match!.Owner == guest.Uid)?.Match is { } own)
+            return $"Your server {own.Name} is still running: you may run one at a time.";
         if (matches.Values.Count(room => room.Match!.Mode == mode) >= MatchModes.MaxRunning)
             return $"{MatchModes.MaxRunning} servers are running: join one, or wait for one to end.";
         return null;

@@ -130,7 +130,7 @@ sealed class Doorway(
 
     void Restart(Guest guest, string password, int hero)
     {
-        if (accounts.Confirm(guest.Uid, password) is { } refusal)
+        if (accounts.Confirm(guest.Uid, password, guest.Peer.Address) is { } refusal)
             guest.Peer.Send(Net.Notice, refusal);
         else
             hub.Restart(guest, hero);
