@@ -341,19 +341,40 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
     [Fact]
     public void TheWardrobeAndTheProfileReadInChinese()
     {
-        SignIn(Rich(), student: true);
+        var mine = Rich();
+        SignIn(mine, student: true);
         Receive(Net.Wallet, 60);
         User.Press("Wardrobe");
-        Collect("wardrobe");
-        foreach (string tab in new[] { "Sizes", "Weapons", "Soldiers", "Hero" })
+        foreach (var target in Lobby.WardrobeTargets())
         {
-            if (User.Buttons(tab).Count > 0)
-            {
-                User.Press(tab);
-                Collect($"wardrobe's {tab}");
-            }
+            Collect($"wardrobe, {target.Label}");
+            User.Press(">");
         }
+        foreach (string tab in new[] { "Weapons", "Sizes", "Parts" })
+        {
+            User.Press(tab);
+            Collect($"wardrobe's {tab}");
+        }
+        // Parts to buy: a paid body and a paid weapon, then the body bought and too little left for the weapon.
+        var body = StoryAssets
+            .Load()
+            .outfits.InSlot(OutfitSlot.Body)
+            .First(group => Skins.Price(Skins.PartItem(group.id)) > 0 && !Skins.Free(Skins.PartItem(group.id)));
+        Lobby.Wearing!.Slots[3] = body.id;
+        Lobby.Wearing.Right = WardrobeAndProfileTests.PaidWeapon();
+        Lobby.FillWardrobe();
+        Collect("wardrobe, parts to buy");
+        mine.Owned.Add(Skins.PartItem(body.id));
+        Answer(mine);
+        Receive(Net.Wallet, 11);
+        Collect("wardrobe, one part bought");
+        User.Press("Weapons");
+        Collect("wardrobe's weapons, one part bought");
+        Client.Student = false;
+        Lobby.FillWardrobe();
+        Collect("wardrobe without a wallet");
         Lobby.CloseDetail();
+
         Lobby.ShowProfile(0);
         Collect("profile");
         User.Press("Picture");
@@ -386,8 +407,17 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
         {
             HelpBook.Open(HelpBook.Tab.Rules, mode);
             Collect($"rules of {MatchModes.Name(mode)}");
+            HelpBook.Close();
             ModeTour.Play(mode);
             Collect($"tour of {MatchModes.Name(mode)}");
+            User.Press("Show me around");
+            for (int step = 0; step < 12 && ModeTour.Running != null; step++)
+            {
+                Collect($"tour of {MatchModes.Name(mode)}, step {step}");
+                if (User.Buttons("Next").Count == 0)
+                    break;
+                User.Press("Next");
+            }
             if (ModeTour.Running is { } tour)
                 tour.Node.DestroyNow();
         }

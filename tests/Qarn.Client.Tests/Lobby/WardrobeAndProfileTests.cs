@@ -141,7 +141,7 @@ public sealed class WardrobeAndProfileTests : AccountLobbyTest
         Assert.Empty(User.Buttons("Done"));
     }
 
-    static string PaidWeapon()
+    internal static string PaidWeapon()
     {
         var catalog = StoryAssets.Load().catalog;
         for (int kind = 0; kind < WeaponSort.Kinds.Count; kind++)
