@@ -158,7 +158,7 @@ public sealed class WardrobeAndProfileTests : AccountLobbyTest
         Assert.All(paid, item => Assert.Equal(Skins.Price(item), Shop.Get(item)?.Halcoins));
     }
 
-    static string PaidWeapon()
+    internal static string PaidWeapon()
     {
         var catalog = StoryAssets.Load().catalog;
         for (int kind = 0; kind < WeaponSort.Kinds.Count; kind++)
