@@ -439,7 +439,7 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
     [InlineData("<b>Works on:</b> the troop's Fire Rangers", "<b>作用于：</b>部队中的火焰游侠")]
     [InlineData("Your party (2/5): 阿达 (leader)  ·  小博", "你的队伍（2/5）：阿达（队长） · 小博")]
     [InlineData("You are 77th.", "你排在第 77 名。")]
-    [InlineData("by 小博  ·  open  ·  3/10 players", "房主 小博 · 公开 · 3/10 名玩家")]
+    [InlineData("by 小博  ·  open  ·  3/10 players", "房主 小博 · 公开 · 3/10 人")]
     [InlineData("Running 10m 00s  ·  ends in 49m 59s", "已运行 10m 00s · 49m 59s 后结束")]
     public void JoinedLobbyTextsKeepNamesAndNumbers(string english, string chinese) =>
         Assert.Equal(chinese, Lang.T(english));
