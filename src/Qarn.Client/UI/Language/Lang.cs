@@ -66,6 +66,14 @@ public static partial class Lang
             redo.Add(label);
     }
 
+    /// <summary>Has a plain label of the theme's fonts translated as the kit's own are: for the game's words in it.</summary>
+    public static Label Translated(Label label)
+    {
+        label.Verbatim = false;
+        Attach(label, redraw: Active);
+        return label;
+    }
+
     public static void OnTextChanged(Label label)
     {
         if (label.Preprocessor == null)
