@@ -36,6 +36,9 @@ public class SandboxInChineseTests : SandboxTest
         Look();
         (View.zoneEdit, View.testPageDirty) = (true, true);
         Look();
+        // The zones' line starts with the field's name, which a template of the tally's words once took over.
+        (Setup.field, View.testDirty, View.testPageDirty) = (BattleTest.FieldGate, true, true);
+        Look();
         (View.zoneEdit, View.testPageDirty) = (false, true);
         View.GoToStep(1);
         (View.pickTroop, View.testPageDirty) = (Setup.attacker.troops[0], true);

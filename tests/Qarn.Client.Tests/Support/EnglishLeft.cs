@@ -5,8 +5,8 @@ namespace Qarn.Client.Tests;
 /// <summary>What the labels that show still say in English, once they are drawn in Chinese.</summary>
 public static partial class EnglishLeft
 {
-    /// <summary>Latin words but for the units and marks that the Chinese texts keep.</summary>
-    [GeneratedRegex(@"(?<![A-Za-z])(?!(?:Lv|HP|XP|s|Qarn|Ctrl|Shift|Esc|Del|PgUp|PgDn)(?![A-Za-z]))[A-Za-z]{2,}")]
+    /// <summary>Latin words but for the units, marks, keys and names that the Chinese texts keep.</summary>
+    [GeneratedRegex(@"(?<![A-Za-z])(?!(?:Lv|HP|XP|s|VS|Qarn|Ctrl|Shift|Esc|Del|PgUp|PgDn)(?![A-Za-z]))[A-Za-z]{2,}")]
     private static partial Regex LatinWords { get; }
 
     [GeneratedRegex("<[^>]*>")]

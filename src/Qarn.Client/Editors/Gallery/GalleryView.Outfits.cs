@@ -303,7 +303,11 @@ public sealed partial class GalleryView
         RectNode row = Ui.Rect(outfitPanel!, label);
         Ui.HStack(row, 6);
         Ui.Size(row, height: RowHeight);
-        Ui.Size(Lang.Translated(Ui.Label(row, label, 20, UiTheme.InkSoft)).Rect, 130, RowHeight);
+        Ui.Size(
+            Lang.Translated(Ui.Label(row, Lang.In("outfit slot", label), 20, UiTheme.InkSoft)).Rect,
+            130,
+            RowHeight
+        );
         Ed.Button(row, "<", ButtonStyle.Secondary, prev ?? next, RowHeight, 56);
         var shown = Lang.Translated(Ui.Label(row, value, 20, UiTheme.Ink, Align.Center, bold: true));
         shown.Rich = true;
