@@ -31,7 +31,7 @@ public sealed record ServerSettings
     /// <summary>From one address.</summary>
     public int LoginsAMinute { get; init; } = 60;
 
-    /// <summary>For one account, from anywhere.</summary>
+    /// <summary>For one account from one address.</summary>
     public int GuessesAMinute { get; init; } = 10;
 
     /// <summary>Connections that have not logged in yet, from one address.</summary>

@@ -54,7 +54,7 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void GuessingIsCutOffEvenForTheRightPassword()
+    public void GuessingIsCutOffAtTheGuessersAddressEvenForTheRightPasswordButNotForTheOwnerElsewhere()
     {
         server.SignUp("ada");
         using var guesser = new WirePlayer(server.Url);
@@ -62,12 +62,17 @@ public sealed class AccountTests : IDisposable
             guesser.LogIn(guess % 2 == 0 ? "ada" : "ada@example.org", $"guess {guess}");
 
         Assert.StartsWith("Too many tries", guesser.LogIn("ada", LocalServer.Password).Refusal);
+        (Account? owner, string? refusal) = server.Accounts.LogIn("ada", LocalServer.Password, address: "127.0.0.2");
+        Assert.Null(refusal);
+        Assert.NotNull(owner);
+        Assert.StartsWith("Too many tries", guesser.LogIn("ada@example.org", LocalServer.Password).Refusal);
     }
 
     [Fact]
     public void AChapterPaysOnceAndFormationsAreKept()
     {
         using var ada = server.Seated("ada");
+        ForgeryTests.MakeTown(server, ada);
         foreach (int chapter in (int[])[2, 2, 99, -1])
             ada.Send(Net.ChapterDone, chapter);
         ada.Send(Net.FormationSave, (byte)1, "Wedge|0,0,1");

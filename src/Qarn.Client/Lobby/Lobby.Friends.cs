@@ -200,7 +200,7 @@ public sealed partial class Lobby
         var names = lobby.Party.Select(person =>
             Markup.Literal(person.Name) + (person.Uid == lobby.PartyLeader ? " (leader)" : "")
         );
-        string text = $"Your party ({lobby.Party.Count}/{PartySize}): {string.Join(", ", names)}";
+        string text = $"Your party ({lobby.Party.Count}/{PartySize}): {string.Join(Dot, names)}";
         var words = Gui.Text(panel, text, 24, GuiPack.Ink).AutoSize(14, 24);
         words.At(20, 8, BodyWidth - 190, 80);
         var leave = Gui.Button(panel, "Leave", ButtonStyle.Danger, () => Net?.LeaveParty(), 70, 140);

@@ -14,6 +14,9 @@ public sealed partial class Lobby
 
     RectNode? detail;
     RectNode? toast;
+
+    /// <summary>The name of the last login sent, or the email of a sign-up, that the sign-in popup starts from.</summary>
+    string loginId = "";
     float toastUntil;
 
     /// <summary>The inner width of the popup that is open.</summary>
@@ -93,16 +96,24 @@ public sealed partial class Lobby
         toastUntil = GameTime.RealNow + ToastSeconds;
     }
 
-    /// <summary>The sign-in popup, for every action that needs an account while there is none.</summary>
-    public void ShowLogin()
+    /// <summary>
+    /// The sign-in popup, for every action that needs an account while there is none. It starts from the name last
+    /// typed, and says why the last login was refused when it was.
+    /// </summary>
+    public void ShowLogin() => ShowLogin(refusal: null);
+
+    void ShowLogin(string? refusal)
     {
         var card = Popup(LoginWidth);
         Form.Line(card, "Log in", 44, GuiPack.Ink);
         string hint = $"Log in with your Qarn 3D email, or your {BuildSettings.StudentHost} username or email.";
         Form.Line(card, hint, 26, GuiPack.InkSoft);
-        var id = Gui.Field(card, "Username or email", "", LongestEntry);
+        var id = Gui.Field(card, "Username or email", loginId, LongestEntry);
         var password = Gui.Field(card, "Password", "", LongestEntry, secret: true);
+        id.Submitted += _ => password.Focus();
         password.Submitted += typed => LogIn(id.Text, typed);
+        if (refusal != null)
+            Form.Line(card, Markup.Literal(refusal), 26, Form.Refusal);
 
         var row = Form.Row(card);
         Gui.Button(row, "Log in", ButtonStyle.Go, () => LogIn(id.Text, password.Text), Form.ButtonHeight, 260);
@@ -122,9 +133,29 @@ public sealed partial class Lobby
 
     void LogIn(string id, string password)
     {
-        Net?.Login(id.Trim(), password);
+        loginId = id.Trim();
+        Net?.Login(loginId, password);
         CloseDetail();
     }
 
-    void ShowSignUp() => AccountSignUp.Fill(Popup(LoginWidth), back: ShowLogin);
+    void ShowSignUp() => AccountSignUp.Fill(Popup(LoginWidth), back: BackFromSignUp);
+
+    void BackFromSignUp(string email)
+    {
+        if (email != "")
+            loginId = email;
+        ShowLogin();
+    }
+
+    /// <summary>
+    /// A refused login opens the sign-in popup again on the name that was typed, unless the player has gone on to
+    /// another popup, over which a toast says it.
+    /// </summary>
+    void TellRefusedLogin(string refusal)
+    {
+        if (detail.IsAlive())
+            Toast(Markup.Literal(refusal));
+        else
+            ShowLogin(refusal);
+    }
 }

@@ -22,7 +22,20 @@ public sealed partial class Lobby
     RectNode? friendsBadge;
     RectNode? chatBadge;
     int drawerKind;
-    int seenChats;
+
+    /// <summary>
+    /// The lines of the chat that the player has seen. The connection keeps the count, as it keeps the lines: a lobby
+    /// built anew after a match would otherwise count every line as unread.
+    /// </summary>
+    int seenChats
+    {
+        get => Net?.ChatsSeen ?? 0;
+        set
+        {
+            if (Net is { } net)
+                net.ChatsSeen = value;
+        }
+    }
 
     public bool SocialOpen => drawer.IsAlive() || inviteCard.IsAlive();
 

@@ -57,7 +57,7 @@ sealed class AccountService(AccountStore store, ServerSettings settings) : IDisp
         if (!logins.Allows(address))
             return (null, TooManyTries);
         Account? account = store.Find(id);
-        if (!guesses.Allows(account == null ? $"id {id}" : $"uid {account.Uid}"))
+        if (!guesses.Allows(GuessKey(account == null ? $"id {id}" : $"uid {account.Uid}", address)))
             return (null, TooManyTries);
         return Matches(account?.PasswordHash ?? DecoyHash, password) && account != null
             ? (account, null)
@@ -65,9 +65,9 @@ sealed class AccountService(AccountStore store, ServerSettings settings) : IDisp
     }
 
     /// <summary>Asks someone who is logged in for the password again; answers why it was not accepted, or null.</summary>
-    public string? Confirm(int uid, string password)
+    public string? Confirm(int uid, string password, string address)
     {
-        if (!guesses.Allows($"uid {uid}"))
+        if (!guesses.Allows(GuessKey($"uid {uid}", address)))
             return TooManyTries;
         return Matches(store.Get(uid).PasswordHash, password) ? null : "Wrong password.";
     }
@@ -114,6 +114,12 @@ sealed class AccountService(AccountStore store, ServerSettings settings) : IDisp
             ? $"The password may have at most {LongestPassword} characters."
             : null;
     }
+
+    /// <summary>
+    /// Guesses are counted for each account at each address, so that someone guessing at an account keeps its owner,
+    /// who logs in from elsewhere, out no longer than themselves.
+    /// </summary>
+    static string GuessKey(string account, string address) => $"{account} from {address}";
 
     public static string Canonical(string? id) => (id ?? "").Trim().ToLowerInvariant();
 

@@ -43,7 +43,7 @@ public abstract class ClientTest : IDisposable
         Host.SavePicture(Path.Combine(path, name + ".png"));
     }
 
-    static string CheckoutRoot()
+    protected static string CheckoutRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
             if (File.Exists(Path.Combine(folder.FullName, "Qarn.slnx")))

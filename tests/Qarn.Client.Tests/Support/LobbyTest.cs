@@ -3,8 +3,9 @@ using Qarn.Sim;
 namespace Qarn.Client.Tests;
 
 /// <summary>
-/// The lobby open over an empty world scene. Nothing listens at the server's address, and once the first try has
-/// failed the connection stops trying: only the server's answers that a test hands it arrive.
+/// The lobby open over an empty world scene, on a link that reaches no server: once the first try has failed the
+/// connection stops trying, only the server's answers that a test hands it arrive, and what it sends is kept in
+/// <see cref="Sent"/>.
 /// </summary>
 public abstract class LobbyTest : ClientTest
 {
@@ -14,17 +15,18 @@ public abstract class LobbyTest : ClientTest
         : base(width, height, ["-server", "ws://127.0.0.1:1/q3d/", .. switches])
     {
         Host.Scene.Table[GameScenes.World] = () => { };
+        NetClient.MakeLink = () => Link;
         Lobby.Show(UiTheme.Standard);
-        // The refusal comes from the machine's own network, in its own time.
-        for (int frame = 0; !Client.Message.StartsWith("Can't reach", StringComparison.Ordinal); frame++)
-        {
-            Assert.True(frame < 2000, "The connection never failed.");
-            Thread.Sleep(5);
-            Host.Step();
-        }
+        Host.Step();
+        Assert.StartsWith("Can't reach", Client.Message, StringComparison.Ordinal);
         Client.Enabled = false;
         Host.Step();
     }
+
+    protected RecordingLink Link { get; } = new();
+
+    /// <summary>The messages that the client has sent, oldest first.</summary>
+    protected List<SentMessage> Sent => Link.Sent;
 
     protected static NetClient Client => NetClient.Instance!;
 

@@ -296,8 +296,8 @@ public sealed partial class PlayerGallery : Component
         if (!themeIcon.StartsWith(BustPrefix, StringComparison.Ordinal))
             return Gui.Picture(cell, StandIn(themeIcon), TilePicture);
         var picture = Gui.Picture(cell, sprite, TilePicture);
-        if (int.TryParse(themeIcon[BustPrefix.Length..], out int portrait) && HeroStage.Bust(portrait) is { } bust)
-            (picture.Sprite, picture.Enabled) = (bust, true);
+        if (int.TryParse(themeIcon[BustPrefix.Length..], out int portrait))
+            HeroStage.BustLater(picture, portrait);
         return picture;
     }
 
