@@ -63,8 +63,81 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
         Front.ShowLogin();
         Look($"login-{size}");
         AssertFits("the login");
+        Front.ShowMuster();
+        Look($"muster-{size}");
+        AssertFits("the muster");
+        Front.ShowPortraits(0);
+        Look($"portraits-{size}");
+        AssertFits("the portraits");
+        Front.ShowWeapons(0);
+        Look($"weapons-{size}");
+        AssertFits("the weapons");
+        var classic = Lobby.Modes.First(mode => mode.id == MatchModes.Classic);
+        Front.OpenDetail(classic);
+        Look($"detail-{size}");
+        AssertFits("the mode's detail");
+        Front.ShowCreate(classic);
+        Look($"create-{size}");
+        AssertFits("the form of a new server");
         Front.CloseDetail();
         AssertNoFaults();
+    }
+
+    /// <summary>A party's result, the longest the standings show, and the reward choice that follows it.</summary>
+    [Theory]
+    [MemberData(nameof(SmallWindows.AndNarrowInEachLanguage), MemberType = typeof(SmallWindows))]
+    public void TheResultAndTheRewardChoiceFitTheWindow(int width, int height, string language)
+    {
+        Lang.Set(language);
+        Resize(width, height);
+        FillLobby();
+        string size = $"{width}x{height}-{language}";
+        var result = new MatchResult
+        {
+            RoomName = "Friday fight",
+            Mode = MatchModes.Classic,
+            MyUid = MyUid,
+        };
+        for (int rank = 1; rank <= 14; rank++)
+        {
+            var row = new MatchResult.Row
+            {
+                Rank = rank,
+                Uid = rank == 1 ? MyUid : rank,
+                Name = $"Player {rank}",
+                Team = rank == 1 ? 9 : 0,
+            };
+            (row.Tiles, row.Hero, row.Weapon, row.Choice, row.Counted) = (40 - rank, 12, 12, rank == 1 ? 1 : 0, true);
+            result.Rows.Add(row);
+        }
+        result.Gains.AddRange([(0, 1101, 5), (0, 1302, 7), (1, 3306, 6), (1, 3101, 6)]);
+        Front.ShowResult(result);
+        Look($"result-{size}");
+        AssertFits("the result");
+        Front.ShowChoice();
+        Look($"choice-{size}");
+        AssertFits("the reward choice");
+        Front.CloseDetail();
+        AssertNoFaults();
+    }
+
+    /// <summary>The player gallery's tabs lie whole on the screen, their row as wide as they are.</summary>
+    [Theory]
+    [MemberData(nameof(SmallWindows.AndNarrowInEachLanguage), MemberType = typeof(SmallWindows))]
+    public void TheGallerysTabsFitTheWindow(int width, int height, string language)
+    {
+        Lang.Set(language);
+        Resize(width, height);
+        PlayerGallery.Show(Ui.Theme, null);
+        Host.Step(60);
+        SavePicture("lobby-windows", $"gallery-{width}x{height}-{language}");
+        var canvas = Canvases.Current.All.First(canvas => canvas.Name == "Gallery");
+        var tabs = (RectNode)canvas.FindDeep("Tabs")!;
+        var buttons = tabs.Children.OfType<RectNode>().ToList();
+        Assert.Equal(PlayerGallery.TabNames.Length, buttons.Count);
+        float spacing = tabs.Get<StackLayout>()!.Spacing;
+        Assert.Equal(buttons.Sum(button => button.Width) + (buttons.Count - 1) * spacing, tabs.Width, 0.5f);
+        AssertButtonsPressable(tabs, "the gallery's tabs");
     }
 
     /// <summary>Lets the slides and pop-ins end first.</summary>
