@@ -60,6 +60,7 @@ sealed partial class Hub
                 LeaveParty(guest);
                 break;
             case Net.LeaderboardAsk:
+                Nothing(body);
                 SendLeaderboard(guest);
                 break;
             default:
