@@ -16,6 +16,15 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
         Lang.Set(language);
         Resize(width, height);
         FillLobby();
+        // Servers open to anyone beside the player's own and a locked one: their "Join" stands furthest right.
+        var lobby = Client.Lobby!;
+        foreach (var (id, mode) in new[] { (3, MatchModes.Classic), (4, MatchModes.Quick) })
+        {
+            var room = Room(id, mode, "Open to all");
+            (room.StartUnixMs, room.EndUnixMs) = (lobby.NowUnixMs - 600_000, lobby.NowUnixMs + 5_000_000);
+            lobby.Rooms.Add(room);
+        }
+        Tell(lobby);
         string size = $"{width}x{height}-{language}";
         for (int page = 0; page < Lobby.Modes.Length; page++)
         {
