@@ -13,7 +13,6 @@ sealed partial class Hub(
 )
 {
     const int SharedRoom = 0;
-    const int LastChapter = 9;
 
     readonly Lock gate = new();
     readonly Dictionary<int, Guest> guests = [];
@@ -169,8 +168,11 @@ sealed partial class Hub(
 
     void FinishChapter(Guest guest, int chapter)
     {
-        if (chapter is < 1 or > LastChapter)
+        if (ChapterWhy(guest, chapter) is { } why)
+        {
+            Tell(guest, why);
             return;
+        }
         PlayerProfile profile = accounts.ProfileOf(guest.Uid);
         database.Atomically(() =>
         {
@@ -181,5 +183,26 @@ sealed partial class Hub(
         });
         guest.Show(profile);
         shared.CheckLevel(guest.Uid);
+    }
+
+    /// <summary>
+    /// Why the chapter does not count, or null when it does: once, in order, and only for a realm of the shared world
+    /// that holds what the chapter's last goal asks, for the server runs that world and can see.
+    /// </summary>
+    string? ChapterWhy(Guest guest, int chapter)
+    {
+        if (chapter == StoryChapters.Tutorial)
+            return "The first chapter is played in a world of its own.";
+        if (StoryChapters.LastGoalOf(chapter) is not { } goal)
+            return "The story has no such chapter.";
+        if (guest.Room != shared || !shared.Seats.TryGetValue(guest.Uid, out int seat))
+            return "A chapter counts only for a realm of the shared world.";
+        if (accounts.HasFinished(guest.Uid, chapter))
+            return $"Chapter {chapter} has counted already.";
+        if (chapter - 1 > StoryChapters.Tutorial && !accounts.HasFinished(guest.Uid, chapter - 1))
+            return $"Chapter {chapter - 1} counts first.";
+        if (!StoryChapters.Holds(shared.World, seat, goal.Until))
+            return $"Your realm has not reached the end of chapter {chapter} yet: {goal.Text}.";
+        return null;
     }
 }

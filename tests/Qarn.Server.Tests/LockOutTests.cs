@@ -13,6 +13,15 @@ public sealed class LockOutTests
 
     const WebSocketCloseStatus TryAgainLater = (WebSocketCloseStatus)1013;
 
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    static ServerSettings Small(ServerSettings settings) =>
+        settings with
+        {
+            WaitingFromOneAddress = 5,
+            WaitingInAll = 12,
+        };
+
     [Fact]
     public void IdleSocketsFromOneAddressFillOnlyItsOwnPlaces()
     {
@@ -30,31 +39,66 @@ public sealed class LockOutTests
     }
 
     [Fact]
-    public void TheWaitingRoomHasRoomForSoManyInAllAndEachLoginFreesAPlace()
+    public void OnceTheWaitingRoomIsFullANewcomerTakesAPlaceFromTheMostCrowdedAddress()
     {
-        using var server = new LocalServer(adjust: settings =>
-            settings with
-            {
-                WaitingFromOneAddress = 5,
-                WaitingInAll = 12,
-            }
-        );
+        using var server = new LocalServer(adjust: Small);
         using var first = new IdleSockets(server.Url, 6, from: Flooder);
         using var second = new IdleSockets(server.Url, 6, from: Another);
-        var third = new IdleSockets(server.Url, 6, from: Third);
+        using var third = new IdleSockets(server.Url, 6, from: Third);
 
+        // The room holds 12, so the third address gets 2 places and no more: to take a third, it would need an address
+        // with more than twice the 3 it would then have.
         Assert.Equal((5, 5, 2), (first.Waiting, second.Waiting, third.Waiting));
-        Assert.Equal([(TryAgainLater, WaitingRoom.FullForAddress)], first.Closes);
-        Assert.Equal(4, third.Closes.Count(close => close == (TryAgainLater, WaitingRoom.Full)));
-        using (var refused = new IdleSockets(server.Url, 1, from: Player))
-            Assert.Equal([(TryAgainLater, WaitingRoom.Full)], refused.Closes);
+        Assert.Equal(
+            Enumerable.Repeat<(WebSocketCloseStatus?, string?)>((TryAgainLater, WaitingRoom.Full), 4),
+            third.Closes
+        );
 
-        // The server hears of the closes a moment later.
-        third.Dispose();
-        Thread.Sleep(1000);
+        // Someone from an address with nothing waiting takes the place of the oldest of the most crowded address, and
+        // so does a second from there, while the first still waits.
+        using var newcomer = new IdleSockets(server.Url, 1, from: Player);
+        Assert.Equal((1, 0), (newcomer.Waiting, newcomer.Closes.Count));
         using WirePlayer honest = server.Seated("ada");
-        using var after = new IdleSockets(server.Url, 2, from: Player);
-        Assert.Equal(2, after.Waiting);
+        Assert.True(SpinWait.SpinUntil(() => (first.Waiting, second.Waiting) == (4, 4), Patience));
+        (WebSocketCloseStatus?, string?)[] fullThenTurnedOut =
+        [
+            (TryAgainLater, WaitingRoom.FullForAddress),
+            (TryAgainLater, WaitingRoom.MadeRoom),
+        ];
+        Assert.Equal(fullThenTurnedOut, first.Closes.Order());
+        Assert.Equal(fullThenTurnedOut, second.Closes.Order());
+
+        // The login gave its place back, so one more from the third address finds it free.
+        using var last = new IdleSockets(server.Url, 1, from: Third);
+        Assert.Equal((1, 0), (last.Waiting, last.Closes.Count));
+    }
+
+    [Fact]
+    public void IdleSocketsFromManyAddressesThatReconnectKeepOutNoOneElse()
+    {
+        using var server = new LocalServer(adjust: Small);
+        IdleSockets[] flood =
+        [
+            .. Enumerable
+                .Range(10, 4)
+                .Select(host => new IdleSockets(server.Url, 5, from: $"127.0.0.{host}", reconnectFor: Patience)),
+        ];
+        try
+        {
+            using WirePlayer honest = server.Seated("ada");
+
+            Assert.Equal(honest.Seat, honest.World!.Players.FindIndex(player => player.Name == "ada"));
+            Assert.Equal(12, flood.Sum(sockets => sockets.Waiting));
+            Assert.Contains(
+                ((WebSocketCloseStatus?)TryAgainLater, WaitingRoom.MadeRoom),
+                flood.SelectMany(sockets => sockets.Closes)
+            );
+        }
+        finally
+        {
+            foreach (IdleSockets sockets in flood)
+                sockets.Dispose();
+        }
     }
 
     [Fact]

@@ -7,7 +7,8 @@ namespace Qarn.Bench;
 /// <summary>
 /// 5,000 connections from one address that greet the server, answer its pings and never log in, while a player from
 /// another address signs up, logs in and takes a seat: once while they are held open, and once while more keep coming
-/// from that address.
+/// from that address. Then 12 and 50 addresses of 100 such connections each, every one opened again as soon as the
+/// server closes it, more than the waiting room holds in all, while the player comes in from another address, three times one after another.
 /// </summary>
 sealed class IdleFlood : IScenario
 {
@@ -15,6 +16,12 @@ sealed class IdleFlood : IScenario
     const int Knocks = 500;
     const string Flooder = "127.0.0.2";
     const int HonestMs = 2000;
+    const int SocketsAnAddress = 100;
+    const int Joins = 3;
+
+    /// <summary>How long the reconnecting flood runs before the player comes, and at most in all.</summary>
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
+    static readonly TimeSpan Reconnecting = TimeSpan.FromSeconds(30);
 
     public void Run(Report report)
     {
@@ -47,6 +54,42 @@ sealed class IdleFlood : IScenario
         report.AtMost("sign-up, login and seat while they are held", held, HonestMs, "ms");
         report.AtMost("sign-up, login and seat while more keep coming", during, HonestMs, "ms");
         report.Figure("more connections turned away meanwhile", knocked / knocking.Elapsed.TotalSeconds, "a second");
+
+        foreach (int addresses in (int[])[12, 50])
+            ManyAddresses(report, addresses);
+    }
+
+    static void ManyAddresses(Report report, int addresses)
+    {
+        using var server = new LocalServer(frameMs: World.TickMs);
+        var flooding = Stopwatch.StartNew();
+        IdleSockets[] flood =
+        [
+            .. Enumerable
+                .Range(10, addresses)
+                .AsParallel()
+                .Select(host => new IdleSockets(server.Url, SocketsAnAddress, $"127.0.0.{host}", Reconnecting)),
+        ];
+        try
+        {
+            Thread.Sleep(Settling);
+            int reopenedBefore = flood.Sum(sockets => sockets.Reopened);
+            double before = flooding.Elapsed.TotalSeconds;
+            double[] joins = [.. Enumerable.Range(0, Joins).Select(join => JoinMs(server, $"many{addresses}x{join}"))];
+            double reopened =
+                (flood.Sum(sockets => sockets.Reopened) - reopenedBefore) / (flooding.Elapsed.TotalSeconds - before);
+
+            string flooders = $"{addresses} addresses of {SocketsAnAddress} reconnecting";
+            report.Figure($"{flooders}: left waiting to log in", flood.Sum(sockets => sockets.Waiting), "");
+            report.Figure($"{flooders}: opened again while the player came", reopened, "a second");
+            report.Figure($"{flooders}: sign-up, login and seat from another address, fastest", joins.Min(), "ms");
+            report.AtMost($"{flooders}: the same, slowest of {Joins}", joins.Max(), HonestMs, "ms");
+        }
+        finally
+        {
+            foreach (IdleSockets sockets in flood)
+                sockets.Dispose();
+        }
     }
 
     static double JoinMs(LocalServer server, string name)

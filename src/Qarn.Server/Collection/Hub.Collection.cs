@@ -115,6 +115,7 @@ sealed partial class Hub
         Shop.Package? package = Shop.Get(id);
         string? refusal =
             !HasWallet(guest) ? "this login has no halcoins to spend"
+            : package == null && Skins.IsItem(id) ? "the wardrobe has no such item"
             : package == null ? "there is no such package"
             : null;
         PlayerProfile? profile = null;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Qarn.Sim;
 
 namespace Qarn.Server;
@@ -104,7 +105,7 @@ sealed partial class Hub
     {
         if (!MatchModes.Creatable(mode))
             return "Servers of that mode can't be started.";
-        if (name.Length > LongestRoomName)
+        if (new StringInfo(name).LengthInTextElements > LongestRoomName)
             return $"That name is too long: {LongestRoomName} characters at most.";
         if (guest.Room != null)
             return "Go back to the lobby first.";

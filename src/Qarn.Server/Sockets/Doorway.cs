@@ -36,9 +36,18 @@ sealed class Doorway(
         {
             Guest? guest;
             using (place)
-                guest = await Admit(peer, deadline: DateTime.UtcNow.AddSeconds(settings.SecondsToLogIn));
+                guest = await Admit(
+                    peer,
+                    place.TurnedOut,
+                    deadline: DateTime.UtcNow.AddSeconds(settings.SecondsToLogIn)
+                );
             if (guest != null)
                 await Attend(guest);
+        }
+        catch (OperationCanceledException) when (place.TurnedOut.IsCancellationRequested)
+        {
+            log.LogInformation("Closed {Address}: {Reason}", address, WaitingRoom.MadeRoom);
+            peer.Shut(Peer.TryAgainLater, WaitingRoom.MadeRoom);
         }
         catch (TimeoutException late)
         {
@@ -56,11 +65,11 @@ sealed class Doorway(
     }
 
     /// <summary>The next message, or a timeout that says why once the wait is over.</summary>
-    static async Task<BinaryReader?> Within(Peer peer, TimeSpan wait, string why)
+    static async Task<BinaryReader?> Within(Peer peer, TimeSpan wait, string why, CancellationToken turnedOut)
     {
         try
         {
-            return await peer.Receive().WaitAsync(wait > TimeSpan.Zero ? wait : TimeSpan.Zero);
+            return await peer.Receive().WaitAsync(wait > TimeSpan.Zero ? wait : TimeSpan.Zero, turnedOut);
         }
         catch (TimeoutException)
         {
@@ -68,11 +77,14 @@ sealed class Doorway(
         }
     }
 
-    async Task<Guest?> Admit(Peer peer, DateTime deadline)
+    /// <param name="turnedOut">Cancelled when the socket's place in the waiting room goes to another.</param>
+    async Task<Guest?> Admit(Peer peer, CancellationToken turnedOut, DateTime deadline)
     {
         TimeSpan left = deadline - DateTime.UtcNow;
         Task<BinaryReader?> greeting =
-            left > GreetingWait ? Within(peer, GreetingWait, NoGreeting) : Within(peer, left, TooLate);
+            left > GreetingWait
+                ? Within(peer, GreetingWait, NoGreeting, turnedOut)
+                : Within(peer, left, TooLate, turnedOut);
         if (await greeting is not { } hello)
             return null;
         SafeRead.Require(hello.ReadByte() == Net.Hello, "the first message is no greeting");
@@ -91,12 +103,12 @@ sealed class Doorway(
         if (accounts.Resume(token) is { } known)
             return hub.Welcome(peer, known, token);
         peer.Send(Net.Refused, Net.LoginWanted);
-        return await LogIn(peer, deadline);
+        return await LogIn(peer, turnedOut, deadline);
     }
 
-    async Task<Guest?> LogIn(Peer peer, DateTime deadline)
+    async Task<Guest?> LogIn(Peer peer, CancellationToken turnedOut, DateTime deadline)
     {
-        while (await Within(peer, deadline - DateTime.UtcNow, TooLate) is { } message)
+        while (await Within(peer, deadline - DateTime.UtcNow, TooLate, turnedOut) is { } message)
         {
             // After a reconnect the client may still send what it had queued for its room.
             if (message.ReadByte() != Net.Login)

@@ -18,7 +18,7 @@ sealed class Peer : IAsyncDisposable
     const long MostUnsentBytes = 32 << 20;
 
     /// <summary>The close code that asks a client to come back later.</summary>
-    const WebSocketCloseStatus TryAgainLater = (WebSocketCloseStatus)1013;
+    public const WebSocketCloseStatus TryAgainLater = (WebSocketCloseStatus)1013;
 
     static readonly TimeSpan Farewell = TimeSpan.FromSeconds(2);
 

@@ -7,7 +7,8 @@ namespace Qarn.Server.Tests;
 
 /// <summary>
 /// Connections from one address of loopback that greet the server and then only answer its pings, as those of someone
-/// would who means to lock everyone else out.
+/// would who means to lock everyone else out. Given a while to reconnect, each connection that the server closes is
+/// opened anew till that while is over.
 /// </summary>
 sealed class IdleSockets : IDisposable
 {
@@ -17,21 +18,29 @@ sealed class IdleSockets : IDisposable
     readonly CancellationTokenSource life = new();
     readonly SocketsHttpHandler handler;
     readonly HttpMessageInvoker invoker;
+    readonly SemaphoreSlim turns = new(AtOnce);
+    readonly Uri address;
+    readonly long reconnectUntilMs;
     readonly List<ClientWebSocket> sockets = [];
     readonly List<Task> listening = [];
     int waiting;
     int failed;
+    int reopened;
     readonly List<(WebSocketCloseStatus? Status, string? Reason)> closes = [];
 
     /// <summary>Returns once every connection has been turned away or told to log in.</summary>
-    public IdleSockets(string url, int count, string from)
+    public IdleSockets(string url, int count, string from, TimeSpan reconnectFor = default)
     {
         handler = new SocketsHttpHandler { ConnectCallback = (context, token) => Dial(from, context, token) };
         invoker = new HttpMessageInvoker(handler);
-        using var turns = new SemaphoreSlim(AtOnce);
-        Task[] opening = [.. Enumerable.Range(0, count).Select(_ => Open(new Uri(url), turns))];
+        address = new Uri(url);
+        reconnectUntilMs = Environment.TickCount64 + (long)reconnectFor.TotalMilliseconds;
+        Task[] opening = [.. Enumerable.Range(0, count).Select(_ => Open())];
         Task.WaitAll(opening);
     }
+
+    /// <summary>Connections opened again after the server closed one.</summary>
+    public int Reopened => Volatile.Read(ref reopened);
 
     /// <summary>Connections that were told to log in and are still open.</summary>
     public int Waiting => Volatile.Read(ref waiting);
@@ -51,12 +60,23 @@ sealed class IdleSockets : IDisposable
     public void Dispose()
     {
         life.Cancel();
-        foreach (ClientWebSocket socket in sockets)
-            socket.Abort();
-        Task.WaitAll([.. listening.Select(task => task.ContinueWith(_ => { }))]);
-        sockets.ForEach(socket => socket.Dispose());
+        // A reconnect begun just before may still add to the lists.
+        for (int seen = 0; ; )
+        {
+            Task[] ending;
+            lock (sockets)
+            {
+                sockets.ForEach(socket => socket.Abort());
+                if (listening.Count == seen)
+                    break;
+                ending = [.. listening[seen..].Select(task => task.ContinueWith(_ => { }))];
+                seen = listening.Count;
+            }
+            Task.WaitAll(ending);
+        }
+        lock (sockets)
+            sockets.ForEach(socket => socket.Dispose());
         invoker.Dispose();
-        life.Dispose();
     }
 
     static async ValueTask<Stream> Dial(string from, SocketsHttpConnectionContext context, CancellationToken token)
@@ -75,16 +95,18 @@ sealed class IdleSockets : IDisposable
         }
     }
 
-    async Task Open(Uri url, SemaphoreSlim turns)
+    async Task Open()
     {
         var socket = new ClientWebSocket();
         lock (sockets)
             sockets.Add(socket);
         var told = new TaskCompletionSource();
-        await turns.WaitAsync();
+        bool turn = false;
         try
         {
-            await socket.ConnectAsync(url, invoker, life.Token);
+            await turns.WaitAsync(life.Token);
+            turn = true;
+            await socket.ConnectAsync(address, invoker, life.Token);
             await socket.SendAsync(Net.Compose(Net.Hello, Net.Version, ""), WebSocketMessageType.Binary, true, default);
             Task listener = Listen(socket, told);
             lock (sockets)
@@ -93,12 +115,29 @@ sealed class IdleSockets : IDisposable
         }
         catch (Exception error) when (error is WebSocketException or HttpRequestException)
         {
-            Interlocked.Increment(ref failed);
+            if (!life.IsCancellationRequested)
+                Interlocked.Increment(ref failed);
         }
+        catch (OperationCanceledException) when (life.IsCancellationRequested) { }
         finally
         {
-            turns.Release();
+            if (turn)
+                turns.Release();
         }
+    }
+
+    /// <summary>A closed socket goes, so that a long flood does not keep them all.</summary>
+    void Reopen(ClientWebSocket closed)
+    {
+        if (life.IsCancellationRequested || Environment.TickCount64 >= reconnectUntilMs)
+            return;
+        lock (sockets)
+            sockets.Remove(closed);
+        closed.Dispose();
+        Interlocked.Increment(ref reopened);
+        Task opening = Task.Run(Open);
+        lock (sockets)
+            listening.Add(opening);
     }
 
     /// <summary>Keeps a receive waiting, which is what answers the pings, till the server closes.</summary>
@@ -122,6 +161,7 @@ sealed class IdleSockets : IDisposable
             }
             lock (closes)
                 closes.Add((socket.CloseStatus, socket.CloseStatusDescription));
+            Reopen(socket);
         }
         catch (Exception error) when (error is WebSocketException or OperationCanceledException)
         {
