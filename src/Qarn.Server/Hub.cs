@@ -95,6 +95,11 @@ sealed partial class Hub(
 
     public void Handle(Guest guest, byte code, BinaryReader body)
     {
+        if (code == Net.LeaderboardAsk)
+        {
+            SendLeaderboard(guest);
+            return;
+        }
         lock (gate)
         {
             if (IsCurrent(guest))
