@@ -12,8 +12,10 @@ START := dotnet run -c Release --project
 run: window-packages
 	$(START) src/Qarn.Client -- -offline $(ARGS)
 
+# PORT=7744 runs a second server beside the first, with data of its own; `make online PORT=7744` plays on it.
 server:
-	$(START) src/Qarn.Server -- $(ARGS)
+	$(START) src/Qarn.Server -- $(ARGS) \
+		$(if $(PORT),--Urls http://127.0.0.1:$(PORT) --DataFolder $${XDG_DATA_HOME:-$$HOME/.local/share}/QarnServer-$(PORT))
 
 online: window-packages
 	scripts/online $(ARGS)

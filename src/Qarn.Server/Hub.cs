@@ -13,7 +13,6 @@ sealed partial class Hub(
 )
 {
     const int SharedRoom = 0;
-    const int LastChapter = 9;
 
     readonly Lock gate = new();
     readonly Dictionary<int, Guest> guests = [];
@@ -114,25 +113,27 @@ sealed partial class Hub(
         switch (code)
         {
             case Net.Do:
-                guest.Room?.Ask(guest, Command.Read(body));
+                guest.Room?.Ask(guest, Last(body, Command.Read(body)));
                 break;
             case Net.Resync:
+                Nothing(body);
                 guest.Room?.AskSnapshot(guest);
                 break;
             case Net.Enter or Net.Watch:
-                Enter(guest, body.ReadInt32(), toWatch: code == Net.Watch);
+                Enter(guest, Last(body, body.ReadInt32()), toWatch: code == Net.Watch);
                 break;
             case Net.Leave:
+                Nothing(body);
                 Room? left = guest.Room;
                 left?.Leave(guest);
                 guest.Peer.Send(Net.Left);
                 Moved(guest, left);
                 break;
             case Net.FormationSave:
-                SaveFormation(guest, slot: body.ReadByte(), text: body.ReadText());
+                SaveFormation(guest, slot: body.ReadByte(), text: Last(body, body.ReadText()));
                 break;
             case Net.ChapterDone:
-                FinishChapter(guest, body.ReadInt32());
+                FinishChapter(guest, Last(body, body.ReadInt32()));
                 break;
             case Net.Hello or Net.Login:
                 break;
@@ -172,8 +173,11 @@ sealed partial class Hub(
 
     void FinishChapter(Guest guest, int chapter)
     {
-        if (chapter is < 1 or > LastChapter)
+        if (ChapterWhy(guest, chapter) is { } why)
+        {
+            Tell(guest, why);
             return;
+        }
         PlayerProfile profile = accounts.ProfileOf(guest.Uid);
         database.Atomically(() =>
         {
@@ -184,5 +188,26 @@ sealed partial class Hub(
         });
         guest.Show(profile);
         shared.CheckLevel(guest.Uid);
+    }
+
+    /// <summary>
+    /// Why the chapter does not count, or null when it does: once, in order, and only for a realm of the shared world
+    /// that holds what the chapter's last goal asks, for the server runs that world and can see.
+    /// </summary>
+    string? ChapterWhy(Guest guest, int chapter)
+    {
+        if (chapter == StoryChapters.Tutorial)
+            return "The first chapter is played in a world of its own.";
+        if (StoryChapters.LastGoalOf(chapter) is not { } goal)
+            return "The story has no such chapter.";
+        if (guest.Room != shared || !shared.Seats.TryGetValue(guest.Uid, out int seat))
+            return "A chapter counts only for a realm of the shared world.";
+        if (accounts.HasFinished(guest.Uid, chapter))
+            return $"Chapter {chapter} has counted already.";
+        if (chapter - 1 > StoryChapters.Tutorial && !accounts.HasFinished(guest.Uid, chapter - 1))
+            return $"Chapter {chapter - 1} counts first.";
+        if (!StoryChapters.Holds(shared.World, seat, goal.Until))
+            return $"Your realm has not reached the end of chapter {chapter} yet: {goal.Text}.";
+        return null;
     }
 }

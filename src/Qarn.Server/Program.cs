@@ -21,9 +21,14 @@ static class Program
             [] => await Serve(settings, options),
             ["role", var email, var word] when RoleNamed(word) is { } role => Change(
                 settings,
-                accounts => accounts.SetRole(email, role)
+                accounts => accounts.SetRole(email, role),
+                $"{AccountService.Canonical(email)} is now {Article(role)} {role.ToString().ToLowerInvariant()}."
             ),
-            ["password", var email] => Change(settings, accounts => accounts.SetPassword(email, Console.ReadLine())),
+            ["password", var email] => Change(
+                settings,
+                accounts => accounts.SetPassword(email, Console.ReadLine()),
+                $"The password of {AccountService.Canonical(email)} is changed."
+            ),
             ["credit", var email, var halcoins] => Credit(settings, email, halcoins),
             _ => Fail(Usage),
         };
@@ -38,15 +43,23 @@ static class Program
         return clock.IsFaulted ? 1 : 0;
     }
 
-    static int Change(ServerSettings settings, Func<AccountService, string?> change)
+    /// <summary>Tells the operator what was done, or why it was not.</summary>
+    static int Change(ServerSettings settings, Func<AccountService, string?> change, string done)
     {
+        if (Database.MissingWhy(settings) is { } missing)
+            return Fail(missing);
         using var database = new Database(settings);
         using var accounts = new AccountService(new AccountStore(database), settings);
-        return change(accounts) is { } refusal ? Fail(refusal) : 0;
+        if (change(accounts) is { } refusal)
+            return Fail(refusal);
+        Console.WriteLine(done);
+        return 0;
     }
 
     static int Credit(ServerSettings settings, string email, string halcoins)
     {
+        if (Database.MissingWhy(settings) is { } missing)
+            return Fail(missing);
         using var database = new Database(settings);
         (int? balance, string? refusal) = OperatorCredit.Credit(database, email, halcoins);
         if (refusal != null)
@@ -54,6 +67,8 @@ static class Program
         Console.WriteLine($"The wallet now holds {balance} halcoins.");
         return 0;
     }
+
+    static string Article(Role role) => role == Role.Admin ? "an" : "a";
 
     static Role? RoleNamed(string word) =>
         word.All(char.IsLetter) && Enum.TryParse(word, ignoreCase: true, out Role role) ? role : null;

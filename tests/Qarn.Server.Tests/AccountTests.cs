@@ -72,6 +72,7 @@ public sealed class AccountTests : IDisposable
     public void AChapterPaysOnceAndFormationsAreKept()
     {
         using var ada = server.Seated("ada");
+        ForgeryTests.MakeTown(server, ada);
         foreach (int chapter in (int[])[2, 2, 99, -1])
             ada.Send(Net.ChapterDone, chapter);
         ada.Send(Net.FormationSave, (byte)1, "Wedge|0,0,1");

@@ -195,6 +195,7 @@ public sealed class CollectionTests : IDisposable
             (Net.ProfileSet,       ["Ada", "portrait:" + Knights[1]],         "Can't: that picture isn't yours"),
             (Net.ProfileSet,       ["Ada", "../../secret.png"],               "Can't: that picture isn't yours"),
             (Net.ProfileSet,       [" \n\t ", Avatars.Default],               "Can't: a name, please"),
+            (Net.ProfileSet,       ["\u3164\u200B\u2800\uFEFF\u115F\u1160", Avatars.Default], "Can't: a name, please"),
             (Net.SkinSave,         [new WireField(villain.Write)],            "Can't: no such hero or soldier"),
             (Net.SkinSave,         [new WireField(giant.Write)],              "Can't: sizes go from 80% to 125%"),
             (Net.SkinSave,         [new WireField(paid.Write)],               "Can't: buy the Sword 01 first"),
@@ -281,6 +282,13 @@ public sealed class CollectionTests : IDisposable
 
         Assert.Null(answers.Change(Net.ProfileSet, "<b>Ada</b>\n the extremely long", "Sample_Mon02_2"));
         Assert.Equal(("bAda/b the extreme", "Sample_Mon02_2"), (Stored(ada).Name, Stored(ada).Avatar));
+        // Cut between whole characters, and without the blanks that would make it look like another's name.
+        Assert.Null(
+            answers.Change(Net.ProfileSet, "A\u200Bda the Lovelace\U0001F469\u200D\U0001F4BB!", "Sample_Mon02_2")
+        );
+        Assert.Equal("Ada the Lovelace\U0001F469\u200D\U0001F4BB!", Stored(ada).Name);
+        Assert.Null(answers.Change(Net.ProfileSet, "Ada the Lovelaces\U0001F600\U0001F600", "Sample_Mon02_2"));
+        Assert.Equal("Ada the Lovelaces\U0001F600", Stored(ada).Name);
 
         Edit(ada, profile => profile.Portraits.Add(new PortraitRecord { Id = Knights[0], Tier = 1 }));
         Assert.Null(answers.Change(Net.ProfileSet, "Ada", "portrait:" + Knights[0]));
@@ -291,7 +299,7 @@ public sealed class CollectionTests : IDisposable
     public void OnlyAStudentHasAWalletAndAnItemIsPaidForOnceBeforeItIsWorn()
     {
         (WirePlayer ada, AccountAnswers answers) = LoggedIn("ada");
-        const string Body = "Knights/Dark_Knight/Body";
+        const string Body = "Champions/Paladin/Body";
         var skin = new SkinRecord { Target = Skins.HeroTarget(Heroes.Knight) };
         skin.Slots[3] = Body;
 
@@ -301,13 +309,26 @@ public sealed class CollectionTests : IDisposable
         server.Credit("ada", 100);
         Assert.Equal(100, AskWallet(answers));
         Assert.Equal((false, "Can't: there is no such package"), Buy(answers, "crown jewels"));
+        // Keys that only look like the wardrobe's cost nothing and give nothing.
+        string[] madeUp =
+        [
+            "part:nothing/Body",
+            "weapon:Weapons/",
+            "weapon:Firearms/../../etc/passwd",
+            "weapon:Skeletons/axe",
+            "weapon:" + new string('W', 112),
+        ];
+        Assert.All(madeUp, key => Assert.Equal((false, "Can't: the wardrobe has no such item"), Buy(answers, key)));
+        Assert.Equal(100, AskWallet(answers));
+        Assert.Empty(Stored(ada).Owned);
+        Assert.Empty(Charges(ada));
         Assert.Equal((false, "Can't: not enough halcoins"), Buy(answers, "chest"));
-        Assert.Equal("Can't: buy the Dark Knight Body first", answers.Change(Net.SkinSave, new WireField(skin.Write)));
+        Assert.Equal("Can't: buy the Paladin Body first", answers.Change(Net.SkinSave, new WireField(skin.Write)));
 
         Assert.True(Buy(answers, Skins.PartItem(Body)).Ok);
         Assert.Equal(100 - 49, answers.Wallets[^1]);
         Assert.Equal([Skins.PartItem(Body)], Stored(ada).Owned);
-        Assert.Equal((false, "Can't: you have the Dark Knight Body already"), Buy(answers, Skins.PartItem(Body)));
+        Assert.Equal((false, "Can't: you have the Paladin Body already"), Buy(answers, Skins.PartItem(Body)));
         Assert.Equal(100 - 49, AskWallet(answers));
 
         Assert.Null(answers.Change(Net.SkinSave, new WireField(skin.Write)));

@@ -53,6 +53,34 @@ public sealed class CrashTests : IDisposable
     }
 
     [Fact]
+    public void TheOperatorsCommandsRefuseAFolderWithoutADatabaseAndSayWhatTheyDid()
+    {
+        string mistyped = Path.Combine(folder.FullName, "dta");
+        Directory.CreateDirectory(mistyped);
+        string missing = $"There is no database in {mistyped}: give the server's data folder with --DataFolder.";
+        Assert.Equal((2, missing), OperateIn(mistyped, "role", "ada@example.org", "teacher"));
+        Assert.Equal((2, missing), OperateIn(mistyped, "credit", "ada@example.org", "5"));
+        string absent = Path.Combine(folder.FullName, "absent");
+        Assert.Equal((2, missing.Replace(mistyped, absent)), OperateIn(absent, "password", "ada@example.org"));
+        Assert.Empty(Directory.GetFileSystemEntries(mistyped));
+        Assert.False(Directory.Exists(Path.Combine(folder.FullName, "absent")));
+
+        var settings = new ServerSettings { DataFolder = folder.FullName };
+        using (var database = new Database(settings))
+        using (var accounts = new AccountService(new AccountStore(database), settings))
+            Assert.Null(accounts.SignUp("ada@example.org", LocalServer.Password, address: ""));
+        Assert.Equal(
+            (0, "ada@example.org is now a student."),
+            OperateIn(folder.FullName, "role", "ADA@example.org", "student")
+        );
+        Assert.Equal(
+            (0, "The wallet now holds 5 halcoins."),
+            OperateIn(folder.FullName, "credit", "ada@example.org", "5")
+        );
+        Assert.Equal((2, "No account has that email."), OperateIn(folder.FullName, "role", "bo@example.org", "admin"));
+    }
+
+    [Fact]
     public async Task AKillInABurstOfPurchasesLeavesTheLedgerAndWhatWasGivenEqual()
     {
         const int Halcoins = 100_000;
@@ -109,6 +137,22 @@ public sealed class CrashTests : IDisposable
         run.StandardError.ReadToEnd();
         run.WaitForExit();
         return run.ExitCode;
+    }
+
+    /// <summary>Runs one of the operator's commands on a folder, and answers its exit code and what it said.</summary>
+    static (int Code, string Said) OperateIn(string data, params string[] words)
+    {
+        string[] arguments = [Program, .. words, "--DataFolder", data];
+        var start = new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        using Process run = Process.Start(start)!;
+        Task<string> error = run.StandardError.ReadToEndAsync();
+        string said = run.StandardOutput.ReadToEnd() + error.Result;
+        run.WaitForExit();
+        return (run.ExitCode, said.Trim());
     }
 
     static string SocketOf(string site) => site.Replace("http://", "ws://") + "/q3d/";

@@ -80,6 +80,66 @@ public sealed class ForgeryTests : IDisposable
     }
 
     [Fact]
+    public void AStoryChapterCountsOnceInOrderAndOnlyForARealmThatHoldsItsLastGoal()
+    {
+        server.SignUp("bo");
+        using var away = new WirePlayer(server.Url).LogIn("bo", LocalServer.Password);
+        using var ada = server.Seated("ada");
+        (int Chapter, WirePlayer From, string Why)[] refused =
+        [
+            (2, away, "A chapter counts only for a realm of the shared world."),
+            (1, ada, "The first chapter is played in a world of its own."),
+            (10, ada, "The story has no such chapter."),
+            (-1, ada, "The story has no such chapter."),
+            (3, ada, "Chapter 2 counts first."),
+            (9, ada, "Chapter 8 counts first."),
+            (2, ada, "Your realm has not reached the end of chapter 2 yet: Become a Town."),
+        ];
+        foreach ((int chapter, WirePlayer from, string why) in refused)
+            Assert.Equal(why, Told(from, chapter));
+        Assert.Equal((1, 0), (server.Store.ProfileOf(ada.Uid).Level, server.Store.ProfileOf(ada.Uid).Xp));
+
+        MakeTown(server, ada);
+        ada.Send(Net.ChapterDone, 2);
+        Assert.Equal("Chapter 2 has counted already.", Told(ada, 2));
+        Assert.Equal("Your realm has not reached the end of chapter 3 yet: Give a plot a zone.", Told(ada, 3));
+        var once = new PlayerProfile();
+        PlayerLevels.Add(ref once.Level, ref once.Xp, PlayerLevels.StoryChapter);
+        PlayerProfile profile = server.Store.ProfileOf(ada.Uid);
+        Assert.Equal((once.Level, once.Xp), (profile.Level, profile.Xp));
+        Assert.Equal([2], server.Database.Rows("SELECT chapter FROM chapters", row => row.GetInt32(0)));
+    }
+
+    [Fact]
+    public void TheServerCanCheckTheLastGoalOfEveryChapterPlayedInTheSharedWorld()
+    {
+        Assert.Equal(new StoryChapters.Goal("Become a Town", "hall:2"), StoryChapters.LastGoalOf(2));
+        Assert.Equal(new StoryChapters.Goal("Launch the colony ship", "launched"), StoryChapters.LastGoalOf(9));
+        for (int chapter = StoryChapters.Tutorial + 1; chapter <= StoryChapters.Last; chapter++)
+            Assert.True(StoryChapters.Understood(StoryChapters.LastGoalOf(chapter)!.Until), $"chapter {chapter}");
+    }
+
+    /// <summary>Raises the player's Village Hall to a Town's level, and brings the player's world up to date.</summary>
+    internal static void MakeTown(LocalServer server, WirePlayer player)
+    {
+        const int TownLevel = 4;
+        server.Inspect(world =>
+        {
+            world.Buildings![world.Players[player.Seat].Capital].Level = TownLevel;
+            return world.RealmOf(player.Seat)!.HallLevel = TownLevel;
+        });
+        player.Resync();
+    }
+
+    static string Told(WirePlayer player, int chapter)
+    {
+        player.Notices.Clear();
+        player.Send(Net.ChapterDone, chapter);
+        player.Until(() => player.Notices.Count > 0);
+        return player.Notices.Single();
+    }
+
+    [Fact]
     public void APaidResetIsFlaggedOnlyOnceItsCoinsAreTaken()
     {
         using var eve = server.Seated("eve");

@@ -111,7 +111,11 @@ public sealed class LobbyTests : IDisposable
 
         MatchResult result = annAgain.Results[0];
         Assert.Equal(("Ann's iQuick/i Match", MatchModes.Quick, 3), (result.RoomName, result.Mode, result.Rows.Count));
-        Assert.Equal(result.Rows.OrderByDescending(row => row.Tiles), result.Rows);
+        // Ann and Bo's party counts as one, its land added.
+        Assert.Equal(
+            result.Rows.OrderByDescending(row => SideTiles(result, row)).ThenByDescending(row => row.Tiles),
+            result.Rows
+        );
         WirePlayer[] players = [annAgain, boAgain, cyAgain];
         for (int index = 0; index < players.Length; index++)
             AssertPaid(players[index].Results[0], paidBefore[index], server.Store.ProfileOf(players[index].Uid));
@@ -180,20 +184,33 @@ public sealed class LobbyTests : IDisposable
         ann.Send(Net.Create, MatchModes.Mini, false, new string('n', 33));
         ann.Until(() => ann.Notices.Count > 0);
         Assert.Equal("That name is too long: 32 characters at most.", ann.Notices.Single());
+        using var bo = LoggedIn("bo");
+        using var dee = LoggedIn("dee");
+        WirePlayer[] owners = [ann, bo, dee];
         for (int started = 0; started < MatchModes.MaxRunning; started++)
         {
-            ann.Send(Net.Create, MatchModes.Mini, false, started == 0 ? $"<{new string('n', 32)}>" : "");
-            ann.Until(() => ann.World != null);
-            ann.Send(Net.Leave);
-            ann.Until(() => ann.RoomId < 0 && ann.Lobby!.Rooms.Count == started + 1);
+            WirePlayer owner = owners[started];
+            owner.Send(Net.Create, MatchModes.Mini, false, started == 0 ? $"<{new string('n', 32)}>" : "");
+            owner.Until(() => owner.World != null);
+            owner.Send(Net.Leave);
+            owner.Until(() => owner.RoomId < 0 && owner.Lobby!.Rooms.Count == started + 1);
+            if (started > 0)
+                continue;
+            // One account runs one room at a time, of any mode, even when it has left it.
+            ann.Notices.Clear();
+            ann.Send(Net.Create, MatchModes.Quick, true, "another");
+            ann.Until(() => ann.Notices.Count > 0);
+            Assert.Equal(
+                $"Your server {new string('n', 32)} is still running: you may run one at a time.",
+                ann.Notices.Single()
+            );
         }
-        ann.Notices.Clear();
-        ann.Send(Net.Create, MatchModes.Mini, true, "one too many");
-        ann.Until(() => ann.Notices.Count > 0);
-        Assert.Equal("3 servers are running: join one, or wait for one to end.", ann.Notices.Single());
-        Assert.Equal([new('n', 32), "ann's Mini Match"], ann.Lobby!.Rooms.Select(room => room.Name).Distinct());
-
+        cy.Notices.Clear();
+        cy.Send(Net.Create, MatchModes.Mini, true, "one too many");
+        cy.Until(() => cy.Notices.Count > 0);
+        Assert.Equal("3 servers are running: join one, or wait for one to end.", cy.Notices.Single());
         cy.Until(() => cy.Lobby!.Rooms.Count == MatchModes.MaxRunning);
+        Assert.Equal([new('n', 32), "bo's Mini Match", "dee's Mini Match"], cy.Lobby!.Rooms.Select(room => room.Name));
         LobbyState.Room closed = cy.Lobby!.Rooms[0];
         Assert.False(closed.CanEnter || closed.Open || closed.Mine);
         Assert.Equal("This server is for its owner's friends.", cy.Enter(room: closed.Id).Refusal);
@@ -211,6 +228,92 @@ public sealed class LobbyTests : IDisposable
         using var teacher = new WirePlayer(server.Url, cy.Token!).Enter(Net.Watch, closed.Id);
         teacher.Until(() => teacher.Lobby?.Rooms.Find(room => room.Id == closed.Id)?.Watching == true);
         Assert.Equal((closed.Id, -1), (teacher.RoomId, teacher.Seat));
+    }
+
+    [Fact]
+    public void AMessageThatHoldsMoreThanItsFieldsIsRefusedAndDoesNothing()
+    {
+        using var ann = LoggedIn("ann");
+        using var bo = LoggedIn("bo");
+        // Nine bytes: read field by field as a create message, they would make a closed Classic room named "".
+        ann.Send(Net.Create, 1, true, "abc");
+        ann.Until(() => ann.Ended);
+        bo.Send(Net.FriendAsk, ann.Uid, 0);
+        bo.Until(() => bo.Ended);
+
+        using var cy = LoggedIn("cy");
+        cy.Send(Net.FriendAsk, bo.Uid);
+        cy.Until(() => cy.Notices.Count > 0);
+        Assert.Empty(cy.Lobby!.Rooms);
+        Assert.Empty(server.Database.Rows("SELECT room FROM matches", row => row.GetInt64(0)));
+        Assert.Equal(
+            [(cy.Uid, bo.Uid)],
+            server.Database.Rows("SELECT asker, asked FROM friend_requests", row => (row.GetInt32(0), row.GetInt32(1)))
+        );
+    }
+
+    [Fact]
+    public void FriendRequestsAreCappedAndPacedAndSoAreLookUps()
+    {
+        using var ann = LoggedIn("ann");
+        using var bo = LoggedIn("bo");
+        int[] others = [.. Enumerable.Range(0, 12).Select(index => Uid($"p{index}"))];
+
+        // Looking up UIDs one after another is cut off after ten, so that nobody walks them all.
+        for (int find = 0; find < 10; find++)
+        {
+            ann.Send(Net.FriendFind, others[find]);
+            ann.Until(() => ann.Found?.Uid == others[find]);
+        }
+        ann.Notices.Clear();
+        ann.Send(Net.FriendFind, others[10]);
+        ann.Until(() => ann.Notices.Count > 0);
+        Assert.Equal("You are looking players up too fast: wait a moment.", ann.Notices.Single());
+        Assert.Equal(others[9], ann.Found?.Uid);
+
+        // So is asking, which tells as much, whether the UID is an account's or not.
+        for (int ask = 0; ask < 10; ask++)
+            ann.Send(Net.FriendAsk, ask % 2 == 0 ? others[ask] : 10_000 + ask);
+        ann.Until(() => ann.Notices.Count == 11);
+        ann.Notices.Clear();
+        ann.Send(Net.FriendAsk, others[11]);
+        ann.Until(() => ann.Notices.Count > 0);
+        Assert.Equal("You are asking too fast: wait a moment.", ann.Notices.Single());
+        Assert.Equal(others.Where((_, index) => index < 10 && index % 2 == 0), Asked(ann.Uid));
+
+        // Thirty requests waiting are the most; an answer to someone who asked first is no new request.
+        using var cy = LoggedIn("cy");
+        for (int asked = 0; asked < Hub.MostAsked; asked++)
+            server.Database.Run("INSERT INTO friend_requests (asker, asked) VALUES ($1, $2)", bo.Uid, 5000 + asked);
+        bo.Notices.Clear();
+        bo.Send(Net.FriendAsk, others[0]);
+        bo.Until(() => bo.Notices.Count > 0);
+        Assert.Equal(
+            "30 of your friend requests wait for an answer: wait until some are answered.",
+            bo.Notices.Single()
+        );
+        Assert.DoesNotContain(others[0], Asked(bo.Uid));
+        cy.Send(Net.FriendAsk, bo.Uid);
+        cy.Until(() => cy.Notices.Count > 0);
+        bo.Notices.Clear();
+        bo.Send(Net.FriendAsk, cy.Uid);
+        bo.Until(() => bo.Notices.Count > 0);
+        Assert.Equal("You and cy are friends now.", bo.Notices.Single());
+    }
+
+    List<int> Asked(int asker) =>
+        server.Database.Rows(
+            "SELECT asked FROM friend_requests WHERE asker = $1 ORDER BY rowid",
+            row => row.GetInt32(0),
+            asker
+        );
+
+    int Uid(string name)
+    {
+        server.SignUp(name);
+        return server
+            .Database.Rows("SELECT uid FROM accounts WHERE email = $1", row => row.GetInt32(0), $"{name}@example.org")
+            .Single();
     }
 
     [Fact]
@@ -341,14 +444,19 @@ public sealed class LobbyTests : IDisposable
     static int Compare(Leaderboard.Row a, Leaderboard.Row b) =>
         Leaderboard.Compare(a.Level, a.Xp, a.Uid, b.Level, b.Xp, b.Uid);
 
+    /// <summary>The plots of the row's party together, or the row's own without a party.</summary>
+    static int SideTiles(MatchResult result, MatchResult.Row row) =>
+        row.Team == 0 ? row.Tiles : result.Rows.Where(other => other.Team == row.Team).Sum(other => other.Tiles);
+
     static void AssertPaid(MatchResult result, PlayerProfile before, PlayerProfile after)
     {
         MatchResult.Row mine = result.Mine!;
         Assert.True(mine.Counted);
-        int band = Rewards.Band(mine.Rank, result.Rows.Count);
+        var sides = result.Rows.GroupBy(row => row.Team != 0 ? row.Team : -row.Uid).ToList();
+        int band = Rewards.Band(mine.Rank, sides.Count);
         Assert.Equal(Rewards.For(MatchModes.Quick, band), (mine.Hero, mine.Weapon, mine.Choice));
         Assert.Equal(Rewards.Currency(MatchModes.Quick, band), (mine.Tallies, mine.Coins));
-        Assert.Equal(1 + result.Rows.Count(row => row.Tiles > mine.Tiles), mine.Rank);
+        Assert.Equal(1 + sides.Count(side => side.Sum(row => row.Tiles) > SideTiles(result, mine)), mine.Rank);
 
         Assert.Equal(
             (before.Tallies + mine.Tallies, before.Coins + mine.Coins, before.Choices + mine.Choice),

@@ -5,32 +5,49 @@ public sealed class StandingsTests
     const long MatchMs = 4000;
 
     [Fact]
-    public void LandRanksTheSeatsEqualLandSharesAPlaceAndOnlyCountedRowsWin()
+    public void LandRanksTheSidesAPartyCountsAsOneEqualLandSharesAPlaceAndOnlyCountedRowsWin()
     {
         Standings.Seat[] seats =
         [
-            new(1, "late", Tiles: 3, Team: 0, SeatedMs: MatchMs / 4 - 1),
+            new(1, "late", Tiles: 7, Team: 0, SeatedMs: MatchMs / 4 - 1),
             new(2, "landless", Tiles: 0, Team: 0, SeatedMs: MatchMs),
-            new(3, "second", Tiles: 7, Team: 9, SeatedMs: MatchMs),
-            new(4, "first", Tiles: 9, Team: 9, SeatedMs: MatchMs / 4),
-            new(5, "also second", Tiles: 7, Team: 0, SeatedMs: MatchMs),
+            new(3, "party's smaller", Tiles: 7, Team: 9, SeatedMs: MatchMs),
+            new(4, "party's larger", Tiles: 9, Team: 9, SeatedMs: MatchMs / 4),
+            new(5, "second alone", Tiles: 10, Team: 0, SeatedMs: MatchMs),
         ];
 
         List<MatchResult.Row> rows = Standings.Rank(MatchModes.Quick, MatchMs, seats);
 
+        // The party's 16 plots beat the 10 of the best player alone: both its members are first, paid alike.
         Assert.Equal(
             [
                 (4, 1, true, 6, 6, 1, 10, 500),
-                (3, 2, true, 5, 5, 0, 8, 400),
+                (3, 1, true, 6, 6, 1, 10, 500),
                 (5, 2, true, 5, 5, 0, 8, 400),
-                (1, 4, false, 0, 0, 0, 0, 0),
-                (2, 5, false, 0, 0, 0, 0, 0),
+                (1, 3, false, 0, 0, 0, 0, 0),
+                (2, 4, false, 0, 0, 0, 0, 0),
             ],
             rows.Select(row =>
                 (row.Uid, row.Rank, row.Counted, row.Hero, row.Weapon, row.Choice, row.Tallies, row.Coins)
             )
         );
         Assert.Equal([9, 9, 0, 0, 0], rows.Select(row => row.Team));
+        Assert.Equal([9, 7, 10, 7, 0], rows.Select(row => row.Tiles));
+    }
+
+    [Fact]
+    public void PlayersAloneWithEqualLandShareTheBetterPlace()
+    {
+        Standings.Seat[] seats =
+        [
+            new(1, "a", Tiles: 4, Team: 0, SeatedMs: MatchMs),
+            new(2, "b", Tiles: 7, Team: 0, SeatedMs: MatchMs),
+            new(3, "c", Tiles: 7, Team: 0, SeatedMs: MatchMs),
+        ];
+
+        List<MatchResult.Row> rows = Standings.Rank(MatchModes.Quick, MatchMs, seats);
+
+        Assert.Equal([(2, 1), (3, 1), (1, 3)], rows.Select(row => (row.Uid, row.Rank)));
     }
 
     [Fact]

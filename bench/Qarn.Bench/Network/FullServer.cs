@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
+using Qarn.Client;
 using Qarn.Server.Tests;
 using Qarn.Sim;
 
@@ -38,6 +40,9 @@ sealed class FullServer : IScenario
     int framesSaved;
     int framesUnstored;
     long firstMinuteHeap;
+
+    /// <summary>For each full client whose hash differed from the server's, where its world parted from the server's.</summary>
+    readonly ConcurrentDictionary<WirePlayer, string> driftsFound = new();
 
     /// <summary>A light client and what the bench has it do.</summary>
     sealed class Rider(LightPlayer player, int army, int[] goals, int seed)
@@ -92,7 +97,7 @@ sealed class FullServer : IScenario
         clock.Start();
         Thread[] playing =
         [
-            .. full.Select(player => new Thread(() => Play(player, end))),
+            .. full.Select(player => new Thread(() => Play(player, end, server.DataFolder))),
             .. Enumerable
                 .Range(0, Drivers)
                 .Select(driver => new Thread(() => Drive([.. riders.Where((_, index) => index % Drivers == driver)]))),
@@ -110,7 +115,7 @@ sealed class FullServer : IScenario
         Array.ForEach(playing, thread => thread.Join());
         Memory(report, $"with {SlowClients} clients not reading for {SlowMs / 60_000} minutes");
 
-        ReportSteps(report, full);
+        ReportSteps(report, full, end);
         report.Figure("commands in the shared world's frames", relayed, "");
         ReportWaits(report, riders, full[0]);
         ReportStore(report);
@@ -284,13 +289,15 @@ sealed class FullServer : IScenario
             framesUnstored++;
     }
 
-    void Play(WirePlayer player, long end)
+    void Play(WirePlayer player, long end, string dataFolder)
     {
         var random = new Random(player.Seat);
         player.Pump();
         for (long due = random.Next(MsBetweenCommands); player.World!.TimeMs < end && !player.Ended; Thread.Sleep(4))
         {
             player.Pump(end);
+            if (player.FirstDrift != null && !driftsFound.ContainsKey(player))
+                driftsFound[player] = WhereItParted(player, dataFolder);
             if (clock.ElapsedMilliseconds < due)
                 continue;
             due += random.Next(2 * MsBetweenCommands);
@@ -331,12 +338,124 @@ sealed class FullServer : IScenario
         return GC.GetGCMemoryInfo(GCKind.FullBlocking).HeapSizeBytes;
     }
 
-    static void ReportSteps(Report report, WirePlayer[] full)
+    /// <summary>
+    /// A full client that fell behind, or was cut off, took the world again or stopped short: that costs it time alone.
+    /// One whose hash differed from the server's, or whose bytes at the end differ from the others', went astray, which
+    /// no client may.
+    /// </summary>
+    void ReportSteps(Report report, WirePlayer[] full, long end)
     {
-        byte[] first = full[0].World!.Save();
-        int astray = full.Count(player => player.Resyncs > 0 || !player.World!.Save().SequenceEqual(first));
-        report.AtMost("full clients out of step", astray, 0, $"of {FullClients}");
-        report.Figure("save of the shared world at the end", first.Length / 1024.0, "kB");
+        WirePlayer[] atEnd = [.. full.Where(player => !player.Ended && player.World!.TimeMs == end)];
+        List<(string Name, byte[] Bytes)>[] sections = [.. atEnd.Select(player => player.World!.SavedSections())];
+        byte[][] saves = [.. sections.Select(parts => parts.SelectMany(part => part.Bytes).ToArray())];
+        byte[] most = saves.GroupBy(Convert.ToBase64String).MaxBy(group => group.Count())!.First();
+        int astray = 0;
+        int behind = 0;
+        for (int index = 0; index < full.Length; index++)
+        {
+            WirePlayer player = full[index];
+            int kept = Array.IndexOf(atEnd, player);
+            string? partedAtEnd =
+                kept < 0 || saves[kept].SequenceEqual(most)
+                    ? null
+                    : Differences(sections[kept], sections[Array.FindIndex(saves, save => save.SequenceEqual(most))]);
+            string resyncs = string.Join(
+                ", ",
+                player.ResyncsFor.Select(pair => $"{pair.Value} for {Cause(pair.Key)}").DefaultIfEmpty("none")
+            );
+            string ending =
+                player.Ended ? "cut off by the server"
+                : kept < 0 ? $"stopped at {player.World!.TimeMs} ms, short of {end}"
+                : partedAtEnd == null ? "the same bytes at the end as the others"
+                : "other bytes at the end: " + partedAtEnd;
+            Console.WriteLine($"  full client {index + 1}: asked for the world again: {resyncs}; {ending}");
+            if (driftsFound.TryGetValue(player, out string? parted))
+                Console.WriteLine($"    its hash differed from the server's: {parted}");
+            if (player.FirstDrift != null || partedAtEnd != null)
+                astray++;
+            else if (player.Resyncs > 0 || kept < 0)
+                behind++;
+        }
+        report.AtMost(
+            "full clients out of step: a hash that differed from the server's",
+            astray,
+            0,
+            $"of {FullClients}"
+        );
+        report.Figure(
+            "full clients that fell behind and took the world again, or were cut off",
+            behind,
+            $"of {FullClients}"
+        );
+        report.Figure("save of the shared world at the end", most.Length / 1024.0, "kB");
+    }
+
+    static string Cause(ResyncCause cause) =>
+        cause switch
+        {
+            ResyncCause.Drifted => "a hash that differed",
+            ResyncCause.FrameMissing => "a frame missing",
+            ResyncCause.TooFarBehind => "too many frames waiting",
+            _ => "a frame that would not read",
+        };
+
+    /// <summary>The client's sections at the check that failed against the server's world then, rebuilt from its store.</summary>
+    static string WhereItParted(WirePlayer player, string dataFolder)
+    {
+        (Drift drift, long agreedMs, List<(string Name, byte[] Bytes)> sections) = player.FirstDrift!.Value;
+        string when =
+            $"first at tick {drift.TimeMs / World.TickMs}, the last check that agreed at tick {agreedMs / World.TickMs}";
+        World? server = ServerWorldAt(dataFolder, drift.TimeMs);
+        if (server == null)
+            return when + "; the server had saved its world since, so it cannot be rebuilt";
+        string rebuilt =
+            server.Hash() == drift.Theirs
+                ? "the server's world rebuilt from its store"
+                : "the server's world rebuilt from its store, whose hash is not the server's either";
+        return $"{when}; against {rebuilt}: {Differences(sections, server.SavedSections())}";
+    }
+
+    /// <summary>The shared world as the server had it at that time: its last save, and the frames stored since.</summary>
+    static World? ServerWorldAt(string dataFolder, long timeMs)
+    {
+        using var store = new SqliteConnection($"Data Source={Path.Combine(dataFolder, "qarn.db")};Mode=ReadOnly");
+        store.Open();
+        using SqliteTransaction reading = store.BeginTransaction();
+        using SqliteCommand saved = store.CreateCommand();
+        saved.CommandText = "SELECT snapshot FROM rooms WHERE room = 0";
+        var world = World.Load(Net.Gunzip((byte[])saved.ExecuteScalar()!));
+        if (world.TimeMs > timeMs)
+            return null;
+        using SqliteCommand frames = store.CreateCommand();
+        frames.CommandText = "SELECT message FROM frames WHERE room = 0 AND tick < $tick ORDER BY tick";
+        frames.Parameters.AddWithValue("$tick", timeMs / World.TickMs);
+        using SqliteDataReader rows = frames.ExecuteReader();
+        while (rows.Read())
+        {
+            var body = new BinaryReader(new MemoryStream((byte[])rows[0], 1, ((byte[])rows[0]).Length - 1));
+            for (int tick = body.ReadInt32(); world.TimeMs / World.TickMs < tick; )
+                world.Tick();
+            foreach (Command command in body.ReadList(Command.MinBytes, Command.Read))
+                world.Apply(command);
+            world.Tick();
+        }
+        while (world.TimeMs < timeMs)
+            world.Tick();
+        return world;
+    }
+
+    /// <summary>Each section whose bytes differ, with its lengths and the first byte that differs.</summary>
+    static string Differences(List<(string Name, byte[] Bytes)> ours, List<(string Name, byte[] Bytes)> theirs)
+    {
+        IEnumerable<string> differ = ours.Zip(theirs)
+            .Where(pair => !pair.First.Bytes.AsSpan().SequenceEqual(pair.Second.Bytes))
+            .Select(pair =>
+            {
+                (byte[] mine, byte[] other) = (pair.First.Bytes, pair.Second.Bytes);
+                int at = mine.AsSpan().CommonPrefixLength(other);
+                return $"{pair.First.Name} ({mine.Length} and {other.Length} bytes, from byte {at})";
+            });
+        return string.Join(", ", differ.DefaultIfEmpty("none"));
     }
 
     void ReportWaits(Report report, List<Rider> riders, WirePlayer witness)

@@ -26,10 +26,16 @@ public sealed partial class Lobby
         Layer("ProfileFrame_01_White_Border_l", 1, ring ?? (tier < 1 ? GuiPack.InkWarm : TierColour(tier)));
         return root;
 
-        void Layer(string name, float share, Color tint) =>
-            Ui.IconOf(root, name, SpriteOf(name) ?? BustOf(name), size * share)
-                .Pin(Anchors.Center, 0, 0, size * share, size * share)
-                .Color = tint;
+        void Layer(string name, float share, Color tint)
+        {
+            var sprite = SpriteOf(name);
+            int bust = sprite == null ? BustIn(name) : 0;
+            // Until its turn to be filmed comes, a bust stands in as a plain head.
+            var image = Ui.IconOf(root, name, bust != 0 ? SpriteOf(PlainPicture) : sprite, size * share);
+            image.Pin(Anchors.Center, 0, 0, size * share, size * share).Color = tint;
+            if (bust != 0)
+                HeroStage.BustLater(image, bust);
+        }
     }
 
     public static string PictureSprite(string? avatar)
@@ -51,9 +57,10 @@ public sealed partial class Lobby
         return $"<b>{Ui.Rich(Portraits.TierName[tier], colour)}</b>";
     }
 
-    static Sprite? BustOf(string name) =>
+    /// <summary>The portrait whose bust the sprite's name asks for, or 0.</summary>
+    static int BustIn(string name) =>
         name.StartsWith(BustPrefix, StringComparison.Ordinal)
         && int.TryParse(name[BustPrefix.Length..], out int portrait)
-            ? HeroStage.Bust(portrait)
-            : null;
+            ? portrait
+            : 0;
 }

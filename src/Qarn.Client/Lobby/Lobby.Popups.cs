@@ -14,6 +14,9 @@ public sealed partial class Lobby
 
     RectNode? detail;
     RectNode? toast;
+
+    /// <summary>The name of the last login sent, or the email of a sign-up, that the sign-in popup starts from.</summary>
+    string loginId = "";
     float toastUntil;
 
     /// <summary>The inner width of the popup that is open.</summary>
@@ -42,11 +45,40 @@ public sealed partial class Lobby
         dim.CatchesPointer = true;
         Ui.Fill(dim).Add(new TapArea { Tapped = CloseDetail });
 
-        var card = Gui.Card(detail, width, Gui.PopupBox, padX, padY, spacing: 18);
+        // The card pops in at its own scale; the holder shrinks it where it is taller than the screen.
+        var holder = Ui.At(Ui.Rect(detail, "Fit"), Anchors.Center, Anchors.Center, Vector2.Zero, Vector2.Zero);
+        var card = Gui.Card(holder, width, Gui.PopupBox, padX, padY, spacing: 18);
         Ui.At(card, Anchors.Center, Anchors.Center, Vector2.Zero, card.Size);
+        holder.Add<FitsHeight>().Card = card;
         CloseButton(card, CloseDetail);
         Tween.PopIn(card);
         return card;
+    }
+
+    /// <summary>
+    /// Shrinks a popup taller or wider than the screen, the close button over its corner too, until all of it shows: a popup
+    /// grows with what it holds, so this is looked at in each frame.
+    /// </summary>
+    sealed class FitsHeight : Component
+    {
+        /// <summary>What the close button leaves between itself and the window's edge, both sides together.</summary>
+        const float CloseMargin = 16;
+
+        /// <summary>How far the close button stands out above the card's top and beside its right edge.</summary>
+        const float CloseOut = 84 / 2 - 18;
+
+        public RectNode Card = null!;
+
+        protected override void OnLateUpdate()
+        {
+            var holder = (RectNode)Node;
+            float high = Card.Height + 2 * CloseOut;
+            float wide = Card.Width + 2 * CloseOut;
+            float scale = high > 0 ? Math.Min(1, (ScreenFit.CanvasHeight - CloseMargin) / high) : 1;
+            scale = Math.Min(scale, (ScreenFit.CanvasWidth - CloseMargin) / wide);
+            if (Math.Abs(holder.UniformScale - scale) > 0.001f)
+                holder.UniformScale = scale;
+        }
     }
 
     public void CloseDetail()
@@ -93,16 +125,24 @@ public sealed partial class Lobby
         toastUntil = GameTime.RealNow + ToastSeconds;
     }
 
-    /// <summary>The sign-in popup, for every action that needs an account while there is none.</summary>
-    public void ShowLogin()
+    /// <summary>
+    /// The sign-in popup, for every action that needs an account while there is none. It starts from the name last
+    /// typed, and says why the last login was refused when it was.
+    /// </summary>
+    public void ShowLogin() => ShowLogin(refusal: null);
+
+    void ShowLogin(string? refusal)
     {
         var card = Popup(LoginWidth);
         Form.Line(card, "Log in", 44, GuiPack.Ink);
         string hint = $"Log in with your Qarn 3D email, or your {BuildSettings.StudentHost} username or email.";
         Form.Line(card, hint, 26, GuiPack.InkSoft);
-        var id = Gui.Field(card, "Username or email", "", LongestEntry);
+        var id = Gui.Field(card, "Username or email", loginId, LongestEntry);
         var password = Gui.Field(card, "Password", "", LongestEntry, secret: true);
+        id.Submitted += _ => password.Focus();
         password.Submitted += typed => LogIn(id.Text, typed);
+        if (refusal != null)
+            Form.Line(card, Markup.Literal(refusal), 26, Form.Refusal);
 
         var row = Form.Row(card);
         Gui.Button(row, "Log in", ButtonStyle.Go, () => LogIn(id.Text, password.Text), Form.ButtonHeight, 260);
@@ -122,9 +162,29 @@ public sealed partial class Lobby
 
     void LogIn(string id, string password)
     {
-        Net?.Login(id.Trim(), password);
+        loginId = id.Trim();
+        Net?.Login(loginId, password);
         CloseDetail();
     }
 
-    void ShowSignUp() => AccountSignUp.Fill(Popup(LoginWidth), back: ShowLogin);
+    void ShowSignUp() => AccountSignUp.Fill(Popup(LoginWidth), back: BackFromSignUp);
+
+    void BackFromSignUp(string email)
+    {
+        if (email != "")
+            loginId = email;
+        ShowLogin();
+    }
+
+    /// <summary>
+    /// A refused login opens the sign-in popup again on the name that was typed, unless the player has gone on to
+    /// another popup, over which a toast says it.
+    /// </summary>
+    void TellRefusedLogin(string refusal)
+    {
+        if (detail.IsAlive())
+            Toast(Markup.Literal(refusal));
+        else
+            ShowLogin(refusal);
+    }
 }

@@ -7,6 +7,7 @@ public sealed partial class Lobby
     const int FriendsDrawer = 1;
     const int ChatDrawer = 2;
     const float Corner = 32;
+    const float ChatWidth = 120;
     const float DrawerHeight = 1020;
     const float DrawerInset = 24;
     const float DrawerSlide = 260;
@@ -22,14 +23,27 @@ public sealed partial class Lobby
     RectNode? friendsBadge;
     RectNode? chatBadge;
     int drawerKind;
-    int seenChats;
+
+    /// <summary>
+    /// The lines of the chat that the player has seen. The connection keeps the count, as it keeps the lines: a lobby
+    /// built anew after a match would otherwise count every line as unread.
+    /// </summary>
+    int seenChats
+    {
+        get => Net?.ChatsSeen ?? 0;
+        set
+        {
+            if (Net is { } net)
+                net.ChatsSeen = value;
+        }
+    }
 
     public bool SocialOpen => drawer.IsAlive() || inviteCard.IsAlive();
 
     public void SocialButtons()
     {
         var chat = Gui.Spawn("Button_02_OffWhite", page!);
-        Ui.At(chat, Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(Corner, Corner), new Vector2(120, 110));
+        Ui.At(chat, Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(Corner, Corner), new Vector2(ChatWidth, 110));
         Gui.SetText(chat, "");
         Gui.Picture(chat, "chat", 64).Pin(Anchors.Center, 0, 4, 64, 64).Color = GuiPack.InkWarm;
         Gui.Pressable(chat, ToggleChat);

@@ -180,7 +180,7 @@ public sealed partial class Lobby : Component
             Refresh();
         var status = net?.Status;
         if (lastStatus == NetClient.State.LoggingIn && status == NetClient.State.NeedLogin && net!.Message != "")
-            Toast(Markup.Literal(net.Message));
+            TellRefusedLogin(net.Message);
         lastStatus = status;
     }
 

@@ -240,7 +240,8 @@ public sealed partial class BattleView
             strip,
             hero ? -1 : shown.units[unit].kind,
             "x" + missing,
-            $"T{troop + 1} {name}",
+            // Too little fixed text around the name for a template of the table.
+            $"T{troop + 1} {Lang.T(name)}",
             frame,
             TrayTile,
             () => (placePick, placeErase, testPageDirty) = (picked ? null : (troop, unit), false, true),

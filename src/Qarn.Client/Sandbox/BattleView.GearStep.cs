@@ -204,7 +204,9 @@ public sealed partial class BattleView
             lines.Add(Exclusives.EffectText(gear.Effects[pair], gear.Effects[pair + 1]));
         if (Exclusives.SpecialText(gear.Id, gear.Tier) is { Length: > 0 } special)
             lines.Add(special);
-        string text = (gear.Tier == 0 ? "Damaged: does nothing until repaired. " : "") + string.Join("; ", lines);
+        // Each effect is a sentence of the table; joined, they would make a text that it cannot know.
+        string effects = string.Join("; ", lines.Select(Lang.T));
+        string text = (gear.Tier == 0 ? "Damaged: does nothing until repaired. " : "") + effects;
         if (!troop.units.Exists(unit => unit.kind == troop.weapon))
             text +=
                 $"\n<color=#C0392B>It works only on {BattleTest.NameOf(troop.weapon)} units: none in this troop.</color>";

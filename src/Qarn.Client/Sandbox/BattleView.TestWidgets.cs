@@ -126,7 +126,7 @@ public sealed partial class BattleView
         for (var level = WeatherLevel.None; level <= WeatherLevel.Storm; level++)
         {
             WeatherLevel chosen = level;
-            string name = level == WeatherLevel.None ? "Clear" : World.LevelName(level);
+            string name = level == WeatherLevel.None ? Lang.In("weather", "Clear") : World.LevelName(level);
             Choice(grid, name, level == now, () => pick(chosen), 64, -1);
         }
         Words(parent, Battle.Effects(now), 24, now < WeatherLevel.Raining ? GuiPack.InkSoft : DefenderInk);

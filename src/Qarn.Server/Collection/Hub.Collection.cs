@@ -14,43 +14,44 @@ sealed partial class Hub
         switch (code)
         {
             case Net.ProfileAsk:
-                ShowProfile(guest, uid: body.ReadInt32());
+                ShowProfile(guest, uid: Last(body, body.ReadInt32()));
                 break;
             case Net.ProfileSet:
-                SetProfile(guest, name: body.ReadText(), avatar: body.ReadText());
+                SetProfile(guest, name: body.ReadText(), avatar: Last(body, body.ReadText()));
                 break;
             case Net.ChoiceClaim:
-                ClaimChoice(guest, kind: body.ReadByte(), id: body.ReadInt32());
+                ClaimChoice(guest, kind: body.ReadByte(), id: Last(body, body.ReadInt32()));
                 break;
             case Net.PortraitRepair:
-                RepairPortrait(guest, id: body.ReadInt32(), keep: ReadKept(body));
+                RepairPortrait(guest, id: body.ReadInt32(), keep: Last(body, ReadKept(body)));
                 break;
             case Net.PortraitExchange:
                 ExchangePortrait(
                     guest,
                     from: [body.ReadInt32(), body.ReadInt32(), body.ReadInt32()],
-                    to: body.ReadInt32()
+                    to: Last(body, body.ReadInt32())
                 );
                 break;
             case Net.PortraitReroll:
-                RerollExpertise(guest, id: body.ReadInt32(), keep: ReadKept(body));
+                RerollExpertise(guest, id: body.ReadInt32(), keep: Last(body, ReadKept(body)));
                 break;
             case Net.MusterDraw:
-                Draw(guest, banner: body.ReadByte(), times: body.ReadInt32());
+                Draw(guest, banner: body.ReadByte(), times: Last(body, body.ReadInt32()));
                 break;
             case Net.Trade:
-                Trade(guest, tallies: body.ReadInt32());
+                Trade(guest, tallies: Last(body, body.ReadInt32()));
                 break;
             case Net.ExclusiveRepair:
-                RepairWeapon(guest, id: body.ReadInt32());
+                RepairWeapon(guest, id: Last(body, body.ReadInt32()));
                 break;
             case Net.SkinSave:
-                SaveSkin(guest, SkinRecord.Read(body));
+                SaveSkin(guest, Last(body, SkinRecord.Read(body)));
                 break;
             case Net.Buy:
-                Buy(guest, body.ReadText());
+                Buy(guest, Last(body, body.ReadText()));
                 break;
             case Net.WalletAsk:
+                Nothing(body);
                 guest.Peer.Send(Net.Wallet, HasWallet(guest) ? wallets.BalanceOf(guest.Uid) : NoWallet);
                 break;
             default:
@@ -114,6 +115,7 @@ sealed partial class Hub
         Shop.Package? package = Shop.Get(id);
         string? refusal =
             !HasWallet(guest) ? "this login has no halcoins to spend"
+            : package == null && Skins.IsItem(id) ? "the wardrobe has no such item"
             : package == null ? "there is no such package"
             : null;
         PlayerProfile? profile = null;

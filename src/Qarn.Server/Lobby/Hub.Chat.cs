@@ -21,7 +21,12 @@ sealed partial class Hub : IDisposable
     /// <summary>Who has heard that a friend is away, so that they are not told with every line.</summary>
     readonly HashSet<(int From, int To)> toldAway = [];
 
-    public void Dispose() => chatPace.Dispose();
+    public void Dispose()
+    {
+        chatPace.Dispose();
+        askPace.Dispose();
+        findPace.Dispose();
+    }
 
     void Chat(Guest guest, int to, string typed)
     {

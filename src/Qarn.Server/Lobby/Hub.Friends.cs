@@ -7,9 +7,22 @@ sealed partial class Hub
 {
     const int NobodyFound = 0;
 
+    /// <summary>The requests that one account may have waiting for an answer.</summary>
+    public const int MostAsked = 30;
+
+    // A player types each UID: these are plenty for that, and too few to walk every UID and see who is online.
+    const int AsksAMinute = 10;
+    const int FindsAMinute = 10;
+    static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
+
+    readonly Throttle askPace = new(AsksAMinute, Minute);
+    readonly Throttle findPace = new(FindsAMinute, Minute);
+
     void FindFriend(Guest guest, int uid)
     {
-        if (uid > 0 && lobby.IsAccount(uid))
+        if (!findPace.Allows($"uid {guest.Uid}"))
+            Tell(guest, "You are looking players up too fast: wait a moment.");
+        else if (uid > 0 && lobby.IsAccount(uid))
             guest.Peer.Send(Net.FriendFound, uid, NameOf(uid), IsOnline(uid));
         else
             guest.Peer.Send(Net.FriendFound, NobodyFound, "", false);
@@ -17,6 +30,12 @@ sealed partial class Hub
 
     void AskFriend(Guest guest, int uid)
     {
+        // Counted before anything is looked up, since the answer tells whether an account has that UID.
+        if (!askPace.Allows($"uid {guest.Uid}"))
+        {
+            Tell(guest, "You are asking too fast: wait a moment.");
+            return;
+        }
         if (AskWhy(guest.Uid, uid) is { } why)
         {
             Tell(guest, why);
@@ -48,6 +67,8 @@ sealed partial class Hub
             return $"You and {NameOf(other)} are friends already.";
         if (lobby.HasAsked(uid, other))
             return $"You have asked {NameOf(other)} already.";
+        if (!lobby.HasAsked(other, uid) && lobby.AskedBy(uid).Count >= MostAsked)
+            return $"{MostAsked} of your friend requests wait for an answer: wait until some are answered.";
         return null;
     }
 

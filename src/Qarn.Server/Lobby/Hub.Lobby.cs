@@ -28,33 +28,35 @@ sealed partial class Hub
         switch (code)
         {
             case Net.Create:
-                CreateMatch(guest, mode: body.ReadByte(), open: body.ReadBoolean(), typed: body.ReadText());
+                CreateMatch(guest, mode: body.ReadByte(), open: body.ReadBoolean(), typed: Last(body, body.ReadText()));
                 break;
             case Net.LobbyAsk:
+                Nothing(body);
                 SendLobby(guest);
                 break;
             case Net.FriendFind:
-                FindFriend(guest, body.ReadInt32());
+                FindFriend(guest, Last(body, body.ReadInt32()));
                 break;
             case Net.FriendAsk:
-                AskFriend(guest, body.ReadInt32());
+                AskFriend(guest, Last(body, body.ReadInt32()));
                 break;
             case Net.FriendAnswer:
-                AnswerFriend(guest, asker: body.ReadInt32(), yes: body.ReadBoolean());
+                AnswerFriend(guest, asker: body.ReadInt32(), yes: Last(body, body.ReadBoolean()));
                 break;
             case Net.FriendRemove:
-                RemoveFriend(guest, body.ReadInt32());
+                RemoveFriend(guest, Last(body, body.ReadInt32()));
                 break;
             case Net.Chat:
-                Chat(guest, to: body.ReadInt32(), typed: body.ReadText());
+                Chat(guest, to: body.ReadInt32(), typed: Last(body, body.ReadText()));
                 break;
             case Net.PartyInvite:
-                InviteToParty(guest, body.ReadInt32());
+                InviteToParty(guest, Last(body, body.ReadInt32()));
                 break;
             case Net.PartyAnswer:
-                AnswerParty(guest, leader: body.ReadInt32(), yes: body.ReadBoolean());
+                AnswerParty(guest, leader: body.ReadInt32(), yes: Last(body, body.ReadBoolean()));
                 break;
             case Net.PartyLeave:
+                Nothing(body);
                 LeaveParty(guest);
                 break;
             default:
@@ -185,6 +187,20 @@ sealed partial class Hub
     string NameOf(int uid) => accounts.ProfileOf(uid).Name;
 
     bool IsOnline(int uid) => guests.ContainsKey(uid);
+
+    /// <summary>
+    /// The last field of a message, which must end with it: a body that holds more than its fields is not the
+    /// message it claims to be, and is refused before anything is done.
+    /// </summary>
+    static T Last<T>(BinaryReader body, T field)
+    {
+        Nothing(body);
+        return field;
+    }
+
+    /// <summary>The rest of a message's body, which must be empty.</summary>
+    static void Nothing(BinaryReader body) =>
+        SafeRead.Require(body.BytesLeft() == 0, "the message holds more than its fields");
 
     /// <summary>A plain sentence for the player's lobby.</summary>
     static void Tell(Guest guest, string sentence) => guest.Peer.Send(Net.Notice, sentence);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Qarn.Sim;
 
 namespace Qarn.Server;
@@ -104,12 +105,14 @@ sealed partial class Hub
     {
         if (!MatchModes.Creatable(mode))
             return "Servers of that mode can't be started.";
-        if (name.Length > LongestRoomName)
+        if (new StringInfo(name).LengthInTextElements > LongestRoomName)
             return $"That name is too long: {LongestRoomName} characters at most.";
         if (guest.Room != null)
             return "Go back to the lobby first.";
         if (lobby.LeaderOf(guest.Uid) is var leader and not 0 && leader != guest.Uid)
             return "Your party's leader picks the server.";
+        if (matches.Values.FirstOrDefault(room => room.Match!.Owner == guest.Uid)?.Match is { } own)
+            return $"Your server {own.Name} is still running: you may run one at a time.";
         if (matches.Values.Count(room => room.Match!.Mode == mode) >= MatchModes.MaxRunning)
             return $"{MatchModes.MaxRunning} servers are running: join one, or wait for one to end.";
         return null;

@@ -8,13 +8,24 @@ static class Standings
     /// <summary>One seat as the match ends.</summary>
     public readonly record struct Seat(int Uid, string Name, int Tiles, int Team, long SeatedMs);
 
-    /// <summary>Most land first; equal land shares the better place. Every row says what its player has won.</summary>
+    /// <summary>
+    /// Most land first, a party counting as one with its members' plots added, so that its members share a place and
+    /// its rewards; equal land shares the better place. Every row says what its player has won.
+    /// </summary>
     public static List<MatchResult.Row> Rank(byte mode, long matchMs, IReadOnlyList<Seat> seats)
     {
+        // A seat without a party stands alone: it is its own side.
+        int SideOf(Seat seat) => seat.Team != 0 ? seat.Team : -1 - seat.Uid;
+        Dictionary<int, int> sideTiles = seats
+            .GroupBy(SideOf)
+            .ToDictionary(side => side.Key, side => side.Sum(seat => seat.Tiles));
         List<MatchResult.Row> rows = [];
-        foreach (Seat seat in seats.OrderByDescending(seat => seat.Tiles))
+        foreach (
+            Seat seat in seats.OrderByDescending(seat => sideTiles[SideOf(seat)]).ThenByDescending(seat => seat.Tiles)
+        )
         {
-            int rank = 1 + seats.Count(other => other.Tiles > seat.Tiles);
+            int held = sideTiles[SideOf(seat)];
+            int rank = 1 + sideTiles.Values.Count(other => other > held);
             var row = new MatchResult.Row
             {
                 Rank = rank,
@@ -26,7 +37,7 @@ static class Standings
             };
             if (row.Counted)
             {
-                int band = Rewards.Band(rank, seats.Count);
+                int band = Rewards.Band(rank, sideTiles.Count);
                 (row.Hero, row.Weapon, row.Choice) = Rewards.For(mode, band);
                 (row.Tallies, row.Coins) = Rewards.Currency(mode, band);
             }

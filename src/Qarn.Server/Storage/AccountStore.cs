@@ -108,6 +108,9 @@ sealed class AccountStore(Database database)
     public void SaveFormation(int uid, int slot, string text) =>
         database.Run("INSERT OR REPLACE INTO formations VALUES ($1, $2, $3)", uid, slot, text);
 
+    public bool HasFinished(int uid, int chapter) =>
+        database.Rows("SELECT 1 FROM chapters WHERE uid = $1 AND chapter = $2", _ => true, uid, chapter).Count > 0;
+
     /// <summary>False when the account had finished it before.</summary>
     public bool FinishChapter(int uid, int chapter) =>
         database.Run("INSERT OR IGNORE INTO chapters VALUES ($1, $2)", uid, chapter) == 1;

@@ -52,11 +52,22 @@ sealed class Database : IDisposable
             message BLOB NOT NULL);
         """;
 
+    const string FileName = "qarn.db";
+
     readonly Lock gate = new();
     readonly SqliteConnection connection;
 
     /// <summary>What waits for the open transaction to commit; null while none is open.</summary>
     List<Action>? onCommit;
+
+    /// <summary>
+    /// Why the operator's commands may not work on that folder: one with no database is a mistyped folder, not an
+    /// empty server, and opening it would make a new database there.
+    /// </summary>
+    public static string? MissingWhy(ServerSettings settings) =>
+        File.Exists(Path.Combine(settings.DataFolder, FileName))
+            ? null
+            : $"There is no database in {Path.GetFullPath(settings.DataFolder)}: give the server's data folder with --DataFolder.";
 
     public Database(ServerSettings settings)
     {
@@ -70,7 +81,7 @@ sealed class Database : IDisposable
 
         var address = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(settings.DataFolder, "qarn.db"),
+            DataSource = Path.Combine(settings.DataFolder, FileName),
             Pooling = false,
         };
         connection = new SqliteConnection(address.ToString());

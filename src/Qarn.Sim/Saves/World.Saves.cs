@@ -59,6 +59,27 @@ public sealed partial class World
         return stream.ToArray();
     }
 
+    /// <summary>
+    /// The saved bytes cut at each section and named for it, the map and its frame first: two copies that should agree
+    /// are told apart by where they part.
+    /// </summary>
+    public List<(string Name, byte[] Bytes)> SavedSections()
+    {
+        List<(string Name, byte[] Bytes)> sections = [("map", Bytes(WriteMapFrame))];
+        foreach (SaveSection section in SaveSections)
+            sections.Add((section.Write.Method.Name.Replace("Write", "").ToLowerInvariant(), Bytes(section.Write)));
+        return sections;
+
+        static byte[] Bytes(Action<BinaryWriter> write)
+        {
+            using var stream = new MemoryStream();
+            using var writer = new BinaryWriter(stream, SafeRead.Utf8);
+            write(writer);
+            writer.Flush();
+            return stream.ToArray();
+        }
+    }
+
     /// <exception cref="InvalidDataException">The bytes are not a whole and sound saved world.</exception>
     public static World Load(byte[] bytes)
     {
@@ -68,12 +89,17 @@ public sealed partial class World
 
     public void Write(BinaryWriter writer)
     {
-        writer.WriteEach(SaveMagic, SaveVersion, Map.Width, Map.Height);
-        writer.Write(Map.Type);
-        writer.Write(Map.Level);
+        WriteMapFrame(writer);
         foreach (SaveSection section in SaveSections)
             section.Write(writer);
         writer.Write(SaveTrailer);
+    }
+
+    void WriteMapFrame(BinaryWriter writer)
+    {
+        writer.WriteEach(SaveMagic, SaveVersion, Map.Width, Map.Height);
+        writer.Write(Map.Type);
+        writer.Write(Map.Level);
     }
 
     /// <summary>Reads a world of any version, and brings it up to today's rules.</summary>

@@ -194,6 +194,24 @@ public sealed class CollectionPopupTests : AccountLobbyTest
         Assert.True(User.Sees("A repair makes it Tier 3."));
     }
 
+    [Fact]
+    public void ThePortraitsOpenAtOnceAndTheirBustsComeInAFewAFrame()
+    {
+        SignIn(Player());
+        Lobby.ShowPortraits(0);
+        Host.Step();
+        var pictures = Scene.FindAll<Image>().Where(image => image.Node.Name.StartsWith("Icon portrait_")).ToList();
+        Assert.Equal(HeroKit.Portraits.Length, pictures.Count);
+        Assert.All(pictures, picture => Assert.Equal(Lobby.PlainPicture, picture.Sprite?.Name));
+
+        Host.Step();
+        Assert.InRange(pictures.Count(Filmed), 1, 4);
+        Host.Step(HeroKit.Portraits.Length / 4);
+        Assert.All(pictures, picture => Assert.True(Filmed(picture), picture.Node.Name));
+
+        static bool Filmed(Image picture) => picture.Sprite?.Name.StartsWith("bust_") == true;
+    }
+
     /// <summary>The names of the shown cells that start so, in their order.</summary>
     List<string> Lobby_Cells(string grid, string prefix) =>
         [

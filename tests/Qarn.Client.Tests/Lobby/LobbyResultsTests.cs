@@ -129,7 +129,7 @@ public sealed class LobbyResultsTests : LobbyTest
 
         Assert.True(User.Sees("Quick Match over"));
         Assert.True(User.Sees("You finished 1st of 14 (with your party)"));
-        Assert.True(User.Sees($"1 hero fragment: {Rewards.Name(0, 1101)} x2"));
+        Assert.True(User.Sees($"1 hero fragment: {Rewards.Name(0, 1101)} ×2"));
         Assert.True(User.Sees("2 exclusive weapon fragments: "));
         Assert.True(User.Sees("+1 fragment of your choice"));
         Assert.True(User.Sees("10th   Player 10"));

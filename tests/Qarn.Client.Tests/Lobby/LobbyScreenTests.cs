@@ -107,7 +107,33 @@ public sealed class LobbyScreenTests : LobbyTest
         Host.Step();
         Assert.True(User.Sees("Log in for servers and friends"));
         Assert.True(User.Sees("Wrong username or password."));
+        Assert.Equal("ada", FieldText("Username or email"));
+        Assert.Equal("", FieldText("Password"));
+
+        // A player who has gone on to another popup keeps it, and is told over it.
+        User.Type("Password", "wrong again");
+        Host.Press(Key.Enter);
+        Front.OpenDetail(Lobby.Modes[1]);
+        Client.Receive(Net.Compose(Net.Refused, "Wrong username or password."));
+        Host.Step();
+        Assert.Null(FieldText("Username or email"));
+        Assert.True(User.Sees("Wrong username or password."));
+        using var login = Link.Of(Net.Login).Last().Read();
+        Assert.Equal(("ada", "wrong again"), (login.ReadText(), login.ReadText()));
     }
+
+    [Fact]
+    public void TheEmailOfASignUpIsTheLoginsNameAfterwards()
+    {
+        Tell(Net.Refused, Net.LoginWanted);
+        Front.ShowLogin();
+        User.Press("Create account");
+        User.Type("Email", "  new@example.org ");
+        User.Press("Back");
+        Assert.Equal("new@example.org", FieldText("Username or email"));
+    }
+
+    string? FieldText(string hint) => User.Shown<TextField>().Find(field => field.Hint?.Text == hint)?.Text;
 
     [Fact]
     public void TheLobbyLeavesForTheWorldAsSoonAsARoomLoads()

@@ -39,6 +39,38 @@ public sealed class LobbySocialTests : LobbyTest
     }
 
     [Fact]
+    public void LinesSeenBeforeAMatchAreNotUnreadInTheLobbyAfterIt()
+    {
+        Tell(WithFriends(Person(5, "Bo")));
+        Tell(Net.ChatLine, 5, "Bo", MyUid, "before", Client.NowUnixMs);
+        Tell(Net.ChatLine, MyUid, "Ada", 5, "seen", Client.NowUnixMs);
+        Front.OpenChat(5);
+        Host.Step();
+
+        // The match takes the lobby away, and a lobby is built anew after it.
+        Front.Node.Destroy();
+        Host.Step();
+        Tell(Net.ChatLine, 5, "Bo", MyUid, "during the match", Client.NowUnixMs);
+        Lobby.Show(UiTheme.Standard);
+        Host.Step(2);
+        Assert.Equal("1", Assert.Single(ChatBadges()));
+
+        Front.OpenChat(5);
+        Host.Step();
+        Assert.Empty(ChatBadges());
+    }
+
+    /// <summary>What the shown badges of the chat button say.</summary>
+    static List<string> ChatBadges() =>
+        [
+            .. Scene
+                .FindAll<Label>()
+                .Where(label => label.Node.IsLive && label.Node.Parent?.Name == "Badge")
+                .Where(label => label.Node.Parent!.Parent?.Name == "Button_02_OffWhite")
+                .Select(label => label.Text),
+        ];
+
+    [Fact]
     public void AChannelShowsItsLastFortyLinesAndOnlyItsOwn()
     {
         Tell(WithFriends(Person(5, "Bo"), Person(6, "Cy")));
@@ -130,6 +162,30 @@ public sealed class LobbySocialTests : LobbyTest
     }
 
     [Fact]
+    public void TheSearchAndAddFriendSendTheUidAndAChatLineGoesToItsChannel()
+    {
+        Tell(WithFriends(Person(5, "Bo")));
+        Front.OpenFriends(Lobby.FriendsTab.Add);
+        User.Type("UID (7 digits)", "7654321");
+        User.Press("Search");
+        Tell(Net.FriendFound, 7654321, "Cy", true);
+        User.Press("Add friend");
+        Assert.True(User.Sees("Request sent"));
+        Assert.Empty(User.Buttons("Add friend"));
+
+        Front.OpenChat(5);
+        Host.Step();
+        User.Type("Say something...", "hello Bo");
+        User.Press("Send");
+
+        Assert.Equal([Net.FriendFind, Net.FriendAsk, Net.Chat], Sent.Select(message => message.Code).TakeLast(3));
+        Assert.Equal(7654321, Link.Of(Net.FriendFind).Single().Read().ReadInt32());
+        Assert.Equal(7654321, Link.Of(Net.FriendAsk).Single().Read().ReadInt32());
+        using var chat = Link.Of(Net.Chat).Single().Read();
+        Assert.Equal((5, "hello Bo"), (chat.ReadInt32(), chat.ReadText()));
+    }
+
+    [Fact]
     public void AFriendCanBeInvitedOnlyWhenOnlineAndOutsideTheParty()
     {
         var lobby = WithFriends(Person(5, "Bo"), Person(6, "Cy", online: false), Person(7, "Di"));
@@ -142,7 +198,7 @@ public sealed class LobbySocialTests : LobbyTest
         Front.OpenFriends(Lobby.FriendsTab.Friends);
         Host.Step();
 
-        Assert.True(User.Sees("Your party (2/5): Ada, Di (leader)"));
+        Assert.True(User.Sees("Your party (2/5): Ada  ·  Di (leader)"));
         Assert.True(User.Sees("in a Quick Match"));
         var invites = User.Buttons("Invite").Concat(User.Buttons("In party")).Select(button => button.Why).ToList();
         Assert.Equal(["only the party's leader invites", "offline", "in your party already"], invites);

@@ -141,7 +141,24 @@ public sealed class WardrobeAndProfileTests : AccountLobbyTest
         Assert.Empty(User.Buttons("Done"));
     }
 
-    static string PaidWeapon()
+    [Fact]
+    public void TheShopSellsWhatTheWardrobeOffersForHalcoinsAndNothingElse()
+    {
+        var assets = StoryAssets.Load();
+        IEnumerable<string> parts = assets
+            .outfits.groups.Where(group => group.pack != "Custom")
+            .Select(group => Skins.PartItem(group.id));
+        IEnumerable<string> hands = Enumerable
+            .Range(0, WeaponSort.Kinds.Count)
+            .SelectMany(kind => WeaponSort.Of(assets.catalog, kind, custom: false))
+            .Select(Skins.WeaponItem);
+        string[] paid = [.. parts.Concat(hands).Where(item => !Skins.Free(item) && Skins.Price(item) > 0)];
+
+        Assert.Equal(paid.Order(StringComparer.Ordinal), SkinItems.All.Order(StringComparer.Ordinal));
+        Assert.All(paid, item => Assert.Equal(Skins.Price(item), Shop.Get(item)?.Halcoins));
+    }
+
+    internal static string PaidWeapon()
     {
         var catalog = StoryAssets.Load().catalog;
         for (int kind = 0; kind < WeaponSort.Kinds.Count; kind++)

@@ -55,6 +55,24 @@ public sealed class SignUpGateTests : ClientTest
     }
 
     [Fact]
+    public void EnterGoesFromFieldToFieldAndSendsTheFormFromTheLast()
+    {
+        User.Press("Create account");
+        User.Type("Email", Address);
+        Host.Press(Key.Enter);
+        Host.Input.Type("a long password");
+        Host.Press(Key.Enter);
+        Host.Input.Type("a long password");
+        Host.Step();
+        Assert.Equal("a long password", FieldText("The same password again"));
+        Assert.Equal(0, Volatile.Read(ref signUps));
+
+        Host.Press(Key.Enter);
+        Until(() => User.Sees(Ready));
+        Assert.Equal(1, Volatile.Read(ref signUps));
+    }
+
+    [Fact]
     public void FourEmojiAreTooShortAPasswordAndAreNotSent()
     {
         const string FourFaces = "\U0001F600\U0001F600\U0001F600\U0001F600";

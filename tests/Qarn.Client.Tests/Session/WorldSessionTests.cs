@@ -54,4 +54,28 @@ public sealed class WorldSessionTests : ClientTest
 
         Assert.Equal((applied, resyncs, 0), (lockstep.NextFrame(World) != null, asked, lockstep.Behind));
     }
+
+    [Fact]
+    public void ACopyOutOfStepSaysWhetherItsHashDifferedOrItFellBehind()
+    {
+        WorldSession.Advance(5);
+        var lockstep = new Lockstep(() => { });
+        lockstep.Add(Net.Compose(Net.HashCheck, 5000L, World.Hash()));
+        lockstep.Add(Net.FrameMessage(51, []));
+        lockstep.NextFrame(World);
+        Assert.Equal(
+            (ResyncCause.FrameMissing, null, 5000L),
+            (lockstep.LastCause, lockstep.LastDrift, lockstep.AgreedMs)
+        );
+
+        lockstep.Add(Net.Compose(Net.HashCheck, 5000L, World.Hash() + 1));
+        lockstep.NextFrame(World);
+        Assert.Equal(ResyncCause.Drifted, lockstep.LastCause);
+        Assert.Equal(new Drift(5000, World.Hash() + 1, World.Hash()), lockstep.LastDrift);
+
+        for (int frame = 0; frame <= 6000; frame++)
+            lockstep.Add(Net.FrameMessage(50, []));
+        lockstep.NextFrame(World);
+        Assert.Equal(ResyncCause.TooFarBehind, lockstep.LastCause);
+    }
 }

@@ -3,8 +3,9 @@ using Qarn.Sim;
 namespace Qarn.Client.Tests;
 
 /// <summary>
-/// The lobby open over an empty world scene. Nothing listens at the server's address, and once the first try has
-/// failed the connection stops trying: only the server's answers that a test hands it arrive.
+/// The lobby open over an empty world scene, on a link that reaches no server: once the first try has failed the
+/// connection stops trying, only the server's answers that a test hands it arrive, and what it sends is kept in
+/// <see cref="Sent"/>.
 /// </summary>
 public abstract class LobbyTest : ClientTest
 {
@@ -14,17 +15,18 @@ public abstract class LobbyTest : ClientTest
         : base(width, height, ["-server", "ws://127.0.0.1:1/q3d/", .. switches])
     {
         Host.Scene.Table[GameScenes.World] = () => { };
+        NetClient.MakeLink = () => Link;
         Lobby.Show(UiTheme.Standard);
-        // The refusal comes from the machine's own network, in its own time.
-        for (int frame = 0; !Client.Message.StartsWith("Can't reach", StringComparison.Ordinal); frame++)
-        {
-            Assert.True(frame < 2000, "The connection never failed.");
-            Thread.Sleep(5);
-            Host.Step();
-        }
+        Host.Step();
+        Assert.StartsWith("Can't reach", Client.Message, StringComparison.Ordinal);
         Client.Enabled = false;
         Host.Step();
     }
+
+    protected RecordingLink Link { get; } = new();
+
+    /// <summary>The messages that the client has sent, oldest first.</summary>
+    protected List<SentMessage> Sent => Link.Sent;
 
     protected static NetClient Client => NetClient.Instance!;
 
@@ -35,6 +37,30 @@ public abstract class LobbyTest : ClientTest
     {
         Client.Receive(Net.Compose(Net.Welcome, "token", MyUid, name, staff, false, false));
         Host.Step();
+    }
+
+    /// <summary>A signed-in lobby with its own profile, rooms, a party, friends, a request and chat.</summary>
+    protected void FillLobby()
+    {
+        SignIn();
+        // The own profile, which brings the purse into the top left corner.
+        Client.Receive(Net.Message(Net.ProfileInfo, new PlayerProfile { Uid = MyUid, Name = "Ada" }.Write));
+        long now = Client.NowUnixMs;
+        var lobby = new LobbyState { PartyLeader = MyUid, NowUnixMs = now };
+        lobby.Friends.AddRange([Person(5, "Bo"), Person(6, "Cy", online: false), Person(7, "Di")]);
+        lobby.Friends[2].Room = 0;
+        lobby.Requests.Add(Person(8, "Eve"));
+        lobby.Party.AddRange([Person(MyUid, "Ada"), Person(5, "Bo")]);
+        lobby.Rooms.Add(Room(1, MatchModes.Classic, "Friday fight"));
+        lobby.Rooms.Add(Room(2, MatchModes.Classic, "Bo's Classic Match"));
+        lobby.Rooms[0].Mine = true;
+        lobby.Rooms[1].CanEnter = false;
+        lobby.Rooms[1].Open = false;
+        foreach (var room in lobby.Rooms)
+            (room.StartUnixMs, room.EndUnixMs) = (now - 5_400_000, now + 200_000_000);
+        Tell(lobby);
+        Tell(Net.ChatLine, 5, "Bo", 0, "Shall we start a Quick Match?", now - 120_000);
+        Tell(Net.ChatLine, MyUid, "Ada", 0, "Yes! I'll start the server.", now - 30_000);
     }
 
     protected void Tell(LobbyState state)

@@ -48,7 +48,21 @@ public class LangTests : ClientTest
     [InlineData("<b>Wood</b> Stone\nIron", "<b>木材</b> 石料\nIron")]
     [InlineData("Cost: Wood", "花费：木材")]
     [InlineData("Wood.", "木材。")]
+    [InlineData("Stone Lv2", "石料 Lv2")]
+    [InlineData("Stone Lv.12", "石料 Lv.12")]
+    [InlineData("Stone Wall Lv2 left", "剩石墙 Lv2")]
+    [InlineData("3 of 14", "3/14")]
+    [InlineData("3 of many", "3 of many")]
     public void Translates(string english, string shown) => Assert.Equal(shown, Lang.T(english));
+
+    [Fact]
+    public void AWordOfTwoSensesReadsAsMeantWhereItsSenseHasALine()
+    {
+        Lang.Load("Back\t返回\nBack (view)\t背视\nTop\t顶部");
+        Assert.Equal(("背视", "Top", "返回"), (Lang.In("view", "Back"), Lang.In("view", "Top"), Lang.T("Back")));
+        Lang.Set(Lang.English);
+        Assert.Equal("Back", Lang.In("view", "Back"));
+    }
 
     [Fact]
     public void SwitchingChangesRichLabelsAndTheirOutlinesButNoPlainOne()

@@ -108,6 +108,49 @@ public sealed class HudTests : WorldScreenTest
     }
 
     [Fact]
+    public void ATapWhereAToastHasJustGoneOpensNothingOnTheMap()
+    {
+        var view = Open(TestWorlds.Small());
+        int middle = World.Map.Width * (World.Map.Height / 2) + World.Map.Width / 2;
+        view.Rig.focus = view.Above(middle);
+        view.Say("Plain");
+        Host.Step(30);
+        var toast = (RectNode)view.toasts!.Children[0];
+        var spot = toast.ScreenArea.Center;
+        Assert.True(view.PickCell(spot, out _, out _), "the map stands behind the toast");
+        for (int frame = 0; !toast.IsDestroyed; frame++)
+        {
+            Assert.True(frame < 1000, "the toast never went");
+            Host.Step();
+        }
+
+        Host.Click(spot);
+        Host.Step();
+        Assert.Equal(WorldView.SheetKind.None, view.sheetKind);
+
+        Host.Advance(1);
+        Host.Click(spot);
+        Host.Step();
+        Assert.Equal(WorldView.SheetKind.Tile, view.sheetKind);
+    }
+
+    [Fact]
+    public void AReminderStandsAsideWhileTheCardThatThePlayerOpenedIsUp()
+    {
+        Open(TestWorlds.Small());
+        Scene.Find<Reminders>()!.Show(new("duty", "An empty Admin Duty slot", "Enact a policy.", null));
+        Host.Step(30);
+        var reminder = CanvasNamed("Reminder");
+
+        View.OpenTile(World.FreePlot());
+        Host.Step();
+        Assert.False(reminder.Active);
+        View.CloseSheet();
+        Host.Step();
+        Assert.True(reminder.Active);
+    }
+
+    [Fact]
     public void AToastIsAsTallAsItsTextWrappedEvenWhenItWaitedOutOfSight()
     {
         var view = Open(TestWorlds.Small());

@@ -17,7 +17,7 @@ sealed class WirePlayer : IDisposable
 
     public WirePlayer(string url, string token = "", int version = Net.Version)
     {
-        lockstep = new Lockstep(AskAgain);
+        lockstep = new Lockstep(OutOfStep);
         connection.Connect(url);
         Until(() => Opened);
         Send(Net.Hello, version, token);
@@ -39,6 +39,12 @@ sealed class WirePlayer : IDisposable
     public World? World { get; private set; }
     public int Seat { get; private set; } = -1;
     public int Resyncs { get; private set; }
+
+    /// <summary>How often the world was asked for again, by what told this copy that it was out of step.</summary>
+    public Dictionary<ResyncCause, int> ResyncsFor { get; } = [];
+
+    /// <summary>The first hash check that this copy failed, with its own saved sections at that time.</summary>
+    public (Drift Drift, long AgreedMs, List<(string Name, byte[] Bytes)> Sections)? FirstDrift { get; private set; }
 
     /// <summary>Commands of anyone's that this world applied and refused, as the server's world refused them too.</summary>
     public int Refused { get; private set; }
@@ -140,6 +146,15 @@ sealed class WirePlayer : IDisposable
         World? before = World;
         AskAgain();
         return Until(() => World != before);
+    }
+
+    void OutOfStep()
+    {
+        ResyncCause cause = lockstep.LastCause!.Value;
+        ResyncsFor[cause] = ResyncsFor.GetValueOrDefault(cause) + 1;
+        if (cause == ResyncCause.Drifted && FirstDrift == null)
+            FirstDrift = (lockstep.LastDrift!.Value, lockstep.AgreedMs, World!.SavedSections());
+        AskAgain();
     }
 
     void AskAgain()

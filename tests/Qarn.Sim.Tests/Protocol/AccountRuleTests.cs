@@ -56,14 +56,33 @@ public class AccountRuleTests
     }
 
     [Fact]
-    public void TheShopSellsPaidItemsOnly()
+    public void TheShopSellsPaidItemsOfTheWardrobeOnly()
     {
-        var package = Shop.Get(Skins.WeaponItem(PaidSword))!;
-        Assert.Equal(39, package.Halcoins);
-        Assert.Null(Skins.Check(new SkinRecord { Target = "soldier-a", Right = PaidSword }, [package.Item!]));
-        Assert.Equal(29, Shop.Get(Skins.PartItem(PaidArms))!.Halcoins);
+        const string SoldSword = ModelPacks.Fantasy + "/sword_A";
+        var package = Shop.Get(Skins.WeaponItem(SoldSword))!;
+        Assert.Equal((39, "sword A"), (package.Halcoins, package.Name));
+        Assert.Null(Skins.Check(new SkinRecord { Target = "soldier-a", Right = SoldSword }, [package.Item!]));
+        Assert.Equal(
+            (29, "Paladin Arms"),
+            (Shop.Get("part:Champions/Paladin/Arms")!.Halcoins, Shop.Get("part:Champions/Paladin/Arms")!.Name)
+        );
+        Assert.Equal(39, Shop.Get("weapon:Skeletons/Skeleton_Axe")!.Halcoins);
         Assert.Null(Shop.Get(Skins.PartItem(ModelPacks.StarterCharacters + "/Knight/Body")));
-        Assert.Null(Shop.Get(Skins.WeaponItem(PaidSword).PadRight(120, 'x')));
+        Assert.Null(Shop.Get(Skins.WeaponItem(SoldSword).PadRight(120, 'x')));
+        // Keys priced by their prefix or last piece alone, which name nothing the wardrobe shows.
+        string[] madeUp =
+        [
+            Skins.PartItem(PaidArms),
+            Skins.WeaponItem(PaidSword),
+            "part:nothing/Body",
+            "weapon:Weapons/",
+            "weapon:Firearms/../../etc/passwd",
+            "weapon:Skeletons/axe",
+            "weapon:Weapons/sword_A/../sword_B",
+            "part:Champions/Paladin/Face",
+            "weapon:" + new string('W', 112),
+        ];
+        Assert.All(madeUp, key => Assert.Null(Shop.Get(key)));
     }
 
     [Theory]

@@ -41,4 +41,24 @@ public class EncodingTests
         Assert.Equal((77, 4), (Trip(odd, version: 17).Hp, Trip(odd, version: 17).Level));
         Assert.Same(PawnTable.Get(3202, 4), Trip(odd, version: 6));
     }
+
+    [Fact]
+    public void The_sections_make_up_the_save_and_show_where_two_copies_part()
+    {
+        World world = BusyWorld.Create(1);
+        World copy = world.RoundTrip();
+        copy.Players[0].Guard++;
+
+        List<(string Name, byte[] Bytes)> sections = world.SavedSections();
+        byte[] saved = world.Save();
+        Assert.Equal(saved[..^sizeof(int)], sections.SelectMany(section => section.Bytes));
+        string[] differ =
+        [
+            .. sections
+                .Zip(copy.SavedSections())
+                .Where(pair => !pair.First.Bytes.SequenceEqual(pair.Second.Bytes))
+                .Select(pair => pair.First.Name),
+        ];
+        Assert.Equal(["players"], differ);
+    }
 }

@@ -25,7 +25,7 @@ public sealed partial class GalleryView
             int chosen = view;
             Ed.Tab(
                 gripViewBar,
-                GripViews[view],
+                Lang.In("view", GripViews[view]),
                 view == gripCamView,
                 () => SetGripView(chosen),
                 46,

@@ -197,7 +197,7 @@ public sealed partial class GalleryView
             );
         }
         List<OutfitLibrary.Group> locked = Locked(out int cost);
-        outfitInfo = Ui.Label(outfitPanel, InfoLine(locked.Count, cost), 22, UiTheme.Ink);
+        outfitInfo = Lang.Translated(Ui.Label(outfitPanel, InfoLine(locked.Count, cost), 22, UiTheme.Ink));
         outfitInfo.Rich = true;
         Ui.Size(outfitInfo.Rect, height: 40);
         OutfitButtons(locked, cost);
@@ -303,9 +303,13 @@ public sealed partial class GalleryView
         RectNode row = Ui.Rect(outfitPanel!, label);
         Ui.HStack(row, 6);
         Ui.Size(row, height: RowHeight);
-        Ui.Size(Ui.Label(row, label, 20, UiTheme.InkSoft).Rect, 130, RowHeight);
+        Ui.Size(
+            Lang.Translated(Ui.Label(row, Lang.In("outfit slot", label), 20, UiTheme.InkSoft)).Rect,
+            130,
+            RowHeight
+        );
         Ed.Button(row, "<", ButtonStyle.Secondary, prev ?? next, RowHeight, 56);
-        var shown = Ui.Label(row, value, 20, UiTheme.Ink, Align.Center, bold: true);
+        var shown = Lang.Translated(Ui.Label(row, value, 20, UiTheme.Ink, Align.Center, bold: true));
         shown.Rich = true;
         shown.AutoSize(13, 20);
         Ui.Size(shown.Rect, 270, RowHeight);

@@ -388,6 +388,7 @@ public sealed partial class GalleryView : Component
     Label MakeTag(string text)
     {
         var tag = Ui.Label(labels, text, page == Page.Characters ? 20 : 26, Color.White, Align.Bottom, heading: true);
+        Lang.Translated(tag);
         tag.Rich = true;
         tag.OutlineWidth = 0.12f;
         tag.OutlineColor = Color.Black.WithAlpha(0.7f);

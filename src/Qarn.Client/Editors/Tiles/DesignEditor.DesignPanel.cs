@@ -163,7 +163,7 @@ public sealed partial class DesignEditor
         Act(turns, "Bigger", () => Size(SizeStep));
 
         var edits = Ed.Row(panel, "Edit", RowHeight, ActionLabel);
-        Act(edits, "Up", () => Raise(1));
+        Act(edits, Lang.In("move", "Up"), () => Raise(1));
         Act(edits, "Down", () => Raise(-1));
         Act(edits, "Copy", Duplicate);
         Act(edits, "Delete", Remove, ButtonStyle.Danger);

@@ -49,7 +49,7 @@ public sealed partial class DesignEditor
         row.Name = "Weather";
         foreach (WeatherLevel level in Enum.GetValues<WeatherLevel>())
         {
-            string label = level == WeatherLevel.None ? "Clear" : World.LevelName(level);
+            string label = level == WeatherLevel.None ? Lang.In("weather", "Clear") : World.LevelName(level);
             Ed.Tab(row, label, Observe.Weather == level, () => ChooseWeather(level));
         }
     }

@@ -57,7 +57,7 @@ public sealed partial class DesignEditor
 
         sayBox = Ed.Panel(canvas, SayColour, "Say", border: false).Rect;
         Ui.At(sayBox, Anchors.Bottom, Anchors.Bottom, new Vector2(0, 24), new Vector2(SayWidth, SayHeight));
-        sayText = Ui.Label(sayBox, "", 26, Color.White);
+        sayText = Lang.Translated(Ui.Label(sayBox, "", 26, Color.White));
         (sayText.Bold, sayText.Align) = (true, Align.Center);
         Ui.Fill(sayText.Rect, 8);
         sayBox.Active = false;

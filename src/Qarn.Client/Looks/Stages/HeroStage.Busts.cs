@@ -38,6 +38,22 @@ public sealed partial class HeroStage
         return busts[key] = kind < 0 ? null : FilmBust(kind, portrait, $"bust_{key}");
     }
 
+    /// <summary>
+    /// Puts a portrait's bust on the image: at once when it has been filmed, and otherwise in a later frame, a few
+    /// busts a frame, so that a screen of many is shown at once and they come in one by one. Until then the image keeps
+    /// the picture that it has.
+    /// </summary>
+    public static void BustLater(Image image, int portrait)
+    {
+        Caches caches = Host.Current.Service<Caches>();
+        if (caches.LooksVersion == LookStore.Version && caches.Busts.ContainsKey(portrait))
+            Show(image, caches.Busts[portrait]);
+        else
+            image.Node.Add<BustWaiter>().Portrait = portrait;
+    }
+
+    static void Show(Image image, Sprite? bust) => (image.Sprite, image.Enabled) = (bust, bust != null);
+
     public static Sprite? ClassBust(int kind) => kind is >= 0 and <= LastKind ? Bust(0, kind) : null;
 
     static Sprite FilmBust(int kind, int portrait, string name)
@@ -68,8 +84,41 @@ public sealed partial class HeroStage
         return box.Center;
     }
 
+    /// <summary>Films its image's bust once the frame's turn allows, then goes.</summary>
+    sealed class BustWaiter : Component
+    {
+        /// <summary>A frame that films more would stand still long enough for a tap to land on what it was building.</summary>
+        const int BustsPerFrame = 4;
+
+        public int Portrait;
+
+        // The screen that asked is drawn once before any filming holds a frame up.
+        bool drawn;
+
+        protected override void OnUpdate()
+        {
+            if (!drawn)
+            {
+                drawn = true;
+                return;
+            }
+            Caches caches = Host.Current.Service<Caches>();
+            if (caches.FilmingFrame != GameTime.Frame)
+                (caches.FilmingFrame, caches.FilmedInFrame) = (GameTime.Frame, 0);
+            if (caches.FilmedInFrame >= BustsPerFrame)
+                return;
+            caches.FilmedInFrame++;
+            if (Node.Get<Image>() is { } image)
+                Show(image, Bust(Portrait));
+            Destroy();
+        }
+    }
+
     sealed class Caches
     {
+        public int FilmingFrame = -1;
+        public int FilmedInFrame;
+
         /// <summary>By portrait id; a class's is under -1 - its kind.</summary>
         public readonly Dictionary<int, Sprite?> Busts = [];
 

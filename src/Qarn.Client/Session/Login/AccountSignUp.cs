@@ -32,7 +32,8 @@ public static class AccountSignUp
         return service.EndsWith("/q3d", StringComparison.Ordinal) ? $"{service}/{route}" : $"{service}/q3d/{route}";
     }
 
-    public static void Fill(RectNode card, Action back)
+    /// <summary>The form, whose Back hands on the email typed, for the login to start from.</summary>
+    public static void Fill(RectNode card, Action<string> back)
     {
         Form.Line(card, "Create an account", 44, GuiPack.Ink, height: 60);
         string offer =
@@ -46,10 +47,16 @@ public static class AccountSignUp
         var row = Form.Row(card);
         var signUp = Gui.Button(row, "Sign up", ButtonStyle.Go, null, Form.ButtonHeight, width: 240);
         (signUp.OnClick, signUp.Why) = (Send, "sending");
-        Gui.Button(row, "Back", ButtonStyle.Secondary, back, Form.ButtonHeight, width: 200);
+        Gui.Button(row, "Back", ButtonStyle.Secondary, () => back(email.Text.Trim()), Form.ButtonHeight, width: 200);
+        // Enter goes on to the next field, and from the last one sends the form.
+        email.Submitted += _ => password.Focus();
+        password.Submitted += _ => again.Focus();
+        again.Submitted += _ => Send();
 
         void Send()
         {
+            if (!signUp.Interactable)
+                return;
             string? why = PasswordWhy(password.Text, again.Text);
             Say(message, ok: why == null, why ?? "Sending...");
             if (why != null)

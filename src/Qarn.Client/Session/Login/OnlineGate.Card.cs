@@ -20,7 +20,7 @@ public sealed partial class OnlineGate
             Tween.PopIn(card);
 
         if (signingUp && net.Status == NetClient.State.NeedLogin)
-            AccountSignUp.Fill(card, back: () => ShowSignUp(net, false));
+            AccountSignUp.Fill(card, back: _ => ShowSignUp(net, false));
         else if (net.Status is NetClient.State.NeedLogin or NetClient.State.LoggingIn)
             DrawLogin(card, net);
         else

@@ -4,8 +4,21 @@ using Qarn.Engine.Scenes;
 
 namespace Qarn.Client;
 
+/// <summary>
+/// The client's end of a link to the server: messages go out through <see cref="Send"/>, and what arrives, with the
+/// markers <see cref="Connection.Opened"/> and <see cref="Connection.Ended"/> between, comes out of <see cref="Take"/>.
+/// </summary>
+public interface ILink : IDisposable
+{
+    void Connect(string url);
+
+    byte[]? Take();
+
+    void Send(byte[] message);
+}
+
 /// <summary>A WebSocket behind two queues, so that the main thread never waits on the network.</summary>
-public sealed class Connection : IDisposable
+public sealed class Connection : ILink
 {
     // One-byte blocks that the inbox holds between the server's messages.
     public const byte Opened = 0;

@@ -18,6 +18,9 @@ public sealed partial class NetClient
     public LobbyState? Lobby;
     public Leaderboard? Board;
     public readonly List<Line> Chats = [];
+
+    /// <summary>How many of the chat's lines the player has seen in the lobby's chat.</summary>
+    public int ChatsSeen;
     public readonly List<(int Leader, string Name)> Invites = [];
     public readonly Queue<string> LobbyNotices = new();
 

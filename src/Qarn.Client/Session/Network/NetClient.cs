@@ -27,13 +27,16 @@ public sealed partial class NetClient : Component
     /// <summary>Goes up whenever something that the lobby or the login screen shows has changed.</summary>
     public int Changed;
 
-    readonly Connection connection = new();
+    readonly ILink connection = MakeLink();
     float retryAt = -1;
     int retries;
 
     public NetClient() => lockstep = new Lockstep(() => Send(Net.Message(Net.Resync)));
 
     public static NetClient? Instance { get; private set; }
+
+    /// <summary>Makes the link of each new client: a WebSocket, unless a test puts a link of its own here.</summary>
+    public static Func<ILink> MakeLink { get; set; } = () => new Connection();
 
     public static string Url => Switches.Value("-server") ?? BuildSettings.Server;
 
@@ -80,6 +83,7 @@ public sealed partial class NetClient : Component
 
     internal static void Reset()
     {
+        MakeLink = () => new Connection();
         WantRoom = 0;
         RoomEndedText = null;
         Results.Clear();

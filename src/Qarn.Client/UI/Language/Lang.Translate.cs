@@ -34,9 +34,13 @@ public static partial class Lang
     [GeneratedRegex("^(<(b|i|color|size)(?:=[^>]+)?>)(.*)(</\\2>)$", PatternRules)]
     private static partial Regex Wrapped { get; }
 
-    /// <summary>So many of a named thing: "5 Houses", "Hand Axe ×3".</summary>
-    [GeneratedRegex("^(?:([0-9][0-9,.]*k?) ([^0-9<].*)|([^<]*[^ <]) (×[0-9.]+))$", PatternRules)]
+    /// <summary>So many of a named thing, or its level: "5 Houses", "Hand Axe ×3", "Knight Lv2".</summary>
+    [GeneratedRegex("^(?:([0-9][0-9,.]*k?) ([^0-9<].*)|([^<]*[^ <]) (×[0-9.]+|Lv\\.?[0-9]+))$", PatternRules)]
     private static partial Regex Count { get; }
+
+    /// <summary>A place in a list, "3 of 14": too little fixed text for a template of the table.</summary>
+    [GeneratedRegex("^([0-9][0-9,]*) of ([0-9][0-9,]*)$", PatternRules)]
+    private static partial Regex OutOf { get; }
 
     /// <summary>A text followed, after two blanks, by one coloured word of its own, as the news' "Tap".</summary>
     [GeneratedRegex("^(.*\\S)(  )(<color=[^>]+>[A-Za-z]+</color>)$", PatternRules)]
@@ -63,6 +67,7 @@ public static partial class Lang
             ?? Shouted(en)
             ?? InsideBlanks(en, depth)
             ?? Wordless(en)
+            ?? Place(en)
             ?? WithHint(en, depth)
             ?? Match(en, depth)
             ?? Counted(en)
@@ -92,6 +97,9 @@ public static partial class Lang
 
     static string? Wordless(string en) =>
         en.All(sign => !char.IsLetter(sign) || UnitLetters.Contains(sign)) ? en : null;
+
+    static string? Place(string en) =>
+        OutOf.Match(en) is { Success: true, Groups: [_, var at, var count] } ? at.Value + "/" + count.Value : null;
 
     /// <summary>A count beside a name that the table knows.</summary>
     static string? Counted(string en)

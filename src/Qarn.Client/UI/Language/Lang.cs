@@ -66,6 +66,21 @@ public static partial class Lang
             redo.Add(label);
     }
 
+    /// <summary>
+    /// A short word that the table gives another sense elsewhere ("Back" that goes back, "Side" for a camp), as it is
+    /// meant where it stands: the table's line for "word (sense)" when there is one, else the word for the label to
+    /// translate as any other.
+    /// </summary>
+    public static string In(string sense, string en) => Active && Exact($"{en} ({sense})") is { } meant ? meant : en;
+
+    /// <summary>Has a plain label of the theme's fonts translated as the kit's own are: for the game's words in it.</summary>
+    public static Label Translated(Label label)
+    {
+        label.Verbatim = false;
+        Attach(label, redraw: Active);
+        return label;
+    }
+
     public static void OnTextChanged(Label label)
     {
         if (label.Preprocessor == null)

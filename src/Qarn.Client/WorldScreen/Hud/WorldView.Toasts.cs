@@ -6,7 +6,16 @@ public sealed partial class WorldView
     const float ToastSeconds = 6;
     const float TappableToastSeconds = 9;
 
+    /// <summary>
+    /// A tap aimed at a toast that goes just before it lands is the player's reaction to the toast, not a choice of
+    /// the plot behind it.
+    /// </summary>
+    const float GoneToastSeconds = 0.75f;
+
     internal RectNode? toasts;
+
+    /// <summary>Where toasts stood on the screen, in pixels, until when a tap there is taken for one on them.</summary>
+    readonly List<(Rect Area, float Until)> goneToasts = [];
 
     public sealed class Toast : Component
     {
@@ -48,11 +57,29 @@ public sealed partial class WorldView
         button.OnClick = () =>
         {
             onTap?.Invoke();
+            Went(card.Rect);
             card.Rect.Destroy();
         };
         Tween.PopIn(card.Rect, 0.3f, from: 0.85f);
         while (toasts.Children.Count > MostToasts)
+        {
+            Went((RectNode)toasts.Children[^1]);
             toasts.Children[^1].DestroyNow();
+        }
+    }
+
+    /// <summary>Remembers where a toast in sight stood as it goes.</summary>
+    void Went(RectNode toast)
+    {
+        if (toast.IsShown)
+            goneToasts.Add((toast.ScreenArea, GameTime.RealNow + GoneToastSeconds));
+    }
+
+    /// <summary>Whether a toast stood at that pixel a moment ago.</summary>
+    bool WhereToastWent(Vector2 pixel)
+    {
+        goneToasts.RemoveAll(gone => gone.Until < GameTime.RealNow);
+        return goneToasts.Exists(gone => gone.Area.Contains(pixel));
     }
 
     static Image ToastCard(RectNode column, string text, Color colour, string? icon)
@@ -96,9 +123,10 @@ public sealed partial class WorldView
         FitNewsAboveBar();
     }
 
-    static void ExpireToast(Toast toast)
+    void ExpireToast(Toast toast)
     {
         toast.Until = float.MaxValue;
+        Went((RectNode)toast.Node);
         if (toast.Node.Active)
             Tween.PopOut((RectNode)toast.Node, toast.Node.Destroy, 0.25f);
         else

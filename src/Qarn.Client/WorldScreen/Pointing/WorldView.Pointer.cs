@@ -98,7 +98,7 @@ public sealed partial class WorldView
         bool up = touches.Count > 0 ? touches[0].Phase == TouchPhase.Ended : Mouse.Released();
         bool buttonClicked = UiButton.ClickFrame == GameTime.Frame;
         if (down)
-            (pressAt, pressed) = (pointer, !overUi && !buttonClicked);
+            (pressAt, pressed) = (pointer, !overUi && !buttonClicked && !WhereToastWent(pointer));
         if (touches.Count > 1)
             pressed = false;
         if (!up)

@@ -33,14 +33,17 @@ static class PanelParts
 
     public static Image Box(RectNode parent) => new RectNode("Box", parent).Add<Image>();
 
-    public static Label Label(RectNode parent) =>
-        new RectNode("Text", parent).Add(new Label { Verbatim = true, Align = Align.Left });
+    /// <summary>The widgets' words go through the preprocessor that the canvases give every label.</summary>
+    public static Label Label(RectNode parent) => new RectNode("Text", parent).Add(new Label { Align = Align.Left });
 
-    /// <summary>For text that has the scene behind it instead of a box.</summary>
+    /// <summary>
+    /// For text that has the scene behind it instead of a box. It follows what moves in the scene, so its caller words
+    /// it once and it is shown as given.
+    /// </summary>
     public static Label OutlinedLabel(RectNode parent)
     {
         var label = Label(parent);
-        label.OutlineWidth = 0.08f;
+        (label.Verbatim, label.OutlineWidth) = (true, 0.08f);
         return label;
     }
 

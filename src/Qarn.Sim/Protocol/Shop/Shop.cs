@@ -24,12 +24,14 @@ public static class Shop
         new("hoard", "General's Hoard", Halcoins: 699, Tallies: 130, Coins: 7000, Ingots: 700),
     ];
 
-    /// <summary>The package with this id, or one made for a paid wardrobe item's key; otherwise null.</summary>
+    /// <summary>
+    /// The package with this id, or one made for the key of an item that the wardrobe sells; otherwise null.
+    /// </summary>
     public static Package? Get(string? id)
     {
         if (Array.Find(Packages, package => package.Id == id) is { } fixedPackage)
             return fixedPackage;
-        if (id == null || id.Length > MaxItemKeyLength || Skins.Free(id) || Skins.Price(id) < 1)
+        if (id == null || id.Length > MaxItemKeyLength || !SkinItems.Sells(id) || Skins.Free(id) || Skins.Price(id) < 1)
             return null;
         return new Package(id, Skins.ItemName(id), Skins.Price(id), Item: id);
     }

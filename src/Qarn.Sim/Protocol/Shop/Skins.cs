@@ -49,6 +49,9 @@ public static class Skins
 
     public static string? ItemOfWeapon(string? model) => string.IsNullOrEmpty(model) ? null : WeaponItem(model);
 
+    /// <summary>Whether the text has the form of a shop item's key, whatever it names.</summary>
+    public static bool IsItem(string? text) => text != null && (Begins(text, PartPrefix) || Begins(text, WeaponPrefix));
+
     public static int[] NoTints() => [.. Enumerable.Repeat(NoTint, SlotCount)];
 
     public static bool Free(string? item) =>

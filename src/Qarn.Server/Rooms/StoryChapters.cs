@@ -1,0 +1,100 @@
+using System.Reflection;
+using System.Text.Json;
+using Qarn.Sim;
+
+namespace Qarn.Server;
+
+/// <summary>
+/// What each chapter of the story asks at its end, read from the chapters that the game ships with, and whether a
+/// realm of the shared world holds it: the server's check of a chapter that a game says it has finished.
+/// </summary>
+static class StoryChapters
+{
+    /// <summary>The tutorial, which the game plays in a world of its own.</summary>
+    public const int Tutorial = 1;
+
+    public const int Last = 9;
+
+    const string WaitForTap = "tap";
+
+    /// <summary>The chapter's last goal: its text on the goal card, and the condition that ends it.</summary>
+    public sealed record Goal(string Text, string Until);
+
+    static readonly Goal?[] LastGoals = [.. Enumerable.Range(0, Last + 1).Select(LastGoalIn)];
+
+    /// <summary>Null for a chapter that the game does not ship.</summary>
+    public static Goal? LastGoalOf(int chapter) => chapter is >= Tutorial and <= Last ? LastGoals[chapter] : null;
+
+    /// <summary>Whether the player's realm holds what the condition asks; false for a condition of another kind.</summary>
+    public static bool Holds(World world, int player, string until)
+    {
+        if (world.RealmOf(player) is not { } realm || (uint)player >= (uint)world.Players.Count)
+            return false;
+        string[] words = until.Split(':', 2);
+        string argument = words.Length > 1 ? words[1] : "";
+        int n = int.TryParse(argument, out int number) ? number : 1;
+        return words[0] switch
+        {
+            "hall" => world.HallStageOf(player) >= n,
+            "eraIs" => realm.Era >= n,
+            "era" => n < realm.Era || world.EraComplete(player, n),
+            "zoned" => world.ZonedCount(player) >= n,
+            "plots" => world.Players[player].Tiles >= n,
+            "pop" => realm.Population >= n,
+            "tech" => TechNamed(argument) is > 0 and var tech && world.HasTech(player, tech),
+            "techs" => World.TechDefs.Where(tech => tech?.Era == n).All(tech => world.HasTech(player, tech.Id)),
+            "built" => Built(world, player, argument),
+            "launched" => realm.Launched,
+            _ => false,
+        };
+    }
+
+    /// <summary>Whether the server can check a condition of this kind.</summary>
+    public static bool Understood(string until) =>
+        until.Split(':')[0]
+            is "hall"
+                or "eraIs"
+                or "era"
+                or "zoned"
+                or "plots"
+                or "pop"
+                or "tech"
+                or "techs"
+                or "built"
+                or "launched";
+
+    /// <summary>A building as a chapter names it, with a count: "House:2".</summary>
+    static bool Built(World world, int player, string argument)
+    {
+        string[] parts = argument.Split(':', 2);
+        int need = parts.Length > 1 && int.TryParse(parts[1], out int wanted) ? wanted : 1;
+        BuildingDef? def = Array.Find(World.BuildingDefs, def => def?.Name.Replace(" ", "") == parts[0]);
+        return def != null && world.ReadyCount(player, def.Id) >= need;
+    }
+
+    static int TechNamed(string name) =>
+        Array.Find(World.TechDefs, tech => tech != null && tech.Name.Replace(" ", "") == name)?.Id ?? 0;
+
+    /// <summary>The last step of the chapter that waits for more than a tap.</summary>
+    static Goal? LastGoalIn(int chapter)
+    {
+        using Stream? file = typeof(StoryChapters).Assembly.GetManifestResourceStream($"Story/chapter{chapter}.json");
+        if (file == null)
+            return null;
+        using JsonDocument story = JsonDocument.Parse(file);
+        Goal? last = null;
+        foreach (JsonElement step in story.RootElement.GetProperty("steps").EnumerateArray())
+        {
+            if (
+                step.TryGetProperty("until", out JsonElement until)
+                && until.GetString() is { Length: > 0 } condition
+                && condition != WaitForTap
+            )
+                last = new Goal(
+                    step.TryGetProperty("goal", out JsonElement goal) ? goal.GetString() ?? "" : "",
+                    condition
+                );
+        }
+        return last;
+    }
+}

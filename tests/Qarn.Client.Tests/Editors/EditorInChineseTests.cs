@@ -1,0 +1,68 @@
+using Qarn.Sim;
+
+namespace Qarn.Client.Tests;
+
+/// <summary>The gate and the tile design editor, with every panel open, as a Chinese-speaking designer sees them.</summary>
+public sealed class EditorInChineseTests() : EditorTest("-server", "ws://127.0.0.1:1/q3d/")
+{
+    readonly SortedSet<string> english = [];
+
+    public override void Dispose()
+    {
+        Lang.Set(Lang.English);
+        base.Dispose();
+    }
+
+    /// <summary>The names that a designer gives or the catalogue holds, which stay as they are.</summary>
+    IEnumerable<string> Names() =>
+        [
+            Editor.Design.name,
+            .. DesignStore.All().Select(design => design.name),
+            .. Editor.Matching().Select(DesignEditor.Short),
+            .. Editor.Packs(),
+        ];
+
+    void Look() => english.UnionWith(EnglishLeft.On(User, Names()));
+
+    [Fact]
+    public void TheGateReadsInChinese()
+    {
+        Lang.Set(Lang.Chinese);
+        OpenEditor(admin: false);
+        var gate = Canvases.Current.All.First(canvas => canvas.Name == "Editor gate");
+        EnglishLeft.None(User, [BuildSettings.StudentHost], within: gate);
+    }
+
+    [Fact]
+    public void EveryPanelOfTheEditorReadsInChinese()
+    {
+        Lang.Set(Lang.Chinese);
+        OpenEditor();
+        Look();
+        Editor.ChooseModel(Editor.Matching()[0]);
+        Host.Step();
+        Look();
+        Editor.SetView(DesignEditor.View.Field);
+        Host.Step();
+        Look();
+        foreach (DesignEditor.Tool tool in Enum.GetValues<DesignEditor.Tool>())
+        {
+            Editor.ChooseTool(tool);
+            Host.Step();
+            Look();
+        }
+        User.Press("New");
+        Look();
+        User.Press("Copy");
+        Look();
+        Editor.Design.defenders.Add(new Defender());
+        Editor.RefreshUi();
+        User.Press(User.Shown<UiButton>().First(button => button.Caption?.EndsWith(" monsters") == true).Rect);
+        Host.Step();
+        Look();
+        Editor.ToggleObserve();
+        Host.Step();
+        Look();
+        Assert.True(english.Count == 0, string.Join("\n", english));
+    }
+}

@@ -1,0 +1,446 @@
+using System.Text.RegularExpressions;
+using Qarn.Sim;
+
+namespace Qarn.Client.Tests;
+
+/// <summary>
+/// The lobby and all that opens from it, read in Chinese. The players' names and words are Chinese too, so that any
+/// Latin word left on a screen is one that the table lacks.
+/// </summary>
+public sealed partial class LobbyChineseTests : AccountLobbyTest
+{
+    const int Friend = 5;
+    const int Stranger = 6;
+    const int Asker = 7;
+
+    readonly SortedSet<string> english = [];
+
+    public LobbyChineseTests() => Lang.Set(Lang.Chinese);
+
+    public override void Dispose()
+    {
+        Lang.Set(Lang.English);
+        GC.SuppressFinalize(this);
+        base.Dispose();
+    }
+
+    /// <summary>Latin words but for the level, the UID, and the units that the Chinese texts keep.</summary>
+    [GeneratedRegex(@"\b(?!(?:Lv|HP|XP|UID|s)\b)[A-Za-z]{2,}")]
+    private static partial Regex LatinWords { get; }
+
+    /// <summary>What the shown labels, the greyed buttons' reasons and the toasts still say in English.</summary>
+    void Collect(string where)
+    {
+        Host.Step(2);
+        var labels = User.Shown<Label>().Where(label => label.Preprocessor != null && !label.Verbatim);
+        var reasons = User.Shown<UiButton>().Where(button => !button.Interactable && button.Why != null);
+        IEnumerable<string> texts =
+        [
+            .. labels.Select(label => Markup.Strip(label.ShownText)),
+            .. reasons.Select(button => Lang.T(button.Why!)),
+        ];
+        foreach (string text in texts.Where(text => LatinWords.IsMatch(WithoutNames(text))))
+            english.Add($"{where}: {text.Replace('\n', '⏎')}");
+    }
+
+    /// <summary>The names of the game and of the services it works with stay as they are written.</summary>
+    static string WithoutNames(string text) =>
+        new[] { BuildSettings.WalletService, BuildSettings.StudentHost, "Qarn 3D", "Qarn", "Halvane" }
+            .Where(name => name != "")
+            .Aggregate(text, (left, name) => left.Replace(name, ""));
+
+    void AssertNoEnglish() => Assert.True(english.Count == 0, string.Join("\n", english));
+
+    static LobbyState.Person Named(int uid, string name, bool online = true, int room = -1) =>
+        new()
+        {
+            Uid = uid,
+            Name = name,
+            Online = online,
+            Avatar = "Character_02",
+            Level = 7,
+            Room = room,
+        };
+
+    /// <summary>A friend in the party, a friend away, one asking, two rooms of each mode that runs servers.</summary>
+    static LobbyState Crowded(bool inParty = true)
+    {
+        var lobby = new LobbyState { NowUnixMs = NetClient.Instance!.NowUnixMs };
+        lobby.Friends.AddRange([Named(Friend, "小博"), Named(Stranger, "老赛", online: false)]);
+        lobby.Requests.Add(Named(Asker, "阿七"));
+        if (inParty)
+        {
+            lobby.PartyLeader = MyUid;
+            lobby.Party.AddRange([Named(MyUid, "阿达"), Named(Friend, "小博")]);
+        }
+        int id = 1;
+        foreach (byte mode in new[] { MatchModes.Classic, MatchModes.Quick, MatchModes.Mini })
+        {
+            lobby.Rooms.Add(
+                new LobbyState.Room
+                {
+                    Id = id++,
+                    Mode = mode,
+                    Name = "周六大战",
+                    Owner = "小博",
+                    Open = true,
+                    Seated = 3,
+                    Seats = MatchModes.Seats(mode),
+                    CanEnter = true,
+                    StartUnixMs = lobby.NowUnixMs - 600_000,
+                    EndUnixMs = lobby.NowUnixMs + 3_000_000,
+                }
+            );
+            lobby.Rooms.Add(
+                new LobbyState.Room
+                {
+                    Id = id++,
+                    Mode = mode,
+                    Name = "好友局",
+                    Owner = "老赛",
+                    Open = false,
+                    Seated = MatchModes.Seats(mode),
+                    Seats = MatchModes.Seats(mode),
+                    CanEnter = false,
+                    StartUnixMs = lobby.NowUnixMs - 60_000,
+                    EndUnixMs = lobby.NowUnixMs + 600_000,
+                }
+            );
+        }
+        return lobby;
+    }
+
+    static PlayerProfile Rich(string name = "阿达", int uid = MyUid)
+    {
+        var mine = Player(name, uid);
+        (mine.Coins, mine.Tallies, mine.Stones, mine.Ingots, mine.Level) = (12_500, 40, 3, 250, 7);
+        mine.Portraits.AddRange([
+            new PortraitRecord
+            {
+                Id = 1101,
+                Tier = 5,
+                Fragments = 4,
+                Expertise = [HeroKit.GetPortrait(1101)!.Signature],
+            },
+            new PortraitRecord { Id = 1302, Fragments = 2 },
+            new PortraitRecord { Id = 1105, Fragments = 9 },
+        ]);
+        mine.Exclusives.AddRange([
+            new ExclusiveRecord
+            {
+                Id = 3306,
+                Tier = 2,
+                Fragments = 3,
+                Effects = [3, 5],
+            },
+            new ExclusiveRecord { Id = 3104, Fragments = 1 },
+        ]);
+        return mine;
+    }
+
+    [Fact]
+    public void EveryPageTheGridTheTopBarAndTheServersReadInChinese()
+    {
+        Collect("signed out");
+        SignIn(Rich());
+        Tell(Crowded());
+        for (int page = 0; page < Lobby.Modes.Length; page++)
+        {
+            Collect($"page {page}");
+            Lobby.Turn(1);
+        }
+        User.Press("Grid view");
+        Collect("grid");
+        User.Press("Page view");
+        foreach (var mode in Lobby.Modes)
+        {
+            Lobby.OpenDetail(mode);
+            Collect($"{mode.name}'s tour");
+            Lobby.CloseDetail();
+            Lobby.ShowCreate(mode);
+            Collect($"{mode.name}'s server form");
+            Lobby.CloseDetail();
+        }
+        // A member of another's party, who waits for the leader to pick.
+        var led = Crowded(inParty: false);
+        led.PartyLeader = Friend;
+        led.Party.AddRange([Named(Friend, "小博"), Named(MyUid, "阿达")]);
+        Tell(led);
+        for (int page = 0; page < Lobby.Modes.Length; page++)
+        {
+            Collect($"party member, page {page}");
+            Lobby.Turn(1);
+        }
+        AssertNoEnglish();
+    }
+
+    [Fact]
+    public void TheFriendsDrawerTheChatAndTheInvitationsReadInChinese()
+    {
+        SignIn(Rich());
+        Tell(Crowded());
+        foreach (var tab in Enum.GetValues<Lobby.FriendsTab>())
+        {
+            Lobby.OpenFriends(tab);
+            Collect($"friends' {tab}");
+        }
+        User.Type("UID (7 digits)", "7654321");
+        User.Press("Search");
+        Collect("searching");
+        Tell(Net.FriendFound, 7654321, "小九", true);
+        Collect("found");
+        Tell(Net.FriendFound, MyUid, "阿达", true);
+        Collect("found oneself");
+        Tell(Net.FriendFound, 0, "", false);
+        Collect("found nobody");
+        Lobby.CloseDrawer();
+
+        Tell(Net.ChatLine, Friend, "小博", MyUid, "来一局？", Client.NowUnixMs - 7_200_000);
+        Tell(Net.ChatLine, Friend, "小博", 0, "好的", Client.NowUnixMs);
+        Lobby.OpenChat(Friend);
+        Collect("chat with a friend");
+        Lobby.OpenChat(0);
+        Collect("party chat");
+        Lobby.CloseDrawer();
+        Tell(new LobbyState());
+        Lobby.OpenChat(0);
+        User.Press("Send");
+        Collect("chat without a party");
+        Lobby.CloseDrawer();
+
+        Tell(Net.PartyInvited, Friend, "小博");
+        Collect("invitation");
+        AssertNoEnglish();
+    }
+
+    [Fact]
+    public void TheLeaderboardTheResultAndTheChoiceReadInChinese()
+    {
+        SignIn(Rich());
+        Lobby.ShowLeaderboard();
+        Collect("leaderboard loading");
+        var board = new Leaderboard { MyRank = 77 };
+        for (int rank = 1; rank <= 12; rank++)
+            board.Rows.Add(
+                new Leaderboard.Row
+                {
+                    Uid = rank == 3 ? MyUid : 100 + rank,
+                    Name = "玩家",
+                    Level = 50 - rank,
+                }
+            );
+        Client.Receive(Net.Message(Net.Leaderboard, board.Write));
+        Collect("leaderboard");
+        Client.Receive(Net.Message(Net.Leaderboard, new Leaderboard().Write));
+        Collect("empty leaderboard");
+        Lobby.CloseDetail();
+
+        foreach (var (rank, counted, tiles, team) in new[] { (1, true, 40, 1), (3, false, 0, 0), (2, false, 5, 0) })
+        {
+            var result = new MatchResult
+            {
+                RoomName = "周五大战",
+                Mode = MatchModes.Quick,
+                MyUid = MyUid,
+            };
+            for (int row = 1; row <= 14; row++)
+            {
+                bool mine = row == rank;
+                result.Rows.Add(
+                    new MatchResult.Row
+                    {
+                        Rank = row,
+                        Uid = mine ? MyUid : row,
+                        Name = mine ? "阿达" : "玩家",
+                        Tiles = mine ? tiles : 10,
+                        Team = mine ? team : 0,
+                        Hero = 1,
+                        Weapon = 2,
+                        Choice = mine ? 1 : 0,
+                        Counted = !mine || counted,
+                    }
+                );
+            }
+            result.Gains.AddRange([(0, 1101, 2), (0, 1302, 1), (1, 3306, 1), (1, 3104, 3)]);
+            Lobby.ShowResult(result);
+            Collect($"result, rank {rank}");
+            Lobby.CloseDetail();
+        }
+        Lobby.ShowChoice();
+        Collect("choice");
+        Lobby.CloseDetail();
+        NetClient.RoomEndedText = "Quick Match has ended: its time is up.";
+        Host.Step(3);
+        Collect("room ended");
+        AssertNoEnglish();
+    }
+
+    [Fact]
+    public void TheCollectionItsPagesAndItsRepairsReadInChinese()
+    {
+        var mine = Rich();
+        SignIn(mine);
+        Lobby.ShowPortraits(0);
+        Collect("portraits");
+        foreach (int portrait in new[] { 1101, 1302, 1105, 1201 })
+        {
+            User.PressNamed("Portrait " + portrait);
+            Collect($"portrait {portrait}");
+            Lobby.ShowPortraits(0);
+        }
+        Lobby.ShowWeapons(0);
+        Collect("weapons");
+        foreach (int weapon in new[] { 3306, 3104, 3202 })
+        {
+            User.PressNamed("Weapon " + weapon);
+            Collect($"weapon {weapon}");
+            Lobby.ShowWeapons(0);
+        }
+        Lobby.ShowProfile(0);
+        User.Press("Collection");
+        Collect("collection");
+        User.PressNamed("Portrait 1101");
+        Collect("owned portrait");
+        User.Press("Back to the profile");
+        User.Press("Collection");
+        User.PressNamed("Weapon 3306");
+        Collect("owned weapon");
+        Lobby.CloseDetail();
+
+        // Another player's, with nothing repaired.
+        Lobby.ShowProfile(77);
+        Collect("another's profile loading");
+        Answer(Player("小博", 77));
+        User.Press("Collection");
+        Collect("another's empty collection");
+        AssertNoEnglish();
+    }
+
+    [Fact]
+    public void ThePurseTheMusterAndTheShopReadInChinese()
+    {
+        var mine = Rich();
+        SignIn(mine, student: true);
+        Receive(Net.Wallet, 300);
+        Collect("purse");
+        Lobby.ShowMuster();
+        Collect("muster");
+        User.Press("Draw 1");
+        Receive(Net.MusterDrawn, (byte)0, 3, (byte)0, 1101, 9, (byte)0, 1202, 3, (byte)1, 3306, 1);
+        Collect("muster drawn");
+        Lobby.ShowShop();
+        Collect("shop");
+        Lobby.ConfirmBuy(Shop.Packages[0]);
+        Collect("shop asks");
+        Receive(Net.Wallet, -1);
+        Lobby.ShowShop();
+        Collect("shop without a wallet");
+        AssertNoEnglish();
+    }
+
+    [Fact]
+    public void TheWardrobeAndTheProfileReadInChinese()
+    {
+        var mine = Rich();
+        SignIn(mine, student: true);
+        Receive(Net.Wallet, 60);
+        User.Press("Wardrobe");
+        foreach (var target in Lobby.WardrobeTargets())
+        {
+            Collect($"wardrobe, {target.Label}");
+            User.Press(">");
+        }
+        foreach (string tab in new[] { "Weapons", "Sizes", "Parts" })
+        {
+            User.Press(tab);
+            Collect($"wardrobe's {tab}");
+        }
+        // Parts to buy: a paid body and a paid weapon, then the body bought and too little left for the weapon.
+        var body = StoryAssets
+            .Load()
+            .outfits.InSlot(OutfitSlot.Body)
+            .First(group => Skins.Price(Skins.PartItem(group.id)) > 0 && !Skins.Free(Skins.PartItem(group.id)));
+        Lobby.Wearing!.Slots[3] = body.id;
+        Lobby.Wearing.Right = WardrobeAndProfileTests.PaidWeapon();
+        Lobby.FillWardrobe();
+        Collect("wardrobe, parts to buy");
+        mine.Owned.Add(Skins.PartItem(body.id));
+        Answer(mine);
+        Receive(Net.Wallet, 11);
+        Collect("wardrobe, one part bought");
+        User.Press("Weapons");
+        Collect("wardrobe's weapons, one part bought");
+        Client.Student = false;
+        Lobby.FillWardrobe();
+        Collect("wardrobe without a wallet");
+        Lobby.CloseDetail();
+
+        Lobby.ShowProfile(0);
+        Collect("profile");
+        User.Press("Picture");
+        Collect("pictures");
+        Lobby.ShowProfile(0);
+        User.Press("Rename");
+        Collect("rename");
+        Lobby.ShowProfile(0);
+        User.Press("Match records");
+        Collect("records");
+        AssertNoEnglish();
+    }
+
+    [Fact]
+    public void TheLoginAndSignUpCardsReadInChinese()
+    {
+        Lobby.ShowLogin();
+        Collect("login");
+        User.Press("Create account");
+        Collect("sign-up");
+        User.Press("Sign up");
+        Collect("sign-up, empty");
+        AssertNoEnglish();
+    }
+
+    [Fact]
+    public void TheHelpBooksRulesAndTheModeToursReadInChinese()
+    {
+        foreach (byte mode in HelpBook.RuleModes)
+        {
+            HelpBook.Open(HelpBook.Tab.Rules, mode);
+            Collect($"rules of {MatchModes.Name(mode)}");
+            HelpBook.Close();
+            ModeTour.Play(mode);
+            Collect($"tour of {MatchModes.Name(mode)}");
+            User.Press("Show me around");
+            for (int step = 0; step < 12 && ModeTour.Running != null; step++)
+            {
+                Collect($"tour of {MatchModes.Name(mode)}, step {step}");
+                if (User.Buttons("Next").Count == 0)
+                    break;
+                User.Press("Next");
+            }
+            if (ModeTour.Running is { } tour)
+                tour.Node.DestroyNow();
+        }
+        HelpBook.Open(HelpBook.Tab.Help);
+        foreach (var (title, _) in HelpBook.Topics)
+        {
+            User.Press(title);
+            Collect(title);
+        }
+        HelpBook.Open(HelpBook.Tab.Tutorials);
+        Collect("tutorials");
+        HelpBook.Close();
+        AssertNoEnglish();
+    }
+
+    [Theory]
+    [InlineData("Hero: Knight", "英雄：骑士")]
+    [InlineData("the troop's Fire Rangers", "部队中的火焰游侠")]
+    [InlineData("<b>Works on:</b> the troop's Fire Rangers", "<b>作用于：</b>部队中的火焰游侠")]
+    [InlineData("Your party (2/5): 阿达 (leader)  ·  小博", "你的队伍（2/5）：阿达（队长） · 小博")]
+    [InlineData("You are 77th.", "你排在第 77 名。")]
+    [InlineData("by 小博  ·  open  ·  3/10 players", "房主 小博 · 公开 · 3/10 人")]
+    [InlineData("Running 10m 00s  ·  ends in 49m 59s", "已运行 10m 00s · 49m 59s 后结束")]
+    public void JoinedLobbyTextsKeepNamesAndNumbers(string english, string chinese) =>
+        Assert.Equal(chinese, Lang.T(english));
+}
