@@ -78,7 +78,12 @@ public sealed class LeaderboardTests : IDisposable
 
         var clock = Stopwatch.StartNew();
         for (int ask = 0; ask < 12; ask++)
+        {
+            // A moment after the burst is still within its second.
+            if (ask == 5)
+                Thread.Sleep(100);
             bo.Send(Net.LeaderboardAsk);
+        }
         bo.Until(() => boards + bo.Notices.Count == 12);
 
         // Five at once, and one more for each second that the asks took to be read on a busy machine.

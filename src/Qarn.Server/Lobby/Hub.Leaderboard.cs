@@ -28,14 +28,14 @@ sealed partial class Hub
     }
 
     /// <summary>
-    /// Each ask moves the connection's next turn on by a step; an ask is answered while that turn is less than a burst
-    /// of steps ahead. One connection's messages are read one at a time, so this needs no lock.
+    /// Each ask answered moves the connection's next turn on by a step; an ask is answered while that turn is at most a
+    /// burst less one step ahead. One connection's messages are read one at a time, so this needs no lock.
     /// </summary>
     static bool TakeBoardTurn(Guest guest)
     {
         long now = Environment.TickCount64;
         long turn = Math.Max(guest.BoardTurnMs, now);
-        if (turn - now >= BoardAsksInABurst * BoardAskEveryMs)
+        if (turn - now > (BoardAsksInABurst - 1) * BoardAskEveryMs)
             return false;
         guest.BoardTurnMs = turn + BoardAskEveryMs;
         return true;
