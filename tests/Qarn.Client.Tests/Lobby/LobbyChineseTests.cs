@@ -159,6 +159,9 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
             Lobby.CloseDetail();
             Lobby.ShowCreate(mode);
             Collect($"{mode.name}'s server form");
+            string named = User.Shown<TextField>().Single().Text;
+            if (LatinWords.IsMatch(named.Replace("阿达", "")))
+                english.Add($"{mode.name}'s server name: {named}");
             Lobby.CloseDetail();
         }
         // A member of another's party, who waits for the leader to pick.
