@@ -94,6 +94,12 @@ sealed partial class Hub(
 
     public void Handle(Guest guest, byte code, BinaryReader body)
     {
+        if (code == Net.LeaderboardAsk)
+        {
+            Nothing(body);
+            SendLeaderboard(guest);
+            return;
+        }
         lock (gate)
         {
             if (IsCurrent(guest))

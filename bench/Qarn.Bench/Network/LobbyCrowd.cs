@@ -71,7 +71,8 @@ sealed class LobbyCrowd : IScenario
         }
     }
 
-    static Process StartServer(string folder, out string site)
+    /// <summary>The server in a process of its own, letting so many sign up and log in from loopback.</summary>
+    public static Process StartServer(string folder, out string site, int clients = Clients)
     {
         string[] arguments =
         [
@@ -81,9 +82,9 @@ sealed class LobbyCrowd : IScenario
             "--DataFolder",
             folder,
             "--SignUpsAnHour",
-            $"{2 * Clients}",
+            $"{2 * clients}",
             "--LoginsAMinute",
-            $"{2 * Clients}",
+            $"{2 * clients}",
         ];
         var server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         while (server.StandardOutput.ReadLine() is { } line)

@@ -23,6 +23,9 @@ public sealed partial class Lobby
     static readonly Color OfflineDot = new(0.6f, 0.6f, 0.6f);
 
     RectNode? drawerBody;
+
+    /// <summary>The players asked to be friends while the lobby is open.</summary>
+    readonly HashSet<int> asked = [];
     TextField? uidField;
     FriendsTab friendsTab;
 
@@ -145,8 +148,20 @@ public sealed partial class Lobby
             RowNote(row, "That's you");
         else if (net.Lobby?.Friends.Exists(friend => friend.Uid == uid) == true)
             RowNote(row, "Your friend");
+        else if (asked.Contains(uid))
+            RowNote(row, "Request sent");
         else
-            RowButton(row, "Add friend", ButtonStyle.Go, () => net.AskFriend(uid), 14, 200);
+            RowButton(row, "Add friend", ButtonStyle.Go, () => AskFriend(uid), 200);
+    }
+
+    /// <summary>Sends a friend request, and shows at once that it has gone.</summary>
+    void AskFriend(int uid)
+    {
+        if (Net is not { } net)
+            return;
+        net.AskFriend(uid);
+        asked.Add(uid);
+        FriendsBody();
     }
 
     void DrawRequests(RectNode list, LobbyState lobby)
@@ -157,8 +172,8 @@ public sealed partial class Lobby
         {
             int uid = person.Uid;
             var row = PersonOf(list, person, $"UID {uid}{Dot}wants to be your friend");
-            RowButton(row, "Accept", ButtonStyle.Go, () => Net?.AnswerFriend(uid, true), 144, 120);
-            RowButton(row, "Reject", ButtonStyle.Danger, () => Net?.AnswerFriend(uid, false), 14, 120);
+            RowButton(row, "Reject", ButtonStyle.Danger, () => Net?.AnswerFriend(uid, false), 120);
+            RowButton(row, "Accept", ButtonStyle.Go, () => Net?.AnswerFriend(uid, true), 120);
         }
     }
 
@@ -173,12 +188,13 @@ public sealed partial class Lobby
         {
             int uid = friend.Uid;
             var row = PersonOf(list, friend, $"UID {uid}{Dot}{WhereIs(friend)}");
-            RowButton(row, "Chat", ButtonStyle.Primary, () => OpenChat(uid), 196, 100);
+            RowButton(row, "X", ButtonStyle.Secondary, () => Net?.RemoveFriend(uid), 56);
             bool member = lobby.Party.Exists(person => person.Uid == uid);
-            var invite = RowButton(row, member ? "In party" : "Invite", ButtonStyle.Go, () => Invite(uid), 78, 110);
+            string label = member ? "In party" : "Invite";
+            var invite = RowButton(row, label, ButtonStyle.Go, () => Invite(uid), 110, "In party", "Invite");
             invite.Why = WhyNoInvite(friend, member, mayInvite);
             invite.Interactable = invite.Why == null;
-            RowButton(row, "X", ButtonStyle.Secondary, () => Net?.RemoveFriend(uid), 14, 56);
+            RowButton(row, "Chat", ButtonStyle.Primary, () => OpenChat(uid), 100);
         }
     }
 
@@ -201,10 +217,11 @@ public sealed partial class Lobby
             Markup.Literal(person.Name) + (person.Uid == lobby.PartyLeader ? " (leader)" : "")
         );
         string text = $"Your party ({lobby.Party.Count}/{PartySize}): {string.Join(Dot, names)}";
-        var words = Gui.Text(panel, text, 24, GuiPack.Ink).AutoSize(14, 24);
-        words.At(20, 8, BodyWidth - 190, 80);
         var leave = Gui.Button(panel, "Leave", ButtonStyle.Danger, () => Net?.LeaveParty(), 70, 140);
-        leave.At(BodyWidth - 154, 13, 140, 70);
+        float width = Math.Max(140, (Gui.LabelOf(leave.Rect)?.PreferredWidth ?? 0) + CaptionRoom);
+        leave.At(BodyWidth - RowEnd - width, 13, width, 70);
+        var words = Gui.Text(panel, text, 24, GuiPack.Ink).AutoSize(14, 24);
+        words.At(20, 8, BodyWidth - RowEnd - width - RowGap - 20, 80);
     }
 
     static string WhereIs(LobbyState.Person friend) =>
@@ -259,26 +276,90 @@ public sealed partial class Lobby
             Gui.Picture(frame, "user", 56).Pin(Anchors.Center, 0, 0, 56, 56).Color = GuiPack.InkWarm;
         }
         Ui.Panel(row, online ? OnlineDot : OfflineDot, 12, "Online").At(80, 80, 24, 24);
-        Gui.Text(row, name, 30, GuiPack.Ink).OneLine().AutoSize(18, 30).At(120, 14, 230, 44);
-        Gui.Text(row, line, 20, GuiPack.InkSoft).AutoSize(14, 20).At(120, 60, 230, 50);
+        var words = row.Add<RowWords>();
+        words.Name = Gui.Text(row, name, 30, GuiPack.Ink).OneLine().AutoSize(18, 30);
+        words.Line = Gui.Text(row, line, 20, GuiPack.InkSoft).AutoSize(14, 20);
+        words.Fit();
         return row;
     }
 
-    public static void RowNote(RectNode row, string text) =>
-        Gui.Text(row, text, 26, GuiPack.InkSoft, Align.Right).OneLine().At(400, 38, 240, 44);
+    /// <summary>A note at the row's right end, before any buttons there, as wide as its words.</summary>
+    public static void RowNote(RectNode row, string text)
+    {
+        var note = Gui.Text(row, text, 26, GuiPack.InkSoft, Align.Right).OneLine();
+        float width = Math.Min(note.PreferredWidth + 2, row.Get<RowWords>()!.Room(RowGap));
+        note.At(row.Get<RowWords>()!.Take(width), 38, width, 44);
+    }
 
-    /// <summary>A button so far in from the row's right end.</summary>
+    /// <summary>
+    /// A button at the row's right end, before the buttons put there already, at least as wide as given and as wide
+    /// as its caption needs, or as the widest of the captions it may have in other rows, so that the rows' buttons
+    /// stand in columns: the name and the line beside the picture take the room that the buttons leave.
+    /// </summary>
     public static UiButton RowButton(
         RectNode row,
         string label,
         ButtonStyle style,
         Action click,
-        float right,
-        float width
+        float width,
+        params string[] alike
     )
     {
         var button = Gui.Button(row, label, style, click, 64, width);
-        button.At(BodyWidth - right - width, 28, width, 64);
+        if (Gui.LabelOf(button.Rect) is { } caption)
+        {
+            foreach (string other in alike.Append(label))
+            {
+                caption.Text = other;
+                width = Math.Max(width, caption.PreferredWidth + CaptionRoom);
+            }
+        }
+        button.At(row.Get<RowWords>()!.Take(width), 28, width, 64);
         return button;
+    }
+
+    /// <summary>What a low button's caption leaves free at its two ends together.</summary>
+    const float CaptionRoom = 28;
+
+    /// <summary>Between the buttons of a row, and between them and its words.</summary>
+    const float RowGap = 10;
+
+    /// <summary>What a row's buttons leave at its right end.</summary>
+    const float RowEnd = 14;
+
+    /// <summary>Where the words of a row begin, beside the picture.</summary>
+    const float WordsLeft = 120;
+
+    /// <summary>
+    /// The name and the line of a person's row, which take the room between the picture and whatever the row's right
+    /// end holds.
+    /// </summary>
+    sealed class RowWords : Component
+    {
+        public Label Name = null!;
+        public Label Line = null!;
+
+        /// <summary>Where what stands at the row's right end begins.</summary>
+        float right = BodyWidth - RowEnd + RowGap;
+
+        /// <summary>The room left between the words' least width and the row's right end, less a gap.</summary>
+        public float Room(float gap) => right - gap - WordsLeft - LeastWords;
+
+        /// <summary>Takes that much room at the right end, and gives where it begins.</summary>
+        public float Take(float width)
+        {
+            right -= width + RowGap;
+            Fit();
+            return right;
+        }
+
+        public void Fit()
+        {
+            float width = Math.Max(LeastWords, right - RowGap - WordsLeft);
+            Name.At(WordsLeft, 14, width, 44);
+            Line.At(WordsLeft, 60, width, 50);
+        }
+
+        const float LeastWords = 160;
     }
 }

@@ -50,11 +50,34 @@ public sealed partial class Lobby
     ];
 
     const float ServersShift = -330;
+
+    /// <summary>The width of the landscape canvas that a mode's page was laid out for.</summary>
+    const float DesignWidth = 1920;
+
+    /// <summary>How far from the middle the server list stands, where the window is wide enough.</summary>
+    const float ListX = 450;
+
+    /// <summary>What the right arrow takes at the page's right edge: its inset, its side and a gap.</summary>
+    const float ArrowRoom = 36 + 110 + 16;
+
+    /// <summary>What the purse takes at the page's left edge: its inset, its width and a gap.</summary>
+    const float PurseRoom = 28 + 250 + 16;
+
+    const float Apart = 16;
+
+    /// <summary>The party's slots side by side, with the room between them.</summary>
+    const float PartyRowWidth = PartySize * SlotWidth + (PartySize - 1) * 22;
+
+    /// <summary>How wide the row of the action may be: it shrinks to that.</summary>
+    float actionRoom = float.PositiveInfinity;
     const float TitleWidth = 900;
     const float CardHeight = 380;
     const float CardGap = 28;
     const float GridMargins = 96;
     const float WidestCard = 560;
+
+    /// <summary>A card narrower than this has no room for its name and facts beside a full-sized picture.</summary>
+    const float NarrowCard = 460;
     const int GridColumns = 3;
     const float GridTop = 140;
 
@@ -98,7 +121,6 @@ public sealed partial class Lobby
     {
         var area = modeArea!;
         bool portrait = ScreenFit.Portrait;
-        float shift = mode.servers && !portrait ? ServersShift : 0;
 
         var title = Gui.Text(area, mode.name, 80, Color.White, Align.Center, outline: true).OneLine();
         Ui.At(title.Rect, Anchors.Top, Anchors.Top, new Vector2(0, -130), new Vector2(TitleWidth, 96));
@@ -109,17 +131,26 @@ public sealed partial class Lobby
         DrawInfoButton(area, mode, Math.Min(title.PreferredWidth, TitleWidth));
 
         var (islandY, islandHeight, listY) = Places(mode, portrait);
-        DrawIsland(area, mode, new Vector2(shift, islandY), islandHeight);
+        var (listX, islandX, islandWidth, party, action) = Across(mode, portrait, islandHeight);
+        DrawIsland(
+            area,
+            mode,
+            new Vector2(islandX, islandY),
+            islandWidth * IslandHeight / IslandWidth(mode),
+            islandWidth
+        );
         DrawArrows(area);
-        DrawDots(area, shift);
+        DrawDots(area, party.X);
         servers = null;
         if (mode.servers)
         {
-            var offset = new Vector2(portrait ? 0 : 450, listY);
+            var offset = new Vector2(portrait ? 0 : listX, listY);
             servers = Ui.At(Ui.Rect(area, "Servers"), Anchors.Center, Anchors.Center, offset, ServerListSize);
         }
-        partyRow = BottomRow(area, "Party", 140, shift, new Vector2(700, 136), 22);
-        actionRow = BottomRow(area, "Action", 34, shift, new Vector2(760, 100), 16);
+        partyRow = BottomRow(area, "Party", 140, party.X, new Vector2(700, 136), 22);
+        partyRow.UniformScale = Math.Min(1, party.Width / PartyRowWidth);
+        actionRow = BottomRow(area, "Action", 34, action.X, new Vector2(760, 100), 16);
+        actionRoom = action.Width;
         Refresh();
     }
 
@@ -153,11 +184,49 @@ public sealed partial class Lobby
         return (listY + listHalf + Gap + height / 2, height, listY);
     }
 
-    static void DrawIsland(RectNode area, Mode mode, Vector2 at, float height)
+    static float IslandWidth(Mode mode) => mode.servers ? 780 : 900;
+
+    /// <summary>
+    /// Where the server list, the rows under the island and the island stand across the page, from the middle, and
+    /// how wide the island is at the height it was given. In a landscape window narrower than the screen they were laid
+    /// out for, the list keeps clear of the right arrow, the rows of the list, and the island of the purse and the list,
+    /// shrinking to the room between them.
+    /// </summary>
+    static (float ListX, float IslandX, float IslandWidth, Stretch Party, Stretch Action) Across(
+        Mode mode,
+        bool portrait,
+        float height
+    )
     {
-        float width = mode.servers ? 780 : 900;
+        float width = IslandWidth(mode) * height / IslandHeight;
+        var anywhere = new Stretch(0, float.PositiveInfinity);
+        if (portrait)
+            return (0, 0, width, anywhere, anywhere);
+        float shift = mode.servers ? ServersShift : 0;
+        float half = ScreenFit.CanvasWidth / 2;
+        if (half * 2 >= DesignWidth)
+            return (ListX, shift, width, anywhere with { X = shift }, anywhere with { X = shift });
+
+        float listX = Math.Min(ListX, half - ArrowRoom - ServerListSize.X / 2);
+        // What stands to the right of the island and the rows: the list, or the purse's mirror on a page without one.
+        float right = mode.servers ? listX - ServerListSize.X / 2 - Apart : half - PurseRoom;
+        var party = mode.servers ? Between(Apart - half, right) : anywhere;
+        // The action's row stands beside the chat button.
+        var action = mode.servers ? Between(Corner + ChatWidth + Apart - half, right) : anywhere;
+        float left = Math.Max(shift - width / 2, PurseRoom - half);
+        right = Math.Min(shift + width / 2, right);
+        return (listX, (left + right) / 2, Math.Min(width, right - left), party, action);
+
+        static Stretch Between(float left, float right) => new((left + right) / 2, right - left);
+    }
+
+    /// <summary>Where a row stands across the page, from the middle, and how wide it may be.</summary>
+    readonly record struct Stretch(float X, float Width);
+
+    static void DrawIsland(RectNode area, Mode mode, Vector2 at, float height, float width)
+    {
         var island = Ui.Rect(area, "Island");
-        Ui.At(island, Anchors.Center, Anchors.Center, at, new Vector2(width * height / IslandHeight, height));
+        Ui.At(island, Anchors.Center, Anchors.Center, at, new Vector2(width, height));
         ModeStage.Make(island.Add<TextureImage>(), mode.id);
         if (mode.ready)
             return;
@@ -241,16 +310,24 @@ public sealed partial class Lobby
         Ui.Fill(Gui.Spawn(mode.ready ? "ItemFrame_01_Normal_Blue" : "BasicFrame_Rectangle_04_Border_Ivory", card));
         Gui.Pressable(card, () => OpenPage(index, store: true));
 
-        Gui.Picture(card, mode.icon, 120).At(26, 24, 120, 120);
+        // A narrow card has a smaller picture, with the facts under it across the whole card.
+        bool narrow = w < NarrowCard;
+        float icon = narrow ? 84 : 120;
+        float beside = narrow ? 120 : 164;
+        float blurbTop = narrow ? 156 : 160;
+        Gui.Picture(card, mode.icon, icon).At(narrow ? 22 : 26, narrow ? 22 : 24, icon, icon);
         var name = Gui.Text(card, mode.name, 42, mode.ready ? Color.White : GuiPack.Ink, outline: mode.ready);
-        name.OneLine().AutoSize(26, 42).At(164, 30, w - 190, 56);
+        name.OneLine().AutoSize(26, 42).At(beside, 30, w - beside - 26, 56);
         var facts = Gui.Text(card, Facts(mode), 26, mode.ready ? GuiPack.Cream : GuiPack.InkSoft);
-        facts.OneLine().AutoSize(18, 26).At(164, 90, w - 190, 36);
+        if (narrow)
+            facts.OneLine().AutoSize(16, 26).At(26, 112, w - 52, 36);
+        else
+            facts.OneLine().AutoSize(18, 26).At(164, 90, w - 190, 36);
         // The blurb shrinks to stay above the line of servers and the button, as a narrow card wraps it more.
         float blurbFoot = mode.servers ? h - ServersLineUp - 6 : h - 112 - 6;
         var blurb = Gui.Text(card, mode.blurb, 27, mode.ready ? Color.White : GuiPack.InkWarm, Align.TopLeft);
         blurb.Wrap = true;
-        blurb.AutoSize(16, 27).At(28, 160, w - 56, Math.Min(110, blurbFoot - 160));
+        blurb.AutoSize(16, 27).At(28, blurbTop, w - 56, Math.Min(110, blurbFoot - blurbTop));
         if (mode.servers)
             Gui.Text(card, ServersRunning(mode), 24, GuiPack.Cream).OneLine().At(28, h - ServersLineUp, w - 56, 34);
 
@@ -332,7 +409,8 @@ public sealed partial class Lobby
             $"It runs {mode.length.ToLowerInvariant()} for up to {MatchModes.Seats(mode.id)} players, then ends with the result. Your party comes in with you, as one team.";
         Form.Line(card, about, 26, GuiPack.InkSoft);
         string owner = Net is { AccountName: not "" } net ? net.AccountName : "My";
-        var name = Gui.Field(card, "The server's name", owner + "'s " + mode.name, LongestRoomName);
+        // What is typed stays as it is, so the name that the field starts with is given in the player's language.
+        var name = Gui.Field(card, "The server's name", Lang.T(owner + "'s " + mode.name), LongestRoomName);
 
         bool openToAll = true;
         var who = Form.Row(card, height: 84);

@@ -45,11 +45,40 @@ public sealed partial class Lobby
         dim.CatchesPointer = true;
         Ui.Fill(dim).Add(new TapArea { Tapped = CloseDetail });
 
-        var card = Gui.Card(detail, width, Gui.PopupBox, padX, padY, spacing: 18);
+        // The card pops in at its own scale; the holder shrinks it where it is taller than the screen.
+        var holder = Ui.At(Ui.Rect(detail, "Fit"), Anchors.Center, Anchors.Center, Vector2.Zero, Vector2.Zero);
+        var card = Gui.Card(holder, width, Gui.PopupBox, padX, padY, spacing: 18);
         Ui.At(card, Anchors.Center, Anchors.Center, Vector2.Zero, card.Size);
+        holder.Add<FitsHeight>().Card = card;
         CloseButton(card, CloseDetail);
         Tween.PopIn(card);
         return card;
+    }
+
+    /// <summary>
+    /// Shrinks a popup taller or wider than the screen, the close button over its corner too, until all of it shows: a popup
+    /// grows with what it holds, so this is looked at in each frame.
+    /// </summary>
+    sealed class FitsHeight : Component
+    {
+        /// <summary>What the close button leaves between itself and the window's edge, both sides together.</summary>
+        const float CloseMargin = 16;
+
+        /// <summary>How far the close button stands out above the card's top and beside its right edge.</summary>
+        const float CloseOut = 84 / 2 - 18;
+
+        public RectNode Card = null!;
+
+        protected override void OnLateUpdate()
+        {
+            var holder = (RectNode)Node;
+            float high = Card.Height + 2 * CloseOut;
+            float wide = Card.Width + 2 * CloseOut;
+            float scale = high > 0 ? Math.Min(1, (ScreenFit.CanvasHeight - CloseMargin) / high) : 1;
+            scale = Math.Min(scale, (ScreenFit.CanvasWidth - CloseMargin) / wide);
+            if (Math.Abs(holder.UniformScale - scale) > 0.001f)
+                holder.UniformScale = scale;
+        }
     }
 
     public void CloseDetail()

@@ -14,6 +14,7 @@ public sealed partial class Lobby
     const float ButtonWidth = 150;
     const float ActionWidth = 380;
     const float ActionHeight = 96;
+    const float FollowerNote = 320;
     const float SlotWidth = 120;
     const float SlotBox = 100;
     const float SlotPicture = 92;
@@ -202,6 +203,7 @@ public sealed partial class Lobby
     {
         var row = actionRow!;
         Clear(row);
+        row.UniformScale = Math.Min(1, actionRoom / ActionWidth);
         if (!mode.ready)
         {
             var soon = Gui.Spawn("Label_Tapered_02_Red", row);
@@ -234,7 +236,8 @@ public sealed partial class Lobby
         if (!follower)
             return;
         var note = Gui.Text(row, "Your party's leader picks the server", 24, Color.White);
-        Ui.Size(note.Rect, 320, 80);
+        Ui.Size(note.Rect, FollowerNote, 80);
+        row.UniformScale = Math.Min(1, actionRoom / (ActionWidth + row.Get<StackLayout>()!.Spacing + FollowerNote));
     }
 
     static string? WhyNoServer(Mode mode, LobbyState? lobby, bool follower)

@@ -7,6 +7,7 @@ public sealed partial class Lobby
     const int FriendsDrawer = 1;
     const int ChatDrawer = 2;
     const float Corner = 32;
+    const float ChatWidth = 120;
     const float DrawerHeight = 1020;
     const float DrawerInset = 24;
     const float DrawerSlide = 260;
@@ -42,7 +43,7 @@ public sealed partial class Lobby
     public void SocialButtons()
     {
         var chat = Gui.Spawn("Button_02_OffWhite", page!);
-        Ui.At(chat, Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(Corner, Corner), new Vector2(120, 110));
+        Ui.At(chat, Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(Corner, Corner), new Vector2(ChatWidth, 110));
         Gui.SetText(chat, "");
         Gui.Picture(chat, "chat", 64).Pin(Anchors.Center, 0, 4, 64, 64).Color = GuiPack.InkWarm;
         Gui.Pressable(chat, ToggleChat);

@@ -18,6 +18,11 @@ public sealed partial class Lobby
     RectNode? profileChip;
     string? chipShows;
 
+    /// <summary>The width of the buttons of the top right, with the room between them.</summary>
+    const float TopRightWidth = 200 + 200 + 180 + 2 * 14;
+
+    const float TitleRibbonWidth = 620;
+
     public void TopBar(bool animate)
     {
         DrawTitle(animate);
@@ -26,11 +31,35 @@ public sealed partial class Lobby
         DrawTopRight();
     }
 
+    /// <summary>
+    /// How much the title, the chip and the buttons of the top right are shrunk, so that in a landscape window
+    /// narrower than the screen they were laid out for they stand side by side without covering each other.
+    /// </summary>
+    static float TopBarScale
+    {
+        get
+        {
+            if (ScreenFit.Portrait)
+                return 1;
+            const float Between = 8;
+            float half = ScreenFit.CanvasWidth / 2;
+            float right = (half - TopRightInset - Between) / (TopRightWidth + TitleRibbonWidth / 2);
+            float left = (half - ChipInset - Between) / (ChipWidth + TitleRibbonWidth / 2);
+            return Math.Min(1, Math.Min(left, right));
+        }
+    }
+
+    const float TopRightInset = 32;
+    const float ChipInset = 28;
+
     void DrawTitle(bool animate)
     {
         float top = ScreenFit.Portrait ? 146 : 24;
-        var ribbon = Gui.Spawn("Title_01_NoDeco_Tangerine", page!);
-        Ui.At(ribbon, Anchors.Top, Anchors.Top, new Vector2(0, -top), new Vector2(620, 104));
+        // The ribbon pops in to its full size within a holder that has the top bar's scale.
+        var holder = Ui.Rect(page!, "Title");
+        Ui.At(holder, Anchors.Top, Anchors.Top, new Vector2(0, -top), new Vector2(TitleRibbonWidth, 104));
+        holder.UniformScale = TopBarScale;
+        var ribbon = Ui.Fill(Gui.Spawn("Title_01_NoDeco_Tangerine", holder));
         if (Gui.SetText(ribbon, "Lobby") is { } title)
             (title.Font, title.Color, title.FontSize) = (Gui.Pack?.wordsOutline ?? title.Font, Color.White, 52);
         if (animate)
@@ -41,7 +70,8 @@ public sealed partial class Lobby
     {
         const float Height = 80;
         var row = Ui.Rect(page!, "Top right");
-        Ui.At(row, Anchors.TopRight, Anchors.TopRight, new Vector2(-32, -30), new Vector2(780, 84));
+        Ui.At(row, Anchors.TopRight, Anchors.TopRight, new Vector2(-TopRightInset, -30), new Vector2(780, 84));
+        row.UniformScale = TopBarScale;
         Ui.HStack(row, 14, align: Align.Right);
         string view = paged ? "Grid view" : "Page view";
         Gui.Button(row, view, ButtonStyle.Secondary, () => SetView(!paged), Height, 200);
@@ -55,7 +85,11 @@ public sealed partial class Lobby
         profileChip?.Destroy();
         chipShows = ChipKey();
         var chip = Ui.Panel(page!, ChipColour, 26, "Profile chip").Rect;
-        Gui.TopLeft(chip, 28, 24, ChipWidth, ChipHeight);
+        // Placed by its middle, as the other pieces of the top bar are, and shrunk towards its top left corner.
+        float scale = TopBarScale;
+        var middle = new Vector2(ChipInset + ChipWidth * scale / 2, -24 - ChipHeight * scale / 2);
+        Ui.At(chip, Anchors.TopLeft, Anchors.Center, middle, new Vector2(ChipWidth, ChipHeight));
+        chip.UniformScale = scale;
         profileChip = chip;
 
         var net = Net;

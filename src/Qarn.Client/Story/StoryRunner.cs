@@ -111,10 +111,18 @@ public sealed partial class StoryRunner : Component
         Instance = runner;
     }
 
+    /// <summary>
+    /// Ends the runner. Its object goes at the end of the frame, when it is no longer the one that clears the goal:
+    /// the goal is cleared here, or a match's goal card would go on showing the chapter's.
+    /// </summary>
     static void Remove()
     {
-        Instance?.Node.Destroy();
+        if (Instance == null)
+            return;
+        Instance.Node.Destroy();
         Instance = null;
+        WorldView.StoryGoal = WorldView.StoryTitle = null;
+        WorldView.StoryProgress = -1;
     }
 
     protected override void OnStart()

@@ -94,17 +94,39 @@ public sealed partial class StoryUi
         }
         else
         {
-            // Turned about its bottom left corner, the arrow lands one arrow to the left and below where it is put.
             float top = b.Y - 10 - bob;
+            left = BesideTheLine(new Rect(left, top - ArrowBob, ArrowWidth, ArrowHeight + ArrowBob), b.X, e.X, s);
+            // Turned about its bottom left corner, the arrow lands one arrow to the left and below where it is put.
             Place(arrow, left + ArrowWidth, top, left + 2 * ArrowWidth, top + ArrowHeight);
             arrow.Rect.Angle = 180;
         }
     }
 
     /// <summary>The area, in canvas units from the bottom left, meets the shown line of this overlay.</summary>
-    bool OverTheLine(Rect area, float s) =>
+    bool OverTheLine(Rect area, float s) => LineArea(s) is { } line && line.Overlaps(area);
+
+    Rect? LineArea(float s) =>
         dialog is { IsShown: true, IsDestroyed: false } line
-        && new Rect(line.ScreenArea.Min * s, line.ScreenArea.Size * s).Overlaps(area);
+            ? new Rect(line.ScreenArea.Min * s, line.ScreenArea.Size * s)
+            : null;
+
+    /// <summary>
+    /// The left edge for an arrow under a target from <paramref name="from"/> to <paramref name="to"/>: where it was
+    /// put, unless that stands on the shown line, which it then clears on the nearer side that the target still spans.
+    /// </summary>
+    float BesideTheLine(Rect arrowArea, float from, float to, float s)
+    {
+        const float Gap = 8;
+        if (LineArea(s) is not { } line || !line.Overlaps(arrowArea))
+            return arrowArea.X;
+        float before = line.X - Gap - ArrowWidth;
+        float after = line.XMax + Gap;
+        bool fitsBefore = before >= from;
+        bool fitsAfter = after + ArrowWidth <= to;
+        if (fitsBefore && (!fitsAfter || arrowArea.X - before <= after - arrowArea.X))
+            return before;
+        return fitsAfter ? after : arrowArea.X;
+    }
 
     /// <summary>True while the overlay shows over the open building popup.</summary>
     public bool OverPopups => root.Order > order;

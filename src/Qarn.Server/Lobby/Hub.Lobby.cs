@@ -22,7 +22,7 @@ sealed partial class Hub
 
     static long NowUnixMs => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
 
-    /// <summary>Match rooms, friends, parties, chat and the leaderboard; false for a message that is not theirs.</summary>
+    /// <summary>Match rooms, friends, parties and chat; false for a message that is not theirs.</summary>
     bool DispatchLobby(Guest guest, byte code, BinaryReader body)
     {
         switch (code)
@@ -58,9 +58,6 @@ sealed partial class Hub
             case Net.PartyLeave:
                 Nothing(body);
                 LeaveParty(guest);
-                break;
-            case Net.LeaderboardAsk:
-                SendLeaderboard(guest);
                 break;
             default:
                 return false;

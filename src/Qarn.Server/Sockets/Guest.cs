@@ -2,7 +2,7 @@ using Qarn.Sim;
 
 namespace Qarn.Server;
 
-/// <summary>A connection that has logged in. Only the hub's lock may touch what changes here.</summary>
+/// <summary>A connection that has logged in. Only the hub's lock may touch what changes here, unless it says otherwise.</summary>
 sealed class Guest(Peer peer, Account account)
 {
     public Peer Peer => peer;
@@ -21,6 +21,9 @@ sealed class Guest(Peer peer, Account account)
 
     /// <summary>When it was last sent the lobby, on the clock of <see cref="Environment.TickCount64"/>.</summary>
     public long LobbySentMs { get; set; } = long.MinValue / 2;
+
+    /// <summary>The pace of its leaderboard asks, on the same clock; only its own reading of messages touches it.</summary>
+    public long BoardTurnMs { get; set; }
 
     public void Refuse(string why) => peer.Send(Net.Notice, "Can't: " + why);
 

@@ -3,25 +3,52 @@ using Qarn.Sim;
 
 namespace Qarn.Server;
 
-/// <summary>Accounts and what they keep. Nothing is cached, so the operator's commands work beside a running server.</summary>
+/// <summary>
+/// Accounts and what they keep. Nothing is cached but the ranking of profiles, which only the server changes, so the
+/// operator's commands work beside a running server.
+/// </summary>
 sealed class AccountStore(Database database)
 {
     public const int FormationCount = 4;
 
     const string SelectAccount = "SELECT uid, role, password_hash FROM accounts";
 
+    /// <summary>Built on first use, and from then on brought up to date by each profile stored.</summary>
+    Ranking? ranking;
+
     /// <summary>False when the email is taken. The user name is given only if it is still free.</summary>
-    public bool Add(string email, string username, string passwordHash, PlayerProfile profile) =>
-        database.Run(
+    public bool Add(string email, string username, string passwordHash, PlayerProfile profile)
+    {
+        List<int> added = database.Rows(
             """
             INSERT OR IGNORE INTO accounts (email, username, password_hash, profile)
             VALUES ($1, (SELECT $2 WHERE NOT EXISTS (SELECT 1 FROM accounts WHERE username = $2)), $3, $4)
+            RETURNING uid
             """,
+            row => row.GetInt32(0),
             email,
             username,
             passwordHash,
             BytesOf(profile)
-        ) == 1;
+        );
+        if (added.Count == 0)
+            return false;
+        Rank(Ranking.Entry.Of(profile) with { Uid = added[0] });
+        return true;
+    }
+
+    /// <summary>Every account in the leaderboard's order.</summary>
+    public Ranking Ranking
+    {
+        get
+        {
+            if (Volatile.Read(ref ranking) is { } built)
+                return built;
+            // Under the database's lock, so that no profile stored meanwhile is missed.
+            database.Atomically(() => ranking ??= new Ranking(Profiles().Select(Ranking.Entry.Of)));
+            return ranking!;
+        }
+    }
 
     public Account? Find(string emailOrUsername) =>
         database.Rows($"{SelectAccount} WHERE email = $1 OR username = $1", Read, emailOrUsername).FirstOrDefault();
@@ -55,15 +82,20 @@ sealed class AccountStore(Database database)
     public PlayerProfile ProfileOf(int uid) =>
         database.Rows("SELECT uid, profile FROM accounts WHERE uid = $1", ReadProfile, uid).Single();
 
-    /// <summary>Every account's profile, for the leaderboard.</summary>
-    public List<PlayerProfile> Profiles() => database.Rows("SELECT uid, profile FROM accounts", ReadProfile);
+    List<PlayerProfile> Profiles() => database.Rows("SELECT uid, profile FROM accounts", ReadProfile);
 
     /// <summary>Null for a uid that no account has.</summary>
     public PlayerProfile? FindProfile(int uid) =>
         database.Rows("SELECT 1 FROM accounts WHERE uid = $1", _ => true, uid).Count > 0 ? ProfileOf(uid) : null;
 
-    public void Save(PlayerProfile profile) =>
-        database.Run("UPDATE accounts SET profile = $2 WHERE uid = $1", profile.Uid, BytesOf(profile));
+    public void Save(PlayerProfile profile)
+    {
+        if (database.Run("UPDATE accounts SET profile = $2 WHERE uid = $1", profile.Uid, BytesOf(profile)) == 1)
+            Rank(Ranking.Entry.Of(profile));
+    }
+
+    /// <summary>Once the profile is committed, and only if the ranking has been built; else it is read then.</summary>
+    void Rank(Ranking.Entry account) => database.AfterCommit(() => ranking?.Set(account));
 
     public string[] FormationsOf(int uid)
     {

@@ -57,6 +57,9 @@ sealed class Database : IDisposable
     readonly Lock gate = new();
     readonly SqliteConnection connection;
 
+    /// <summary>What waits for the open transaction to commit; null while none is open.</summary>
+    List<Action>? onCommit;
+
     /// <summary>
     /// Why the operator's commands may not work on that folder: one with no database is a mistyped folder, not an
     /// empty server, and opening it would make a new database there.
@@ -115,8 +118,35 @@ sealed class Database : IDisposable
         lock (gate)
         {
             using SqliteTransaction transaction = connection.BeginTransaction();
-            work();
-            transaction.Commit();
+            onCommit = [];
+            try
+            {
+                work();
+                transaction.Commit();
+            }
+            catch
+            {
+                onCommit = null;
+                throw;
+            }
+            List<Action> committed = onCommit;
+            onCommit = null;
+            committed.ForEach(done => done());
+        }
+    }
+
+    /// <summary>
+    /// Runs once what was just written is on the disk: at once outside a transaction, at its commit inside one, and
+    /// never if it is rolled back. It runs under the database's lock, so keep it short.
+    /// </summary>
+    public void AfterCommit(Action done)
+    {
+        lock (gate)
+        {
+            if (onCommit != null)
+                onCommit.Add(done);
+            else
+                done();
         }
     }
 

@@ -111,7 +111,21 @@ public static partial class Net
     public static string CleanLine(string? text, int max) =>
         Cut(Kept(text, unit => char.IsControl(unit) || IsDirectionMark(unit)), max);
 
-    static string Kept(string? text, Func<char, bool> unfit) => string.Concat((text ?? "").Where(unit => !unfit(unit)));
+    /// <summary>The fit units, without half of a surrogate pair that has lost its other half.</summary>
+    static string Kept(string? text, Func<char, bool> unfit)
+    {
+        string typed = text ?? "";
+        var kept = new StringBuilder(typed.Length);
+        for (int at = 0; at < typed.Length; at++)
+        {
+            char unit = typed[at];
+            if (char.IsHighSurrogate(unit) && at + 1 < typed.Length && char.IsLowSurrogate(typed[at + 1]))
+                kept.Append(unit).Append(typed[++at]);
+            else if (!char.IsSurrogate(unit) && !unfit(unit))
+                kept.Append(unit);
+        }
+        return kept.ToString();
+    }
 
     /// <summary>
     /// Trimmed and cut between characters as a person sees them, so that an emoji or a letter with its accents is

@@ -170,6 +170,8 @@ public sealed class LobbySocialTests : LobbyTest
         User.Press("Search");
         Tell(Net.FriendFound, 7654321, "Cy", true);
         User.Press("Add friend");
+        Assert.True(User.Sees("Request sent"));
+        Assert.Empty(User.Buttons("Add friend"));
 
         Front.OpenChat(5);
         Host.Step();

@@ -20,6 +20,33 @@ public sealed class ModeTourTests : WorldScreenTest
         Assert.Empty(Profile.Current.toursSeen);
     }
 
+    [Fact]
+    public void EscapeClosesTheTourAsSeenAndLeavesTheOpenSheet()
+    {
+        View.OpenTile(World.FreePlot());
+        Host.Step();
+        User.Press("Show me around");
+        Host.Press(Key.Escape);
+        Host.Step();
+
+        Assert.Null(ModeTour.Running);
+        Assert.True(ModeTour.Seen(MatchModes.Normal));
+        Assert.Equal(WorldView.SheetKind.Tile, View.sheetKind);
+    }
+
+    [Fact]
+    public void TheArrowUnderTheTopBarStandsClearOfTheLine()
+    {
+        User.Press("Show me around");
+        Host.Advance(1);
+        var arrow = Scene.FindAll<Image>().Single(image => image.Node.Name == "Arrow" && image.Node.IsLive);
+        Assert.Equal(180, arrow.Rect.Angle);
+        Assert.False(
+            arrow.Rect.ScreenArea.Overlaps(StoryUi.Shown!.ScreenArea),
+            $"the arrow {arrow.Rect.ScreenArea} stands on the line {StoryUi.Shown!.ScreenArea}"
+        );
+    }
+
     public override void Dispose()
     {
         HelpBook.Close();

@@ -30,8 +30,16 @@ public sealed partial class ServerSentencesTests : ClientTest
     [GeneratedRegex(@"\b(?!(?:Lv|HP|XP|UID|s)\b)[A-Za-z]{2,}")]
     private static partial Regex LatinWords { get; }
 
-    /// <summary>Texts of the server that are no sentence of its own: the ledger's note and the bots' names.</summary>
-    static readonly string[] NotShown = ["credited by the operator", "Bot {number}"];
+    /// <summary>
+    /// Texts of the server that no player reads: the ledger's note, the bots' names and what the operator's commands
+    /// say of a missing database.
+    /// </summary>
+    static readonly string[] NotShown =
+    [
+        "credited by the operator",
+        "Bot {number}",
+        "There is no database in {Path.GetFullPath(settings.DataFolder)}: give the server's data folder with --DataFolder.",
+    ];
 
     const string Name = "阿达";
 

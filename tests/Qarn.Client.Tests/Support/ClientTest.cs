@@ -35,6 +35,46 @@ public abstract class ClientTest : IDisposable
     /// <summary>Reads the screen and works it as a player would.</summary>
     protected UiDriver User { get; }
 
+    /// <summary>Gives the window a new size, and lets the screen fit itself to it.</summary>
+    protected void Resize(int width, int height)
+    {
+        (Host.Display.Width, Host.Display.Height) = (width, height);
+        Host.Step(2);
+    }
+
+    /// <summary>How far past the window's edge a button may reach, in pixels, and still count as inside it.</summary>
+    const float Slack = 2;
+
+    /// <summary>Every button that shows, scrolled into sight where it lies on a page, takes a tap at its centre.</summary>
+    protected void AssertButtonsPressable(Node under, string what)
+    {
+        var buttons = User.Shown<UiButton>().Where(button => button.Rect.IsShown && button.Node.IsUnder(under));
+        foreach (var button in buttons.ToList())
+        {
+            if (button.Rect.GetAbove<ScrollView>() is { } scroll)
+            {
+                var away = scroll.Rect.ScreenToLocal(button.Rect.ScreenArea.Center) - scroll.Rect.Area.Center;
+                scroll.Offset = Math.Clamp(scroll.Offset - away.Y, 0, scroll.Range);
+                Host.Step();
+            }
+            var area = button.Rect.ScreenArea;
+            bool inside =
+                area.X >= -Slack
+                && area.Y >= -Slack
+                && area.XMax <= Screen.Width + Slack
+                && area.YMax <= Screen.Height + Slack;
+            Assert.True(
+                inside,
+                $"In {what}, \"{button.Caption}\" ({button.Node}) is cut by a screen of {Screen.Size}: {area}"
+            );
+            var hit = Canvases.Current.HitAt(area.Center)?.Node;
+            Assert.True(
+                hit != null && hit.Lineage().Contains(button.Node),
+                $"In {what}, a tap on \"{button.Caption}\" hits {hit?.ToString() ?? "nothing"}"
+            );
+        }
+    }
+
     /// <summary>Saves what the screen shows now under out/<paramref name="folder"/> in the checkout, to be looked at.</summary>
     protected void SavePicture(string folder, string name)
     {

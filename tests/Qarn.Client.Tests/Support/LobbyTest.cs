@@ -39,6 +39,30 @@ public abstract class LobbyTest : ClientTest
         Host.Step();
     }
 
+    /// <summary>A signed-in lobby with its own profile, rooms, a party, friends, a request and chat.</summary>
+    protected void FillLobby()
+    {
+        SignIn();
+        // The own profile, which brings the purse into the top left corner.
+        Client.Receive(Net.Message(Net.ProfileInfo, new PlayerProfile { Uid = MyUid, Name = "Ada" }.Write));
+        long now = Client.NowUnixMs;
+        var lobby = new LobbyState { PartyLeader = MyUid, NowUnixMs = now };
+        lobby.Friends.AddRange([Person(5, "Bo"), Person(6, "Cy", online: false), Person(7, "Di")]);
+        lobby.Friends[2].Room = 0;
+        lobby.Requests.Add(Person(8, "Eve"));
+        lobby.Party.AddRange([Person(MyUid, "Ada"), Person(5, "Bo")]);
+        lobby.Rooms.Add(Room(1, MatchModes.Classic, "Friday fight"));
+        lobby.Rooms.Add(Room(2, MatchModes.Classic, "Bo's Classic Match"));
+        lobby.Rooms[0].Mine = true;
+        lobby.Rooms[1].CanEnter = false;
+        lobby.Rooms[1].Open = false;
+        foreach (var room in lobby.Rooms)
+            (room.StartUnixMs, room.EndUnixMs) = (now - 5_400_000, now + 200_000_000);
+        Tell(lobby);
+        Tell(Net.ChatLine, 5, "Bo", 0, "Shall we start a Quick Match?", now - 120_000);
+        Tell(Net.ChatLine, MyUid, "Ada", 0, "Yes! I'll start the server.", now - 30_000);
+    }
+
     protected void Tell(LobbyState state)
     {
         Client.Receive(Net.Message(Net.Lobby, state.Write));

@@ -14,9 +14,6 @@ public abstract class WorldScreenTest : ClientTest
         Profile.Current.toursSeen.AddRange(ModeTours);
     }
 
-    /// <summary>How far past the window's edge a button may reach, in pixels, and still count as inside it.</summary>
-    const float Slack = 2;
-
     protected static readonly string[] ModeTours = ["0", "1", "2", "3", "4", "5"];
 
     protected static WorldView View => Scene.Find<WorldView>()!;
@@ -89,32 +86,5 @@ public abstract class WorldScreenTest : ClientTest
         byte[] before = World.Save();
         action();
         Assert.True(before.AsSpan().SequenceEqual(World.Save()), "The world's saved bytes have changed.");
-    }
-
-    /// <summary>Every button that shows, scrolled into sight where it lies on a page, takes a tap at its centre.</summary>
-    protected void AssertButtonsPressable(Node under, string what)
-    {
-        var buttons = User.Shown<UiButton>().Where(button => button.Rect.IsShown && button.Node.IsUnder(under));
-        foreach (var button in buttons.ToList())
-        {
-            if (button.Rect.GetAbove<ScrollView>() is { } scroll)
-            {
-                var away = scroll.Rect.ScreenToLocal(button.Rect.ScreenArea.Center) - scroll.Rect.Area.Center;
-                scroll.Offset = Math.Clamp(scroll.Offset - away.Y, 0, scroll.Range);
-                Host.Step();
-            }
-            var area = button.Rect.ScreenArea;
-            bool inside =
-                area.X >= -Slack
-                && area.Y >= -Slack
-                && area.XMax <= Screen.Width + Slack
-                && area.YMax <= Screen.Height + Slack;
-            Assert.True(inside, $"In {what}, \"{button.Caption}\" is cut by a screen of {Screen.Size}: {area}");
-            var hit = Canvases.Current.HitAt(area.Center)?.Node;
-            Assert.True(
-                hit != null && hit.Lineage().Contains(button.Node),
-                $"In {what}, a tap on \"{button.Caption}\" hits {hit?.ToString() ?? "nothing"}"
-            );
-        }
     }
 }

@@ -135,6 +135,22 @@ public sealed class HudTests : WorldScreenTest
     }
 
     [Fact]
+    public void AReminderStandsAsideWhileTheCardThatThePlayerOpenedIsUp()
+    {
+        Open(TestWorlds.Small());
+        Scene.Find<Reminders>()!.Show(new("duty", "An empty Admin Duty slot", "Enact a policy.", null));
+        Host.Step(30);
+        var reminder = CanvasNamed("Reminder");
+
+        View.OpenTile(World.FreePlot());
+        Host.Step();
+        Assert.False(reminder.Active);
+        View.CloseSheet();
+        Host.Step();
+        Assert.True(reminder.Active);
+    }
+
+    [Fact]
     public void AToastIsAsTallAsItsTextWrappedEvenWhenItWaitedOutOfSight()
     {
         var view = Open(TestWorlds.Small());

@@ -34,6 +34,9 @@ sealed class LightPlayer : IDisposable
     /// <summary>Told of each frame of the room as it arrives, on the socket's own task.</summary>
     public event Action<LightPlayer, int, List<Command>>? Framed;
 
+    /// <summary>Told of each leaderboard as it arrives, on the socket's own task.</summary>
+    public event Action<LightPlayer>? Ranked;
+
     public string? Token { get; private set; }
     public string? Refusal { get; private set; }
     public int RoomId { get; private set; } = -1;
@@ -44,6 +47,7 @@ sealed class LightPlayer : IDisposable
     public int Frames { get; private set; }
     public int HashChecks { get; private set; }
     public int Notices { get; private set; }
+    public int Boards { get; private set; }
 
     /// <summary>Time of the world in the last frame read.</summary>
     public long TimeMs { get; private set; }
@@ -180,6 +184,10 @@ sealed class LightPlayer : IDisposable
                 break;
             case Net.HashCheck:
                 HashChecks++;
+                break;
+            case Net.Leaderboard:
+                Boards++;
+                Ranked?.Invoke(this);
                 break;
             case Net.Frame:
                 int tick = body.ReadInt32();

@@ -41,6 +41,14 @@ public class NetTests
         Assert.Equal(clean, Net.Clean(typed, max));
 
     [Fact]
+    public void Half_a_surrogate_pair_is_dropped_from_names_and_lines()
+    {
+        Assert.Equal("ab", Net.Clean("ab\uD83D", 18));
+        Assert.Equal("ab\U0001F600", Net.Clean("\uDE00a\uD83Db\uDE00\uD83D\uDE00", 18));
+        Assert.Equal("hi", Net.CleanLine("hi\uD83D", 200));
+    }
+
+    [Fact]
     public void A_line_is_cut_between_characters_and_keeps_its_blanks()
     {
         Assert.Equal("<b>hi</b> \U0001F600", Net.CleanLine(" <b>hi</b> \U0001F600\U0001F600 ", 11));

@@ -16,6 +16,17 @@ static class ShotRuns
         "portrait", "weapons", "gear", "weapon", "buildings", "building", "admin", "admin-2", "policy");
 
     // csharpier-ignore
+    static readonly string[] LobbyShots =
+    [
+        "lobby",
+        .. Each("lobby-", "classic", "grid", "profile", "pictures", "profile-changed", "chip"),
+        .. Each("lobby-wardrobe", "", "-tobuy", "-worn", "-soldier"),
+        .. Each("lobby-", "result", "choice", "portraits", "portrait", "muster", "shop", "weapons", "weapon", "collection"),
+        .. Each("lobby-", "owned-portrait", "owned-weapon", "chip-portrait", "friends", "chat", "quick", "leaderboard"),
+        .. Each("lobby-", "add", "create", "entered"),
+    ];
+
+    // csharpier-ignore
     public static readonly ShotRun[] All =
     [
         new("onlinetest", Each($"online-{Account}-", "login", "caret0", "caret1", "caret2", "answer", "home", "marched", "other"))
@@ -23,18 +34,15 @@ static class ShotRuns
             Switches = ["-onlinetest", Account], Accounts = ["t1", "t2"], Service = LocalWorld.Start, Veteran = true,
             Logs = $"online test {Account}: player",
         },
-        // The lobby, signed in as a student with a friend, to the world of a room that it creates.
-        new("lobbytest-account",
-        [
-            "lobby",
-            .. Each("lobby-", "classic", "grid", "profile", "pictures", "profile-changed", "chip"),
-            .. Each("lobby-wardrobe", "", "-tobuy", "-worn", "-soldier"),
-            .. Each("lobby-", "result", "choice", "portraits", "portrait", "muster", "shop", "weapons", "weapon", "collection"),
-            .. Each("lobby-", "owned-portrait", "owned-weapon", "chip-portrait", "friends", "chat", "quick", "leaderboard"),
-            .. Each("lobby-", "add", "create", "entered"),
-        ])
+        // The lobby, signed in as a student with a friend, to the world of a room that it creates; then all of it in Chinese.
+        new("lobbytest-account", LobbyShots)
         {
             Switches = ["-lobbytest", Account, "-lobbycreate"], Accounts = ["l1"], Service = LocalWorld.ForTheLobby,
+            Veteran = true, Logs = "lobby test entered: room",
+        },
+        new("lobbytest-account-zh", LobbyShots)
+        {
+            Switches = ["-lobbytest", Account, "-lobbycreate", "-lang", "zh"], Accounts = ["l1"], Service = LocalWorld.ForTheLobby,
             Veteran = true, Logs = "lobby test entered: room",
         },
         new("autoshot",

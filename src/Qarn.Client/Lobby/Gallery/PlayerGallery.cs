@@ -180,16 +180,25 @@ public sealed partial class PlayerGallery : Component
         const float TabW = 250;
         const float TabSpacing = 16;
         const float SideRoom = 40;
-        var tabs = Ui.At(Ui.Rect(page, "Tabs"), Anchors.Top, Anchors.Top, new(0, -TabsTop), new(1440, 84));
+        // What a tab's caption leaves free at its two ends together.
+        const float CaptionRoom = 64;
+        const float TabH = 80;
+        var tabs = Ui.At(Ui.Rect(page, "Tabs"), Anchors.Top, Anchors.Top, new(0, -TabsTop), new(0, 84));
         Ui.HStack(tabs, TabSpacing, 0, Align.Center);
+        // The row is as wide as its tabs, each at least TabW and wider where its caption needs it.
+        float row = -TabSpacing;
         for (int index = 0; index < TabNames.Length; index++)
         {
             var shown = (Tab)index;
             var style = shown == tab ? ButtonStyle.Primary : ButtonStyle.Gold;
-            Gui.Button(tabs, TabNames[index], style, () => ChooseTab(shown), 80, TabW);
+            var button = Gui.Button(tabs, TabNames[index], style, () => ChooseTab(shown), TabH, TabW);
+            float width = Math.Max(TabW, (Gui.LabelOf(button.Rect)?.PreferredWidth ?? 0) + CaptionRoom);
+            button.Rect.Size = new Vector2(width, TabH);
+            Ui.Size(button.Rect, width, TabH);
+            row += width + TabSpacing;
         }
+        tabs.Size = new Vector2(row, 84);
         // In a tall window the row is wider than the canvas, and shrinks to fit it.
-        float row = TabNames.Length * (TabW + TabSpacing) - TabSpacing;
         tabs.UniformScale = Math.Min(1, (ScreenFit.CanvasWidth - SideRoom) / row);
     }
 

@@ -121,6 +121,13 @@ public sealed class ModeTour : Component
         );
     }
 
+    /// <summary>Escape closes the tour wherever it stands, as its Skip does: it counts as seen.</summary>
+    protected override void OnUpdate()
+    {
+        if (Keys.Down(Engine.Input.Key.Escape))
+            Finish();
+    }
+
     protected override void OnLateUpdate() => Aim();
 
     protected override void OnDestroy()

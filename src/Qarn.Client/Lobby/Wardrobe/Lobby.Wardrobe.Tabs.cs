@@ -21,7 +21,7 @@ public sealed partial class Lobby
             string value = PartName(outfits, now) + PriceTag(Skins.ItemOfSlot(now), mine);
             var row = WardrobeRow(
                 list,
-                Skins.SlotNames[slot],
+                SlotLabel(slot),
                 value,
                 () => SetPart(shown, choices[(at + 1) % count]),
                 () => SetPart(shown, choices[(at - 1 + count) % count])
@@ -33,6 +33,9 @@ public sealed partial class Lobby
             Ui.Fill(Ui.Panel(swatch, PlayerSkins.Colour(wearing.Tints[slot]), 6, "Tint").Rect, 2);
         }
     }
+
+    /// <summary>The slot's name, but for the back's, which would read as the button that goes back.</summary>
+    static string SlotLabel(int slot) => Skins.SlotNames[slot] == "Back" ? "Back piece" : Skins.SlotNames[slot];
 
     /// <summary>"Own" (null), "None" (empty) where the slot may be bare, then the library's groups that are offered.</summary>
     static List<string?> PartChoices(OutfitLibrary? outfits, OutfitSlot slot, PlayerProfile mine)

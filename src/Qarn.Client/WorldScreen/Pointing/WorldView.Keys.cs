@@ -23,7 +23,9 @@ public sealed partial class WorldView
         }
         else if (Keys.Down(Key.Escape))
         {
-            GoBack();
+            // A tour over the screen takes the Escape that ends it.
+            if (ModeTour.Running == null)
+                GoBack();
         }
         else if (!painting)
         {

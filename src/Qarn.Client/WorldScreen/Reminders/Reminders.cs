@@ -45,6 +45,9 @@ public sealed partial class Reminders : Component
 
     protected override void OnUpdate()
     {
+        // A card the player opens comes first: the reminder, which stands over cards, waits unseen until it closes.
+        if (canvas != null && View != null && canvas.Active == View.AnyCardOpen)
+            canvas.Active = !View.AnyCardOpen;
         float now = GameTime.RealNow;
         if (now < nextCheck)
             return;

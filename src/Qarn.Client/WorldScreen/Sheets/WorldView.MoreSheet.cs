@@ -99,9 +99,9 @@ public sealed partial class WorldView
     {
         int humans = world.Players.Count(player => !player.Bot);
         if (net is not { RoomId: > 0 })
-            return $"Shared world{Dot}{Markup.Literal(net?.AccountName)}{Dot}{humans} realms";
+            return $"Shared world{Dot}{Markup.Literal(net?.AccountName)}{Dot}{humans} {(humans == 1 ? "realm" : "realms")}";
         long minutes = Math.Max(0, net.RoomEndUnixMs - net.NowUnixMs) / 60_000;
-        return $"{Markup.Literal(net.RoomName)}{Dot}{MatchModes.Name(net.RoomMode)}{Dot}{humans} players"
+        return $"{Markup.Literal(net.RoomName)}{Dot}{MatchModes.Name(net.RoomMode)}{Dot}{humans} {(humans == 1 ? "player" : "players")}"
             + $"{Dot}ends in {minutes / 60}h {minutes % 60:00}m";
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Qarn.Engine.Maths;
@@ -85,7 +86,14 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
             painted = (palette.Version, painted.Buffer == 0 ? gl.GenBuffer() : painted.Buffer);
             palettes[palette] = painted;
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, painted.Buffer);
-            gl.BufferData<Vector4>(BufferTargetARB.ArrayBuffer, TexelsUnder(mesh, palette), BufferUsageARB.StaticDraw);
+            Vector4[] texels = ArrayPool<Vector4>.Shared.Rent(mesh.VertexCount);
+            TexelsUnder(mesh, palette, texels.AsSpan(0, mesh.VertexCount));
+            gl.BufferData<Vector4>(
+                BufferTargetARB.ArrayBuffer,
+                texels.AsSpan(0, mesh.VertexCount),
+                BufferUsageARB.StaticDraw
+            );
+            ArrayPool<Vector4>.Shared.Return(texels);
         }
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, painted.Buffer);
         gl.EnableVertexAttribArray(PaletteSlot);
@@ -126,11 +134,13 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
         return half == AlphaHalf.Under ? (first, underOnly + mixed) : (first + underOnly, mixed + overOnly);
     }
 
-    /// <summary>The texel that a shader reads at each corner, in linear light.</summary>
-    static Vector4[] TexelsUnder(Mesh mesh, Texture palette)
+    /// <summary>
+    /// The texel that a shader reads at each corner, in linear light. A mesh remade every frame is painted anew every
+    /// frame, so this writes into kept room rather than an array of its own.
+    /// </summary>
+    static void TexelsUnder(Mesh mesh, Texture palette, Span<Vector4> texels)
     {
         ReadOnlySpan<Vector2> uvs = SpanOf(mesh.Uv0);
-        var texels = new Vector4[mesh.VertexCount];
         for (int corner = 0; corner < texels.Length; corner++)
         {
             Vector2 uv = corner < uvs.Length ? uvs[corner] : Vector2.Zero;
@@ -138,7 +148,6 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
             int y = Math.Clamp((int)(uv.Y * palette.Height), 0, palette.Height - 1);
             texels[corner] = palette.TexelAt(x, y);
         }
-        return texels;
     }
 
     /// <summary>Forgets the palettes of textures that are gone, or all of them, but one.</summary>
@@ -218,13 +227,15 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
             if (mesh.Normals.Count < mesh.VertexCount)
                 return;
             ReadOnlySpan<Vector3> normals = SpanOf(mesh.Normals);
-            var packed = new uint[normals.Length];
+            uint[] rented = ArrayPool<uint>.Shared.Rent(normals.Length);
+            Span<uint> packed = rented.AsSpan(0, normals.Length);
             for (int corner = 0; corner < packed.Length; corner++)
                 packed[corner] = PackNormal(normals[corner]);
             gl.BufferSubData<uint>(BufferTargetARB.ArrayBuffer, offset, packed);
+            ArrayPool<uint>.Shared.Return(rented);
             gl.EnableVertexAttribArray(PackedNormalSlot);
             gl.VertexAttribPointer(PackedNormalSlot, 4, GLEnum.Int2101010Rev, true, 0, (void*)offset);
-            offset += packed.Length * sizeof(uint);
+            offset += normals.Length * sizeof(uint);
         }
     }
 
@@ -255,56 +266,76 @@ sealed unsafe class GpuMesh(GL gl) : IDisposable
             submeshes.Add((total, sound ? corners.Length : 0));
             total += corners.Length;
         }
-        int[][] sorted = HalfAlpha == (true, true) ? SortByHalves(mesh, total) : [];
+        // The sorted triangles, all submeshes' one after another, follow the submeshes' own.
+        int[] sorted = ArrayPool<int>.Shared.Rent(HalfAlpha == (true, true) ? total : 0);
+        int sortedCount = HalfAlpha == (true, true) ? SortByHalves(mesh, total, sorted) : 0;
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
         gl.BufferData(
             BufferTargetARB.ElementArrayBuffer,
-            (nuint)((total + sorted.Sum(part => part.Length)) * sizeof(int)),
+            (nuint)((total + sortedCount) * sizeof(int)),
             null,
             BufferUsageARB.StaticDraw
         );
         for (int submesh = 0; submesh < mesh.SubmeshCount; submesh++)
-        {
             gl.BufferSubData(
                 BufferTargetARB.ElementArrayBuffer,
                 submeshes[submesh].First * sizeof(int),
                 SpanOf(mesh.GetTriangles(submesh))
             );
-            if (sorted.Length > 0)
-                gl.BufferSubData<int>(
-                    BufferTargetARB.ElementArrayBuffer,
-                    halves[submesh].First * sizeof(int),
-                    sorted[submesh]
-                );
-        }
+        if (sortedCount > 0)
+            gl.BufferSubData<int>(
+                BufferTargetARB.ElementArrayBuffer,
+                total * sizeof(int),
+                sorted.AsSpan(0, sortedCount)
+            );
+        ArrayPool<int>.Shared.Return(sorted);
     }
 
-    /// <summary>Fills in <see cref="halves"/>, placed after the first <paramref name="start"/> indices, and gives them.</summary>
-    int[][] SortByHalves(Mesh mesh, int start)
+    /// <summary>
+    /// Fills in <see cref="halves"/> and writes each submesh's sorted triangles into <paramref name="sorted"/>, whose
+    /// indices are placed after the first <paramref name="start"/>; gives how many it wrote. A triangle's corners keep
+    /// their order, and so do the triangles within each of the three parts.
+    /// </summary>
+    int SortByHalves(Mesh mesh, int start, Span<int> sorted)
     {
         ReadOnlySpan<Color> colors = SpanOf(mesh.Colors);
-        var sorted = new int[mesh.SubmeshCount][];
+        int written = 0;
         for (int submesh = 0; submesh < mesh.SubmeshCount; submesh++)
         {
             ReadOnlySpan<int> corners = SpanOf(mesh.GetTriangles(submesh))[..submeshes[submesh].Count];
-            var (underOnly, mixed, overOnly) = (new List<int>(), new List<int>(), new List<int>());
-            for (int corner = 0; corner + 2 < corners.Length; corner += 3)
+            int whole = corners.Length - corners.Length % 3;
+            var (underOnly, mixed, overOnly) = (0, 0, 0);
+            for (int corner = 0; corner < whole; corner += 3)
+            {
+                int over = CornersOver(colors, corners.Slice(corner, 3));
+                if (over == 0)
+                    underOnly += 3;
+                else if (over == 3)
+                    overOnly += 3;
+                else
+                    mixed += 3;
+            }
+            var (nextUnder, nextMixed, nextOver) = (written, written + underOnly, written + underOnly + mixed);
+            for (int corner = 0; corner < whole; corner += 3)
             {
                 ReadOnlySpan<int> triangle = corners.Slice(corner, 3);
-                int over = 0;
-                foreach (int index in triangle)
-                    over += colors[index].A > 0.5f ? 1 : 0;
-                (
-                    over == 0 ? underOnly
-                    : over == 3 ? overOnly
-                    : mixed
-                ).AddRange(triangle);
+                int over = CornersOver(colors, triangle);
+                ref int next = ref over == 0 ? ref nextUnder : ref over == 3 ? ref nextOver : ref nextMixed;
+                triangle.CopyTo(sorted[next..]);
+                next += 3;
             }
-            sorted[submesh] = [.. underOnly, .. mixed, .. overOnly];
-            halves.Add((start, underOnly.Count, mixed.Count, overOnly.Count));
-            start += sorted[submesh].Length;
+            halves.Add((start + written, underOnly, mixed, overOnly));
+            written += whole;
         }
-        return sorted;
+        return written;
+    }
+
+    static int CornersOver(ReadOnlySpan<Color> colors, ReadOnlySpan<int> triangle)
+    {
+        int over = 0;
+        foreach (int index in triangle)
+            over += colors[index].A > 0.5f ? 1 : 0;
+        return over;
     }
 }
 

@@ -131,8 +131,9 @@ public sealed partial class Battle
         else if (byId != null)
             byId[fighter.Id] = fighter;
         rosters.Add(fighter);
-        // Room for everyone's hit now, so that the list need not grow in the thick of the fight.
+        // Room for everyone's hit and first buff now, so that the lists need not grow in the thick of the fight.
         Hits.EnsureCapacity(Fighters.Count);
+        buffedSlots.EnsureCapacity(Fighters.Count);
     }
 
     void OnSpawn(Fighter fighter)

@@ -93,9 +93,9 @@ public sealed class Fighter
     /// <summary>Its place in the battle's fighters.</summary>
     internal int Slot;
 
-    // Made at the fighter's first buff and kept for its later ones. Most fighters of a map battle are never buffed,
-    // and a store made with each of them was the largest share of what a battle allocated.
-    List<Buff>? buffStore;
+    // Made with the fighter and kept for all its buffs. A fighter may be buffed first in any step, by a blow or a
+    // passive as well as by a skill, and a step of the fight allocates nothing.
+    readonly List<Buff> buffStore = new(UsualBuffs);
     WeaponMods? itemMods;
     bool itemModsKnown;
 
@@ -135,7 +135,6 @@ public sealed class Fighter
 
     internal List<Buff> StartBuffs()
     {
-        buffStore ??= new List<Buff>(UsualBuffs);
         buffStore.Clear();
         return Buffs = buffStore;
     }

@@ -36,10 +36,14 @@ public sealed partial class World
     public WeatherLevel LevelAt(int cell)
     {
         var level = WeatherLevel.None;
-        if (WeatherOn)
-            foreach (var front in Fronts)
-                if (front.Level > level && Covers(front, cell))
-                    level = front.Level;
+        if (!WeatherOn)
+            return level;
+        // Every battle asks in every tick, so the cell's place is found once for all the fronts.
+        int x = Map.Col(cell) * FrontUnits;
+        int y = Map.Row(cell) * FrontUnits;
+        foreach (var front in Fronts)
+            if (front.Level > level && WithinReach(front, x, y, front.Radius))
+                level = front.Level;
         return level;
     }
 

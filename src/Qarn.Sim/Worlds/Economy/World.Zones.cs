@@ -49,10 +49,14 @@ public sealed partial class World
     public int ShrineAt(List<int> shrines, int cell)
     {
         int best = 0;
+        if (shrines.Count == 0)
+            return best;
+        // Every building of the realm asks in every second, so its own place is found once for all the shrines.
+        Hex here = Map.HexOf(cell);
         foreach (int shrine in shrines)
         {
             int level = Buildings![shrine].Level;
-            if (level > best && Map.Distance(shrine, cell) <= ShrineReachAt(level))
+            if (level > best && Hex.Distance(Map.HexOf(shrine), here) <= ShrineReachAt(level))
                 best = level;
         }
         return best;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Qarn.Sim;
 
 public sealed partial class World
@@ -94,12 +96,15 @@ public sealed partial class World
         fight.Queue.Clear();
     }
 
+    // Every battle that ends asks it of every army, and all the first battles of a crowd end within moments. A
+    // disbanding only shifts down the armies after it, which the walk has passed, so the span stays true.
     void DisbandEmptyArmies()
     {
-        for (int index = Armies.Count - 1; index >= 0; index--)
+        ReadOnlySpan<WorldArmy> armies = CollectionsMarshal.AsSpan(Armies);
+        for (int index = armies.Length - 1; index >= 0; index--)
         {
-            if (Armies[index].Size == 0)
-                Disband(Armies[index]);
+            if (armies[index].Troops.Count == 0 && armies[index].Hero == null)
+                Disband(armies[index]);
         }
     }
 

@@ -23,13 +23,6 @@ public abstract class SheetTest : WorldScreenTest
             .Where(cell => World.Owner[cell] < 0 && World.BigCentre(cell) < 0)
             .MinBy(cell => World.Map.Distance(cell, Capital));
 
-    /// <summary>Gives the window a new size, and lets the screen fit itself to it.</summary>
-    protected void Resize(int width, int height)
-    {
-        (Host.Display.Width, Host.Display.Height) = (width, height);
-        Host.Step(2);
-    }
-
     protected static void Do(CommandKind kind, int a = 0, int b = 0, int c = 0) =>
         Assert.Null(WorldSession.Do(new Command(kind, 0, a, b, c)));
 

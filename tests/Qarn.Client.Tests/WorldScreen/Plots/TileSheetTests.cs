@@ -191,6 +191,14 @@ public sealed class TileSheetTests : SheetTest
     }
 
     [Fact]
+    public void TheMoreSheetOnlineCountsItsOneRealmInTheSingular()
+    {
+        WorldSession.Online = true;
+        View.OpenSheet(WorldView.SheetKind.More);
+        Assert.Contains(User.Texts, text => text.StartsWith("Shared world") && text.EndsWith("  ·  1 realm"));
+    }
+
+    [Fact]
     public void ThePlotIsNamedAfterThreeSecondsOfRest()
     {
         View.testHoverCell = Capital;

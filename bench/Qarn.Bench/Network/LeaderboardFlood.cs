@@ -1,0 +1,199 @@
+using System.Diagnostics;
+using System.Net.Http.Json;
+using Qarn.Server;
+using Qarn.Server.Tests;
+using Qarn.Sim;
+
+namespace Qarn.Bench;
+
+/// <summary>
+/// The leaderboard asked for over and over, the server a process of its own on loopback. With 10,000 accounts, 30
+/// connections ask about 1,000 times a second in all while a player seated in the shared world times the gaps between
+/// its frames. With 100,000 accounts, 50 connections each ask about once a second, as players opening the board would,
+/// and each ask is timed to its answer.
+/// </summary>
+sealed class LeaderboardFlood : IScenario
+{
+    const int FloodAccounts = 10_000;
+    const int Flooders = 30;
+    const int AsksASecond = 1000;
+    const int QuietMs = 5000;
+    const int FloodMs = 15_000;
+
+    const int ManyAccounts = 100_000;
+    const int Askers = 50;
+    const int MsBetweenAsks = 1100;
+    const int AskingMs = 20_000;
+
+    const string Password = "correct horse";
+
+    public void Run(Report report)
+    {
+        Flood(report);
+        Asks(report);
+    }
+
+    static void Flood(Report report)
+    {
+        using var server = new Deployment(FloodAccounts, Flooders + 1);
+        LightPlayer seated = server.LightPlayer(0).Enter().TakeSeat("seated");
+        var gaps = new Timings();
+        long last = 0;
+        bool flooding = false;
+        var quietGaps = new Timings();
+        seated.Framed += (_, _, _) =>
+        {
+            long now = Stopwatch.GetTimestamp();
+            if (last != 0)
+                (flooding ? gaps : quietGaps).Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            last = now;
+        };
+        Thread.Sleep(QuietMs);
+
+        LightPlayer[] flooders = [.. Enumerable.Range(1, Flooders).Select(server.LightPlayer)];
+        flooding = true;
+        int asks = 0;
+        var clock = Stopwatch.StartNew();
+        while (clock.ElapsedMilliseconds < FloodMs)
+        {
+            long due = clock.ElapsedMilliseconds * AsksASecond / 1000;
+            for (; asks < due; asks++)
+                flooders[asks % Flooders].Send(Net.LeaderboardAsk);
+            Thread.Sleep(1);
+        }
+        flooding = false;
+
+        int boards = flooders.Sum(player => player.Boards);
+        int refused = flooders.Sum(player => player.Notices);
+        report.Figure(
+            $"{FloodAccounts:#,0} accounts: frame gaps in the {QuietMs / 1000} s before the flood, 99th percentile",
+            quietGaps.Percentile(99),
+            "ms"
+        );
+        report.Figure($"leaderboard asks from {Flooders} connections", asks / (FloodMs / 1000.0), "a second");
+        report.Figure("asks answered with the board", boards, "");
+        report.Figure("asks answered with the sentence that they come too often", refused, "");
+        report.Figure("frame gaps in the shared world during the flood, median", gaps.Median, "ms");
+        report.AtMost(
+            "frame gaps in the shared world during the flood, 99th percentile",
+            gaps.Percentile(99),
+            250,
+            "ms"
+        );
+        report.Figure("the longest frame gap during the flood", gaps.Percentile(100), "ms");
+        Array.ForEach(flooders, player => player.Dispose());
+        seated.Dispose();
+    }
+
+    static void Asks(Report report)
+    {
+        using var server = new Deployment(ManyAccounts, Askers);
+        LightPlayer[] askers = [.. Enumerable.Range(0, Askers).Select(server.LightPlayer)];
+        var waits = new Timings();
+        var asked = new long[Askers];
+        for (int index = 0; index < Askers; index++)
+        {
+            int at = index;
+            askers[index].Ranked += _ => Answered(waits, ref asked[at]);
+        }
+
+        var random = new Random(11);
+        long[] due = [.. askers.Select(_ => (long)random.Next(MsBetweenAsks))];
+        var clock = Stopwatch.StartNew();
+        while (clock.ElapsedMilliseconds < AskingMs)
+        {
+            for (int index = 0; index < Askers; index++)
+            {
+                if (clock.ElapsedMilliseconds < due[index] || Volatile.Read(ref asked[index]) != 0)
+                    continue;
+                due[index] += MsBetweenAsks;
+                asked[index] = Stopwatch.GetTimestamp();
+                askers[index].Send(Net.LeaderboardAsk);
+            }
+            Thread.Sleep(1);
+        }
+
+        report.Figure($"{ManyAccounts:#,0} accounts: the server's start, its ranking read", server.StartMs, "ms");
+        report.Figure($"asks from {Askers} connections, each about once a second", waits.Count, "");
+        report.Figure("an ask to its board, median", waits.Median, "ms");
+        report.AtMost("an ask to its board, 99th percentile", waits.Percentile(99), 5, "ms");
+        report.Figure(
+            "asks answered with the sentence that they come too often",
+            askers.Sum(player => player.Notices),
+            ""
+        );
+        Array.ForEach(askers, player => player.Dispose());
+    }
+
+    /// <summary>Times the ask that is waiting, if one is, and makes way for the next.</summary>
+    static void Answered(Timings waits, ref long asked)
+    {
+        long at = Interlocked.Exchange(ref asked, 0);
+        if (at == 0)
+            return;
+        lock (waits)
+            waits.Add(Stopwatch.GetElapsedTime(at).TotalMilliseconds);
+    }
+
+    /// <summary>
+    /// A server whose store holds so many accounts of every level, written before it starts, and a few that sign up on
+    /// it to log in.
+    /// </summary>
+    sealed class Deployment : IDisposable
+    {
+        readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("qarn-board-");
+        readonly string url;
+
+        public Deployment(int accounts, int players)
+        {
+            Fill(folder.FullName, accounts);
+            var starting = Stopwatch.StartNew();
+            Process = LobbyCrowd.StartServer(folder.FullName, out string site, players);
+            StartMs = starting.Elapsed.TotalMilliseconds;
+            url = site.Replace("http://", "ws://") + "/q3d/";
+            using var http = new HttpClient();
+            for (int index = 0; index < players; index++)
+            {
+                var form = new { email = $"player{index}@example.org", password = Password };
+                http.PostAsJsonAsync($"{site}/q3d/signup", form).Result.EnsureSuccessStatusCode();
+            }
+        }
+
+        public Process Process { get; }
+
+        /// <summary>From the server's process started to its listening.</summary>
+        public double StartMs { get; }
+
+        public LightPlayer LightPlayer(int index) =>
+            Qarn.Server.Tests.LightPlayer.LogIn(url, $"player{index}", Password);
+
+        public void Dispose()
+        {
+            Process.Kill();
+            Process.WaitForExit();
+            Process.Dispose();
+            folder.Delete(recursive: true);
+        }
+
+        static void Fill(string folder, int accounts)
+        {
+            var random = new Random(accounts);
+            using var database = new Database(new ServerSettings { DataFolder = folder });
+            var store = new AccountStore(database);
+            database.Atomically(() =>
+            {
+                for (int index = 0; index < accounts; index++)
+                {
+                    var profile = new PlayerProfile
+                    {
+                        Name = $"Commander {index}",
+                        Level = random.Next(1, 40),
+                        Xp = random.Next(0, 1000),
+                    };
+                    // Nobody logs in as these, so their password is nothing that could match.
+                    store.Add($"filled{index}@example.org", $"filled{index}", "-", profile);
+                }
+            });
+        }
+    }
+}
