@@ -96,6 +96,7 @@ sealed partial class Hub(
     {
         if (code == Net.LeaderboardAsk)
         {
+            Nothing(body);
             SendLeaderboard(guest);
             return;
         }

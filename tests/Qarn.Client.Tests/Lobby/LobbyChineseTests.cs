@@ -120,7 +120,7 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
                 Id = 1101,
                 Tier = 5,
                 Fragments = 4,
-                Expertise = [HeroKit.GetPortrait(1101)!.Signature],
+                Expertise = [HeroKit.GetPortrait(1101)!.Signature, HeroKit.CommonExpertise[0].Id],
             },
             new PortraitRecord { Id = 1302, Fragments = 2 },
             new PortraitRecord { Id = 1105, Fragments = 9 },
@@ -159,6 +159,9 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
             Lobby.CloseDetail();
             Lobby.ShowCreate(mode);
             Collect($"{mode.name}'s server form");
+            string named = User.Shown<TextField>().Single().Text;
+            if (LatinWords.IsMatch(named.Replace("阿达", "")))
+                english.Add($"{mode.name}'s server name: {named}");
             Lobby.CloseDetail();
         }
         // A member of another's party, who waits for the leader to pick.
@@ -210,6 +213,10 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
 
         Tell(Net.PartyInvited, Friend, "小博");
         Collect("invitation");
+        Lobby.AnswerInvite(Friend, false);
+        Tell(Net.Notice, "Asked 小博 to be your friend.");
+        Host.Advance(1);
+        Collect("a notice");
         AssertNoEnglish();
     }
 
@@ -288,6 +295,10 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
             Collect($"portrait {portrait}");
             Lobby.ShowPortraits(0);
         }
+        // One expertise kept for a redraw and a reroll.
+        User.PressNamed("Portrait 1101");
+        User.Press(HeroKit.CommonExpertise[0].Name);
+        Collect("portrait 1101, keeping one");
         Lobby.ShowWeapons(0);
         Collect("weapons");
         foreach (int weapon in new[] { 3306, 3104, 3202 })
@@ -314,6 +325,61 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
         User.Press("Collection");
         Collect("another's empty collection");
         AssertNoEnglish();
+    }
+
+    /// <summary>
+    /// What an owned portrait or weapon says of itself: every signature and every common expertise, every tier, every
+    /// weapon's specials and every rolled effect.
+    /// </summary>
+    [Fact]
+    public void EveryOwnedPortraitAndWeaponReadsInChinese()
+    {
+        int[] common = [.. HeroKit.CommonExpertise.Select(expertise => expertise.Id)];
+        for (int tier = 0; tier <= Portraits.MaxTier; tier++)
+        {
+            var record = new PortraitRecord
+            {
+                Id = HeroKit.Portraits[0].Id,
+                Tier = tier,
+                Expertise = [HeroKit.Portraits[0].Signature, .. common],
+            };
+            Check($"portrait, tier {tier}", Lobby.PortraitNow(record));
+        }
+        foreach (var portrait in HeroKit.Portraits)
+        {
+            var record = new PortraitRecord
+            {
+                Id = portrait.Id,
+                Tier = 1,
+                Expertise = [portrait.Signature],
+            };
+            Check($"portrait {portrait.Id}", Lobby.PortraitNow(record));
+        }
+        int[] effects =
+        [
+            .. Enumerable.Range(Exclusives.FxAttack, Exclusives.FxVsMage).SelectMany(kind => new[] { kind, 45 }),
+        ];
+        foreach (int weapon in Rewards.Weapons)
+        {
+            for (int tier = 0; tier <= Exclusives.MaxTier; tier++)
+            {
+                var record = new ExclusiveRecord
+                {
+                    Id = weapon,
+                    Tier = tier,
+                    Effects = tier == 0 ? effects : [],
+                };
+                Check($"weapon {weapon}, tier {tier}", Lobby.WeaponNow(record));
+            }
+        }
+        AssertNoEnglish();
+
+        void Check(string where, string text)
+        {
+            string shown = Markup.Strip(Lang.T(text));
+            if (LatinWords.IsMatch(shown))
+                english.Add($"{where}: {shown.Replace('\n', '⏎')}");
+        }
     }
 
     [Fact]
@@ -435,6 +501,7 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
 
     [Theory]
     [InlineData("Hero: Knight", "英雄：骑士")]
+    [InlineData("Recruit's Pouch is yours!", "新兵锦囊归你了！")]
     [InlineData("the troop's Fire Rangers", "部队中的火焰游侠")]
     [InlineData("<b>Works on:</b> the troop's Fire Rangers", "<b>作用于：</b>部队中的火焰游侠")]
     [InlineData("Your party (2/5): 阿达 (leader)  ·  小博", "你的队伍（2/5）：阿达（队长） · 小博")]

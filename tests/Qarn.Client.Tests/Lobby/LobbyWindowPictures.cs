@@ -16,6 +16,15 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
         Lang.Set(language);
         Resize(width, height);
         FillLobby();
+        // Servers open to anyone beside the player's own and a locked one: their "Join" stands furthest right.
+        var lobby = Client.Lobby!;
+        foreach (var (id, mode) in new[] { (3, MatchModes.Classic), (4, MatchModes.Quick) })
+        {
+            var room = Room(id, mode, "Open to all");
+            (room.StartUnixMs, room.EndUnixMs) = (lobby.NowUnixMs - 600_000, lobby.NowUnixMs + 5_000_000);
+            lobby.Rooms.Add(room);
+        }
+        Tell(lobby);
         string size = $"{width}x{height}-{language}";
         for (int page = 0; page < Lobby.Modes.Length; page++)
         {
@@ -79,7 +88,22 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
         Front.ShowCreate(classic);
         Look($"create-{size}");
         AssertFits("the form of a new server");
+        Front.ShowShop();
+        Look($"shop-{size}");
+        AssertFits("the shop");
         Front.CloseDetail();
+
+        Front.ShowInvite((5, "Bo"));
+        Look($"invite-{size}");
+        AssertFits("the invitation");
+        foreach (var tab in Enum.GetValues<HelpBook.Tab>())
+        {
+            HelpBook.Open(tab, MatchModes.Classic);
+            Host.Step(60);
+            SavePicture("lobby-windows", $"help-{tab}-{size}");
+            AssertFits($"the help book's {tab} tab", "Help");
+        }
+        HelpBook.Close();
         AssertNoFaults();
     }
 
@@ -150,11 +174,11 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
     /// <summary>What does not fit, gathered over a test's pages so that it fails once, telling all of it.</summary>
     readonly List<string> faults = [];
 
-    /// <summary>Holds what is on top to fitting: the open drawer or popup, or else the whole screen.</summary>
-    void AssertFits(string what)
+    /// <summary>Holds what is on top to fitting: the open drawer, popup or invitation, or else the whole screen.</summary>
+    void AssertFits(string what, string on = "Lobby")
     {
-        Node canvas = Canvases.Current.All.First(canvas => canvas.Name == "Lobby");
-        canvas = canvas.FindDeep("Drawer") ?? canvas.FindDeep("Detail") ?? canvas;
+        Node canvas = Canvases.Current.All.First(canvas => canvas.Name == on);
+        canvas = canvas.FindDeep("Drawer") ?? canvas.FindDeep("Detail") ?? canvas.FindDeep("Invitation") ?? canvas;
         foreach (
             Action check in (Action[])[() => AssertButtonsPressable(canvas, what), () => AssertWordsFit(canvas, what)]
         )

@@ -11,21 +11,23 @@ public class AloneCollection
 [Collection(AloneCollection.Alone)]
 public class BattleAllocationTests
 {
+    const int Level = 3;
+
     /// <summary>
     /// A step in which nobody enters and no skill is at work allocates nothing, over a whole battle fought after the same
     /// battle has been fought once to warm up. Fighters are first buffed in such steps too, by blows and passives.
     /// </summary>
     [Theory]
-    [InlineData(8, 12)]
-    [InlineData(28, 500)]
-    public void A_steady_step_allocates_nothing(int radius, int perSide)
+    [InlineData("12 v 12")]
+    [InlineData("500 v 500")]
+    [InlineData("500 v 500 of every job in troops of twelve, each with a hero")]
+    public void A_steady_step_allocates_nothing(string fight)
     {
-        Battle Fight() => Scenarios.Field(radius, perSide, level: 3, Hero(0), Hero(radius == 8 ? 3 : 66));
-        Battle warmUp = Fight();
+        Battle warmUp = Make(fight);
         while (!warmUp.Over)
             warmUp.Tick();
 
-        Battle battle = Fight();
+        Battle battle = Make(fight);
         var (steady, allocated) = (0, 0L);
         while (!battle.Over)
         {
@@ -41,6 +43,31 @@ public class BattleAllocationTests
         }
         Assert.True(steady > 100, $"only {steady} steady steps");
         Assert.Equal(0, allocated);
+    }
+
+    static Battle Make(string fight) =>
+        fight switch
+        {
+            "12 v 12" => Scenarios.Field(8, 12, Level, Hero(0), Hero(3)),
+            "500 v 500" => Scenarios.Field(28, 500, Level, Hero(0), Hero(66)),
+            _ => InTroops(),
+        };
+
+    /// <summary>As the world brings them: every job of a level, in troops of twelve, each led by a hero.</summary>
+    static Battle InTroops()
+    {
+        var battle = new Battle(28, PlotKind.Den, -1, 7);
+        PawnDef[] jobs = [.. SoldierLines.Rows.Where(row => row.Level == 2 * Level)];
+        foreach (int camp in (int[])[1, 2])
+        {
+            foreach (int[] troop in Enumerable.Range(0, 500).Chunk(World.MaxUnits))
+            {
+                HeroLoadout hero = Hero(battle.Armies.Count);
+                PawnDef[] units = [Heroes.Get(hero.HeroId)!, .. troop.Select(soldier => jobs[soldier % jobs.Length])];
+                battle.Arrive(new Army(battle.Armies.Count + 1, camp, null, hero), units, edge: camp == 1 ? 3 : 0, 0);
+            }
+        }
+        return battle;
     }
 
     /// <summary>A hero of the highest tier at the sixth level, with a portrait's signature expertise.</summary>

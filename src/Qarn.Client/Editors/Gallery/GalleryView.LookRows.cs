@@ -35,7 +35,7 @@ public sealed partial class GalleryView
         RectNode row = Ui.Rect(panel, label);
         Ui.HStack(row, 4);
         Ui.Size(row, height: LookRowHeight);
-        Ui.Size(Ed.Label(row, Lang.In("outfit slot", label), 22, Ed.Soft).Rect, 150, LookRowHeight);
+        Ui.Size(Ed.Label(row, Lang.In("look row", label), 22, Ed.Soft).Rect, 150, LookRowHeight);
         if (farBack != null)
             Ed.Button(row, "<<", ButtonStyle.Secondary, farBack, LookRowHeight, 62);
         Ed.Button(row, "<", ButtonStyle.Secondary, prev, LookRowHeight, 56);

@@ -167,7 +167,8 @@ public sealed partial class GalleryView
         Ui.Size(title.Rect, Cols[1], CellHeight);
         Cell(row, parts < 1 ? "-" : Count(parts), Cols[2]);
         Cell(row, tints < 1 ? "-" : Count(tints), Cols[3]);
-        Cell(row, weapons == "" ? "-" : weapons, Cols[4]);
+        // The two hands' models are named apart, as the pickers name them: joined, the table knows no such text.
+        Cell(row, weapons == "" ? "-" : string.Join(" + ", weapons.Split(" + ").Select(Lang.T)), Cols[4]);
         Cell(row, sizes == "" ? "-" : sizes, Cols[5]);
 
         RectNode buttons = Ui.Rect(row, "Buttons");

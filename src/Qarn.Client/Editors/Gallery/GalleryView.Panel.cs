@@ -192,7 +192,7 @@ public sealed partial class GalleryView
     void PlayButton()
     {
         if (paused)
-            Fitted(Ed.Button(bar!, "Play", ButtonStyle.Gold, () => Then(() => paused = false)));
+            Fitted(Ed.Button(bar!, Lang.In("animation", "Play"), ButtonStyle.Gold, () => Then(() => paused = false)));
         else
             Fitted(Ed.Button(bar!, "Pause", ButtonStyle.Secondary, () => Then(() => paused = true)));
     }
