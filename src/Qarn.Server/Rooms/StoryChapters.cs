@@ -41,7 +41,7 @@ static class StoryChapters
             "zoned" => world.ZonedCount(player) >= n,
             "plots" => world.Players[player].Tiles >= n,
             "pop" => realm.Population >= n,
-            "tech" => TechNamed(argument) is > 0 and var tech && world.HasTech(player, tech),
+            "tech" => StoryNames.TechNamed(argument) is > 0 and var tech && world.HasTech(player, tech),
             "techs" => World.TechDefs.Where(tech => tech?.Era == n).All(tech => world.HasTech(player, tech.Id)),
             "built" => Built(world, player, argument),
             "launched" => realm.Launched,
@@ -68,12 +68,9 @@ static class StoryChapters
     {
         string[] parts = argument.Split(':', 2);
         int need = parts.Length > 1 && int.TryParse(parts[1], out int wanted) ? wanted : 1;
-        BuildingDef? def = Array.Find(World.BuildingDefs, def => def?.Name.Replace(" ", "") == parts[0]);
-        return def != null && world.ReadyCount(player, def.Id) >= need;
+        int type = StoryNames.BuildingNamed(parts[0]);
+        return type > 0 && world.ReadyCount(player, type) >= need;
     }
-
-    static int TechNamed(string name) =>
-        Array.Find(World.TechDefs, tech => tech != null && tech.Name.Replace(" ", "") == name)?.Id ?? 0;
 
     /// <summary>The last step of the chapter that waits for more than a tap.</summary>
     static Goal? LastGoalIn(int chapter)
