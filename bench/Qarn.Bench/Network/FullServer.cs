@@ -36,8 +36,8 @@ sealed class FullServer : IScenario
     /// <summary>What the slow ones heard of their own commands once they read again: their cost, nobody else's.</summary>
     readonly Timings slowOnesOwnWaits = new();
 
-    /// <summary>When, in the bench's time, the server cut each full client off.</summary>
-    readonly ConcurrentDictionary<WirePlayer, long> cutOffAtMs = new();
+    /// <summary>When, in the bench's time, each full client lost its connection.</summary>
+    readonly ConcurrentDictionary<WirePlayer, long> connectionLostAtMs = new();
 
     readonly long[] serverBehindMs = new long[(PlayMs + SlowMs) / 60_000];
 
@@ -127,10 +127,10 @@ sealed class FullServer : IScenario
         slowPhase = true;
         while (!playing.All(thread => thread.Join(100)))
         {
-            NoteCutOff(full);
+            NoteLostConnections(full);
             NoteServerLag();
         }
-        NoteCutOff(full);
+        NoteLostConnections(full);
         Memory(report, $"with {SlowClients} clients not reading for {SlowMs / 60_000} minutes");
 
         ReportSteps(report, full, end);
@@ -357,10 +357,10 @@ sealed class FullServer : IScenario
         serverBehindMs[minute] = Math.Max(serverBehindMs[minute], behind);
     }
 
-    void NoteCutOff(WirePlayer[] full)
+    void NoteLostConnections(WirePlayer[] full)
     {
         foreach (WirePlayer player in full.Where(player => player.Ended))
-            cutOffAtMs.TryAdd(player, clock.ElapsedMilliseconds);
+            connectionLostAtMs.TryAdd(player, clock.ElapsedMilliseconds);
     }
 
     /// <summary>
@@ -409,7 +409,8 @@ sealed class FullServer : IScenario
                 player.ResyncsFor.Select(pair => $"{pair.Value} for {Cause(pair.Key)}").DefaultIfEmpty("none")
             );
             string ending =
-                player.Ended ? $"cut off by the server {cutOffAtMs.GetValueOrDefault(player) / 1000} s into the play"
+                player.Ended
+                    ? $"lost its connection {connectionLostAtMs.GetValueOrDefault(player) / 1000} s into the play (cut off, or its pings unanswered)"
                 : kept < 0 ? $"stopped at {player.World!.TimeMs} ms, short of {end}"
                 : partedAtEnd == null ? "the same bytes at the end as the others"
                 : "other bytes at the end: " + partedAtEnd;
@@ -428,7 +429,7 @@ sealed class FullServer : IScenario
             $"of {FullClients}"
         );
         report.Figure(
-            "full clients that fell behind and took the world again, or were cut off",
+            "full clients that fell behind and took the world again, or lost their connection",
             behind,
             $"of {FullClients}"
         );
