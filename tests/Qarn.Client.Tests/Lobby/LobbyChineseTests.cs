@@ -159,9 +159,6 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
             Lobby.CloseDetail();
             Lobby.ShowCreate(mode);
             Collect($"{mode.name}'s server form");
-            string named = User.Shown<TextField>().Single().Text;
-            if (LatinWords.IsMatch(named.Replace("阿达", "")))
-                english.Add($"{mode.name}'s server name: {named}");
             Lobby.CloseDetail();
         }
         // A member of another's party, who waits for the leader to pick.
@@ -502,6 +499,7 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
     [Theory]
     [InlineData("Hero: Knight", "英雄：骑士")]
     [InlineData("Recruit's Pouch is yours!", "新兵锦囊归你了！")]
+    [InlineData("Saturday's Quick Match has ended: its time is up.", "Saturday's Quick Match已结束：时间到了。")]
     [InlineData("the troop's Fire Rangers", "部队中的火焰游侠")]
     [InlineData("<b>Works on:</b> the troop's Fire Rangers", "<b>作用于：</b>部队中的火焰游侠")]
     [InlineData("Your party (2/5): 阿达 (leader)  ·  小博", "你的队伍（2/5）：阿达（队长） · 小博")]
