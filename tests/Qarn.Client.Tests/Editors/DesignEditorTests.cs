@@ -185,6 +185,34 @@ public sealed class DesignEditorTests : EditorTest
     }
 
     [Fact]
+    public void LeavingWithUnsavedWorkComesBackToItStillMarked()
+    {
+        List<TileDesign> designs = DesignStore.All();
+        OpenEditor().Open(designs[1]);
+        Editor.ChooseModel(Grass);
+        ClickGround(new Vector3(0.1f, 0, 0.1f));
+        User.Press("World map");
+        Host.Step(2);
+
+        OpenEditor();
+        Assert.Same(designs[1], Editor.Design);
+        Assert.True(Editor.Dirty);
+        Assert.Contains("Save *", User.Texts);
+
+        // Stepping away and back keeps the mark, and a saved design shows none.
+        Editor.Step(1);
+        Assert.False(Editor.Dirty);
+        Editor.Step(-1);
+        Assert.True(Editor.Dirty);
+
+        // A new design that was never saved is still there too.
+        Editor.Open(DesignEditor.NewDesign());
+        Editor.Snapshot();
+        OpenEditor();
+        Assert.Equal(("New design", true), (Editor.Design.name, Editor.Dirty));
+    }
+
+    [Fact]
     public void SteppingWrapsAndANewDesignStepsToTheFirst()
     {
         List<TileDesign> designs = DesignStore.All();

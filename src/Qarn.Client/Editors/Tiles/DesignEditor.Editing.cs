@@ -263,6 +263,8 @@ public sealed partial class DesignEditor
         TileDesign back = Json.Read<TileDesign>(undo[^1])!;
         back.id = design.id;
         undo.RemoveAt(undo.Count - 1);
+        // The design left behind may be the store's, which keeps the edits undone here until this one is saved.
+        KeepMark();
         design = back;
         dirty = true;
         selected = -1;

@@ -53,8 +53,16 @@ public sealed partial class DesignEditor : Component
     /// <summary>The design handed to the battle screen to be fought on, and handed back when the editor opens again.</summary>
     public static TileDesign? Testing;
 
-    /// <summary>The tested design had changes that were not saved when it went to the battle screen.</summary>
-    static bool testingDirty;
+    /// <summary>What outlasts the editor for the rest of the run: the design it had open, and the unsaved ones.</summary>
+    sealed class Memory
+    {
+        public TileDesign? Last;
+
+        /// <summary>Designs edited and left unsaved. A cached design of the store keeps its edits when it is left.</summary>
+        public readonly HashSet<TileDesign> Unsaved = [];
+    }
+
+    static Memory Kept => Host.Current.Service<Memory>();
 
     readonly PropLibrary catalog = PropLibrary.Catalog;
     readonly UiTheme theme = UiTheme.Standard;
@@ -99,14 +107,16 @@ public sealed partial class DesignEditor : Component
     /// <summary>Hands the open design to the battle screen, which fights on its battlefield until it comes back.</summary>
     public void TestBattlefield()
     {
-        (Testing, testingDirty) = (design, dirty);
+        Testing = design;
         Scene.Load(GameScenes.Battle);
     }
 
     public void Open(TileDesign opened)
     {
+        KeepMark();
         design = opened;
-        (placing, selected, dirty, showDefenders) = (null, -1, false, false);
+        (placing, selected, showDefenders) = (null, -1, false);
+        dirty = Kept.Unsaved.Contains(opened);
         undo.Clear();
         FrameCamera();
         RefreshUi();
@@ -145,15 +155,13 @@ public sealed partial class DesignEditor : Component
         cam = Camera.Main!;
 
         TileDesign? tested = Testing;
-        Open(tested ?? DesignStore.All().FirstOrDefault() ?? NewDesign());
+        Open(tested ?? Reopened() ?? DesignStore.All().FirstOrDefault() ?? NewDesign());
         if (tested != null)
         {
-            // Back from a battlefield test: what was not saved before it still is not.
-            dirty = testingDirty;
             view = View.Field;
             FrameCamera();
         }
-        (Testing, testingDirty) = (null, false);
+        Testing = null;
         BuildThumbCamera();
         BuildUi();
         if (Switches.Has("-autoshot") && EditorGate.TestRun)
@@ -174,10 +182,31 @@ public sealed partial class DesignEditor : Component
 
     protected override void OnDestroy()
     {
+        KeepMark();
+        Kept.Last = design;
         thumbs?.Dispose();
         groundMesh?.Destroy();
         lineMesh?.Destroy();
         ZoomReadout.Suppressed = false;
+    }
+
+    /// <summary>Notes whether the open design has changes not saved, so that coming back to it still shows them.</summary>
+    void KeepMark()
+    {
+        if (dirty)
+            Kept.Unsaved.Add(design);
+        else
+            Kept.Unsaved.Remove(design);
+    }
+
+    /// <summary>The design open when the editor was last left: still the store's, or holding unsaved work.</summary>
+    static TileDesign? Reopened()
+    {
+        if (Kept.Last is not { } last)
+            return null;
+        if (Kept.Unsaved.Contains(last) || DesignStore.All().Contains(last))
+            return last;
+        return DesignStore.Get(last.id);
     }
 
     /// <summary>Keeps the snapshot list to its length.</summary>
