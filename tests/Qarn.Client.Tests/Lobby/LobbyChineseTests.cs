@@ -24,8 +24,8 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
         base.Dispose();
     }
 
-    /// <summary>Latin words but for the level, the UID, and the units that the Chinese texts keep.</summary>
-    [GeneratedRegex(@"\b(?!(?:Lv|HP|XP|UID|s)\b)[A-Za-z]{2,}")]
+    /// <summary>Latin words but for the level, the UID, and the seconds that the Chinese texts keep.</summary>
+    [GeneratedRegex(@"\b(?!(?:Lv|UID|s)\b)[A-Za-z]{2,}")]
     private static partial Regex LatinWords { get; }
 
     /// <summary>What the shown labels, the greyed buttons' reasons and the toasts still say in English.</summary>
