@@ -379,6 +379,27 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
         }
     }
 
+    /// <summary>The world screen's card of a carried weapon says its special after "Special: " in the same words.</summary>
+    [Fact]
+    public void AWeaponsSpecialReadsAlikeInTheCollectionAndOnTheMap()
+    {
+        string[] specials =
+        [
+            .. Rewards
+                .Weapons.SelectMany(weapon =>
+                    Enumerable.Range(0, Exclusives.MaxTier + 1).Select(tier => Exclusives.SpecialText(weapon, tier))
+                )
+                .OfType<string>()
+                .Distinct(),
+        ];
+        Assert.NotEmpty(specials);
+        string[] apart = [.. specials.Where(text => Lang.T("Special: " + text) != "特效：" + Lang.T(text))];
+        Assert.True(
+            apart.Length == 0,
+            string.Join("\n", apart.Select(text => $"{text}: {Lang.T("Special: " + text)}"))
+        );
+    }
+
     [Fact]
     public void ThePurseTheMusterAndTheShopReadInChinese()
     {
