@@ -88,7 +88,8 @@ public sealed class LockOutTests
             using WirePlayer honest = server.Seated("ada");
 
             Assert.Equal(honest.Seat, honest.World!.Players.FindIndex(player => player.Name == "ada"));
-            Assert.Equal(12, flood.Sum(sockets => sockets.Waiting));
+            // The flood fills again the place that the login gave back.
+            Assert.True(SpinWait.SpinUntil(() => flood.Sum(sockets => sockets.Waiting) == 12, Patience));
             Assert.Contains(
                 ((WebSocketCloseStatus?)TryAgainLater, WaitingRoom.MadeRoom),
                 flood.SelectMany(sockets => sockets.Closes)

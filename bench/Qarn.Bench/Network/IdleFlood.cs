@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Http.Json;
 using Qarn.Server.Tests;
 using Qarn.Sim;
 
@@ -8,7 +9,8 @@ namespace Qarn.Bench;
 /// 5,000 connections from one address that greet the server, answer its pings and never log in, while a player from
 /// another address signs up, logs in and takes a seat: once while they are held open, and once while more keep coming
 /// from that address. Then 12 and 50 addresses of 100 such connections each, every one opened again as soon as the
-/// server closes it, more than the waiting room holds in all, while the player comes in from another address, three times one after another.
+/// server closes it, more than the waiting room holds in all, while the player comes in from another address, three
+/// times one after another, the server then a process of its own.
 /// </summary>
 sealed class IdleFlood : IScenario
 {
@@ -59,23 +61,33 @@ sealed class IdleFlood : IScenario
             ManyAddresses(report, addresses);
     }
 
+    /// <summary>The server a process of its own here, as it would be on a machine apart from those who flood it.</summary>
     static void ManyAddresses(Report report, int addresses)
     {
-        using var server = new LocalServer(frameMs: World.TickMs);
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("qarn-flood-");
+        // Each turned away is a line of the log at the level Information, which nobody reads here.
+        using Process server = LobbyCrowd.StartServer(
+            folder.FullName,
+            out string site,
+            Joins,
+            "--Logging:LogLevel:Qarn.Server",
+            "Warning"
+        );
+        string url = site.Replace("http://", "ws://") + "/q3d/";
         var flooding = Stopwatch.StartNew();
         IdleSockets[] flood =
         [
             .. Enumerable
                 .Range(10, addresses)
                 .AsParallel()
-                .Select(host => new IdleSockets(server.Url, SocketsAnAddress, $"127.0.0.{host}", Reconnecting)),
+                .Select(host => new IdleSockets(url, SocketsAnAddress, $"127.0.0.{host}", Reconnecting)),
         ];
         try
         {
             Thread.Sleep(Settling);
             int reopenedBefore = flood.Sum(sockets => sockets.Reopened);
             double before = flooding.Elapsed.TotalSeconds;
-            double[] joins = [.. Enumerable.Range(0, Joins).Select(join => JoinMs(server, $"many{addresses}x{join}"))];
+            double[] joins = [.. Enumerable.Range(0, Joins).Select(join => JoinMs(site, url, $"many{join}"))];
             double reopened =
                 (flood.Sum(sockets => sockets.Reopened) - reopenedBefore) / (flooding.Elapsed.TotalSeconds - before);
 
@@ -89,7 +101,20 @@ sealed class IdleFlood : IScenario
         {
             foreach (IdleSockets sockets in flood)
                 sockets.Dispose();
+            server.Kill();
+            server.WaitForExit();
+            folder.Delete(recursive: true);
         }
+    }
+
+    static double JoinMs(string site, string url, string name)
+    {
+        var clock = Stopwatch.StartNew();
+        using var http = new HttpClient();
+        var form = new { email = $"{name}@example.org", password = LocalServer.Password };
+        http.PostAsJsonAsync($"{site}/q3d/signup", form).Result.EnsureSuccessStatusCode();
+        using WirePlayer player = new WirePlayer(url).LogIn(name, LocalServer.Password).Enter().TakeSeat(name);
+        return clock.Elapsed.TotalMilliseconds;
     }
 
     static double JoinMs(LocalServer server, string name)

@@ -72,7 +72,8 @@ sealed class LobbyCrowd : IScenario
     }
 
     /// <summary>The server in a process of its own, letting so many sign up and log in from loopback.</summary>
-    public static Process StartServer(string folder, out string site, int clients = Clients)
+    /// <param name="more">Further settings, such as the level of the log.</param>
+    public static Process StartServer(string folder, out string site, int clients = Clients, params string[] more)
     {
         string[] arguments =
         [
@@ -85,6 +86,7 @@ sealed class LobbyCrowd : IScenario
             $"{2 * clients}",
             "--LoginsAMinute",
             $"{2 * clients}",
+            .. more,
         ];
         var server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         while (server.StandardOutput.ReadLine() is { } line)

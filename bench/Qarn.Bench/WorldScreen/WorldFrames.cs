@@ -171,12 +171,16 @@ sealed class WorldFrames : IScenario
 
     static void MeasureMemory(Report report)
     {
-        // What the hosts before this one left behind is not the game's.
+        // What the hosts before this one left behind is not the game's; what of it the heap cannot hand back, as the
+        // driver's and the runtime's own memory, is told apart.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        long left = Environment.WorkingSet;
         using var host = OpenRealm();
         var early = PlayAndReload(host, SceneChanges / 5);
         var late = PlayAndReload(host, SceneChanges - SceneChanges / 5);
         report.AtMost("memory after an hour and 50 scene changes", late.Process / Megabyte, 600, "MB");
+        report.Figure("  the process's before the realm was opened, left by what ran before", left / Megabyte, "MB");
+        report.Figure("  after those changes, once the heap is collected", late.Settled / Megabyte, "MB");
         report.AtMost("managed memory gained over the last 40", (late.Managed - early.Managed) / Megabyte, 10, "MB");
         report.AtMost("process memory gained over the last 40", (late.Settled - early.Settled) / Megabyte, 20, "MB");
     }

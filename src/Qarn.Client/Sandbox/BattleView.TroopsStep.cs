@@ -211,7 +211,14 @@ public sealed partial class BattleView
         Sprite? bust = id != 0 ? HeroStage.Bust(id) : null;
         Image picture = bust != null ? Gui.Picture(tile, "Bust", bust) : Gui.Picture(tile, StarSprite, 84);
         Ui.At(picture.Rect, Anchors.Center, Anchors.Center, new Vector2(0, 14), new Vector2(84, 84));
-        Label label = Gui.Text(tile, free ? name : "taken", 18, Color.White, Align.Bottom, outline: true);
+        Label label = Gui.Text(
+            tile,
+            free ? name : Lang.In("portrait", "taken"),
+            18,
+            Color.White,
+            Align.Bottom,
+            outline: true
+        );
         Ui.At(label.Rect, Anchors.Bottom, Anchors.Bottom, new Vector2(0, 6), new Vector2(116, 40));
         label.AutoSize(11, 18);
         if (free)

@@ -17,6 +17,17 @@ sealed class Doorway(
 {
     static readonly TimeSpan GreetingWait = TimeSpan.FromSeconds(15);
 
+    /// <summary>
+    /// A socket turned away is held this long before it is closed: someone who opens a new one for each one closed
+    /// then keeps few waiting in the queue of new connections, where a newcomer would wait behind them all.
+    /// </summary>
+    static readonly TimeSpan RefusalHeld = TimeSpan.FromSeconds(2);
+
+    /// <summary>Past so many held, a socket turned away is closed at once.</summary>
+    const int MostHeld = 10_000;
+
+    int held;
+
     static readonly string NoGreeting = $"No greeting within {GreetingWait.TotalSeconds} s.";
 
     string TooLate => $"Not logged in within {settings.SecondsToLogIn} s.";
@@ -27,6 +38,7 @@ sealed class Doorway(
         if (place == null)
         {
             log.LogInformation("Refused {Address}: {Reason}", address, refusal);
+            await Hold(stopping);
             await Peer.Refuse(socket, refusal!);
             return;
         }
@@ -61,6 +73,20 @@ sealed class Doorway(
         catch (Exception error) when (error is WebSocketException or OperationCanceledException)
         {
             log.LogDebug("Lost {Address}: {Reason}", address, error.Message);
+        }
+    }
+
+    async Task Hold(CancellationToken stopping)
+    {
+        try
+        {
+            if (Interlocked.Increment(ref held) <= MostHeld)
+                await Task.Delay(RefusalHeld, stopping);
+        }
+        catch (OperationCanceledException) when (stopping.IsCancellationRequested) { }
+        finally
+        {
+            Interlocked.Decrement(ref held);
         }
     }
 

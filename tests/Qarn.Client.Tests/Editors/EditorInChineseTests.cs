@@ -31,6 +31,10 @@ public sealed class EditorInChineseTests() : EditorTest("-server", "ws://127.0.0
         OpenEditor(admin: false);
         var gate = Canvases.Current.All.First(canvas => canvas.Name == "Editor gate");
         EnglishLeft.None(User, [BuildSettings.StudentHost], within: gate);
+        // Signing in with nothing typed asks for both.
+        User.Press("Sign in");
+        Assert.True(User.Sees("Your username and password, please."));
+        EnglishLeft.None(User, [BuildSettings.StudentHost], within: gate);
     }
 
     [Fact]

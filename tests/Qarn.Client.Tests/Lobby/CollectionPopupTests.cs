@@ -204,9 +204,16 @@ public sealed class CollectionPopupTests : AccountLobbyTest
         Assert.Equal(HeroKit.Portraits.Length, pictures.Count);
         Assert.All(pictures, picture => Assert.Equal(Lobby.PlainPicture, picture.Sprite?.Name));
 
-        Host.Step();
-        Assert.InRange(pictures.Count(Filmed), 1, 4);
-        Host.Step(HeroKit.Portraits.Length / 4);
+        // None is filmed while the popup pops in, then at most four a frame.
+        int filmed = 0;
+        for (int frame = 0; frame < 60 && filmed < pictures.Count; frame++)
+        {
+            Host.Step();
+            bool comingIn = pictures[0].Node.Lineage().Any(Tween.IsMoving);
+            int now = pictures.Count(Filmed);
+            Assert.InRange(now - filmed, 0, comingIn ? 0 : 4);
+            filmed = now;
+        }
         Assert.All(pictures, picture => Assert.True(Filmed(picture), picture.Node.Name));
 
         static bool Filmed(Image picture) => picture.Sprite?.Name.StartsWith("bust_") == true;

@@ -203,6 +203,7 @@ public sealed partial class BattleView
             Scenarios.Attacker => "<color=#f66>Attacker</color>",
             _ => $"Camp {occupant.Camp}",
         };
-        return $"{side} {occupant.Def.Name} {occupant.Hp}/{occupant.MaxHp}";
+        // The name between the side and the hit points is too short a piece for a template of the table.
+        return $"{side} {Lang.T(occupant.Def.Name)} {occupant.Hp}/{occupant.MaxHp}";
     }
 }

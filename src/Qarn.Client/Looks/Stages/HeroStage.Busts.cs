@@ -92,12 +92,13 @@ public sealed partial class HeroStage
 
         public int Portrait;
 
-        // The screen that asked is drawn once before any filming holds a frame up.
+        // The screen that asked is drawn, and has come in whole, before any filming holds a frame up: a popup that
+        // stood still half shown while it filmed would take taps that the player aimed at what it hid.
         bool drawn;
 
         protected override void OnUpdate()
         {
-            if (!drawn)
+            if (!drawn || Node.Lineage().Any(Tween.IsMoving))
             {
                 drawn = true;
                 return;
