@@ -121,7 +121,7 @@ public sealed class LookDesignerTests : GalleryTest
         LookDesign changed = LookStore.Get(id)!.Copy();
         changed.arms = 2;
         LookStore.Save(changed);
-        LookStore.Delete(id);
+        LookStore.BackToShipped(id);
         string cleared = Json.Write(LookStore.Get(id));
         Assert.Equal(Json.Write(LookStore.Shipped(id)), cleared);
         LookStore.Reload();

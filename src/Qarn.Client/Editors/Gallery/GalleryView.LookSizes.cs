@@ -221,7 +221,7 @@ public sealed partial class GalleryView
         try
         {
             if (BackToDefault)
-                LookStore.Delete(looking!.id!);
+                LookStore.BackToShipped(looking!.id!);
             else
                 LookStore.Save(looking!);
         }

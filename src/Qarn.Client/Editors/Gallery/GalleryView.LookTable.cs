@@ -189,7 +189,7 @@ public sealed partial class GalleryView
 
     void ClearNow(LookTarget t)
     {
-        LookStore.Delete(t.Id);
+        LookStore.BackToShipped(t.Id);
         lookNote = Plain(t.Label) + ": back to the game's default.";
         looking = null;
         Cast();
