@@ -31,13 +31,15 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
             if (page > 0)
                 Front.Turn(1);
             Look($"page{page}-{size}");
-            AssertFits($"the page of {Lobby.Modes[page].name}");
-            AssertApart($"the page of {Lobby.Modes[page].name}");
+            var mode = Lobby.Modes[page];
+            AssertFits($"the page of {mode.name}");
+            string[] pieces = ["Island", .. Arrows, "Party", "Action", "Dots"];
+            AssertApart($"the page of {mode.name}", mode.servers ? [.. pieces, "Servers"] : pieces);
         }
         Front.SetView(false);
         Look($"grid-{size}");
         AssertFits("the grid");
-        AssertApart("the grid");
+        AssertApart("the grid", "Modes");
         AssertNoFaults();
     }
 
@@ -203,10 +205,18 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
 
     static readonly string[] Arrows = ["ArrowButton_01_Prev", "ArrowButton_01_Next"];
 
-    /// <summary>No two pieces of the page cover each other.</summary>
-    void AssertApart(string what)
+    /// <summary>
+    /// No two pieces of the page cover each other. The top bar's pieces and those named are looked for, so that a piece
+    /// renamed or gone is told rather than left out of the check.
+    /// </summary>
+    void AssertApart(string what, params string[] shown)
     {
         var page = Front.Node.FindDeep("Page")!;
+        foreach (string name in (string[])["Profile chip", "Title", "Purse", "Top right", .. shown])
+        {
+            if (page.FindDeep(name) is not RectNode)
+                faults.Add($"In {what} on a screen of {Screen.Size}, no {name} shows");
+        }
         List<RectNode> pieces =
         [
             .. Pieces.Concat(Arrows).Select(name => page.FindDeep(name)).OfType<RectNode>(),
