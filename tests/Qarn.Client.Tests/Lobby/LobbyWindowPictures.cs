@@ -118,24 +118,17 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
         Resize(width, height);
         FillLobby();
         string size = $"{width}x{height}-{language}";
-        var result = new MatchResult
-        {
-            RoomName = "Friday fight",
-            Mode = MatchModes.Classic,
-            MyUid = MyUid,
-        };
-        for (int rank = 1; rank <= 14; rank++)
-        {
-            var row = new MatchResult.Row
-            {
-                Rank = rank,
-                Uid = rank == 1 ? MyUid : rank,
-                Name = $"Player {rank}",
-                Team = rank == 1 ? 9 : 0,
-            };
-            (row.Tiles, row.Hero, row.Weapon, row.Choice, row.Counted) = (40 - rank, 12, 12, rank == 1 ? 1 : 0, true);
-            result.Rows.Add(row);
-        }
+        var result = LongResult(
+            mine: 1,
+            row =>
+                (row.Team, row.Hero, row.Weapon, row.Choice, row.Counted) = (
+                    row.Rank == 1 ? 9 : 0,
+                    12,
+                    12,
+                    row.Rank == 1 ? 1 : 0,
+                    true
+                )
+        );
         result.Gains.AddRange([(0, 1101, 5), (0, 1302, 7), (1, 3306, 6), (1, 3101, 6)]);
         Front.ShowResult(result);
         Look($"result-{size}");
