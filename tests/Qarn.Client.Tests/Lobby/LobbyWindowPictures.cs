@@ -57,6 +57,13 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
             Look($"friends-{tab}-{size}");
             AssertFits($"the friends drawer's {tab} tab");
         }
+        // The Add tab is open: a player found, then asked.
+        Tell(Net.FriendFound, 7654321, "Cy", true);
+        Look($"friends-found-{size}");
+        AssertFits("a player found");
+        User.Press("Add friend");
+        Look($"friends-asked-{size}");
+        AssertFits("a friend asked");
         Front.OpenChat(0);
         Look($"chat-{size}");
         AssertFits("the chat drawer");
