@@ -210,6 +210,36 @@ public sealed class GameClientTests : IDisposable
     }
 
     [Fact]
+    public void APlayerMadeAStudentByTheOperatorIsToldSoInTheLobbyWithTheSameLogin()
+    {
+        server.SignUp("ada");
+        NetClient.WantRoom = -1;
+        NetClient.Open();
+        Until(() => Client.Status == NetClient.State.NeedLogin);
+        Client.Login("ada", LocalServer.Password);
+        Until(() => Client.Mine != null);
+        string session = Profile.Current.session;
+        Assert.False(Client.Student);
+
+        // As the operator's command does from its own process: straight into the database.
+        server.Store.SetRole(Client.Uid, Role.Student);
+        Client.AskLobby();
+        Until(() => Client.Student);
+        Assert.Equal((NetClient.State.Lobby, -1, session), (Client.Status, Client.RoomId, Profile.Current.session));
+        Client.AskWallet();
+        Until(() => Client.Halcoins == 0);
+
+        // In a room the news waits: a welcome there would take the player out of it.
+        Client.Go(0);
+        Until(() => Client.Status == NetClient.State.Ready);
+        server.Store.SetRole(Client.Uid, Role.Player);
+        Client.AskLobby();
+        var asked = Stopwatch.StartNew();
+        Until(() => asked.Elapsed.TotalSeconds > 1);
+        Assert.Equal((true, 0), (Client.Student, Client.RoomId));
+    }
+
+    [Fact]
     public void AnObserverIsLetInAndCanPlayOfflineAfterwards()
     {
         server.SignUp("ada");

@@ -20,6 +20,10 @@ public sealed class PursePopupTests : AccountLobbyTest
         Answer(mine);
         Assert.False(User.Sees("12,500"));
         Assert.True(User.Sees("7"));
+
+        // Made a student meanwhile: the server welcomes the player again, with the same amounts.
+        SignIn(mine, student: true);
+        Assert.NotEmpty(User.Buttons("Shop"));
     }
 
     [Fact]
