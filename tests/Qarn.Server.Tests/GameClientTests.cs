@@ -145,11 +145,8 @@ public sealed class GameClientTests : IDisposable
     public void AGameStartsAMatchServerPlaysInItAndHearsHowItEnded()
     {
         server.SignUp("ada");
-        NetClient.WantRoom = -1;
-        NetClient.Open();
-        Until(() => Client.Status == NetClient.State.NeedLogin);
-        Client.Login("ada", LocalServer.Password);
-        Until(() => Client.Status == NetClient.State.Lobby && Client.Lobby != null);
+        LogInToTheLobby();
+        Until(() => Client.Lobby != null);
 
         Client.Create(MatchModes.Quick, open: true, "Ada's match");
         Until(() => Client.Status == NetClient.State.Ready && World.Players.Count > WorldSession.Me);
@@ -181,10 +178,7 @@ public sealed class GameClientTests : IDisposable
     {
         server.SignUp("ada");
         server.Credit("ada", 100);
-        NetClient.WantRoom = -1;
-        NetClient.Open();
-        Until(() => Client.Status == NetClient.State.NeedLogin);
-        Client.Login("ada", LocalServer.Password);
+        LogInToTheLobby();
         Until(() => Client.Mine != null);
         PlayerProfile stored = server.Store.ProfileOf(Client.Uid);
         stored.Tallies = 10;
@@ -213,10 +207,7 @@ public sealed class GameClientTests : IDisposable
     public void APlayerMadeAStudentByTheOperatorIsToldSoInTheLobbyWithTheSameLogin()
     {
         server.SignUp("ada");
-        NetClient.WantRoom = -1;
-        NetClient.Open();
-        Until(() => Client.Status == NetClient.State.NeedLogin);
-        Client.Login("ada", LocalServer.Password);
+        LogInToTheLobby();
         Until(() => Client.Mine != null);
         string session = Profile.Current.session;
         Assert.False(Client.Student);
@@ -408,6 +399,16 @@ public sealed class GameClientTests : IDisposable
             Exception? error = Record.Exception(() => Client.Receive(garbage));
             Assert.True(error is null or InvalidDataException or EndOfStreamException, error?.ToString());
         }
+    }
+
+    /// <summary>Logs in as ada, staying in the lobby.</summary>
+    void LogInToTheLobby()
+    {
+        NetClient.WantRoom = -1;
+        NetClient.Open();
+        Until(() => Client.Status == NetClient.State.NeedLogin);
+        Client.Login("ada", LocalServer.Password);
+        Until(() => Client.Status == NetClient.State.Lobby);
     }
 
     void LogIn()
