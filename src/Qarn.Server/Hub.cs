@@ -10,13 +10,21 @@ sealed partial class Hub(
     IWallets wallets,
     ServerSettings settings,
     ILogger<Room> log
-)
+) : IDisposable
 {
     const int SharedRoom = 0;
 
     readonly Lock gate = new();
     readonly Dictionary<int, Guest> guests = [];
     readonly Room shared = new(SharedRoom, () => ShippedWorld.Create(settings.Seed), database, accounts, rooms, log);
+
+    /// <summary>Disposes what any of the Hub's files keeps that needs it: the chat's and the friends' throttles.</summary>
+    public void Dispose()
+    {
+        chatPace.Dispose();
+        askPace.Dispose();
+        findPace.Dispose();
+    }
 
     public void Step()
     {

@@ -119,6 +119,35 @@ public sealed class ForgeryTests : IDisposable
             Assert.True(StoryChapters.Understood(StoryChapters.LastGoalOf(chapter)!.Until), $"chapter {chapter}");
     }
 
+    [Fact]
+    public void AChaptersBuildingIsTheOneTheStoryNamesEvenWhereItsNameDiffers()
+    {
+        using var ada = server.Seated("ada");
+        // The chapter files name these by their kind: the Crown Tower, the Great Cathedral and the Apartments.
+        string[] goals = ["built:GreatWork", "built:Cathedral", "built:Apartment:2"];
+        Assert.All(goals, goal => Assert.False(server.Inspect(world => StoryChapters.Holds(world, ada.Seat, goal))));
+
+        server.Inspect(world =>
+        {
+            int[] plots = [.. Enumerable.Range(0, world.Owner.Length).Where(cell => world.Owner[cell] == ada.Seat)];
+            int[] types = [World.GreatWork, World.Cathedral, World.Apartment, World.Apartment];
+            int[] free = [.. plots.Where(cell => cell != world.Players[ada.Seat].Capital).Take(types.Length)];
+            Assert.Equal(types.Length, free.Length);
+            for (int at = 0; at < types.Length; at++)
+                world.SetBuilding(
+                    free[at],
+                    new Building
+                    {
+                        Type = types[at],
+                        Level = 1,
+                        ReadyMs = world.TimeMs,
+                    }
+                );
+            return 0;
+        });
+        Assert.All(goals, goal => Assert.True(server.Inspect(world => StoryChapters.Holds(world, ada.Seat, goal))));
+    }
+
     /// <summary>Raises the player's Village Hall to a Town's level, and brings the player's world up to date.</summary>
     internal static void MakeTown(LocalServer server, WirePlayer player)
     {

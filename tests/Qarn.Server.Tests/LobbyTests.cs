@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Qarn.Server.Tests;
 
@@ -11,6 +12,24 @@ public sealed class LobbyTests : IDisposable
     readonly LocalServer server = new(frameMs: FrameMs, matchLengthMs: MatchMs);
 
     public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void AStoppedServerHasDisposedEveryThrottleOfTheHub()
+    {
+        Hub hub = server.Hub;
+        Throttle[] throttles =
+        [
+            .. typeof(Hub)
+                .GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+                .Where(field => field.FieldType == typeof(Throttle))
+                .Select(field => (Throttle)field.GetValue(hub)!),
+        ];
+        Assert.NotEmpty(throttles);
+        Assert.All(throttles, throttle => Assert.True(throttle.Allows("uid 1")));
+
+        server.Stop();
+        Assert.All(throttles, throttle => Assert.Throws<ObjectDisposedException>(() => throttle.Allows("uid 1")));
+    }
 
     [Fact]
     public void ThreeFriendsPlayAQuickMatchThroughARestartAndAreRewardedByTheRules()

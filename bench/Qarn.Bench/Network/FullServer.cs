@@ -32,6 +32,17 @@ sealed class FullServer : IScenario
 
     readonly Timings waits = new();
     readonly Timings slowPhaseWaits = new();
+
+    /// <summary>What the slow ones heard of their own commands once they read again: their cost, nobody else's.</summary>
+    readonly Timings slowOnesOwnWaits = new();
+
+    /// <summary>When, in the bench's time, each full client lost its connection.</summary>
+    readonly ConcurrentDictionary<WirePlayer, long> connectionLostAtMs = new();
+
+    readonly long[] serverBehindMs = new long[(PlayMs + SlowMs) / 60_000];
+
+    /// <summary>The world time that the server's shared world has run since the play began.</summary>
+    Func<long>? serverMs;
     readonly Timings[] byMinute = [.. Enumerable.Range(0, (PlayMs + SlowMs) / 60_000).Select(_ => new Timings())];
     readonly Stopwatch clock = new();
     volatile bool slowPhase;
@@ -53,6 +64,7 @@ sealed class FullServer : IScenario
         public readonly Random Random = new(seed);
         public readonly Queue<(int Goal, long At)> Sent = new();
         public long DueMs;
+        public volatile bool Slow;
     }
 
     public void Run(Report report)
@@ -94,6 +106,7 @@ sealed class FullServer : IScenario
         full[0].Applied += _ => relayed++;
 
         long end = server.Inspect(world => world.TimeMs) + PlayMs + SlowMs;
+        serverMs = () => server.Inspect(world => world.TimeMs) - (end - PlayMs - SlowMs);
         clock.Start();
         Thread[] playing =
         [
@@ -110,9 +123,14 @@ sealed class FullServer : IScenario
         Memory(report, $"after {PlayMs / 60_000} minutes");
         Rider[] slow = [.. riders.Where(rider => rider.Player.RoomId == 0).Take(SlowClients)];
         int[] framesBefore = [.. slow.Select(rider => rider.Player.Frames)];
-        Array.ForEach(slow, rider => rider.Player.Reading = false);
+        Array.ForEach(slow, rider => (rider.Slow, rider.Player.Reading) = (true, false));
         slowPhase = true;
-        Array.ForEach(playing, thread => thread.Join());
+        while (!playing.All(thread => thread.Join(100)))
+        {
+            NoteLostConnections(full);
+            NoteServerLag();
+        }
+        NoteLostConnections(full);
         Memory(report, $"with {SlowClients} clients not reading for {SlowMs / 60_000} minutes");
 
         ReportSteps(report, full, end);
@@ -258,9 +276,14 @@ sealed class FullServer : IScenario
                     if (sent.Goal != command.B)
                         continue;
                     double ms = Stopwatch.GetElapsedTime(sent.At, now).TotalMilliseconds;
-                    Timings into = slowPhase ? slowPhaseWaits : waits;
+                    Timings into =
+                        rider.Slow ? slowOnesOwnWaits
+                        : slowPhase ? slowPhaseWaits
+                        : waits;
                     lock (into)
                         into.Add(ms);
+                    if (rider.Slow)
+                        break;
                     Timings minute = byMinute[Math.Min(clock.ElapsedMilliseconds / 60_000, byMinute.Length - 1)];
                     lock (minute)
                         minute.Add(ms);
@@ -315,7 +338,29 @@ sealed class FullServer : IScenario
     void WaitUntil(long ms)
     {
         while (clock.ElapsedMilliseconds < ms)
+        {
             Thread.Sleep(100);
+            NoteServerLag();
+        }
+    }
+
+    /// <summary>
+    /// How far the server's frames fell behind the clock in each minute: a server that kept time while the clients
+    /// heard late says that the clients' side of this one process was starved, not the server.
+    /// </summary>
+    void NoteServerLag()
+    {
+        if (serverMs == null)
+            return;
+        long behind = clock.ElapsedMilliseconds - serverMs();
+        int minute = (int)Math.Min(clock.ElapsedMilliseconds / 60_000, serverBehindMs.Length - 1);
+        serverBehindMs[minute] = Math.Max(serverBehindMs[minute], behind);
+    }
+
+    void NoteLostConnections(WirePlayer[] full)
+    {
+        foreach (WirePlayer player in full.Where(player => player.Ended))
+            connectionLostAtMs.TryAdd(player, clock.ElapsedMilliseconds);
     }
 
     /// <summary>
@@ -364,7 +409,8 @@ sealed class FullServer : IScenario
                 player.ResyncsFor.Select(pair => $"{pair.Value} for {Cause(pair.Key)}").DefaultIfEmpty("none")
             );
             string ending =
-                player.Ended ? "cut off by the server"
+                player.Ended
+                    ? $"lost its connection {connectionLostAtMs.GetValueOrDefault(player) / 1000} s into the play (cut off, or its pings unanswered)"
                 : kept < 0 ? $"stopped at {player.World!.TimeMs} ms, short of {end}"
                 : partedAtEnd == null ? "the same bytes at the end as the others"
                 : "other bytes at the end: " + partedAtEnd;
@@ -383,7 +429,7 @@ sealed class FullServer : IScenario
             $"of {FullClients}"
         );
         report.Figure(
-            "full clients that fell behind and took the world again, or were cut off",
+            "full clients that fell behind and took the world again, or lost their connection",
             behind,
             $"of {FullClients}"
         );
@@ -470,6 +516,9 @@ sealed class FullServer : IScenario
             byMinute.Where(minute => minute.Count > 0).Select(minute => $"{minute.Percentile(99):0}")
         );
         Console.WriteLine($"  99th percentile of each minute in turn: {minutes} ms");
+        Console.WriteLine(
+            $"  the server's frames behind the clock, most in each minute: {string.Join(", ", serverBehindMs)} ms"
+        );
         report.Figure("the same while some stop reading, median", slowPhaseWaits.Median, "ms");
         report.AtMost("the same while some stop reading, 99th percentile", slowPhaseWaits.Percentile(99), 250, "ms");
     }
@@ -483,7 +532,7 @@ sealed class FullServer : IScenario
     }
 
     /// <summary>Lets them read again: those the server kept find what their sockets held, the others find it gone.</summary>
-    static void ReportSlow(Report report, Rider[] slow, int[] framesBefore)
+    void ReportSlow(Report report, Rider[] slow, int[] framesBefore)
     {
         Array.ForEach(slow, rider => rider.Player.Reading = true);
         Thread.Sleep(10_000);
@@ -496,5 +545,14 @@ sealed class FullServer : IScenario
         int[] read = [.. slow.Select((rider, index) => rider.Player.Frames - framesBefore[index])];
         report.Figure("frames that each found on reading again, fewest", read.Min(), "");
         report.Figure("and most", read.Max(), "");
+        lock (slowOnesOwnWaits)
+        {
+            if (slowOnesOwnWaits.Count > 0)
+                report.Figure(
+                    "their own commands heard among those frames, the longest wait",
+                    slowOnesOwnWaits.Percentile(100),
+                    "ms"
+                );
+        }
     }
 }

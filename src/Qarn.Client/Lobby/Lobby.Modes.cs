@@ -409,8 +409,7 @@ public sealed partial class Lobby
             $"It runs {mode.length.ToLowerInvariant()} for up to {MatchModes.Seats(mode.id)} players, then ends with the result. Your party comes in with you, as one team.";
         Form.Line(card, about, 26, GuiPack.InkSoft);
         string owner = Net is { AccountName: not "" } net ? net.AccountName : "My";
-        // What is typed stays as it is, so the name that the field starts with is given in the player's language.
-        var name = Gui.Field(card, "The server's name", Lang.T(owner + "'s " + mode.name), LongestRoomName);
+        var name = Gui.Field(card, "The server's name", owner + "'s " + mode.name, LongestRoomName);
 
         bool openToAll = true;
         var who = Form.Row(card, height: 84);

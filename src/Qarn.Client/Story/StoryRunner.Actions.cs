@@ -6,35 +6,6 @@ namespace Qarn.Client;
 // What a step's actions do, and the places, buildings and researches that their arguments name.
 public sealed partial class StoryRunner
 {
-    // csharpier-ignore
-    static readonly (string Name, int Type)[] FixedBuildings =
-    [
-        ("House", 2), ("Farm", 3), ("LumberCamp", 4), ("Quarry", 5), ("Barracks", 6), ("Market", 7), ("Shrine", 8),
-        ("Walls", 9), ("GreatWork", 10),
-    ];
-
-    /// <summary>The chapter files' names of the later ages' buildings, from type 11 on.</summary>
-    static readonly string[] LaterBuildings =
-    [
-        "School",
-        "IronMine",
-        "Cathedral",
-        "University",
-        "Harbour",
-        "GoldMine",
-        "GrandLibrary",
-        "OilWell",
-        "Factory",
-        "Apartment",
-        "ResearchLab",
-        "Railway",
-        "CrystalMine",
-        "Habitat",
-        "ColonyShip",
-    ];
-
-    const int FirstLaterBuilding = 11;
-
     /// <summary>Runs one action of a step or a button.</summary>
     public void Act(string a)
     {
@@ -139,26 +110,12 @@ public sealed partial class StoryRunner
     }
 
     /// <summary>The building type that a chapter file names, or 0.</summary>
-    public static int BuildingNamed(string name)
-    {
-        if (Array.Find(FixedBuildings, row => row.Name == name) is { Type: > 0 } known)
-            return known.Type;
-        foreach (BuildingDef? def in World.BuildingDefs)
-        {
-            if (def != null && (def.Name.Replace(" ", "") == name || TypeName(def.Id) == name))
-                return def.Id;
-        }
-        return 0;
-    }
+    public static int BuildingNamed(string name) => StoryNames.BuildingNamed(name);
 
-    public static string? TypeName(int type) =>
-        type >= FirstLaterBuilding && type - FirstLaterBuilding < LaterBuildings.Length
-            ? LaterBuildings[type - FirstLaterBuilding]
-            : null;
+    public static string? TypeName(int type) => StoryNames.TypeName(type);
 
     /// <summary>The research that a chapter file names, or 0.</summary>
-    public static int TechNamed(string name) =>
-        Array.Find(World.TechDefs, tech => tech != null && tech.Name.Replace(" ", "") == name)?.Id ?? 0;
+    public static int TechNamed(string name) => StoryNames.TechNamed(name);
 
     /// <summary>The local player's first army, or null.</summary>
     public static WorldArmy? MyArmy() => WorldSession.World?.Armies.Find(army => army.Owner == Me);

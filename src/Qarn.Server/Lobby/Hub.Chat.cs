@@ -3,7 +3,7 @@ using Qarn.Sim;
 namespace Qarn.Server;
 
 // Chat goes to a friend or to the party. A line for someone away waits for their next login.
-sealed partial class Hub : IDisposable
+sealed partial class Hub
 {
     const int PartyChannel = 0;
 
@@ -20,13 +20,6 @@ sealed partial class Hub : IDisposable
 
     /// <summary>Who has heard that a friend is away, so that they are not told with every line.</summary>
     readonly HashSet<(int From, int To)> toldAway = [];
-
-    public void Dispose()
-    {
-        chatPace.Dispose();
-        askPace.Dispose();
-        findPace.Dispose();
-    }
 
     void Chat(Guest guest, int to, string typed)
     {

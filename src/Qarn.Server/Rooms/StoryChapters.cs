@@ -25,6 +25,25 @@ static class StoryChapters
     /// <summary>Null for a chapter that the game does not ship.</summary>
     public static Goal? LastGoalOf(int chapter) => chapter is >= Tutorial and <= Last ? LastGoals[chapter] : null;
 
+    /// <summary>A kind of condition: whether the player's realm holds it, given the argument and the count in it.</summary>
+    delegate bool Test(World world, int player, Realm realm, string argument, int n);
+
+    /// <summary>The conditions that a realm's state answers, as the game checks them.</summary>
+    // csharpier-ignore
+    static readonly Dictionary<string, Test> Tests = new()
+    {
+        ["hall"]     = (world, player, _, _, n) => world.HallStageOf(player) >= n,
+        ["eraIs"]    = (_, _, realm, _, n) => realm.Era >= n,
+        ["era"]      = (world, player, realm, _, n) => n < realm.Era || world.EraComplete(player, n),
+        ["zoned"]    = (world, player, _, _, n) => world.ZonedCount(player) >= n,
+        ["plots"]    = (world, player, _, _, n) => world.Players[player].Tiles >= n,
+        ["pop"]      = (_, _, realm, _, n) => realm.Population >= n,
+        ["tech"]     = (world, player, _, argument, _) => Studied(world, player, argument),
+        ["techs"]    = (world, player, _, _, n) => AllOfEra(world, player, n),
+        ["built"]    = (world, player, _, argument, _) => Built(world, player, argument),
+        ["launched"] = (_, _, realm, _, _) => realm.Launched,
+    };
+
     /// <summary>Whether the player's realm holds what the condition asks; false for a condition of another kind.</summary>
     public static bool Holds(World world, int player, string until)
     {
@@ -33,47 +52,26 @@ static class StoryChapters
         string[] words = until.Split(':', 2);
         string argument = words.Length > 1 ? words[1] : "";
         int n = int.TryParse(argument, out int number) ? number : 1;
-        return words[0] switch
-        {
-            "hall" => world.HallStageOf(player) >= n,
-            "eraIs" => realm.Era >= n,
-            "era" => n < realm.Era || world.EraComplete(player, n),
-            "zoned" => world.ZonedCount(player) >= n,
-            "plots" => world.Players[player].Tiles >= n,
-            "pop" => realm.Population >= n,
-            "tech" => TechNamed(argument) is > 0 and var tech && world.HasTech(player, tech),
-            "techs" => World.TechDefs.Where(tech => tech?.Era == n).All(tech => world.HasTech(player, tech.Id)),
-            "built" => Built(world, player, argument),
-            "launched" => realm.Launched,
-            _ => false,
-        };
+        return Tests.TryGetValue(words[0], out Test? test) && test(world, player, realm, argument, n);
     }
 
     /// <summary>Whether the server can check a condition of this kind.</summary>
-    public static bool Understood(string until) =>
-        until.Split(':')[0]
-            is "hall"
-                or "eraIs"
-                or "era"
-                or "zoned"
-                or "plots"
-                or "pop"
-                or "tech"
-                or "techs"
-                or "built"
-                or "launched";
+    public static bool Understood(string until) => Tests.ContainsKey(until.Split(':')[0]);
+
+    static bool Studied(World world, int player, string argument) =>
+        StoryNames.TechNamed(argument) is > 0 and var tech && world.HasTech(player, tech);
+
+    static bool AllOfEra(World world, int player, int era) =>
+        World.TechDefs.Where(tech => tech?.Era == era).All(tech => world.HasTech(player, tech!.Id));
 
     /// <summary>A building as a chapter names it, with a count: "House:2".</summary>
     static bool Built(World world, int player, string argument)
     {
         string[] parts = argument.Split(':', 2);
         int need = parts.Length > 1 && int.TryParse(parts[1], out int wanted) ? wanted : 1;
-        BuildingDef? def = Array.Find(World.BuildingDefs, def => def?.Name.Replace(" ", "") == parts[0]);
-        return def != null && world.ReadyCount(player, def.Id) >= need;
+        int type = StoryNames.BuildingNamed(parts[0]);
+        return type > 0 && world.ReadyCount(player, type) >= need;
     }
-
-    static int TechNamed(string name) =>
-        Array.Find(World.TechDefs, tech => tech != null && tech.Name.Replace(" ", "") == name)?.Id ?? 0;
 
     /// <summary>The last step of the chapter that waits for more than a tap.</summary>
     static Goal? LastGoalIn(int chapter)

@@ -24,8 +24,8 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
         base.Dispose();
     }
 
-    /// <summary>Latin words but for the level, the UID, and the units that the Chinese texts keep.</summary>
-    [GeneratedRegex(@"\b(?!(?:Lv|HP|XP|UID|s)\b)[A-Za-z]{2,}")]
+    /// <summary>Latin words but for the level, the UID, and the seconds that the Chinese texts keep.</summary>
+    [GeneratedRegex(@"\b(?!(?:Lv|UID|s)\b)[A-Za-z]{2,}")]
     private static partial Regex LatinWords { get; }
 
     /// <summary>What the shown labels, the greyed buttons' reasons and the toasts still say in English.</summary>
@@ -159,9 +159,6 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
             Lobby.CloseDetail();
             Lobby.ShowCreate(mode);
             Collect($"{mode.name}'s server form");
-            string named = User.Shown<TextField>().Single().Text;
-            if (LatinWords.IsMatch(named.Replace("阿达", "")))
-                english.Add($"{mode.name}'s server name: {named}");
             Lobby.CloseDetail();
         }
         // A member of another's party, who waits for the leader to pick.
@@ -382,6 +379,27 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
         }
     }
 
+    /// <summary>The world screen's card of a carried weapon says its special after "Special: " in the same words.</summary>
+    [Fact]
+    public void AWeaponsSpecialReadsAlikeInTheCollectionAndOnTheMap()
+    {
+        string[] specials =
+        [
+            .. Rewards
+                .Weapons.SelectMany(weapon =>
+                    Enumerable.Range(0, Exclusives.MaxTier + 1).Select(tier => Exclusives.SpecialText(weapon, tier))
+                )
+                .OfType<string>()
+                .Distinct(),
+        ];
+        Assert.NotEmpty(specials);
+        string[] apart = [.. specials.Where(text => Lang.T("Special: " + text) != "特效：" + Lang.T(text))];
+        Assert.True(
+            apart.Length == 0,
+            string.Join("\n", apart.Select(text => $"{text}: {Lang.T("Special: " + text)}"))
+        );
+    }
+
     [Fact]
     public void ThePurseTheMusterAndTheShopReadInChinese()
     {
@@ -502,10 +520,17 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
     [Theory]
     [InlineData("Hero: Knight", "英雄：骑士")]
     [InlineData("Recruit's Pouch is yours!", "新兵锦囊归你了！")]
+    [InlineData("Saturday's Quick Match has ended: its time is up.", "Saturday's Quick Match已结束：时间到了。")]
     [InlineData("the troop's Fire Rangers", "部队中的火焰游侠")]
     [InlineData("<b>Works on:</b> the troop's Fire Rangers", "<b>作用于：</b>部队中的火焰游侠")]
     [InlineData("Your party (2/5): 阿达 (leader)  ·  小博", "你的队伍（2/5）：阿达（队长） · 小博")]
     [InlineData("You are 77th.", "你排在第 77 名。")]
+    [InlineData("You finished 1st of 1 (with your party)", "你与队伍一起排第 1 名（共 1 名）")]
+    [InlineData("You finished 2nd of 8", "你排第 2 名（共 8 名）")]
+    [InlineData(
+        "3rd   阿达   <color=#8B5C45>5 plots  ·  6 hero · 5 weapon</color>",
+        "第3名   阿达   <color=#8B5C45>5 块地 · 英雄碎片 6 · 武器碎片 5</color>"
+    )]
     [InlineData("by 小博  ·  open  ·  3/10 players", "房主 小博 · 公开 · 3/10 人")]
     [InlineData("Running 10m 00s  ·  ends in 49m 59s", "已运行 10m 00s · 49m 59s 后结束")]
     public void JoinedLobbyTextsKeepNamesAndNumbers(string english, string chinese) =>

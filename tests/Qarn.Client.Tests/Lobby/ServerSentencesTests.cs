@@ -27,7 +27,7 @@ public sealed partial class ServerSentencesTests : ClientTest
     [GeneratedRegex(@"\bLog\w*\(|\bthrow\b|Exception\(")]
     private static partial Regex LogOrThrow { get; }
 
-    [GeneratedRegex(@"\b(?!(?:Lv|HP|XP|UID|s)\b)[A-Za-z]{2,}")]
+    [GeneratedRegex(@"\b(?!(?:Lv|UID|s)\b)[A-Za-z]{2,}")]
     private static partial Regex LatinWords { get; }
 
     /// <summary>

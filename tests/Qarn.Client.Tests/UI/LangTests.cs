@@ -8,7 +8,7 @@ public class LangTests : ClientTest
         "# Wood\t注释\nWood\t木材\r\nStone\t石\nStone\t石料\nIron\t\nCost\t花费\nOne\\nTwo\t一二\nfarm\t农场\n"
         + "needs {0} more {1}\t还需{1}{0}\n{0} wins\t{0}胜\nThe {0} wins\t那{0}赢了{3}\nBuild {0} {1}\t建造{0}{1}\n"
         + "Lv {0} · {1}\t{0}级/{1}\n{0} a\t错\n{0} left\t剩{0}\nLast {0}\t最后{0}"
-        + "\nTo {0}  {1}\t前往{0}  {1}\nin {0}\t进{0}\nStone Wall\t石墙";
+        + "\nTo {0}  {1}\t前往{0}  {1}\nin {0}\t进{0}\nStone Wall\t石墙\nCost:\t花费：";
 
     public LangTests()
     {
@@ -47,6 +47,7 @@ public class LangTests : ClientTest
     [InlineData("Wood  Stone", "木材  石料")]
     [InlineData("<b>Wood</b> Stone\nIron", "<b>木材</b> 石料\nIron")]
     [InlineData("Cost: Wood", "花费：木材")]
+    [InlineData("<b>Cost:</b> Wood", "<b>花费：</b>木材")]
     [InlineData("Wood.", "木材。")]
     [InlineData("Stone Lv2", "石料 Lv2")]
     [InlineData("Stone Lv.12", "石料 Lv.12")]

@@ -52,6 +52,8 @@ sealed class LocalServer : IDisposable
 
     public Database Database => Service<Database>();
 
+    public Hub Hub => Service<Hub>();
+
     /// <summary>Makes the account a student's and credits its wallet, as the operator would.</summary>
     public void Credit(string name, int halcoins)
     {

@@ -18,6 +18,9 @@ public static partial class Lang
     /// <summary>Chinese signs that end a sentence and carry their own space after them.</summary>
     const string FullStops = "。！？";
 
+    /// <summary>Chinese signs that end a label or a sentence and carry their own space after them.</summary>
+    const string WideMarks = FullStops + "：";
+
     /// <summary>The Chinese bracket, which carries its own space before it.</summary>
     const char OpeningBracket = '（';
 
@@ -137,7 +140,11 @@ public static partial class Lang
         string translated = Translate(inner.Value, depth + 1);
         if (translated == inner.Value && rest.Length == 0)
             return null;
-        return opening.Value + translated + closing.Value + Translate(rest.Value, depth + 1);
+        // A Chinese colon or full stop carries its own space: the blank that parted the English label goes.
+        string after = Translate(rest.Value, depth + 1);
+        if (translated.Length > 0 && WideMarks.Contains(translated[^1]))
+            after = after.TrimStart(' ');
+        return opening.Value + translated + closing.Value + after;
     }
 
     static string? InsideOuterTags(string en, int depth)

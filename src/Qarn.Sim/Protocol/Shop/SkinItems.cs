@@ -9,34 +9,34 @@ public static class SkinItems
 {
     // The slots are those of Skins.SlotNames that the character has pieces for.
     // csharpier-ignore
-    static readonly (string Pack, string Character, string Slots)[] Outfits =
+    static readonly (string Pack, string Character, string[] Slots)[] Outfits =
     [
-        ("Undead",       "Necromancer",          "Head Body Arms Legs Headwear Cape"),
-        ("Undead",       "Skeleton_Minion",      "Head Body Arms Legs Cape"),
-        ("Undead",       "Skeleton_Warrior",     "Head Body Arms Legs Headwear Cape"),
-        ("Undead",       "Skeleton_Rogue",       "Head Body Arms Legs Headwear Cape"),
-        ("Undead",       "Skeleton_Mage",        "Head Body Arms Legs Headwear"),
-        ("Champions",    "Paladin",              "Head Body Arms Legs Headwear Cape"),
-        ("Champions",    "Paladin_with_Helmet",  "Head Body Arms Legs Headwear"),
-        ("Champions",    "BlackKnight",          "Head Body Arms Legs Headwear Cape"),
-        ("Champions",    "OrcRaider",            "Head Body Arms Legs Headwear Back"),
-        ("Champions",    "Ninja",                "Head Body Arms Legs Headwear Face"),
-        ("Champions",    "Survivalist",          "Head Body Arms Legs Headwear Back"),
-        ("Champions",    "SpaceRanger",          "Head Body Arms Legs Headwear Back"),
-        ("Champions",    "Robot_One",            "Head Body Arms Legs Headwear Cape"),
-        ("Champions",    "Robot_Two",            "Head Body Arms Legs Back"),
-        ("Travellers",   "CombatMech",           "Head Body Arms Legs Back"),
-        ("Travellers",   "Hiker",                "Head Body Arms Legs Headwear Back"),
-        ("Travellers",   "Helper_A",             "Head Body Arms Legs Headwear"),
-        ("Travellers",   "Tiefling",             "Head Body Arms Legs Extra Back"),
-        ("Travellers",   "Driver",               "Head Body Arms Legs Headwear Face"),
-        ("Countryfolk",  "ToySoldier",           "Head Body Arms Legs Headwear Back"),
-        ("Countryfolk",  "Marksman",             "Head Body Arms Legs Headwear Back"),
-        ("Countryfolk",  "Farmer_A",             "Head Body Arms Legs Headwear"),
-        ("Countryfolk",  "Farmer_B",             "Head Body Arms Legs Headwear"),
-        ("Countryfolk",  "Hoarder",              "Head Body Arms Legs Headwear Back"),
-        ("Countryfolk",  "Lorekeeper",           "Head Body Arms Legs Face"),
-        ("Countryfolk",  "Cleric",               "Head Body Arms Legs"),
+        ("Undead",       "Necromancer",          ["Head", "Body", "Arms", "Legs", "Headwear", "Cape"]),
+        ("Undead",       "Skeleton_Minion",      ["Head", "Body", "Arms", "Legs", "Cape"]),
+        ("Undead",       "Skeleton_Warrior",     ["Head", "Body", "Arms", "Legs", "Headwear", "Cape"]),
+        ("Undead",       "Skeleton_Rogue",       ["Head", "Body", "Arms", "Legs", "Headwear", "Cape"]),
+        ("Undead",       "Skeleton_Mage",        ["Head", "Body", "Arms", "Legs", "Headwear"]),
+        ("Champions",    "Paladin",              ["Head", "Body", "Arms", "Legs", "Headwear", "Cape"]),
+        ("Champions",    "Paladin_with_Helmet",  ["Head", "Body", "Arms", "Legs", "Headwear"]),
+        ("Champions",    "BlackKnight",          ["Head", "Body", "Arms", "Legs", "Headwear", "Cape"]),
+        ("Champions",    "OrcRaider",            ["Head", "Body", "Arms", "Legs", "Headwear", "Back"]),
+        ("Champions",    "Ninja",                ["Head", "Body", "Arms", "Legs", "Headwear", "Face"]),
+        ("Champions",    "Survivalist",          ["Head", "Body", "Arms", "Legs", "Headwear", "Back"]),
+        ("Champions",    "SpaceRanger",          ["Head", "Body", "Arms", "Legs", "Headwear", "Back"]),
+        ("Champions",    "Robot_One",            ["Head", "Body", "Arms", "Legs", "Headwear", "Cape"]),
+        ("Champions",    "Robot_Two",            ["Head", "Body", "Arms", "Legs", "Back"]),
+        ("Travellers",   "CombatMech",           ["Head", "Body", "Arms", "Legs", "Back"]),
+        ("Travellers",   "Hiker",                ["Head", "Body", "Arms", "Legs", "Headwear", "Back"]),
+        ("Travellers",   "Helper_A",             ["Head", "Body", "Arms", "Legs", "Headwear"]),
+        ("Travellers",   "Tiefling",             ["Head", "Body", "Arms", "Legs", "Extra", "Back"]),
+        ("Travellers",   "Driver",               ["Head", "Body", "Arms", "Legs", "Headwear", "Face"]),
+        ("Countryfolk",  "ToySoldier",           ["Head", "Body", "Arms", "Legs", "Headwear", "Back"]),
+        ("Countryfolk",  "Marksman",             ["Head", "Body", "Arms", "Legs", "Headwear", "Back"]),
+        ("Countryfolk",  "Farmer_A",             ["Head", "Body", "Arms", "Legs", "Headwear"]),
+        ("Countryfolk",  "Farmer_B",             ["Head", "Body", "Arms", "Legs", "Headwear"]),
+        ("Countryfolk",  "Hoarder",              ["Head", "Body", "Arms", "Legs", "Headwear", "Back"]),
+        ("Countryfolk",  "Lorekeeper",           ["Head", "Body", "Arms", "Legs", "Face"]),
+        ("Countryfolk",  "Cleric",               ["Head", "Body", "Arms", "Legs"]),
     ];
 
     /// <summary>By their paths in the prop catalogue, pack by pack.</summary>
@@ -60,7 +60,7 @@ public static class SkinItems
     static readonly HashSet<string> Sold =
     [
         .. from outfit in Outfits
-        from slot in outfit.Slots.Split(' ')
+        from slot in outfit.Slots
         select Skins.PartItem($"{outfit.Pack}/{outfit.Character}/{slot}"),
         .. HandModels.Select(Skins.WeaponItem),
     ];
