@@ -10,6 +10,8 @@ public sealed partial class Lobby
     const float ChatWidth = 120;
     const float DrawerHeight = 1020;
     const float DrawerInset = 24;
+    const float ChatDrawerWidth = 820;
+    const float FriendsDrawerWidth = 720;
     const float DrawerSlide = 260;
     const float DrawerSeconds = 0.28f;
     const float NoticeGap = 2.2f;
@@ -185,7 +187,7 @@ public sealed partial class Lobby
         dim.CatchesPointer = true;
         Ui.Fill(dim).Add(new TapArea { Tapped = CloseDrawer });
 
-        float width = kind == ChatDrawer ? 820 : 720;
+        float width = kind == ChatDrawer ? ChatDrawerWidth : FriendsDrawerWidth;
         var side = right ? Anchors.Right : Anchors.Left;
         var panel = Ui.Rect(layer, "Panel");
         Ui.At(panel, side, side, new Vector2(right ? -DrawerInset : DrawerInset, 0), new Vector2(width, DrawerHeight));
