@@ -142,7 +142,7 @@ public sealed partial class Lobby
         }
         int uid = net.FoundUid;
         string line = $"UID {uid}{Dot}{(net.FoundOnline ? "online" : "offline")}";
-        var row = PersonRow(result, Markup.Literal(net.FoundName), line, net.FoundOnline, null, 0, null);
+        var row = PersonRow(result, Markup.Name(net.FoundName), line, net.FoundOnline, null, 0, null);
         Gui.TopLeft(row, 0, 0, BodyWidth, PersonHeight);
         if (uid == net.Uid)
             RowNote(row, "That's you");
@@ -214,7 +214,7 @@ public sealed partial class Lobby
         var panel = Ui.Panel(list, PartyPanel, 18, "Party").Rect;
         Ui.Size(panel, height: 96);
         var names = lobby.Party.Select(person =>
-            Markup.Literal(person.Name) + (person.Uid == lobby.PartyLeader ? " (leader)" : "")
+            Markup.Name(person.Name) + (person.Uid == lobby.PartyLeader ? " (leader)" : "")
         );
         string text = $"Your party ({lobby.Party.Count}/{PartySize}): {string.Join(Dot, names)}";
         var leave = Gui.Button(panel, "Leave", ButtonStyle.Danger, () => Net?.LeaveParty(), 70, 140);

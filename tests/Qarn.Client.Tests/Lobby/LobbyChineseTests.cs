@@ -217,6 +217,32 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
         AssertNoEnglish();
     }
 
+    /// <summary>Players and rooms named with words of the game, whose Chinese the table has.</summary>
+    [Fact]
+    public void NamesThatAreWordsOfTheGameStayAsTheyAreTyped()
+    {
+        SignIn(Rich("Gold"));
+        var lobby = Crowded();
+        lobby.Friends[0].Name = lobby.Party[1].Name = "Wood";
+        lobby.Requests[0].Name = "Stone";
+        Tell(lobby);
+        Tell(Net.FriendFound, 7654321, "Food", true);
+        Tell(Net.Notice, "Asked Food to be your friend.");
+        Host.Advance(1);
+        Lobby.OpenFriends(Lobby.FriendsTab.Requests);
+        Host.Step(2);
+        string[] shown = [.. User.Shown<Label>().Select(label => Markup.Strip(label.ShownText))];
+        string all = string.Join("\n", shown);
+        Assert.Contains("已请求 Food 加你为好友。", shown);
+        Assert.Contains("Stone", all);
+        Assert.Contains("Wood", all);
+        Assert.Contains("Gold", all);
+        Assert.DoesNotContain("木材", all);
+        Assert.DoesNotContain("石料", all);
+        Assert.DoesNotContain("食物", all);
+        Assert.DoesNotContain("金币", all);
+    }
+
     [Fact]
     public void TheLeaderboardTheResultAndTheChoiceReadInChinese()
     {

@@ -96,7 +96,10 @@ public sealed class LobbySocialTests : LobbyTest
         Host.Step();
 
         var channels = User.Shown<UiButton>().Where(button => button.Node.Parent?.Name == "Channels").ToList();
-        Assert.Equal(["Party", "Friend 1", "Friend 2", "Friend 3", "Friend 4"], channels.Select(b => b.Caption!));
+        Assert.Equal(
+            ["Party", "Friend 1", "Friend 2", "Friend 3", "Friend 4"],
+            channels.Select(b => Markup.Strip(b.Caption!))
+        );
         Assert.All(channels, button => Assert.Equal(ButtonStyle.Secondary, button.Style));
     }
 
