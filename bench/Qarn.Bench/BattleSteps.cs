@@ -31,6 +31,7 @@ sealed class BattleSteps : IScenario
         var steps = new Timings();
         while (!battle.Over)
             steps.Time(tick);
+        battle.GiveBackBuffStores();
         report.AtMost($"{name}: mean step", steps.Mean, 1, "ms");
         report.AtMost($"{name}: 99th percentile", steps.Percentile(99), 4, "ms");
         report.Figure($"{name}: length", steps.Count, "steps");
@@ -54,6 +55,7 @@ sealed class BattleSteps : IScenario
             for (; !battle.Over; steps++)
                 battle.Tick();
             fighting.Stop();
+            battle.GiveBackBuffStores();
         }
         return fighting.Elapsed / steps;
     }
@@ -71,6 +73,7 @@ sealed class BattleSteps : IScenario
             if (!casting && battle.Casts.Count == 0 && battle.Fighters.Count == fighters)
                 bytes += allocated;
         }
+        battle.GiveBackBuffStores();
         return bytes;
     }
 

@@ -26,6 +26,8 @@ public class BattleAllocationTests
         Battle warmUp = Make(fight);
         while (!warmUp.Over)
             warmUp.Tick();
+        // As the world lets go of a battle once it has ended: the next battle takes its buff stores.
+        warmUp.GiveBackBuffStores();
 
         Battle battle = Make(fight);
         var (steady, allocated) = (0, 0L);
