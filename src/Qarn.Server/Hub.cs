@@ -62,22 +62,28 @@ sealed partial class Hub(
                 Part(earlier);
             }
 
-            var guest = guests[account.Uid] = new Guest(peer, account);
-            string name = accounts.ProfileOf(account.Uid).Name;
-            Role role = account.Role;
-            peer.Send(
-                Net.Welcome,
-                token,
-                account.Uid,
-                name,
-                role == Role.Admin,
-                role == Role.Teacher,
-                role == Role.Student
-            );
+            var guest = guests[account.Uid] = new Guest(peer, account, token);
+            SendWelcome(guest);
             SendFormations(guest);
             GreetInLobby(guest);
             return guest;
         }
+    }
+
+    /// <summary>The account's name and roles, as the guest's account holds them.</summary>
+    void SendWelcome(Guest guest)
+    {
+        string name = accounts.ProfileOf(guest.Uid).Name;
+        Role role = guest.Account.Role;
+        guest.Peer.Send(
+            Net.Welcome,
+            guest.Token,
+            guest.Uid,
+            name,
+            role == Role.Admin,
+            role == Role.Teacher,
+            role == Role.Student
+        );
     }
 
     public void Part(Guest guest)

@@ -145,11 +145,8 @@ public sealed class GameClientTests : IDisposable
     public void AGameStartsAMatchServerPlaysInItAndHearsHowItEnded()
     {
         server.SignUp("ada");
-        NetClient.WantRoom = -1;
-        NetClient.Open();
-        Until(() => Client.Status == NetClient.State.NeedLogin);
-        Client.Login("ada", LocalServer.Password);
-        Until(() => Client.Status == NetClient.State.Lobby && Client.Lobby != null);
+        LogInToTheLobby();
+        Until(() => Client.Lobby != null);
 
         Client.Create(MatchModes.Quick, open: true, "Ada's match");
         Until(() => Client.Status == NetClient.State.Ready && World.Players.Count > WorldSession.Me);
@@ -181,10 +178,7 @@ public sealed class GameClientTests : IDisposable
     {
         server.SignUp("ada");
         server.Credit("ada", 100);
-        NetClient.WantRoom = -1;
-        NetClient.Open();
-        Until(() => Client.Status == NetClient.State.NeedLogin);
-        Client.Login("ada", LocalServer.Password);
+        LogInToTheLobby();
         Until(() => Client.Mine != null);
         PlayerProfile stored = server.Store.ProfileOf(Client.Uid);
         stored.Tallies = 10;
@@ -207,6 +201,33 @@ public sealed class GameClientTests : IDisposable
         Client.SetProfile("Ada Lovelace", "Sample_Cha03");
         Until(() => Client.AccountName == "Ada Lovelace");
         Assert.Equal(("Ada Lovelace", "Sample_Cha03"), (Profile.Current.commander, Client.Mine!.Avatar));
+    }
+
+    [Fact]
+    public void APlayerMadeAStudentByTheOperatorIsToldSoInTheLobbyWithTheSameLogin()
+    {
+        server.SignUp("ada");
+        LogInToTheLobby();
+        Until(() => Client.Mine != null);
+        string session = Profile.Current.session;
+        Assert.False(Client.Student);
+
+        // As the operator's command does from its own process: straight into the database.
+        server.Store.SetRole(Client.Uid, Role.Student);
+        Client.AskLobby();
+        Until(() => Client.Student);
+        Assert.Equal((NetClient.State.Lobby, -1, session), (Client.Status, Client.RoomId, Profile.Current.session));
+        Client.AskWallet();
+        Until(() => Client.Halcoins == 0);
+
+        // In a room the news waits: a welcome there would take the player out of it.
+        Client.Go(0);
+        Until(() => Client.Status == NetClient.State.Ready);
+        server.Store.SetRole(Client.Uid, Role.Player);
+        Client.AskLobby();
+        var asked = Stopwatch.StartNew();
+        Until(() => asked.Elapsed.TotalSeconds > 1);
+        Assert.Equal((true, 0), (Client.Student, Client.RoomId));
     }
 
     [Fact]
@@ -378,6 +399,16 @@ public sealed class GameClientTests : IDisposable
             Exception? error = Record.Exception(() => Client.Receive(garbage));
             Assert.True(error is null or InvalidDataException or EndOfStreamException, error?.ToString());
         }
+    }
+
+    /// <summary>Logs in as ada, staying in the lobby.</summary>
+    void LogInToTheLobby()
+    {
+        NetClient.WantRoom = -1;
+        NetClient.Open();
+        Until(() => Client.Status == NetClient.State.NeedLogin);
+        Client.Login("ada", LocalServer.Password);
+        Until(() => Client.Status == NetClient.State.Lobby);
     }
 
     void LogIn()

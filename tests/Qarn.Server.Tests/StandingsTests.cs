@@ -51,6 +51,23 @@ public sealed class StandingsTests
     }
 
     [Fact]
+    public void PartiesWithEqualLandShareAPlaceEachWithItsMembersTogether()
+    {
+        Standings.Seat[] seats =
+        [
+            new(1, "first party's best", Tiles: 6, Team: 3, SeatedMs: MatchMs),
+            new(2, "second party's best", Tiles: 7, Team: 8, SeatedMs: MatchMs),
+            new(3, "first party's other", Tiles: 4, Team: 3, SeatedMs: MatchMs),
+            new(4, "second party's other", Tiles: 3, Team: 8, SeatedMs: MatchMs),
+            new(5, "alone", Tiles: 9, Team: 0, SeatedMs: MatchMs),
+        ];
+
+        List<MatchResult.Row> rows = Standings.Rank(MatchModes.Quick, MatchMs, seats);
+
+        Assert.Equal([(1, 1), (3, 1), (2, 1), (4, 1), (5, 3)], rows.Select(row => (row.Uid, row.Rank)));
+    }
+
+    [Fact]
     public void AWinIsPaidIntoTheProfileAndItsModeRecord()
     {
         var row = new MatchResult.Row

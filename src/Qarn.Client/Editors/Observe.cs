@@ -41,15 +41,34 @@ public static partial class Observe
         if (Switches.Value("-observebattle") is { } battle)
         {
             (Battle, Shots) = (battle, true);
+            WarnUnless(Battles, battle, "battle", "the default battle is staged");
             int at = Switches.All.ToList().IndexOf("-observebattle");
-            if (WeatherNamed(Switches.All.ElementAtOrDefault(at + 2)) is { } level)
+            string? word = Switches.All.ElementAtOrDefault(at + 2);
+            if (WeatherNamed(word) is { } level)
                 Weather = level;
+            else if (word != null && !word.StartsWith('-'))
+                Log.Warning(
+                    $"[Qarn] observe: \"{word}\" is no weather; the demo is Cloudy. The weathers: "
+                        + string.Join(", ", Enum.GetValues<WeatherLevel>().Select(each => $"{each} ({(int)each})"))
+                );
         }
         if (Switches.Value("-observeworld") is { } world)
         {
             (World, Shots) = (world, true);
+            WarnUnless(Worlds, world, "world demo", "the map demo runs");
             WorldSession.OfflineChosen = true;
         }
+    }
+
+    /// <summary>An id that names no demo is played as the fallback, but never without a word of what it could be.</summary>
+    static void WarnUnless((string Id, string Caption)[] demos, string id, string what, string instead)
+    {
+        if (Array.Exists(demos, demo => demo.Id == id))
+            return;
+        Log.Warning(
+            $"[Qarn] observe: no {what} \"{id}\", so {instead}. The ids: "
+                + string.Join(", ", demos.Select(demo => demo.Id))
+        );
     }
 
     /// <summary>A level by its name in exact case, or by its number; null for anything else.</summary>

@@ -56,7 +56,7 @@ public sealed partial class Lobby
             return channels;
         if (lobby.Party.Count > 0)
             channels.Add((0, "Party"));
-        channels.AddRange(lobby.Friends.Select(friend => (friend.Uid, Markup.Literal(friend.Name))));
+        channels.AddRange(lobby.Friends.Select(friend => (friend.Uid, Markup.Name(friend.Name))));
         return channels;
     }
 
@@ -127,7 +127,7 @@ public sealed partial class Lobby
         Ui.VStack(stack, 4, align: own ? Align.TopRight : Align.TopLeft).ExpandWidths = false;
         Ui.FitContent(stack, width: false, height: true);
 
-        string who = own ? "You" : Markup.Literal(line.FromName);
+        string who = own ? "You" : Markup.Name(line.FromName);
         string header =
             $"{who}  <size=20><color={UiTheme.Html(GuiPack.InkFaint)}>{Ago(net, line.AtUnixMs)}</color></size>";
         var head = Gui.Text(stack, header, 24, GuiPack.InkSoft, own ? Align.Right : Align.Left).OneLine();

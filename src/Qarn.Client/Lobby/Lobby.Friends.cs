@@ -142,7 +142,7 @@ public sealed partial class Lobby
         }
         int uid = net.FoundUid;
         string line = $"UID {uid}{Dot}{(net.FoundOnline ? "online" : "offline")}";
-        var row = PersonRow(result, Markup.Literal(net.FoundName), line, net.FoundOnline, null, 0, null);
+        var row = PersonRow(result, Markup.Name(net.FoundName), line, net.FoundOnline, null, 0, null);
         Gui.TopLeft(row, 0, 0, BodyWidth, PersonHeight);
         if (uid == net.Uid)
             RowNote(row, "That's you");
@@ -151,7 +151,7 @@ public sealed partial class Lobby
         else if (asked.Contains(uid))
             RowNote(row, "Request sent");
         else
-            RowButton(row, "Add friend", ButtonStyle.Go, () => AskFriend(uid), 200);
+            RowButton(row, "Add friend", ButtonStyle.Go, () => AskFriend(uid), 14, 200);
     }
 
     /// <summary>Sends a friend request, and shows at once that it has gone.</summary>
@@ -172,8 +172,8 @@ public sealed partial class Lobby
         {
             int uid = person.Uid;
             var row = PersonOf(list, person, $"UID {uid}{Dot}wants to be your friend");
-            RowButton(row, "Reject", ButtonStyle.Danger, () => Net?.AnswerFriend(uid, false), 120);
-            RowButton(row, "Accept", ButtonStyle.Go, () => Net?.AnswerFriend(uid, true), 120);
+            RowButton(row, "Reject", ButtonStyle.Danger, () => Net?.AnswerFriend(uid, false), 14, 120);
+            RowButton(row, "Accept", ButtonStyle.Go, () => Net?.AnswerFriend(uid, true), 144, 120);
         }
     }
 
@@ -188,13 +188,13 @@ public sealed partial class Lobby
         {
             int uid = friend.Uid;
             var row = PersonOf(list, friend, $"UID {uid}{Dot}{WhereIs(friend)}");
-            RowButton(row, "X", ButtonStyle.Secondary, () => Net?.RemoveFriend(uid), 56);
+            RowButton(row, "X", ButtonStyle.Secondary, () => Net?.RemoveFriend(uid), 14, 56);
             bool member = lobby.Party.Exists(person => person.Uid == uid);
             string label = member ? "In party" : "Invite";
-            var invite = RowButton(row, label, ButtonStyle.Go, () => Invite(uid), 110, "In party", "Invite");
+            var invite = RowButton(row, label, ButtonStyle.Go, () => Invite(uid), 78, 110, "In party", "Invite");
             invite.Why = WhyNoInvite(friend, member, mayInvite);
             invite.Interactable = invite.Why == null;
-            RowButton(row, "Chat", ButtonStyle.Primary, () => OpenChat(uid), 100);
+            RowButton(row, "Chat", ButtonStyle.Primary, () => OpenChat(uid), 196, 100);
         }
     }
 
@@ -214,7 +214,7 @@ public sealed partial class Lobby
         var panel = Ui.Panel(list, PartyPanel, 18, "Party").Rect;
         Ui.Size(panel, height: 96);
         var names = lobby.Party.Select(person =>
-            Markup.Literal(person.Name) + (person.Uid == lobby.PartyLeader ? " (leader)" : "")
+            Markup.Name(person.Name) + (person.Uid == lobby.PartyLeader ? " (leader)" : "")
         );
         string text = $"Your party ({lobby.Party.Count}/{PartySize}): {string.Join(Dot, names)}";
         var leave = Gui.Button(panel, "Leave", ButtonStyle.Danger, () => Net?.LeaveParty(), 70, 140);
@@ -283,24 +283,27 @@ public sealed partial class Lobby
         return row;
     }
 
-    /// <summary>A note at the row's right end, before any buttons there, as wide as its words.</summary>
+    /// <summary>A note at the row's right end, wider to the left where its words need it.</summary>
     public static void RowNote(RectNode row, string text)
     {
+        var words = row.Get<RowWords>()!;
         var note = Gui.Text(row, text, 26, GuiPack.InkSoft, Align.Right).OneLine();
-        float width = Math.Min(note.PreferredWidth + 2, row.Get<RowWords>()!.Room(RowGap));
-        note.At(row.Get<RowWords>()!.Take(width), 38, width, 44);
+        float width = Math.Min(Math.Max(NoteWidth, note.PreferredWidth + 2), words.Room(NoteRight));
+        note.At(words.Take(BodyWidth - NoteRight - width), 38, width, 44);
     }
 
     /// <summary>
-    /// A button at the row's right end, before the buttons put there already, at least as wide as given and as wide
-    /// as its caption needs, or as the widest of the captions it may have in other rows, so that the rows' buttons
-    /// stand in columns: the name and the line beside the picture take the room that the buttons leave.
+    /// A button so far in from the row's right end, or further in where a button put there already needs the room. It
+    /// is at least as wide as given and as wide as its caption needs, or as the widest of the captions it may have in
+    /// other rows, growing to the left, so that the rows' buttons stand in columns: the name and the line beside the
+    /// picture take the room that the buttons leave. Buttons are put from the right end in.
     /// </summary>
     public static UiButton RowButton(
         RectNode row,
         string label,
         ButtonStyle style,
         Action click,
+        float right,
         float width,
         params string[] alike
     )
@@ -314,15 +317,25 @@ public sealed partial class Lobby
                 width = Math.Max(width, caption.PreferredWidth + CaptionRoom);
             }
         }
-        button.At(row.Get<RowWords>()!.Take(width), 28, width, 64);
+        var words = row.Get<RowWords>()!;
+        float left = Math.Min(BodyWidth - right - width, words.Left - ButtonGap - width);
+        button.At(words.Take(left), 28, width, 64);
         return button;
     }
 
     /// <summary>What a low button's caption leaves free at its two ends together.</summary>
     const float CaptionRoom = 28;
 
-    /// <summary>Between the buttons of a row, and between them and its words.</summary>
+    /// <summary>Between a row's words and what stands at its right end.</summary>
     const float RowGap = 10;
+
+    /// <summary>The least room between two buttons of a row.</summary>
+    const float ButtonGap = 8;
+
+    /// <summary>A note's least width, and what it leaves at the row's right end.</summary>
+    const float NoteWidth = 240;
+
+    const float NoteRight = 20;
 
     /// <summary>What a row's buttons leave at its right end.</summary>
     const float RowEnd = 14;
@@ -340,22 +353,22 @@ public sealed partial class Lobby
         public Label Line = null!;
 
         /// <summary>Where what stands at the row's right end begins.</summary>
-        float right = BodyWidth - RowEnd + RowGap;
+        public float Left { get; private set; } = BodyWidth;
 
-        /// <summary>The room left between the words' least width and the row's right end, less a gap.</summary>
-        public float Room(float gap) => right - gap - WordsLeft - LeastWords;
+        /// <summary>The room between the words at their least width and a gap from the row's right end.</summary>
+        public float Room(float gap) => Left - gap - RowGap - WordsLeft - LeastWords;
 
-        /// <summary>Takes that much room at the right end, and gives where it begins.</summary>
-        public float Take(float width)
+        /// <summary>Takes the room from there to the right end, and gives where it begins.</summary>
+        public float Take(float left)
         {
-            right -= width + RowGap;
+            Left = left;
             Fit();
-            return right;
+            return left;
         }
 
         public void Fit()
         {
-            float width = Math.Max(LeastWords, right - RowGap - WordsLeft);
+            float width = Math.Max(LeastWords, Left - RowGap - WordsLeft);
             Name.At(WordsLeft, 14, width, 44);
             Line.At(WordsLeft, 60, width, 50);
         }

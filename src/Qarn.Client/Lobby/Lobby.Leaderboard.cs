@@ -66,7 +66,7 @@ public sealed partial class Lobby
         var picture = Gui.TopLeft(Ui.Rect(panel, "Picture"), 86, 6, 72, 72);
         Avatar(picture, row.Avatar, 0, 72);
 
-        string name = Markup.Literal(row.Name) + (own ? "  (you)" : "");
+        string name = Markup.Name(row.Name) + (own ? "  (you)" : "");
         Gui.Text(panel, name, 30, GuiPack.Ink).OneLine().AutoSize(18, 30).At(176, 10, width - 506, 40);
         Gui.Text(panel, $"UID {row.Uid}", 20, GuiPack.InkFaint).OneLine().At(176, 48, width - 506, 28);
         Gui.Text(panel, $"Lv {row.Level}", 34, GuiPack.Orange, Align.Right, numbers: true)

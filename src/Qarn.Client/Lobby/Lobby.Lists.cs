@@ -59,5 +59,5 @@ public sealed partial class Lobby
 
     /// <summary>A player's name, shown as typed, with a small level after it.</summary>
     public static string NameWithLevel(string name, int level) =>
-        $"{Markup.Literal(name)}  <color=#8B5C45><size=75%>Lv {Math.Max(level, 1)}</size></color>";
+        $"{Markup.Name(name)}  <color=#8B5C45><size=75%>Lv {Math.Max(level, 1)}</size></color>";
 }

@@ -8,12 +8,27 @@ public sealed partial class Lobby
     const float LoginWidth = 860;
     const int LongestEntry = 120;
     const float ToastSeconds = 3.2f;
+    const float ToastWide = 980;
+    const float ToastHigh = 76;
+    const float ToastDown = 276;
+
+    /// <summary>Beside a drawer: what the toast keeps from the drawer and the window's edge.</summary>
+    const float ToastGap = 16;
+
+    /// <summary>Narrower than this beside a drawer, the toast keeps its place at the top centre.</summary>
+    const float ToastNarrowest = 440;
+
+    /// <summary>How far the close button stands out above a popup's card and beside its right edge.</summary>
+    const float CloseOut = 84 / 2 - 18;
 
     static readonly Color Dimmed = new(0, 0, 0, 0.55f);
     static readonly Color ToastColour = new(0.08f, 0.12f, 0.2f, 0.9f);
 
     RectNode? detail;
     RectNode? toast;
+
+    /// <summary>The card of the popup that is open, inside the holder that fits it to the screen.</summary>
+    RectNode? detailCard;
 
     /// <summary>The name of the last login sent, or the email of a sign-up, that the sign-in popup starts from.</summary>
     string loginId = "";
@@ -47,7 +62,7 @@ public sealed partial class Lobby
 
         // The card pops in at its own scale; the holder shrinks it where it is taller than the screen.
         var holder = Ui.At(Ui.Rect(detail, "Fit"), Anchors.Center, Anchors.Center, Vector2.Zero, Vector2.Zero);
-        var card = Gui.Card(holder, width, Gui.PopupBox, padX, padY, spacing: 18);
+        var card = detailCard = Gui.Card(holder, width, Gui.PopupBox, padX, padY, spacing: 18);
         Ui.At(card, Anchors.Center, Anchors.Center, Vector2.Zero, card.Size);
         holder.Add<FitsHeight>().Card = card;
         CloseButton(card, CloseDetail);
@@ -63,9 +78,6 @@ public sealed partial class Lobby
     {
         /// <summary>What the close button leaves between itself and the window's edge, both sides together.</summary>
         const float CloseMargin = 16;
-
-        /// <summary>How far the close button stands out above the card's top and beside its right edge.</summary>
-        const float CloseOut = 84 / 2 - 18;
 
         public RectNode Card = null!;
 
@@ -117,12 +129,43 @@ public sealed partial class Lobby
     {
         toast?.Destroy();
         var panel = Ui.Panel(root, ToastColour, 24, "Toast").Rect;
-        Ui.At(panel, Anchors.Top, Anchors.Top, new Vector2(0, -276), new Vector2(980, 76));
+        (Vector2 at, float wide) = ToastPlace();
+        Ui.At(panel, Anchors.Top, Anchors.Top, at, new Vector2(wide, ToastHigh));
         var words = Gui.Text(panel, text, 28, Color.White, Align.Center).AutoSize(18, 28);
         Ui.Fill(words, 12);
         Tween.PopIn(panel);
         toast = panel;
         toastUntil = GameTime.RealNow + ToastSeconds;
+    }
+
+    /// <summary>
+    /// The toast stands at the top centre, unless an open drawer or popup has its fields, buttons or words there:
+    /// then over the dimmed page beside the drawer, or above the popup, where there is room for it.
+    /// </summary>
+    (Vector2 At, float Wide) ToastPlace()
+    {
+        var topCentre = (new Vector2(0, -ToastDown), ToastWide);
+        if (drawer.IsAlive())
+        {
+            float covered = (drawerKind == ChatDrawer ? ChatDrawerWidth : FriendsDrawerWidth) + DrawerInset;
+            float wide = Math.Min(ToastWide, ScreenFit.CanvasWidth - covered - 2 * ToastGap);
+            if (wide < ToastNarrowest)
+                return topCentre;
+            // The chat drawer stands on the left, the friends drawer on the right.
+            return (new Vector2(drawerKind == ChatDrawer ? covered / 2 : -covered / 2, -ToastDown), wide);
+        }
+        if (detailCard.IsAlive() && detailCard.ParentRect is { } holder)
+        {
+            float scale = holder.UniformScale;
+            float above = (ScreenFit.CanvasHeight - detailCard.Height * scale) / 2 - CloseOut * scale;
+            if (above < ToastHigh + 2 * ToastGap)
+                return topCentre;
+            return (
+                new Vector2(0, -(above - ToastHigh) / 2),
+                Math.Min(ToastWide, ScreenFit.CanvasWidth - 2 * ToastGap)
+            );
+        }
+        return topCentre;
     }
 
     /// <summary>

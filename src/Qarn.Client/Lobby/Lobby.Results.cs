@@ -41,7 +41,7 @@ public sealed partial class Lobby
     {
         var card = Popup(ResultWidth);
         Form.Line(card, MatchModes.Name(result.Mode) + " over", 46, GuiPack.Ink);
-        Form.Line(card, Markup.Literal(result.RoomName), 28, GuiPack.InkSoft);
+        Form.Line(card, Markup.Name(result.RoomName), 28, GuiPack.InkSoft);
         // Many rows scroll, so that the buttons stay on the screen.
         var area = Ui.Rect(card, "Standings");
         var list = Scroll(area);
@@ -78,7 +78,7 @@ public sealed partial class Lobby
 
     static string StandingOf(MatchResult.Row row, bool own)
     {
-        string name = Markup.Literal(row.Name);
+        string name = Markup.Name(row.Name);
         if (own)
             name = "<b>" + name + "</b>";
         string choice = row.Choice > 0 ? " · 1 of choice" : "";

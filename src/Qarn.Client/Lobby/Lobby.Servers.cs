@@ -54,9 +54,9 @@ public sealed partial class Lobby
 
     void DrawRoom(RectNode place, LobbyState.Room room)
     {
-        Gui.Text(place, Markup.Literal(room.Name), 30, GuiPack.Ink).OneLine().AutoSize(20, 30).At(20, 10, 360, 40);
+        Gui.Text(place, Markup.Name(room.Name), 30, GuiPack.Ink).OneLine().AutoSize(20, 30).At(20, 10, 360, 40);
         string who = room.Open ? "open" : "friends only";
-        string line = $"by {Markup.Literal(room.Owner)}{Dot}{who}{Dot}{room.Seated}/{room.Seats} players";
+        string line = $"by {Markup.Name(room.Owner)}{Dot}{who}{Dot}{room.Seated}/{room.Seats} players";
         Gui.Text(place, line, 22, GuiPack.InkSoft).OneLine().AutoSize(15, 22).At(20, 50, 400, 30);
         var clock = Gui.Text(place, Running(room), 22, GuiPack.Orange).OneLine();
         clock.At(20, 84, 390, 30);
@@ -164,11 +164,11 @@ public sealed partial class Lobby
             return
             [
                 .. lobby.Party.Select(person =>
-                    (person.Name ?? "", person.Uid == lobby.PartyLeader, PictureOf(person), person.BestTier)
+                    (Markup.Name(person.Name), person.Uid == lobby.PartyLeader, PictureOf(person), person.BestTier)
                 ),
             ];
         var net = Net;
-        string name = net is { AccountName: not "" } ? net.AccountName : "You";
+        string name = net is { AccountName: not "" } ? Markup.Name(net.AccountName) : "You";
         return [(name, true, net?.Mine?.Avatar, net?.Mine?.BestTier ?? 0)];
     }
 
@@ -188,7 +188,7 @@ public sealed partial class Lobby
             var (sprite, tint) = member.Leader ? ("crown_1", Crown) : ("user", GuiPack.InkWarm);
             Gui.Picture(box, sprite, 64).Pin(Anchors.Center, 0, 0, 64, 64).Color = tint;
         }
-        var name = Gui.Text(slot, Markup.Literal(member.Name), 22, SlotName, Align.Center, outline: true);
+        var name = Gui.Text(slot, member.Name, 22, SlotName, Align.Center, outline: true);
         name.OneLine().AutoSize(12, 22).At(0, 104, SlotWidth, 28);
     }
 

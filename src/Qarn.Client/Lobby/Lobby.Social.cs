@@ -10,6 +10,8 @@ public sealed partial class Lobby
     const float ChatWidth = 120;
     const float DrawerHeight = 1020;
     const float DrawerInset = 24;
+    const float ChatDrawerWidth = 820;
+    const float FriendsDrawerWidth = 720;
     const float DrawerSlide = 260;
     const float DrawerSeconds = 0.28f;
     const float NoticeGap = 2.2f;
@@ -131,9 +133,10 @@ public sealed partial class Lobby
         }
         if (Net is not { } net)
             return;
-        // The server's sentences name players and rooms: they show as they stand, never as markup.
+        // The server's sentences name players and rooms: they show as they stand, never as markup, and the names in
+        // them are never translated.
         if (net.LobbyNotices.Count > 0 && now >= toastUntil - NoticeGap)
-            Toast(Markup.Literal(net.LobbyNotices.Dequeue()));
+            Toast(Lang.WithNames(net.LobbyNotices.Dequeue(), net.NamesKnown()));
         if (!inviteCard.IsAlive() && net.Invites.Count > 0)
             ShowInvite(net.Invites[0]);
         ShowWaitingResults();
@@ -155,7 +158,7 @@ public sealed partial class Lobby
         Ui.At(card, Anchors.TopRight, Anchors.TopRight, new Vector2(-30, -150), card.Size);
         Form.Line(card, "Party invitation", 34, GuiPack.Ink);
         string asks =
-            Markup.Literal(invite.Name)
+            Markup.Name(invite.Name)
             + " asks you into their party. You will go into their match servers with them, as one team.";
         Form.Line(card, asks, 26, GuiPack.InkWarm);
         var row = Form.Row(card, height: 84);
@@ -184,7 +187,7 @@ public sealed partial class Lobby
         dim.CatchesPointer = true;
         Ui.Fill(dim).Add(new TapArea { Tapped = CloseDrawer });
 
-        float width = kind == ChatDrawer ? 820 : 720;
+        float width = kind == ChatDrawer ? ChatDrawerWidth : FriendsDrawerWidth;
         var side = right ? Anchors.Right : Anchors.Left;
         var panel = Ui.Rect(layer, "Panel");
         Ui.At(panel, side, side, new Vector2(right ? -DrawerInset : DrawerInset, 0), new Vector2(width, DrawerHeight));

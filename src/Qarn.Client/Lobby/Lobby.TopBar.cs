@@ -130,7 +130,12 @@ public sealed partial class Lobby
         {
             case null or NetClient.State.Connecting:
                 string commander = Profile.Current.commander;
-                return (Markup.Literal(commander == "" ? "Commander" : commander), "Connecting...", Waiting, null);
+                return (
+                    commander is "" or "Commander" ? "Commander" : Markup.Name(commander),
+                    "Connecting...",
+                    Waiting,
+                    null
+                );
             case NetClient.State.NeedLogin:
                 return ("Not logged in", "Log in for servers and friends", Away, "Log in");
             case NetClient.State.LoggingIn:
@@ -139,7 +144,7 @@ public sealed partial class Lobby
                 return ("Offline", Markup.Literal(net.Message), Down, "Retry");
             default:
                 string line = own ? $"Lv {net.Mine!.Level}  ·  UID {net.Uid}" : $"UID {net.Uid}";
-                return (Markup.Literal(net.AccountName), line, Here, null);
+                return (Markup.Name(net.AccountName), line, Here, null);
         }
     }
 

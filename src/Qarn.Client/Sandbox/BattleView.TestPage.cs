@@ -50,6 +50,9 @@ public sealed partial class BattleView
     public bool showStats = true;
     CameraRig? testRig;
 
+    /// <summary>What reading the saved tests set aside or left out, shown until it is read.</summary>
+    List<string> testNotice = [];
+
     void BuildTestPage()
     {
         testPage = true;
@@ -61,6 +64,7 @@ public sealed partial class BattleView
         testHudLayer = Ui.Fill(Ui.Rect(testRoot, "Hud"), 0);
         testPopupLayer = Ui.Fill(Ui.Rect(testRoot, "Popup"), 0);
         testRig = Scene.Find<CameraRig>();
+        testNotice = BattleTest.TakeNotice();
         RefreshTestPage();
     }
 
@@ -112,6 +116,8 @@ public sealed partial class BattleView
 
         StepBar(page);
         GoButtons(page);
+        if (testNotice.Count > 0)
+            NoticeBox(page);
         RectNode content = SetupCard(page);
         switch (testStep)
         {
@@ -170,6 +176,22 @@ public sealed partial class BattleView
         var start = Gui.Button(go, "Start battle", ButtonStyle.Go, () => TestDo(StartTestBattle), TopButtonHeight, 300);
         bool ready = S.attacker.Units >= 1 || S.attacker.troops.Exists(troop => troop.hero != 0);
         (start.Interactable, start.Why) = (ready, ready ? null : "The attacker needs at least one unit.");
+    }
+
+    /// <summary>Each sentence of the notice on its line, over the field, and a button that puts it away.</summary>
+    void NoticeBox(RectNode page)
+    {
+        const float Width = 900;
+        RectNode box = Ui.Panel(page, GuiPack.Sand, radius: 16, name: "Notice").Rect;
+        Ui.At(box, Anchors.TopRight, Anchors.TopRight, new Vector2(-PageMargin, -CardTop), new Vector2(Width, 0));
+        Ui.VStack(box, 6, padding: 16);
+        Ui.FitContent(box, width: false, height: true);
+        foreach (string sentence in testNotice)
+        {
+            Label line = Gui.Text(box, sentence, 24, GuiPack.Ink, Align.Left);
+            Ui.Size(line.Rect, height: line.HeightAt(Width - 32));
+        }
+        Gui.Button(box, "OK", ButtonStyle.Secondary, () => (testNotice, testPageDirty) = ([], true), 60, 160);
     }
 
     /// <summary>The card down the left that holds the step; returns the column to fill.</summary>

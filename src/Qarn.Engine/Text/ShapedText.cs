@@ -40,7 +40,7 @@ sealed class ShapedText
                 continue;
             Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out int length);
             index += length;
-            if (rune.Value != '\r')
+            if (rune.Value is not ('\r' or Markup.NameOpen or Markup.NameClose))
                 shaping.Add(Glyph.Of(Shown(rune.Value), font, styles.Bold, styles.Scale, styles.Italic, styles.Colour));
         }
         return [.. shaping];

@@ -122,7 +122,24 @@ sealed partial class Hub
     {
         lobbyDue.Remove(guest.Uid);
         guest.LobbySentMs = Environment.TickCount64;
+        WelcomeAgainIfRoleChanged(guest);
         guest.Peer.Send(Net.Message(Net.Lobby, LobbyOf(guest).Write));
+    }
+
+    /// <summary>
+    /// The operator's role command writes the database from another process, so a player who is made a student
+    /// (or staff) meanwhile is told with a welcome again, which is all the lobby learns roles from. Only in the lobby:
+    /// in a room a welcome would put the player back in the lobby.
+    /// </summary>
+    void WelcomeAgainIfRoleChanged(Guest guest)
+    {
+        if (guest.Room != null)
+            return;
+        Account now = accounts.Get(guest.Uid);
+        if (now.Role == guest.Account.Role)
+            return;
+        guest.Account = now;
+        SendWelcome(guest);
     }
 
     LobbyState LobbyOf(Guest guest)

@@ -20,9 +20,16 @@ static class Standings
             .GroupBy(SideOf)
             .ToDictionary(side => side.Key, side => side.Sum(seat => seat.Tiles));
         List<MatchResult.Row> rows = [];
-        foreach (
-            Seat seat in seats.OrderByDescending(seat => sideTiles[SideOf(seat)]).ThenByDescending(seat => seat.Tiles)
-        )
+        // Sides of equal land stand in the order of their first seats, each with its members together, its best first.
+        Dictionary<int, int> sideOrder = seats
+            .GroupBy(SideOf)
+            .Select((side, index) => (side.Key, index))
+            .ToDictionary(side => side.Key, side => side.index);
+        var order = seats
+            .OrderByDescending(seat => sideTiles[SideOf(seat)])
+            .ThenBy(seat => sideOrder[SideOf(seat)])
+            .ThenByDescending(seat => seat.Tiles);
+        foreach (Seat seat in order)
         {
             int held = sideTiles[SideOf(seat)];
             int rank = 1 + sideTiles.Values.Count(other => other > held);

@@ -3,11 +3,17 @@ using Qarn.Sim;
 namespace Qarn.Server;
 
 /// <summary>A connection that has logged in. Only the hub's lock may touch what changes here, unless it says otherwise.</summary>
-sealed class Guest(Peer peer, Account account)
+sealed class Guest(Peer peer, Account account, string token)
 {
     public Peer Peer => peer;
-    public Account Account => account;
-    public int Uid => account.Uid;
+
+    /// <summary>As it was last read: a role that the operator changes meanwhile is read again in the lobby.</summary>
+    public Account Account { get; set; } = account;
+
+    public int Uid => Account.Uid;
+
+    /// <summary>The resume text that its welcome carried, which a welcome sent again carries too.</summary>
+    public string Token => token;
 
     public Room? Room { get; set; }
     public bool Watching { get; set; }

@@ -100,6 +100,23 @@ public sealed class EditorGateTests() : EditorTest("-server", "ws://127.0.0.1:1/
     }
 
     [Fact]
+    public void WhenNoServerAnswersTheGateSaysSoAndTheLocalLoginStillOpensIt()
+    {
+        WriteLocalAdmin("keeper", "S3cret pass");
+        OpenEditor(admin: false);
+        SignIn("bo", "password");
+        Assert.True(User.Sees("Signing in..."));
+        UntilUnreachable();
+        Host.Advance(1.5f);
+        Assert.False(User.Sees("Signing in..."));
+        Assert.True(User.Sees("No world server answered."));
+
+        SignIn("keeper", "S3cret pass");
+        Host.Step();
+        Assert.False(GateShows);
+    }
+
+    [Fact]
     public void AFailedConnectionIsReplacedWhenSignInIsPressedAgain()
     {
         OpenEditor(admin: false);

@@ -57,6 +57,9 @@ public sealed class GalleryEditTests : GalleryTest
         User.Press("< Table");
         Assert.True(User.Sees($"Soldiers: 1 of {soldiers} saved"));
         User.Press("Clear");
+        Assert.NotNull(LookStore.Get(first.Id));
+        Assert.True(User.Sees("The saved look is removed, and the look that the game ships shows again."));
+        User.Press("Clear");
         Assert.Null(LookStore.Get(first.Id));
         Assert.True(User.Sees(first.Label["Soldiers: ".Length..] + ": back to the game's default."));
     }

@@ -82,9 +82,50 @@ public sealed class LookDesignerTests : GalleryTest
         Assert.Equal(1.25f, View.Looking!.arms, 4);
         Assert.True(User.Sees("Back to the saved look."));
 
+        // The game ships no look for this one: its default is the empty design, and saving it removes the saved one.
         Step("Buttons", "Default");
         Step("Buttons", "Save");
-        Assert.Equal(1f, LookStore.Get(id)!.arms);
+        Assert.Null(LookStore.Get(id));
+        Assert.False(File.Exists(Path.Combine(LookStore.Folder, id + ".json")));
+        Assert.True(User.Sees("Back to the game's default: the saved look is removed."));
+    }
+
+    [Fact]
+    public void Default_brings_back_the_look_that_the_game_ships_and_saving_it_drops_the_saved_one()
+    {
+        OpenDesigner();
+        View.GoTo(View.LookTargets().FindIndex(target => LookStore.Shipped(target.Id) != null));
+        string id = View.LookNow.Id;
+        string shipped = Json.Write(LookStore.Shipped(id));
+        Step("Arms", ">>");
+        Step("Buttons", "Save");
+        Assert.True(File.Exists(Path.Combine(LookStore.Folder, id + ".json")));
+
+        Step("Buttons", "Default");
+        Assert.Equal(shipped, Json.Write(View.Looking));
+        Step("Buttons", "Save");
+        Assert.False(File.Exists(Path.Combine(LookStore.Folder, id + ".json")));
+        Assert.Equal(shipped, Json.Write(LookStore.Get(id)));
+
+        // Changed after Default, it is a look of its own and is saved as one.
+        Step("Buttons", "Default");
+        Step("Arms", ">");
+        Step("Buttons", "Save");
+        Assert.NotEqual(shipped, Json.Write(LookStore.Get(id)));
+    }
+
+    [Fact]
+    public void A_cleared_look_shows_the_shipped_one_at_once_as_after_a_restart()
+    {
+        string id = LookStore.Shipped("portrait-1101")!.id!;
+        LookDesign changed = LookStore.Get(id)!.Copy();
+        changed.arms = 2;
+        LookStore.Save(changed);
+        LookStore.BackToShipped(id);
+        string cleared = Json.Write(LookStore.Get(id));
+        Assert.Equal(Json.Write(LookStore.Shipped(id)), cleared);
+        LookStore.Reload();
+        Assert.Equal(cleared, Json.Write(LookStore.Get(id)));
     }
 
     [Fact]

@@ -57,6 +57,31 @@ public sealed class ObserveTests : WorldScreenTest
     }
 
     [Fact]
+    public void AnIdOrAWeatherThatNamesNothingIsToldWithTheOnesThatDo()
+    {
+        using var host = new HeadlessHost(
+            320,
+            200,
+            ["-observebattle", "nosuch", "Heavy storm", "-observeworld", "gate"]
+        );
+        Observe.FromArgs();
+        List<string> said = [.. host.Logged.Select(line => line.Text)];
+        Assert.Contains(
+            said,
+            line => line.StartsWith("[Qarn] observe: no battle \"nosuch\"") && line.Contains("siege, lair")
+        );
+        Assert.Contains(said, line => line.Contains("\"Heavy storm\" is no weather") && line.Contains("Storm (5)"));
+        Assert.Contains(
+            said,
+            line => line.StartsWith("[Qarn] observe: no world demo \"gate\"") && line.Contains("weather, walls")
+        );
+
+        using var known = new HeadlessHost(320, 200, ["-observebattle", "gate", "Storm"]);
+        Observe.FromArgs();
+        Assert.DoesNotContain(known.Logged, line => line.Text.StartsWith("[Qarn] observe:"));
+    }
+
+    [Fact]
     public void LeavingPutsBackTheChoiceFromBeforeTheFirstWorldDemo()
     {
         WorldSession.OfflineChosen = false;

@@ -217,6 +217,32 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
         AssertNoEnglish();
     }
 
+    /// <summary>Players and rooms named with words of the game, whose Chinese the table has.</summary>
+    [Fact]
+    public void NamesThatAreWordsOfTheGameStayAsTheyAreTyped()
+    {
+        SignIn(Rich("Gold"));
+        var lobby = Crowded();
+        lobby.Friends[0].Name = lobby.Party[1].Name = "Wood";
+        lobby.Requests[0].Name = "Stone";
+        Tell(lobby);
+        Tell(Net.FriendFound, 7654321, "Food", true);
+        Tell(Net.Notice, "Asked Food to be your friend.");
+        Host.Advance(1);
+        Lobby.OpenFriends(Lobby.FriendsTab.Requests);
+        Host.Step(2);
+        string[] shown = [.. User.Shown<Label>().Select(label => Markup.Strip(label.ShownText))];
+        string all = string.Join("\n", shown);
+        Assert.Contains("已请求 Food 加你为好友。", shown);
+        Assert.Contains("Stone", all);
+        Assert.Contains("Wood", all);
+        Assert.Contains("Gold", all);
+        Assert.DoesNotContain("木材", all);
+        Assert.DoesNotContain("石料", all);
+        Assert.DoesNotContain("食物", all);
+        Assert.DoesNotContain("金币", all);
+    }
+
     [Fact]
     public void TheLeaderboardTheResultAndTheChoiceReadInChinese()
     {
@@ -525,6 +551,12 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
     [InlineData("<b>Works on:</b> the troop's Fire Rangers", "<b>作用于：</b>部队中的火焰游侠")]
     [InlineData("Your party (2/5): 阿达 (leader)  ·  小博", "你的队伍（2/5）：阿达（队长） · 小博")]
     [InlineData("You are 77th.", "你排在第 77 名。")]
+    [InlineData("You finished 1st of 1 (with your party)", "你与队伍一起排第 1 名（共 1 名）")]
+    [InlineData("You finished 2nd of 8", "你排第 2 名（共 8 名）")]
+    [InlineData(
+        "3rd   阿达   <color=#8B5C45>5 plots  ·  6 hero · 5 weapon</color>",
+        "第3名   阿达   <color=#8B5C45>5 块地 · 英雄碎片 6 · 武器碎片 5</color>"
+    )]
     [InlineData("by 小博  ·  open  ·  3/10 players", "房主 小博 · 公开 · 3/10 人")]
     [InlineData("Running 10m 00s  ·  ends in 49m 59s", "已运行 10m 00s · 49m 59s 后结束")]
     public void JoinedLobbyTextsKeepNamesAndNumbers(string english, string chinese) =>

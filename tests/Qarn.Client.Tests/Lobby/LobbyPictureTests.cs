@@ -58,23 +58,7 @@ public abstract class LobbyPictures(int width, int height, string shape) : Lobby
         Look("chat");
         Front.CloseDrawer();
 
-        var result = new MatchResult
-        {
-            RoomName = "Friday fight",
-            Mode = MatchModes.Classic,
-            MyUid = MyUid,
-        };
-        for (int rank = 1; rank <= 14; rank++)
-        {
-            var row = new MatchResult.Row
-            {
-                Rank = rank,
-                Uid = rank == 2 ? MyUid : rank,
-                Name = $"Player {rank}",
-            };
-            (row.Tiles, row.Hero, row.Weapon, row.Counted) = (40 - rank, 3, 2, rank < 12);
-            result.Rows.Add(row);
-        }
+        var result = LongResult(mine: 2, row => (row.Hero, row.Weapon, row.Counted) = (3, 2, row.Rank < 12));
         result.Gains.AddRange([(0, 1101, 2), (0, 1302, 1), (1, 3306, 2)]);
         Front.ShowResult(result);
         Look("result");

@@ -96,7 +96,10 @@ public sealed class LobbySocialTests : LobbyTest
         Host.Step();
 
         var channels = User.Shown<UiButton>().Where(button => button.Node.Parent?.Name == "Channels").ToList();
-        Assert.Equal(["Party", "Friend 1", "Friend 2", "Friend 3", "Friend 4"], channels.Select(b => b.Caption!));
+        Assert.Equal(
+            ["Party", "Friend 1", "Friend 2", "Friend 3", "Friend 4"],
+            channels.Select(b => Markup.Strip(b.Caption!))
+        );
         Assert.All(channels, button => Assert.Equal(ButtonStyle.Secondary, button.Style));
     }
 
@@ -202,6 +205,63 @@ public sealed class LobbySocialTests : LobbyTest
         Assert.True(User.Sees("in a Quick Match"));
         var invites = User.Buttons("Invite").Concat(User.Buttons("In party")).Select(button => button.Why).ToList();
         Assert.Equal(["only the party's leader invites", "offline", "in your party already"], invites);
+    }
+
+    /// <summary>
+    /// Each row's buttons stand their given way in from the right end, where their captions fit; in Chinese they stay
+    /// in columns, apart, with the words beside them.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void TheRowsButtonsStandInFromTheRightEndInColumns(string language)
+    {
+        Lang.Set(language);
+        var lobby = WithFriends(Person(5, "Bo"), Person(7, "Di"));
+        lobby.Party.AddRange([Person(MyUid, "Ada"), Person(5, "Bo")]);
+        lobby.Requests.Add(Person(8, "Eve"));
+        Tell(lobby);
+        // The buttons of these captions in the open drawer: the first row's, or the last's.
+        List<(float X, float Width)> Row(bool last, params string[] captions)
+        {
+            var drawer = Front.Node.FindDeep("Drawer")!;
+            return
+            [
+                .. captions
+                    .Select(caption => User.Buttons(caption).Where(button => button.Rect.IsUnder(drawer)))
+                    .Select(buttons => last ? buttons.Last() : buttons.First())
+                    .Select(button =>
+                        (button.Rect.ScreenArea.X - button.Rect.ParentRect!.ScreenArea.X, button.Rect.Width)
+                    ),
+            ];
+        }
+
+        Front.OpenFriends(Lobby.FriendsTab.Friends);
+        Host.Step();
+        var bo = Row(false, "Chat", "In party", "X");
+        var di = Row(true, "Chat", "Invite", "X");
+        Front.OpenFriends(Lobby.FriendsTab.Requests);
+        Host.Step();
+        var eve = Row(false, "Accept", "Reject");
+
+        if (language == "en")
+        {
+            // "In party" needs more than its 110: it grows to the left, and "Chat" stands clear of it.
+            Assert.Equal((590, 56), bo[2]);
+            Assert.Equal(660 - 78, bo[1].X + bo[1].Width, 0.01f);
+            Assert.Equal(bo[1].X - 8 - 100, bo[0].X, 0.01f);
+            Assert.Equal([(396, 120), (526, 120)], eve);
+        }
+        Assert.Equal(bo, di);
+        foreach (var row in (List<(float X, float Width)>[])[bo, eve])
+        {
+            Assert.True(row[0].X >= 120 + 160, $"{row[0].X}: the words have too little room");
+            Assert.All(
+                row.Zip(row.Skip(1)),
+                pair => Assert.True(pair.First.X + pair.First.Width + 8 <= pair.Second.X + 0.01f)
+            );
+            Assert.True(row[^1].X + row[^1].Width <= 660 - 14);
+        }
     }
 
     [Fact]

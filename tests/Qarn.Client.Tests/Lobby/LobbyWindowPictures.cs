@@ -31,13 +31,15 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
             if (page > 0)
                 Front.Turn(1);
             Look($"page{page}-{size}");
-            AssertFits($"the page of {Lobby.Modes[page].name}");
-            AssertApart($"the page of {Lobby.Modes[page].name}");
+            var mode = Lobby.Modes[page];
+            AssertFits($"the page of {mode.name}");
+            string[] pieces = ["Island", .. Arrows, "Party", "Action", "Dots"];
+            AssertApart($"the page of {mode.name}", mode.servers ? [.. pieces, "Servers"] : pieces);
         }
         Front.SetView(false);
         Look($"grid-{size}");
         AssertFits("the grid");
-        AssertApart("the grid");
+        AssertApart("the grid", "Modes");
         AssertNoFaults();
     }
 
@@ -55,6 +57,13 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
             Look($"friends-{tab}-{size}");
             AssertFits($"the friends drawer's {tab} tab");
         }
+        // The Add tab is open: a player found, then asked.
+        Tell(Net.FriendFound, 7654321, "Cy", true);
+        Look($"friends-found-{size}");
+        AssertFits("a player found");
+        User.Press("Add friend");
+        Look($"friends-asked-{size}");
+        AssertFits("a friend asked");
         Front.OpenChat(0);
         Look($"chat-{size}");
         AssertFits("the chat drawer");
@@ -116,24 +125,17 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
         Resize(width, height);
         FillLobby();
         string size = $"{width}x{height}-{language}";
-        var result = new MatchResult
-        {
-            RoomName = "Friday fight",
-            Mode = MatchModes.Classic,
-            MyUid = MyUid,
-        };
-        for (int rank = 1; rank <= 14; rank++)
-        {
-            var row = new MatchResult.Row
-            {
-                Rank = rank,
-                Uid = rank == 1 ? MyUid : rank,
-                Name = $"Player {rank}",
-                Team = rank == 1 ? 9 : 0,
-            };
-            (row.Tiles, row.Hero, row.Weapon, row.Choice, row.Counted) = (40 - rank, 12, 12, rank == 1 ? 1 : 0, true);
-            result.Rows.Add(row);
-        }
+        var result = LongResult(
+            mine: 1,
+            row =>
+                (row.Team, row.Hero, row.Weapon, row.Choice, row.Counted) = (
+                    row.Rank == 1 ? 9 : 0,
+                    12,
+                    12,
+                    row.Rank == 1 ? 1 : 0,
+                    true
+                )
+        );
         result.Gains.AddRange([(0, 1101, 5), (0, 1302, 7), (1, 3306, 6), (1, 3101, 6)]);
         Front.ShowResult(result);
         Look($"result-{size}");
@@ -203,10 +205,18 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
 
     static readonly string[] Arrows = ["ArrowButton_01_Prev", "ArrowButton_01_Next"];
 
-    /// <summary>No two pieces of the page cover each other.</summary>
-    void AssertApart(string what)
+    /// <summary>
+    /// No two pieces of the page cover each other. The top bar's pieces and those named are looked for, so that a piece
+    /// renamed or gone is told rather than left out of the check.
+    /// </summary>
+    void AssertApart(string what, params string[] shown)
     {
         var page = Front.Node.FindDeep("Page")!;
+        foreach (string name in (string[])["Profile chip", "Title", "Purse", "Top right", .. shown])
+        {
+            if (page.FindDeep(name) is not RectNode)
+                faults.Add($"In {what} on a screen of {Screen.Size}, no {name} shows");
+        }
         List<RectNode> pieces =
         [
             .. Pieces.Concat(Arrows).Select(name => page.FindDeep(name)).OfType<RectNode>(),

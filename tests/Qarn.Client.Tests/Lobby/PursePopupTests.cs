@@ -20,6 +20,38 @@ public sealed class PursePopupTests : AccountLobbyTest
         Answer(mine);
         Assert.False(User.Sees("12,500"));
         Assert.True(User.Sees("7"));
+
+        // Made a student meanwhile: the server welcomes the player again, with the same amounts.
+        SignIn(mine, student: true);
+        Assert.NotEmpty(User.Buttons("Shop"));
+    }
+
+    [Theory]
+    [InlineData("friends")]
+    [InlineData("chat")]
+    [InlineData("shop")]
+    public void ALobbyNoticeStandsClearOfTheDrawerOrPopupThatIsOpen(string open)
+    {
+        SignIn(Player(), student: true);
+        Receive(Net.Wallet, 300);
+        string covered = open == "shop" ? "Card" : "Panel";
+        if (open == "friends")
+            Lobby.OpenFriends(Lobby.FriendsTab.Add);
+        else if (open == "chat")
+            Lobby.OpenChat(0);
+        else
+            User.Press("Shop");
+        Host.Step(40);
+
+        Receive(Net.Bought, "pouch", true, "");
+        Host.Step(40);
+
+        Assert.True(User.Sees("Recruit's Pouch is yours!"));
+        var toast = (RectNode)Lobby.Node.FindDeep("Toast")!;
+        var under = (RectNode)toast.ParentRect!.Children.Last(layer => layer.Name is "Drawer" or "Detail");
+        var what = ((RectNode)under.FindDeep(covered)!).ScreenArea;
+        Assert.False(toast.ScreenArea.Overlaps(what), $"the notice stands over the {open}");
+        Assert.False(toast.ScreenArea.Overlaps(((RectNode)under.FindDeep("Button_Close_Circle_01")!).ScreenArea));
     }
 
     [Fact]

@@ -82,6 +82,21 @@ public sealed class LookStoreTests : ClientTest
     }
 
     [Fact]
+    public void AZeroGripSavedOverAShippedOneBringsItBackAtOnceAsAtTheNextStart()
+    {
+        string shipped = File.ReadAllText(Resources.FileOf("Grips/grips")!);
+        WeaponGrips.Grip mended = Json.Read<WeaponGrips.File>(shipped)!.grips[0];
+        WeaponGrips.Save(new() { model = mended.model, size = 3 });
+        Assert.Equal(Mat4.Scale(3), WeaponGrips.Matrix(mended.model));
+
+        WeaponGrips.Save(new() { model = mended.model });
+        string now = Json.Write(WeaponGrips.Get(mended.model));
+        WeaponGrips.Reload();
+        Assert.Equal(now, Json.Write(WeaponGrips.Get(mended.model)));
+        Assert.Equal(Json.Write(mended.Copy()), now);
+    }
+
+    [Fact]
     public void ShippedGripsMendRealWeaponsAndGiveWayToLocalOnes()
     {
         string shipped = File.ReadAllText(Resources.FileOf("Grips/grips")!);

@@ -18,6 +18,35 @@ public class SetupPageTests : SandboxTest
     }
 
     [Fact]
+    public void A_file_set_aside_is_told_once_on_the_page_until_it_is_put_away()
+    {
+        File.WriteAllText(BattleTest.FilePath, "{ \"tests\": [ { \"name\": \"precious\" ");
+        OpenSandbox();
+        Assert.True(
+            User.Sees("The saved tests would not read: the file was set aside as battle-tests.json.unreadable.")
+        );
+        User.Press("OK");
+        Settle();
+        Assert.False(User.Sees("The saved tests would not read"));
+    }
+
+    [Fact]
+    public void A_unit_of_a_kind_unknown_is_left_out_and_the_page_says_so()
+    {
+        File.WriteAllText(
+            BattleTest.FilePath,
+            """
+            { "last": { "attacker": { "troops": [ { "units": [ { "kind": 999999, "count": 3 }, { "kind": 3101, "count": 4 } ] } ] },
+                        "defender": { "troops": [ { "units": [ { "kind": 3201, "count": 5 } ] } ] } } }
+            """
+        );
+        OpenSandbox();
+        Assert.Equal([3101], Setup.attacker.troops[0].units.Select(unit => unit.kind));
+        Assert.True(User.Sees("1 units of kinds that the game does not know were left out of the saved tests."));
+        Assert.Empty(BattleTest.TakeNotice());
+    }
+
+    [Fact]
     public void Plus_on_a_troop_over_the_limit_keeps_the_count_and_stops_a_troop_at_twelve()
     {
         OpenSandbox();

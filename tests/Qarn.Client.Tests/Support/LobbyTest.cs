@@ -63,6 +63,33 @@ public abstract class LobbyTest : ClientTest
         Tell(Net.ChatLine, MyUid, "Ada", 0, "Yes! I'll start the server.", now - 30_000);
     }
 
+    /// <summary>
+    /// A Classic result of 14 rows, the most the standings list and more, the player's own row at the given place;
+    /// <paramref name="won"/> says what each row has won.
+    /// </summary>
+    protected static MatchResult LongResult(int mine, Action<MatchResult.Row> won)
+    {
+        var result = new MatchResult
+        {
+            RoomName = "Friday fight",
+            Mode = MatchModes.Classic,
+            MyUid = MyUid,
+        };
+        for (int rank = 1; rank <= 14; rank++)
+        {
+            var row = new MatchResult.Row
+            {
+                Rank = rank,
+                Uid = rank == mine ? MyUid : rank,
+                Name = $"Player {rank}",
+                Tiles = 40 - rank,
+            };
+            won(row);
+            result.Rows.Add(row);
+        }
+        return result;
+    }
+
     protected void Tell(LobbyState state)
     {
         Client.Receive(Net.Message(Net.Lobby, state.Write));

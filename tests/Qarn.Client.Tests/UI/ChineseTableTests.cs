@@ -55,6 +55,18 @@ public partial class ChineseTableTests : ClientTest
         Assert.Empty(entries.GroupBy(entry => entry.English).Where(same => same.Count() > 1).Select(same => same.Key));
     }
 
+    /// <summary>Chinese counts with no plural: one of a thing reads as many do, as short on a card's line.</summary>
+    [Fact]
+    public void ACountOfOneReadsInChineseAsACountOfMany()
+    {
+        var chinese = Entries().ToDictionary(entry => entry.English, entry => entry.Chinese);
+        var pairs = chinese
+            .Keys.Where(english => english.StartsWith("{0} ") && chinese.ContainsKey(english + "s"))
+            .ToList();
+        Assert.Contains("{0} player", pairs);
+        Assert.Empty(pairs.Where(one => chinese[one] != chinese[one + "s"]).Select(one => $"{one}: {chinese[one]}"));
+    }
+
     [Fact]
     public void TemplatesKeepTheirPlaceholdersAndEveryTextItsTags()
     {

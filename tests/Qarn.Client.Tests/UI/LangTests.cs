@@ -66,6 +66,22 @@ public class LangTests : ClientTest
     }
 
     [Fact]
+    public void APlayersNameIsNeverTranslatedThoughTheTableKnowsItsWord()
+    {
+        string wood = Markup.Name("Wood");
+        Assert.Equal(
+            (wood, wood + "胜", "进" + wood, "木材、" + wood),
+            (Lang.T(wood), Lang.T(wood + " wins"), Lang.T("in " + wood), Lang.T("Wood, " + wood))
+        );
+        // The server's sentences name players as plain words: the names that the client knows are marked in them.
+        string told = Lang.WithNames("Wood wins", ["Wood", "Woodcutter", "in", " "]);
+        Assert.Equal((wood + " wins", "Wood胜"), (told, Markup.Strip(Lang.T(told))));
+        Assert.Equal(Markup.Name("Woodcutter") + " wins", Lang.WithNames("Woodcutter wins", ["Wood", "Woodcutter"]));
+        Assert.Equal("needs 40 more " + wood, Lang.WithNames("needs 40 more Wood", ["Wood"]));
+        Assert.Equal("还需木材40", Lang.T(Lang.WithNames("needs 40 more Wood", ["Stone"])));
+    }
+
+    [Fact]
     public void SwitchingChangesRichLabelsAndTheirOutlinesButNoPlainOne()
     {
         var canvas = Ui.Canvas("Test", 1);

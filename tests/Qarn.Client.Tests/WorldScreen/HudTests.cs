@@ -151,6 +151,24 @@ public sealed class HudTests : WorldScreenTest
     }
 
     [Fact]
+    public void AReminderStandsLeftOfTheRightBarAndLeavesItsButtonsInReach()
+    {
+        Open(TestWorlds.Small());
+        Scene.Find<Reminders>()!.Show(new("duty", "An empty Admin Duty slot", "Enact a policy.", null));
+        Host.Step(30);
+        var card = ((RectNode)CanvasNamed("Reminder").Find("Holder")!).ScreenArea;
+        var buttons = Canvases
+            .Current.All.Select(canvas => canvas.FindDeep("Right bar"))
+            .OfType<RectNode>()
+            .First()
+            .GetAllBelow<UiButton>()
+            .ToList();
+
+        Assert.NotEmpty(buttons);
+        Assert.DoesNotContain(buttons, button => button.Rect.ScreenArea.Overlaps(card));
+    }
+
+    [Fact]
     public void AToastIsAsTallAsItsTextWrappedEvenWhenItWaitedOutOfSight()
     {
         var view = Open(TestWorlds.Small());

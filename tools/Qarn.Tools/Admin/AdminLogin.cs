@@ -22,10 +22,9 @@ static class AdminLogin
             return 2;
         }
         var login = new LocalAdmin { name = name, password = LocalAdmin.Hash(password) };
-        File.WriteAllText(
-            Path.Combine(Directory.CreateDirectory(folder).FullName, LocalAdmin.FileName),
-            Json.Write(login)
-        );
+        string path = Path.Combine(Directory.CreateDirectory(folder).FullName, LocalAdmin.FileName);
+        File.WriteAllText(path, Json.Write(login));
+        Console.WriteLine($"The local admin login of {name} is in {path}: the staff's tools let it in on this device.");
         return 0;
     }
 }

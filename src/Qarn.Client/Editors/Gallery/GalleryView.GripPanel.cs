@@ -229,6 +229,11 @@ public sealed partial class GalleryView
             return;
         gripDirty = false;
         gripNote = "Saved: " + WeaponGrips.Folder + "/grips.json";
+        if (WeaponGrips.Trying is { IsZero: true } && WeaponGrips.Has(gripModel))
+        {
+            WeaponGrips.Trying = WeaponGrips.Get(gripModel);
+            gripNote = "Back to the grip that the game ships.";
+        }
         RefreshGripMarks();
         Cast();
     }

@@ -203,18 +203,27 @@ public sealed partial class GalleryView
 
     void SaveDesign()
     {
+        bool toDefault = BackToDefault;
         if (!TrySaveLook())
             return;
-        lookNote = "Saved: " + LookStore.Folder + "/" + looking!.id + ".json";
+        lookNote = toDefault
+            ? "Back to the game's default: the saved look is removed."
+            : "Saved: " + LookStore.Folder + "/" + looking!.id + ".json";
         BuildLookPanels();
     }
+
+    /// <summary>The design is still what "Default" gave, so saving it goes back to what the game ships.</summary>
+    bool BackToDefault => lookDefault != null && lookDefault == Json.Write(looking);
 
     /// <summary>Writes the design; a write that fails is shown in the note and leaves it unsaved.</summary>
     bool TrySaveLook()
     {
         try
         {
-            LookStore.Save(looking!);
+            if (BackToDefault)
+                LookStore.BackToShipped(looking!.id!);
+            else
+                LookStore.Save(looking!);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -233,10 +242,11 @@ public sealed partial class GalleryView
         Cast();
     }
 
-    /// <summary>An empty design: saved, it removes every choice and shows the game's default look.</summary>
+    /// <summary>The look that the game ships, or an empty design where it ships none: saved, it removes the saved look.</summary>
     void DefaultDesign()
     {
-        looking = new LookDesign { id = LookNow.Id };
+        looking = LookStore.Shipped(LookNow.Id) ?? new LookDesign { id = LookNow.Id };
+        lookDefault = Json.Write(looking);
         lookBase = -1;
         lookNote = "The game's default: Save keeps it (and removes the saved look).";
         LookChanged();

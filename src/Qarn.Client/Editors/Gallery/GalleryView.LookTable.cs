@@ -179,9 +179,17 @@ public sealed partial class GalleryView
             Ed.Button(buttons, "Clear", ButtonStyle.Danger, () => Clear(t), 50, 94);
     }
 
-    void Clear(LookTarget t)
+    void Clear(LookTarget t) =>
+        AskPopup.Show(
+            "Clear the look?",
+            "The saved look is removed, and the look that the game ships shows again.",
+            "Clear",
+            () => ClearNow(t)
+        );
+
+    void ClearNow(LookTarget t)
     {
-        LookStore.Delete(t.Id);
+        LookStore.BackToShipped(t.Id);
         lookNote = Plain(t.Label) + ": back to the game's default.";
         looking = null;
         Cast();

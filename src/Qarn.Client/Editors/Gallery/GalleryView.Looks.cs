@@ -30,6 +30,9 @@ public sealed partial class GalleryView
     RectNode? lookRight;
     int lookBase = -1;
 
+    /// <summary>What "Default" gave, as JSON: saved unchanged, it takes the saved look away instead.</summary>
+    string? lookDefault;
+
     /// <summary>The library's clips by name, the first of each name; built at the first look.</summary>
     Dictionary<string, CharacterLibrary.Clip>? clipByName;
 
@@ -94,6 +97,7 @@ public sealed partial class GalleryView
             looking = (LookStore.Get(t.Id) ?? new LookDesign { id = t.Id }).Copy();
             lookDirty = false;
             lookBase = -1;
+            lookDefault = null;
         }
         if (MakeLookActor(t, looking) is { } actor)
             actors.Add(actor);

@@ -30,6 +30,9 @@ public sealed partial class EditorGate : Component
     ];
 
     float askedAt = -1;
+
+    /// <summary>When the saved account began to be checked, or -1.</summary>
+    float checkedAt = -1;
     bool refreshing;
     string? pendingId;
     string? pendingPw;
@@ -130,6 +133,7 @@ public sealed partial class EditorGate : Component
         if (NeedsRefresh || Profile.Current.admin)
         {
             refreshing = true;
+            checkedAt = GameTime.RealNow;
             Say("Checking your account...", Ed.Bad);
             Connect();
         }
@@ -172,6 +176,15 @@ public sealed partial class EditorGate : Component
             case NetClient.State.NeedLogin
                 when net.Message != "" && askedAt > 0 && GameTime.RealNow - askedAt > RefusalDelay:
                 Say(net.Message, Ed.Bad);
+                break;
+            case NetClient.State.Connecting
+                when net.Unreached
+                    && (refreshing || askedAt > 0)
+                    && GameTime.RealNow - Math.Max(askedAt, checkedAt) > RefusalDelay:
+                Say(
+                    "No world server answered. The sign-in goes on once one does; or use the local admin login.",
+                    Ed.Bad
+                );
                 break;
         }
     }

@@ -130,7 +130,7 @@ public sealed partial class Lobby
         var (_, stage, right) = OwnedBody(
             card,
             portrait?.Name ?? "",
-            $"{className} portrait  ·  {Markup.Literal(owner.Name)}'s"
+            $"{className} portrait  ·  {Markup.Name(owner.Name)}'s"
         );
         HeroStageIn(stage, rec.Id, GuiPack.SandDark);
         Line(right, PortraitNow(rec), 25, GuiPack.Ink);
@@ -143,7 +143,7 @@ public sealed partial class Lobby
         var (_, stage, right) = OwnedBody(
             card,
             Exclusives.Name(rec.Id),
-            $"exclusive weapon  ·  {Markup.Literal(owner.Name)}'s"
+            $"exclusive weapon  ·  {Markup.Name(owner.Name)}'s"
         );
         WeaponStageIn(stage, rec.Id, GuiPack.SandDark);
         Line(right, WeaponNow(rec), 25, GuiPack.Ink);

@@ -87,7 +87,7 @@ public sealed partial class Lobby
         Avatar(picture, profile.Avatar, profile.BestTier, 160);
         if (mine)
             Gui.Pressable(picture, TogglePictures);
-        Gui.Text(head, Markup.Literal(profile.Name), 46, GuiPack.Ink).At(170, 6, 640, 60).OneLine().AutoSize(24, 46);
+        Gui.Text(head, Markup.Name(profile.Name), 46, GuiPack.Ink).At(170, 6, 640, 60).OneLine().AutoSize(24, 46);
         string best =
             profile.BestTier < 1 ? "No portraits repaired yet" : "Best portrait: " + TierWord(profile.BestTier);
         Gui.Text(head, $"UID {profile.Uid}\n{best}", 26, GuiPack.InkSoft).At(170, 72, 640, 84);

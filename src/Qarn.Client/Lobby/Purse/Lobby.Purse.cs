@@ -23,7 +23,7 @@ public sealed partial class Lobby
             purseShows = "";
             return;
         }
-        purseShows = Amounts(mine);
+        purseShows = Amounts(mine, net.Student);
         purse = Ui.At(
             Ui.Rect(page, "Purse"),
             Anchors.TopLeft,
@@ -59,13 +59,15 @@ public sealed partial class Lobby
             .AutoSize(16, 28);
     }
 
-    static string Amounts(PlayerProfile mine) => $"{mine.Tallies}|{mine.Stones}|{mine.Coins}|{mine.Ingots}";
+    /// <summary>What the purse shows: the amounts, and whether it has the shop, which a welcome again can change.</summary>
+    static string Amounts(PlayerProfile mine, bool student) =>
+        $"{mine.Tallies}|{mine.Stones}|{mine.Coins}|{mine.Ingots}" + (student ? "|shop" : "");
 
     static string Thousands(int amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
 
     public void RefreshPurse()
     {
-        string now = Net is { Status: NetClient.State.Lobby, Mine: { } mine } ? Amounts(mine) : "";
+        string now = Net is { Status: NetClient.State.Lobby, Mine: { } mine } net ? Amounts(mine, net.Student) : "";
         if (page.IsAlive() && now != purseShows)
             Purse();
         if (Shows(musterBody))

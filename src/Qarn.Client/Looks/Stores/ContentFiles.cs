@@ -16,6 +16,9 @@ sealed class ContentFiles(string name, string warning)
     /// </summary>
     public string Folder => field ??= Path.Combine(SourceFolder() ?? App.DataFolder, name);
 
+    /// <summary>The editors write into the project's own content, where a file is what the game ships.</summary>
+    public bool InSource => SourceFolder() != null;
+
     /// <summary>The JSON file of a record.</summary>
     /// <exception cref="ArgumentException">The id, which may have been read from a file, is no plain file name.</exception>
     public string PathOf(string? id) =>
@@ -64,6 +67,19 @@ sealed class ContentFiles(string name, string warning)
         string path = PathOf(id);
         if (File.Exists(path))
             File.Delete(path);
+    }
+
+    /// <summary>
+    /// Takes the local file of a record away, so that the one the game ships is read again. In the project's own
+    /// content that file is the shipped one: it is written back as the build shipped it rather than deleted.
+    /// </summary>
+    public void Restore(string? id)
+    {
+        string path = PathOf(id);
+        if (InSource && Resources.FileOf($"{name}/{id}") is { } shipped)
+            SafeFile.Write(path, File.ReadAllText(shipped));
+        else
+            Delete(id);
     }
 
     static string? SourceFolder()

@@ -30,12 +30,27 @@ public static class LookStore
         Store.Version++;
     }
 
+    /// <summary>The design that the game ships under the id, or null.</summary>
+    public static LookDesign? Shipped(string id) =>
+        Store.Files.ReadBuiltIn(id, Json.Read<LookDesign>) is { id.Length: > 0 } shipped ? shipped.Copy() : null;
+
     /// <summary>A built-in design is back after <see cref="Reload"/>.</summary>
     /// <exception cref="ArgumentException">The id is no plain file name.</exception>
     public static void Delete(string id)
     {
         Store.Files.Delete(id);
         All.Remove(id);
+        Store.Version++;
+    }
+
+    /// <summary>Drops the saved design of the id: the one that the game ships, if any, shows again at once.</summary>
+    /// <exception cref="ArgumentException">The id is no plain file name.</exception>
+    public static void BackToShipped(string id)
+    {
+        Store.Files.Restore(id);
+        All.Remove(id);
+        if (Shipped(id) is { } shipped)
+            All[id] = shipped;
         Store.Version++;
     }
 

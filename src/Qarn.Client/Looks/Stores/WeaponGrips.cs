@@ -45,7 +45,12 @@ public static class WeaponGrips
         // The grips in memory change only once the file holds them, so a failed write leaves both as they were.
         Dictionary<string, Grip> grips = new(All);
         if (grip.IsZero)
+        {
+            // Dropped from the file, the model takes the grip that the game ships again: now, as at the next start.
             grips.Remove(grip.model);
+            if (Shipped(grip.model) is { } shipped)
+                grips[grip.model] = shipped;
+        }
         else
             grips[grip.model] = grip.Copy();
         var file = new File { grips = [.. grips.Values.OrderBy(kept => kept.model, StringComparer.Ordinal)] };
@@ -53,6 +58,10 @@ public static class WeaponGrips
         Store.Grips = grips;
         Store.Version++;
     }
+
+    /// <summary>The grip that the game ships for the model, or null.</summary>
+    public static Grip? Shipped(string? model) =>
+        Store.Files.ReadBuiltIn(FileName, Json.Read<File>)?.grips.Find(grip => grip?.model == model)?.Copy();
 
     /// <summary>A weapon is drawn at hand × this.</summary>
     public static Mat4 Matrix(string? model)

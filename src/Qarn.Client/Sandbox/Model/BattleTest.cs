@@ -115,6 +115,15 @@ public static partial class BattleTest
         public TestSetup? Setup;
         public Saved? File;
         public List<Kind>? Kinds;
+        public readonly List<string> Notice = [];
+    }
+
+    /// <summary>What reading the saved tests set aside or left out, to be told once; empty when nothing was.</summary>
+    public static List<string> TakeNotice()
+    {
+        List<string> notice = [.. Store.Notice];
+        Store.Notice.Clear();
+        return notice;
     }
 
     public static TestSide DefaultSide(bool attacking)
@@ -157,13 +166,22 @@ public static partial class BattleTest
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Warning("[Qarn] battle tests not read: " + error.Message);
-            SafeFile.SetAside(path);
+            string? aside = SafeFile.SetAside(path);
+            Store.Notice.Add(
+                aside == null
+                    ? "The saved tests would not read, and could not be set aside."
+                    : $"The saved tests would not read: the file was set aside as {Path.GetFileName(aside)}."
+            );
         }
         file ??= new Saved();
         // A set-up that lost a side is no set-up to go on from; a saved test gets the default side in its place.
         if (file.last is { attacker: null } or { defender: null })
             file.last = null;
-        TestMending.Mend(file);
+        TestMending.Changes changes = TestMending.Mend(file);
+        if (changes.UnknownUnits > 0)
+            Store.Notice.Add(
+                $"{changes.UnknownUnits} units of kinds that the game does not know were left out of the saved tests."
+            );
         Store.File = file;
         Store.Setup ??= file.last ?? new TestSetup();
     }

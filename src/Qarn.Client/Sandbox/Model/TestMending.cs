@@ -16,17 +16,25 @@ static class TestMending
     const int LargestHoldMin = 240;
     const int LastSkins = 2;
 
-    public static void Mend(BattleTest.Saved file)
+    /// <summary>What mending took away, which the designer is told.</summary>
+    public sealed class Changes
     {
+        public int UnknownUnits;
+    }
+
+    public static Changes Mend(BattleTest.Saved file)
+    {
+        var changes = new Changes();
         file.tests ??= [];
         file.tests.RemoveAll(test => test == null);
         if (file.last != null)
-            Mend(file.last);
+            Mend(file.last, changes);
         foreach (TestSetup test in file.tests)
-            Mend(test);
+            Mend(test, changes);
+        return changes;
     }
 
-    public static void Mend(TestSetup setup)
+    static void Mend(TestSetup setup, Changes changes)
     {
         setup.name ??= "";
         setup.design ??= "";
@@ -35,11 +43,11 @@ static class TestMending
         setup.weather = Math.Clamp(setup.weather, 0, LastWeather);
         setup.radius = Math.Min(setup.radius, LargestRadius);
         setup.guards = Math.Clamp(setup.guards, -1, MostGuards);
-        setup.attacker = Mend(setup.attacker, attacking: true);
-        setup.defender = Mend(setup.defender, attacking: false);
+        setup.attacker = Mend(setup.attacker, attacking: true, changes);
+        setup.defender = Mend(setup.defender, attacking: false, changes);
     }
 
-    static TestSide Mend(TestSide? side, bool attacking)
+    static TestSide Mend(TestSide? side, bool attacking, Changes changes)
     {
         if (side == null)
             return BattleTest.DefaultSide(attacking);
@@ -57,6 +65,8 @@ static class TestMending
         {
             troop.units ??= [];
             troop.units.RemoveAll(unit => unit == null);
+            // The battle would leave such a unit out without a word.
+            changes.UnknownUnits += troop.units.RemoveAll(unit => BattleTest.KindOf(unit.kind) == null);
             foreach (TestUnit unit in troop.units)
                 unit.count = Math.Clamp(unit.count, 1, MostInATroop);
             if (Qarn.Sim.Heroes.Get(troop.hero) == null)

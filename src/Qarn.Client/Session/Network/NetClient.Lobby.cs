@@ -37,6 +37,19 @@ public sealed partial class NetClient
 
     static long LocalUnixMs => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
 
+    /// <summary>The players' and rooms' names that the server has told this client of, which its sentences may carry.</summary>
+    public IEnumerable<string> NamesKnown()
+    {
+        IEnumerable<string> names = [FoundName, .. Invites.Select(invite => invite.Name)];
+        if (Lobby is { } lobby)
+        {
+            names = names
+                .Concat(lobby.Friends.Concat(lobby.Requests).Concat(lobby.Party).Select(person => person.Name ?? ""))
+                .Concat(lobby.Rooms.SelectMany(room => new[] { room.Name, room.Owner }));
+        }
+        return names;
+    }
+
     public LobbyState.Room? RoomById(int id) => Lobby?.Rooms.Find(room => room.Id == id);
 
     void ReadLobby(BinaryReader body)

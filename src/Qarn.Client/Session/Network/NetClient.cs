@@ -45,6 +45,9 @@ public sealed partial class NetClient : Component
     /// <summary>The status as a sentence for the player.</summary>
     public string Message { get; private set; } = "";
 
+    /// <summary>No server has answered yet, and the connection waits to try again.</summary>
+    public bool Unreached => Status == State.Connecting && retries > 0;
+
     public static NetClient Open()
     {
         if (Instance != null)

@@ -111,7 +111,11 @@ public static partial class Lang
     static bool AllKnown(GroupCollection captured, int depth) =>
         captured
             .Values.Skip(1)
-            .All(group => Wordless(group.Value) != null || Translate(group.Value, depth + 1) != group.Value);
+            .All(group =>
+                Wordless(group.Value) != null
+                || Markup.IsName(group.Value)
+                || Translate(group.Value, depth + 1) != group.Value
+            );
 
     static string FillSlot(Match slot, GroupCollection captured, int depth) =>
         captured["p" + slot.Groups[1].Value] switch

@@ -64,7 +64,7 @@ public static partial class Lang
 
     static string Translate(string en, int depth)
     {
-        if (depth > MaxDepth || en.Length == 0)
+        if (depth > MaxDepth || en.Length == 0 || Markup.IsName(en))
             return en;
         return Exact(en)
             ?? Shouted(en)
@@ -197,7 +197,7 @@ public static partial class Lang
         string[] translated = [.. items.Select(item => Translate(item, depth + 1))];
         for (int at = 0; at < items.Length; at++)
         {
-            if (translated[at] == items[at] && Wordless(items[at]) == null)
+            if (translated[at] == items[at] && Wordless(items[at]) == null && !Markup.IsName(items[at]))
                 return null;
         }
         return string.Join("、", translated);

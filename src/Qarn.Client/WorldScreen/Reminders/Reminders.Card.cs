@@ -23,10 +23,16 @@ public sealed partial class Reminders
         ScreenFit.Changed += Fit;
     }
 
-    // The bottom bar is higher in portrait.
-    static Vector2 AboveBar => new(-24, ScreenFit.Portrait ? 290 : 160);
+    /// <summary>
+    /// Above the bottom bar, which is higher in portrait, and left of the right bar once there is one: its buttons stay
+    /// in reach while the card is up.
+    /// </summary>
+    Vector2 AboveBar => new(-24 - RightBarRoom, ScreenFit.Portrait ? 290 : 160);
 
-    static float HolderScale => Math.Min(1, (ScreenFit.CanvasWidth - 32) / CardWidth);
+    float HolderScale => Math.Min(1, (ScreenFit.CanvasWidth - RightBarRoom - 32) / CardWidth);
+
+    /// <summary>How much of the screen's right side the right bar takes, measured from the edge.</summary>
+    float RightBarRoom => View?.RightBarLeft is { } left ? Math.Max(0, ScreenFit.CanvasWidth - left) : 0;
 
     /// <summary>A window turned on its side keeps the card above the bar, which has changed height.</summary>
     void Fit(bool portrait)
@@ -38,7 +44,7 @@ public sealed partial class Reminders
     }
 
     // A card still sliding in makes for the place it was given, and moves on from there.
-    static IEnumerable<Engine.Scenes.Wait> MoveOnceStill(RectNode holder)
+    IEnumerable<Engine.Scenes.Wait> MoveOnceStill(RectNode holder)
     {
         yield return Engine.Scenes.Wait.Until(() => holder.IsDestroyed || !Tween.IsMoving(holder));
         if (!holder.IsDestroyed)
