@@ -100,6 +100,11 @@ public sealed class Fighter
     [ThreadStatic]
     static Stack<List<Buff>>? spareBuffStores;
 
+    // The most spare stores a thread keeps, enough for four battles of 500 v 500 buffed to the last fighter. A full
+    // world's first minutes fight a thousand battles at once: once they have ended, the stores beyond these are left to
+    // the collector rather than held for good.
+    const int MostSpareBuffStores = 4096;
+
     // The store lent to it, kept for all its buffs until its battle gives it back.
     List<Buff>? buffStore;
     WeaponMods? itemMods;
@@ -154,7 +159,9 @@ public sealed class Fighter
         Buffs = null;
         if (buffStore == null)
             return;
-        (spareBuffStores ??= new Stack<List<Buff>>()).Push(buffStore);
+        spareBuffStores ??= new Stack<List<Buff>>();
+        if (spareBuffStores.Count < MostSpareBuffStores)
+            spareBuffStores.Push(buffStore);
         buffStore = null;
     }
 }
