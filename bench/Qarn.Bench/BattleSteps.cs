@@ -27,6 +27,7 @@ sealed class BattleSteps : IScenario
         var steps = new Timings();
         while (!battle.Over)
             steps.Time(tick);
+        battle.GiveBackBuffStores();
         report.AtMost($"{name}: mean step", steps.Mean, 1, "ms");
         report.AtMost($"{name}: 99th percentile", steps.Percentile(99), 4, "ms");
         report.Figure($"{name}: length", steps.Count, "steps");
@@ -50,6 +51,7 @@ sealed class BattleSteps : IScenario
             for (; !battle.Over; steps++)
                 battle.Tick();
             fighting.Stop();
+            battle.GiveBackBuffStores();
         }
         return fighting.Elapsed / steps;
     }

@@ -49,6 +49,8 @@ internal static class SteadyBattles
             steps++;
             bytes += allocated;
         }
+        // As the world lets go of a battle once it has ended: the next battle takes its buff stores.
+        battle.GiveBackBuffStores();
         return (steps, bytes);
     }
 

@@ -144,6 +144,18 @@ public sealed partial class Battle
         return -1;
     }
 
+    /// <summary>
+    /// Gives the fighters' buff stores back for the next battles fought on this thread, which then take them at their
+    /// first buffs without allocating. For a battle that is over and that nobody reads again: its fighters read as never
+    /// buffed afterwards.
+    /// </summary>
+    public void GiveBackBuffStores()
+    {
+        foreach (int slot in buffedSlots)
+            Fighters[slot].GiveBackBuffs();
+        buffedSlots.Clear();
+    }
+
     void NoteBuffed(Fighter fighter)
     {
         if ((uint)fighter.Slot >= (uint)Fighters.Count || Fighters[fighter.Slot] != fighter)

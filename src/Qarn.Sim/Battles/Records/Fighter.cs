@@ -93,9 +93,20 @@ public sealed class Fighter
     /// <summary>Its place in the battle's fighters.</summary>
     internal int Slot;
 
-    // Made with the fighter and kept for all its buffs. A fighter may be buffed first in any step, by a blow or a
-    // passive as well as by a skill, and a step of the fight allocates nothing.
-    readonly List<Buff> buffStore = new(UsualBuffs);
+    // Buff stores lent to fighters at their first buff and given back when their battle is let go, one stock for
+    // each thread that fights battles. Most fighters of a map battle are never buffed, so a store made with each of
+    // them was the largest share of what a battle allocated; a store made at the first buff made a step of the fight
+    // allocate. A store's capacity changes nothing but how often it grows.
+    [ThreadStatic]
+    static Stack<List<Buff>>? spareBuffStores;
+
+    // The most spare stores a thread keeps, enough for four battles of 500 v 500 buffed to the last fighter. A full
+    // world's first minutes fight a thousand battles at once: once they have ended, the stores beyond these are left to
+    // the collector rather than held for good.
+    const int MostSpareBuffStores = 4096;
+
+    // The store lent to it, kept for all its buffs until its battle gives it back.
+    List<Buff>? buffStore;
     WeaponMods? itemMods;
     bool itemModsKnown;
 
@@ -135,7 +146,22 @@ public sealed class Fighter
 
     internal List<Buff> StartBuffs()
     {
+        if (buffStore == null && spareBuffStores?.TryPop(out List<Buff>? spare) == true)
+            buffStore = spare;
+        buffStore ??= new List<Buff>(UsualBuffs);
         buffStore.Clear();
         return Buffs = buffStore;
+    }
+
+    /// <summary>Gives its buff store back to this thread's stock; it then reads as never buffed.</summary>
+    internal void GiveBackBuffs()
+    {
+        Buffs = null;
+        if (buffStore == null)
+            return;
+        spareBuffStores ??= new Stack<List<Buff>>();
+        if (spareBuffStores.Count < MostSpareBuffStores)
+            spareBuffStores.Push(buffStore);
+        buffStore = null;
     }
 }

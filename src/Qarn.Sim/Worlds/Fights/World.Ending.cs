@@ -29,6 +29,7 @@ public sealed partial class World
                 Battles.RemoveAt(index);
                 UntableBattle(index, fight);
                 End(fight);
+                fight.Battle.GiveBackBuffStores();
             }
         }
     }

@@ -43,6 +43,7 @@ public sealed partial class World
             uint seed = (uint)(run * PredictionSeedStep + cell);
             var trial = Compose(cell, troop, from, hostile, garrison, siege, seed, commit: false, -1);
             FightOnTrial(trial.Battle, CampOf(troop.Owner), ref prediction);
+            trial.Battle.GiveBackBuffStores();
         }
         if (prediction.Wins > 0)
             prediction.Survivors /= prediction.Wins;
