@@ -1,16 +1,12 @@
 using System.Diagnostics;
 using Qarn.Sim;
+using static Qarn.Sim.Tests.SteadyBattles;
 
 namespace Qarn.Bench;
 
 /// <summary>Whole battles, fought to their end on one core.</summary>
 sealed class BattleSteps : IScenario
 {
-    const int BigRadius = 28;
-    const int BigSide = 500;
-    const int SmallRadius = 8;
-    const int SmallSide = 12;
-    const int Level = 3;
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
 
     public void Run(Report report)
@@ -18,9 +14,9 @@ sealed class BattleSteps : IScenario
         MeasureBig(report, "500 v 500, a hero each", TwoHosts);
         MeasureBig(report, "500 v 500 of every job, 84 heroes", ManyTroops);
         MeasureSmall(report);
-        report.AtMost("allocated by steady steps, 500 v 500", SteadyBytes(TwoHosts()), 0, "bytes");
-        report.AtMost("allocated by steady steps, 12 v 12", SteadyBytes(Skirmish()), 0, "bytes");
-        report.AtMost("allocated by steady steps, 84 heroes", SteadyBytes(ManyTroops()), 0, "bytes");
+        report.AtMost("allocated by steady steps, 500 v 500", FightSteady(TwoHosts()).Bytes, 0, "bytes");
+        report.AtMost("allocated by steady steps, 12 v 12", FightSteady(Skirmish()).Bytes, 0, "bytes");
+        report.AtMost("allocated by steady steps, 84 heroes", FightSteady(ManyTroops()).Bytes, 0, "bytes");
     }
 
     static void MeasureBig(Report report, string name, Func<Battle> create)
@@ -58,54 +54,5 @@ sealed class BattleSteps : IScenario
             battle.GiveBackBuffStores();
         }
         return fighting.Elapsed / steps;
-    }
-
-    /// <summary>What the steps allocate in which nobody enters and no skill is at work.</summary>
-    static long SteadyBytes(Battle battle)
-    {
-        Action tick = battle.Tick;
-        long bytes = 0;
-        while (!battle.Over)
-        {
-            int fighters = battle.Fighters.Count;
-            bool casting = battle.Fighters.Exists(fighter => !fighter.Dead && fighter.Act == Act.Casting);
-            long allocated = Timings.Allocated(tick);
-            if (!casting && battle.Casts.Count == 0 && battle.Fighters.Count == fighters)
-                bytes += allocated;
-        }
-        battle.GiveBackBuffStores();
-        return bytes;
-    }
-
-    static Battle Skirmish() => Scenarios.Field(SmallRadius, SmallSide, Level, Hero(0), Hero(3));
-
-    static Battle TwoHosts() => Scenarios.Field(BigRadius, BigSide, Level, Hero(0), Hero(66));
-
-    /// <summary>As the world would bring them: in troops of twelve, each with a hero of its own.</summary>
-    static Battle ManyTroops()
-    {
-        var battle = new Battle(BigRadius, PlotKind.Den, -1, 7);
-        PawnDef[] jobs = [.. SoldierLines.Rows.Where(row => row.Level == 2 * Level)];
-        foreach (int camp in (int[])[1, 2])
-        {
-            foreach (int[] troop in Enumerable.Range(0, BigSide).Chunk(World.MaxUnits))
-            {
-                HeroLoadout hero = Hero(battle.Armies.Count);
-                PawnDef[] units = [Heroes.Get(hero.HeroId)!, .. troop.Select(soldier => jobs[soldier % jobs.Length])];
-                battle.Arrive(new Army(battle.Armies.Count + 1, camp, null, hero), units, edge: camp == 1 ? 3 : 0, 0);
-            }
-        }
-        return battle;
-    }
-
-    static HeroLoadout Hero(int number)
-    {
-        HeroKit.Portrait portrait = HeroKit.Portraits[number % HeroKit.Portraits.Length];
-        HeroLoadout hero = HeroLoadout.Default(Heroes.All[portrait.Class - 1]);
-        hero.PortraitId = portrait.Id;
-        hero.Tier = Portraits.MaxTier;
-        hero.Xp = HeroKit.LevelXp[5];
-        hero.Expertise = [.. hero.Expertise, portrait.Signature];
-        return hero;
     }
 }

@@ -21,8 +21,11 @@ sealed class IdleFlood : IScenario
     const int SocketsAnAddress = 100;
     const int Joins = 3;
 
-    /// <summary>How long the reconnecting flood runs before the player comes, and at most in all.</summary>
-    static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
+    /// <summary>
+    /// How long the reconnecting flood runs before the player comes, long enough for those turned away to have been
+    /// held and come back a few times over; and how long it runs at most in all.
+    /// </summary>
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(12);
     static readonly TimeSpan Reconnecting = TimeSpan.FromSeconds(30);
 
     public void Run(Report report)

@@ -18,10 +18,16 @@ sealed class Doorway(
     static readonly TimeSpan GreetingWait = TimeSpan.FromSeconds(15);
 
     /// <summary>
-    /// A socket turned away is held this long before it is closed: someone who opens a new one for each one closed
-    /// then keeps few waiting in the queue of new connections, where a newcomer would wait behind them all.
+    /// A socket turned away is held at least this long before it is closed: someone who opens a new one for each one
+    /// closed then keeps few waiting in the queue of new connections, where a newcomer would wait behind them all.
     /// </summary>
     static readonly TimeSpan RefusalHeld = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// And up to this much longer, by chance: sockets turned away at one moment, as a flood's are, would otherwise all
+    /// be closed at one moment, come back together and fill that queue at once.
+    /// </summary>
+    static readonly TimeSpan RefusalSpread = TimeSpan.FromSeconds(1);
 
     /// <summary>Past so many held, a socket turned away is closed at once.</summary>
     const int MostHeld = 10_000;
@@ -81,7 +87,7 @@ sealed class Doorway(
         try
         {
             if (Interlocked.Increment(ref held) <= MostHeld)
-                await Task.Delay(RefusalHeld, stopping);
+                await Task.Delay(RefusalHeld + Random.Shared.NextDouble() * RefusalSpread, stopping);
         }
         catch (OperationCanceledException) when (stopping.IsCancellationRequested) { }
         finally

@@ -111,6 +111,13 @@ public sealed class EditorGateTests() : EditorTest("-server", "ws://127.0.0.1:1/
         Assert.False(User.Sees("Signing in..."));
         Assert.True(User.Sees("No world server answered."));
 
+        // Sign in again tries at once on a fresh connection, rather than waiting out the one that got no answer.
+        NetClient unreached = Client;
+        SignIn("bo", "password");
+        Assert.NotSame(unreached, NetClient.Instance);
+        Assert.False(Client.Unreached);
+        Assert.True(User.Sees("Signing in..."));
+
         SignIn("keeper", "S3cret pass");
         Host.Step();
         Assert.False(GateShows);

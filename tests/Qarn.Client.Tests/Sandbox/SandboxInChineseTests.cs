@@ -50,6 +50,8 @@ public class SandboxInChineseTests : SandboxTest
         (View.showSaved, View.testPageDirty) = (false, true);
         View.StartTestBattle();
         Host.Advance(2);
+        // A miss floats its word over the fighter, as the damage numbers float theirs.
+        View.AddFloater(View.battle.Fighters[0], "MISS", crit: false, dot: false, byCamp: 0, miss: true);
         Look();
         for (int second = 0; second < 120 && View.testRunning; second++)
             Host.Advance(1);

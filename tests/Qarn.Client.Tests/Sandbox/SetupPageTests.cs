@@ -30,19 +30,27 @@ public class SetupPageTests : SandboxTest
         Assert.False(User.Sees("The saved tests would not read"));
     }
 
-    [Fact]
-    public void A_unit_of_a_kind_unknown_is_left_out_and_the_page_says_so()
+    [Theory]
+    [InlineData(
+        "{ \"kind\": 999999, \"count\": 3 }",
+        "A unit of a kind that the game does not know was left out of the saved tests."
+    )]
+    [InlineData(
+        "{ \"kind\": 999999, \"count\": 3 }, { \"kind\": 999998, \"count\": 1 }",
+        "2 units of kinds that the game does not know were left out of the saved tests."
+    )]
+    public void A_unit_of_a_kind_unknown_is_left_out_and_the_page_says_so(string unknown, string told)
     {
         File.WriteAllText(
             BattleTest.FilePath,
-            """
-            { "last": { "attacker": { "troops": [ { "units": [ { "kind": 999999, "count": 3 }, { "kind": 3101, "count": 4 } ] } ] },
+            $$"""
+            { "last": { "attacker": { "troops": [ { "units": [ {{unknown}}, { "kind": 3101, "count": 4 } ] } ] },
                         "defender": { "troops": [ { "units": [ { "kind": 3201, "count": 5 } ] } ] } } }
             """
         );
         OpenSandbox();
         Assert.Equal([3101], Setup.attacker.troops[0].units.Select(unit => unit.kind));
-        Assert.True(User.Sees("1 units of kinds that the game does not know were left out of the saved tests."));
+        Assert.True(User.Sees(told));
         Assert.Empty(BattleTest.TakeNotice());
     }
 

@@ -55,6 +55,22 @@ public partial class ChineseTableTests : ClientTest
         Assert.Empty(entries.GroupBy(entry => entry.English).Where(same => same.Count() > 1).Select(same => same.Key));
     }
 
+    /// <summary>Terms that the lobby, the staff's tools and the world's lines all use, each with its one rendering.</summary>
+    [Theory]
+    [InlineData(@"\bBronze Tall(?:y|ies)\b", "青铜筹")]
+    [InlineData(@"\bskins\b", "装扮")]
+    [InlineData(@"\bmuster\b", "征召")]
+    [InlineData(@"\bhalcoins?\b", "哈尔币")]
+    [InlineData(@"\bbandits?\b", "盗匪")]
+    [InlineData(@"\bcastle doors?\b", "城门")]
+    public void ATermReadsOneWayInEveryLineThatHasIt(string term, string chinese) =>
+        Assert.Empty(
+            Entries()
+                .Where(entry => Regex.IsMatch(entry.English, term, RegexOptions.IgnoreCase))
+                .Where(entry => !entry.Chinese.Contains(chinese, StringComparison.Ordinal))
+                .Select(entry => $"{entry.Line}: {entry.English}\t{entry.Chinese}")
+        );
+
     /// <summary>Chinese counts with no plural: one of a thing reads as many do, as short on a card's line.</summary>
     [Fact]
     public void ACountOfOneReadsInChineseAsACountOfMany()

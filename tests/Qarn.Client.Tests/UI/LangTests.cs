@@ -52,6 +52,7 @@ public class LangTests : ClientTest
     [InlineData("Stone Lv2", "石料 Lv2")]
     [InlineData("Stone Lv.12", "石料 Lv.12")]
     [InlineData("Stone Wall Lv2 left", "剩石墙 Lv2")]
+    [InlineData("Cost: · Wood  ·  Stone", "花费：· 木材 · 石料")]
     [InlineData("3 of 14", "3/14")]
     [InlineData("3 of many", "3 of many")]
     public void Translates(string english, string shown) => Assert.Equal(shown, Lang.T(english));

@@ -116,8 +116,9 @@ public sealed partial class EditorGate : Component
             Profile.Current.Save();
             NetClient.Close();
         }
-        // A failed connection never comes back by itself: a fresh one is the only way to try again.
-        else if (NetClient.Instance is { Status: NetClient.State.Failed })
+        // A failed connection never comes back by itself, and one that no server answered waits to try again:
+        // a fresh one tries at once.
+        else if (NetClient.Instance is { Status: NetClient.State.Failed } or { Unreached: true })
             NetClient.Close();
 
         refreshing = false;

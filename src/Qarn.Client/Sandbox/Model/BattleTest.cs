@@ -178,7 +178,9 @@ public static partial class BattleTest
         if (file.last is { attacker: null } or { defender: null })
             file.last = null;
         TestMending.Changes changes = TestMending.Mend(file);
-        if (changes.UnknownUnits > 0)
+        if (changes.UnknownUnits == 1)
+            Store.Notice.Add("A unit of a kind that the game does not know was left out of the saved tests.");
+        else if (changes.UnknownUnits > 1)
             Store.Notice.Add(
                 $"{changes.UnknownUnits} units of kinds that the game does not know were left out of the saved tests."
             );

@@ -178,7 +178,15 @@ public static partial class Lang
             bool spaced =
                 joint == Blanks
                 && (joined.Length > 0 && FullStops.Contains(joined[^1]) || part.StartsWith(OpeningBracket));
-            joined.Append(spaced ? "" : joint).Append(part);
+            // Nor does the blank before a dot after one: "看得到。 · 500" reads "看得到。· 500".
+            bool marked = joint == Dot && joined.Length > 0 && WideMarks.Contains(joined[^1]);
+            joined
+                .Append(
+                    spaced ? ""
+                    : marked ? joint.TrimStart()
+                    : joint
+                )
+                .Append(part);
         }
         return joined.ToString();
     }
