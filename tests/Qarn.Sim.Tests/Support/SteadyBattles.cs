@@ -33,7 +33,10 @@ internal static class SteadyBattles
         return battle;
     }
 
-    /// <summary>Fights the battle to its end: how many of its steps were steady, and what those allocated.</summary>
+    /// <summary>
+    /// Fights the battle to its end and lets go of it, as the world does, so that the next battle takes its buff stores:
+    /// how many of its steps were steady, and what those allocated.
+    /// </summary>
     public static (int Steps, long Bytes) FightSteady(Battle battle)
     {
         var (steps, bytes) = (0, 0L);
