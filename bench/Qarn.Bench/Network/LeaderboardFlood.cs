@@ -120,22 +120,8 @@ sealed class LeaderboardFlood : IScenario
         var clock = Stopwatch.StartNew();
         while (clock.ElapsedMilliseconds < AskingMs)
         {
-            for (int index = 0; index < Askers; index++)
-            {
-                if (clock.ElapsedMilliseconds < due[index] || Volatile.Read(ref asked[index]) != 0)
-                    continue;
-                due[index] += MsBetweenAsks;
-                asked[index] = Stopwatch.GetTimestamp();
-                askers[index].Send(Net.LeaderboardAsk);
-            }
-            for (int index = 0; index < Pacers; index++)
-            {
-                if (clock.ElapsedMilliseconds < pacedDue[index] || Volatile.Read(ref pacedAsked[index]) != 0)
-                    continue;
-                pacedDue[index] += MsBetweenPacedAsks;
-                pacedAsked[index] = Stopwatch.GetTimestamp();
-                pacers[index].Send(Net.LeaderboardAsk);
-            }
+            AskWhenDue(askers, due, asked, MsBetweenAsks, clock.ElapsedMilliseconds);
+            AskWhenDue(pacers, pacedDue, pacedAsked, MsBetweenPacedAsks, clock.ElapsedMilliseconds);
             Thread.Sleep(1);
         }
 
@@ -157,6 +143,19 @@ sealed class LeaderboardFlood : IScenario
         report.Figure("an ask to the sentence, 99th percentile", refusals.Percentile(99), "ms");
         Array.ForEach(askers, player => player.Dispose());
         Array.ForEach(pacers, player => player.Dispose());
+    }
+
+    /// <summary>Asks for each player whose turn has come and who has no ask waiting, noting when.</summary>
+    static void AskWhenDue(LightPlayer[] players, long[] due, long[] asked, int msBetween, long nowMs)
+    {
+        for (int index = 0; index < players.Length; index++)
+        {
+            if (nowMs < due[index] || Volatile.Read(ref asked[index]) != 0)
+                continue;
+            due[index] += msBetween;
+            asked[index] = Stopwatch.GetTimestamp();
+            players[index].Send(Net.LeaderboardAsk);
+        }
     }
 
     /// <summary>Times the ask that is waiting, if one is, and makes way for the next.</summary>
