@@ -25,6 +25,14 @@ sealed class LeaderboardFlood : IScenario
     const int MsBetweenAsks = 1100;
     const int AskingMs = 20_000;
 
+    /// <summary>
+    /// Connections that ask faster than their pace allows, so that most of their asks are answered with the sentence:
+    /// the same way in and out of the server as a board, without the board, to tell the wire's part from the board's.
+    /// </summary>
+    const int Pacers = 10;
+
+    const int MsBetweenPacedAsks = 250;
+
     const string Password = "correct horse";
 
     public void Run(Report report)
@@ -87,8 +95,17 @@ sealed class LeaderboardFlood : IScenario
 
     static void Asks(Report report)
     {
-        using var server = new Deployment(ManyAccounts, Askers);
+        using var server = new Deployment(ManyAccounts, Askers + Pacers);
         LightPlayer[] askers = [.. Enumerable.Range(0, Askers).Select(server.LightPlayer)];
+        LightPlayer[] pacers = [.. Enumerable.Range(Askers, Pacers).Select(server.LightPlayer)];
+        var refusals = new Timings();
+        var pacedAsked = new long[Pacers];
+        for (int index = 0; index < Pacers; index++)
+        {
+            int at = index;
+            pacers[index].Noticed += _ => Answered(refusals, ref pacedAsked[at]);
+            pacers[index].Ranked += _ => Interlocked.Exchange(ref pacedAsked[at], 0);
+        }
         var waits = new Timings();
         var asked = new long[Askers];
         for (int index = 0; index < Askers; index++)
@@ -99,17 +116,12 @@ sealed class LeaderboardFlood : IScenario
 
         var random = new Random(11);
         long[] due = [.. askers.Select(_ => (long)random.Next(MsBetweenAsks))];
+        long[] pacedDue = [.. pacers.Select(_ => (long)random.Next(MsBetweenPacedAsks))];
         var clock = Stopwatch.StartNew();
         while (clock.ElapsedMilliseconds < AskingMs)
         {
-            for (int index = 0; index < Askers; index++)
-            {
-                if (clock.ElapsedMilliseconds < due[index] || Volatile.Read(ref asked[index]) != 0)
-                    continue;
-                due[index] += MsBetweenAsks;
-                asked[index] = Stopwatch.GetTimestamp();
-                askers[index].Send(Net.LeaderboardAsk);
-            }
+            AskWhenDue(askers, due, asked, MsBetweenAsks, clock.ElapsedMilliseconds);
+            AskWhenDue(pacers, pacedDue, pacedAsked, MsBetweenPacedAsks, clock.ElapsedMilliseconds);
             Thread.Sleep(1);
         }
 
@@ -122,7 +134,28 @@ sealed class LeaderboardFlood : IScenario
             askers.Sum(player => player.Notices),
             ""
         );
+        report.Figure(
+            $"{Pacers} more connections asking every {MsBetweenPacedAsks} ms: asks answered with the sentence",
+            refusals.Count,
+            ""
+        );
+        report.Figure("an ask to the sentence, no board read or written, median", refusals.Median, "ms");
+        report.Figure("an ask to the sentence, 99th percentile", refusals.Percentile(99), "ms");
         Array.ForEach(askers, player => player.Dispose());
+        Array.ForEach(pacers, player => player.Dispose());
+    }
+
+    /// <summary>Asks for each player whose turn has come and who has no ask waiting, noting when.</summary>
+    static void AskWhenDue(LightPlayer[] players, long[] due, long[] asked, int msBetween, long nowMs)
+    {
+        for (int index = 0; index < players.Length; index++)
+        {
+            if (nowMs < due[index] || Volatile.Read(ref asked[index]) != 0)
+                continue;
+            due[index] += msBetween;
+            asked[index] = Stopwatch.GetTimestamp();
+            players[index].Send(Net.LeaderboardAsk);
+        }
     }
 
     /// <summary>Times the ask that is waiting, if one is, and makes way for the next.</summary>

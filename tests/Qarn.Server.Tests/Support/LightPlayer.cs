@@ -34,6 +34,9 @@ sealed class LightPlayer : IDisposable
     /// <summary>Told of each frame of the room as it arrives, on the socket's own task.</summary>
     public event Action<LightPlayer, int, List<Command>>? Framed;
 
+    /// <summary>Told of each notice as it arrives, on the socket's own task.</summary>
+    public event Action<LightPlayer>? Noticed;
+
     /// <summary>Told of each leaderboard as it arrives, on the socket's own task.</summary>
     public event Action<LightPlayer>? Ranked;
 
@@ -170,6 +173,7 @@ sealed class LightPlayer : IDisposable
                 break;
             case Net.Notice:
                 Notices++;
+                Noticed?.Invoke(this);
                 break;
             case Net.Entered:
                 RoomId = body.ReadInt32();
