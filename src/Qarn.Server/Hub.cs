@@ -52,6 +52,13 @@ sealed partial class Hub(
             return look(room == SharedRoom ? shared.World : matches[room].World);
     }
 
+    /// <summary>The connection that the account is logged in on now, if any.</summary>
+    public Peer? PeerOf(int uid)
+    {
+        lock (gate)
+            return guests.GetValueOrDefault(uid)?.Peer;
+    }
+
     public Guest Welcome(Peer peer, Account account, string token)
     {
         lock (gate)

@@ -93,10 +93,14 @@ sealed partial class Room
             guest.Peer.Send(message);
     }
 
+    /// <summary>
+    /// A client that asks again while its last snapshot has not gone out waits for it to go; till then it is sent no
+    /// frames, so one that does not read holds one snapshot of its own here, not one for every ask.
+    /// </summary>
     void SendSnapshots()
     {
         byte[]? message = null;
-        foreach (Guest guest in present.Where(guest => guest.WantsSnapshot))
+        foreach (Guest guest in present.Where(guest => guest.WantsSnapshot && !guest.Peer.SnapshotUnsent))
         {
             message ??= Net.Compose(Net.Snapshot, Tick, Packed().Length, new WireField(body => body.Write(Packed())));
             guest.Peer.Send(message);

@@ -17,6 +17,10 @@ sealed class Peer : IAsyncDisposable
 
     const long MostUnsentBytes = 32 << 20;
 
+    /// <summary>Said as the connection of a client that does not read what it is sent is closed.</summary>
+    public const string ReadTooSlowly =
+        "Your game did not read what the server sent it in time, so the connection was closed.";
+
     /// <summary>The close code that asks a client to come back later.</summary>
     public const WebSocketCloseStatus TryAgainLater = (WebSocketCloseStatus)1013;
 
@@ -38,7 +42,12 @@ sealed class Peer : IAsyncDisposable
     );
 
     long unsentBytes;
+    int unsentSnapshots;
     volatile bool closing;
+
+    /// <summary>What was queued for a client too slow to read it is of no use to it: it takes the world anew.</summary>
+    volatile bool backlogDropped;
+
     WebSocketCloseStatus closeStatus = WebSocketCloseStatus.NormalClosure;
     string? closeReason;
 
@@ -52,14 +61,28 @@ sealed class Peer : IAsyncDisposable
 
     public string Address { get; }
 
+    /// <summary>The bytes of the messages queued for the client and not yet sent.</summary>
+    public long UnsentBytes => Interlocked.Read(ref unsentBytes);
+
+    /// <summary>A snapshot of a world is queued for the client, or on its way.</summary>
+    public bool SnapshotUnsent => Volatile.Read(ref unsentSnapshots) > 0;
+
+    /// <summary>The connection is ending, or has ended.</summary>
+    public bool Closing => closing;
+
     public void Send(byte code, params WireField[] fields) => Send(Net.Compose(code, fields));
 
     public void Send(byte[] message)
     {
         if (closing)
             return;
+        if (message[0] == Net.Snapshot)
+            Interlocked.Increment(ref unsentSnapshots);
         if (Interlocked.Add(ref unsentBytes, message.Length) > MostUnsentBytes || !outbox.Writer.TryWrite(message))
-            Close();
+        {
+            backlogDropped = true;
+            Shut(TryAgainLater, ReadTooSlowly);
+        }
     }
 
     /// <summary>Tells the client why, in a way that keeps it from reconnecting, and ends the connection.</summary>
@@ -129,8 +152,11 @@ sealed class Peer : IAsyncDisposable
         {
             await foreach (byte[] message in outbox.Reader.ReadAllAsync(life.Token))
             {
-                await socket.SendAsync(message, WebSocketMessageType.Binary, true, life.Token);
+                if (!backlogDropped)
+                    await socket.SendAsync(message, WebSocketMessageType.Binary, true, life.Token);
                 Interlocked.Add(ref unsentBytes, -message.Length);
+                if (message[0] == Net.Snapshot)
+                    Interlocked.Decrement(ref unsentSnapshots);
             }
             await socket.CloseOutputAsync(closeStatus, closeReason, life.Token);
         }
