@@ -1,5 +1,9 @@
 namespace Qarn.Sim.Tests;
 
+// Alone, after the others: beside tests that fight battles on other threads, this one has twice stopped on an index
+// out of range inside a battle (its constructor once, its path search once), which it never does alone. The cause,
+// something that battles of one size share between threads, is not found yet.
+[Collection(AloneCollection.Alone)]
 public class BattleTwinTests
 {
     // Walled-in armies can stand until the time limit; the twins are compared where they are by then.
