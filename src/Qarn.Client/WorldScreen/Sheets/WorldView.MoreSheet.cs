@@ -74,7 +74,7 @@ public sealed partial class WorldView
         }
         if (seated is { RoomId: 0 })
             SheetButton(row, "Begin again", "castle", ButtonStyle.Danger, BeginAgain);
-        SheetButton(row, "Replay Chapter 1", "tent", ButtonStyle.Gold, ReplayChapter1);
+        SheetButton(row, "Replay Chapter 1", "tent", ButtonStyle.Gold, StoryRunner.Replay);
     }
 
     void PlaceRow()
