@@ -11,6 +11,7 @@ public sealed class InputState
     readonly List<Keystroke> strokes = [];
     int? mouseFinger;
     bool pointerChanged;
+    bool keyboardMoving;
 
     public Vector2 MousePosition { get; private set; }
 
@@ -48,21 +49,23 @@ public sealed class InputState
 
     /// <summary>Pressing a key that is already down repeats it.</summary>
     public void SetKey(Key key, bool down) =>
-        Feed(() =>
+        FeedKeyboard(() =>
         {
             Keys.Set(key, down);
-            if (down)
-                strokes.Add(new Keystroke(key, null, Shift, Control));
+            if (!down)
+                return;
+            strokes.Add(new Keystroke(key, null, Shift, Control));
+            keyboardMoving = MovesTheKeyboard(key);
         });
 
     public void Type(string text) =>
-        Feed(() =>
+        FeedKeyboard(() =>
         {
             Composition = "";
             strokes.Add(new Keystroke(Key.None, text, Shift, Control));
         });
 
-    public void Compose(string text) => Feed(() => Composition = text);
+    public void Compose(string text) => FeedKeyboard(() => Composition = text);
 
     public void SetTouch(int id, Vector2 position, TouchPhase phase) =>
         events.Enqueue(() => TryTouch(id, position, phase));
@@ -83,6 +86,7 @@ public sealed class InputState
         strokes.Clear();
         Wheel = default;
         pointerChanged = false;
+        keyboardMoving = false;
         touches.RemoveAll(static touch => !touch.IsDown);
         for (int index = 0; index < touches.Count; index++)
             touches[index] = touches[index] with { Delta = default, Phase = TouchPhase.Still };
@@ -98,6 +102,19 @@ public sealed class InputState
             change();
             return true;
         });
+
+    // A key that may hand the keyboard to another field ends its frame's typing: what was typed after it waits for the
+    // next frame, when the field it went to has the keyboard, however fast the typist and however slow the frames.
+    void FeedKeyboard(Action change) =>
+        events.Enqueue(() =>
+        {
+            if (keyboardMoving)
+                return false;
+            change();
+            return true;
+        });
+
+    static bool MovesTheKeyboard(Key key) => key is Key.Enter or Key.PadEnter or Key.Tab or Key.Escape;
 
     // However slow the frames, a press and its release each get a frame of their own, at the place where they happened.
     void FeedPointer(Action change) =>
