@@ -99,15 +99,15 @@ public sealed partial class WorldView
     {
         int humans = world.Players.Count(player => !player.Bot);
         if (net is not { RoomId: > 0 })
-            return $"Shared world{Dot}{Markup.Literal(net?.AccountName)}{Dot}{humans} {(humans == 1 ? "realm" : "realms")}";
+            return $"Shared world{Dot}{Markup.Name(net?.AccountName)}{Dot}{humans} {(humans == 1 ? "realm" : "realms")}";
         long minutes = Math.Max(0, net.RoomEndUnixMs - net.NowUnixMs) / 60_000;
-        return $"{Markup.Literal(net.RoomName)}{Dot}{MatchModes.Name(net.RoomMode)}{Dot}{humans} {(humans == 1 ? "player" : "players")}"
+        return $"{Markup.Name(net.RoomName)}{Dot}{MatchModes.Name(net.RoomMode)}{Dot}{humans} {(humans == 1 ? "player" : "players")}"
             + $"{Dot}ends in {minutes / 60}h {minutes % 60:00}m";
     }
 
     string LandHeldBy(WorldPlayer player)
     {
-        string name = Ui.Rich(Markup.Literal(player.Name), Readable(LandOf(world, Me, player.Id)));
+        string name = Ui.Rich(PlotNames.Lord(player), Readable(LandOf(world, Me, player.Id)));
         return $"{name}{(player.Id != Me && OnMySide(player.Id) ? " (ally)" : "")} {player.Tiles}";
 
         // Light colours are darkened, to be read on parchment.
