@@ -79,10 +79,12 @@ public sealed partial class WorldView
 
     void PlaceRow()
     {
+        // The line of where the player is stands over the buttons, across the sheet: beside them it is squeezed.
+        if (WorldSession.Online)
+            SheetLabel(Row(14), RoomLine(NetClient.Instance), 26, UiTheme.InkSoft);
         var row = Row(14);
         if (WorldSession.Online)
         {
-            SheetLabel(row, RoomLine(NetClient.Instance), 26, UiTheme.InkSoft);
             SheetButton(row, "Play offline", null, ButtonStyle.Secondary, PlayOffline);
             SheetButton(row, "Log out", null, ButtonStyle.Danger, LogOut);
         }
