@@ -105,6 +105,18 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
         Front.ShowInvite((5, "Bo"));
         Look($"invite-{size}");
         AssertFits("the invitation");
+        // A drawer opened under the invitation: each keeps clear of the other.
+        foreach (string side in (string[])["chat", "friends"])
+        {
+            if (side == "chat")
+                Front.OpenChat(0);
+            else
+                Front.OpenFriends(Lobby.FriendsTab.Friends);
+            Look($"invite-{side}-{size}");
+            AssertFits($"the {side} drawer under an invitation");
+            AssertInvitationClear($"the invitation over the {side} drawer");
+        }
+        Front.CloseDrawer();
         foreach (var tab in Enum.GetValues<HelpBook.Tab>())
         {
             HelpBook.Open(tab, MatchModes.Classic);
@@ -193,6 +205,37 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
             {
                 faults.Add(fault.Message);
             }
+        }
+    }
+
+    /// <summary>The invitation stands whole on the window, its buttons pressable, clear of the drawer and its close button.</summary>
+    void AssertInvitationClear(string what)
+    {
+        var invitation = (RectNode)Front.Node.FindDeep("Invitation")!;
+        var card = invitation.FindDeep("Card") as RectNode ?? invitation;
+        var panel = (RectNode)Front.Node.FindDeep("Drawer")!.FindDeep("Panel")!;
+        var close = (RectNode)panel.FindDeep("Button_Close_Circle_01")!;
+        var area = card.ScreenArea;
+        if (area.X < 0 || area.Y < 0 || area.XMax > Screen.Width || area.YMax > Screen.Height)
+            faults.Add($"In {what} on a screen of {Screen.Size}, the card {area} is cut by the window");
+        foreach (var piece in (RectNode[])[panel, close])
+        {
+            var other = piece.ScreenArea;
+            float across = Math.Min(area.XMax, other.XMax) - Math.Max(area.X, other.X);
+            float up = Math.Min(area.YMax, other.YMax) - Math.Max(area.Y, other.Y);
+            if (across > 0 && up > 0)
+                faults.Add(
+                    $"In {what} on a screen of {Screen.Size}, the card {area} covers the drawer's {piece.Name} {other}"
+                );
+        }
+        try
+        {
+            AssertButtonsPressable(invitation, what);
+            AssertWordsFit(invitation, what);
+        }
+        catch (Xunit.Sdk.XunitException fault)
+        {
+            faults.Add(fault.Message);
         }
     }
 
