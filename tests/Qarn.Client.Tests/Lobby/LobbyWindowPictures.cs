@@ -159,10 +159,13 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
         AssertNoFaults();
     }
 
-    /// <summary>The player gallery's tabs lie whole on the screen, their row as wide as they are.</summary>
+    /// <summary>
+    /// The player gallery's tabs lie whole on the screen, their row as wide as they are, and the counters' line is one
+    /// line, or the chain over its note, each whole.
+    /// </summary>
     [Theory]
     [MemberData(nameof(SmallWindows.AndNarrowInEachLanguage), MemberType = typeof(SmallWindows))]
-    public void TheGallerysTabsFitTheWindow(int width, int height, string language)
+    public void TheGallerysTabsAndCountersFitTheWindow(int width, int height, string language)
     {
         Lang.Set(language);
         Resize(width, height);
@@ -176,6 +179,23 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
         float spacing = tabs.Get<StackLayout>()!.Spacing;
         Assert.Equal(buttons.Sum(button => button.Width) + (buttons.Count - 1) * spacing, tabs.Width, 0.5f);
         AssertButtonsPressable(tabs, "the gallery's tabs");
+
+        var counters = User.Shown<Label>()
+            .Single(label => label.Text.StartsWith("Ranger  >", StringComparison.Ordinal));
+        foreach (string line in counters.ShownText.Split('\n'))
+        {
+            var alone = new Label
+            {
+                Text = line,
+                Verbatim = true,
+                Font = counters.Font,
+                FontSize = counters.FittedFontSize,
+            };
+            Assert.True(
+                alone.PreferredWidth <= counters.Rect.Width,
+                $"\"{line}\" is {alone.PreferredWidth} wide, and wraps in a line {counters.Rect.Width} wide"
+            );
+        }
     }
 
     /// <summary>Lets the slides and pop-ins end first.</summary>
