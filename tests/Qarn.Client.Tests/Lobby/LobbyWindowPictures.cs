@@ -40,6 +40,14 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
         Look($"grid-{size}");
         AssertFits("the grid");
         AssertApart("the grid", "Modes");
+        var blurbs = User.Shown<Label>()
+            .Where(label => Lobby.Modes.Any(mode => mode.blurb == label.Text))
+            .Select(label => $"{label.FittedFontSize}: {label.Text}")
+            .ToList();
+        if (blurbs.Count != Lobby.Modes.Length || blurbs.Select(blurb => blurb.Split(':')[0]).Distinct().Count() != 1)
+            faults.Add(
+                $"On the grid on a screen of {Screen.Size}, the blurbs are not all of one size: {string.Join("; ", blurbs)}"
+            );
         AssertNoFaults();
     }
 
