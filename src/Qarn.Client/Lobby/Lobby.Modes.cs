@@ -79,6 +79,7 @@ public sealed partial class Lobby
     /// <summary>A card narrower than this has no room for its name and facts beside a full-sized picture.</summary>
     const float NarrowCard = 460;
     const int GridColumns = 3;
+    const string BlurbName = "Blurb";
     const float GridTop = 140;
 
     /// <summary>A little lower than the blurb's box would have it, so that two lines of blurb stand clear of it.</summary>
@@ -293,12 +294,18 @@ public sealed partial class Lobby
         var size = new Vector2(GridColumns * width + 2 * CardGap, 788);
         // Just under the title: lower, the last card's corner would run under the leaderboard's button.
         Ui.At(cells, Anchors.Top, Anchors.Top, new Vector2(clear / 2, -GridTop), size);
+        var blurbs = new List<Label>();
         for (int index = 0; index < Modes.Length; index++)
         {
             var card = ModeCard(cells, index, width, CardHeight);
+            blurbs.Add(card.FindDeep(BlurbName)!.Get<Label>()!);
             if (animate)
                 Tween.PopIn(card, delay: CardDelay * index);
         }
+        // Each blurb shrinks to fit its own box; all take the smallest of those sizes, so that the cards read alike.
+        float alike = blurbs.Min(blurb => blurb.FittedFontSize);
+        foreach (var blurb in blurbs)
+            blurb.AutoSize(alike, alike);
     }
 
     /// <summary>A mode's card in the grid: a tap on it opens its page.</summary>
@@ -326,6 +333,7 @@ public sealed partial class Lobby
         // The blurb shrinks to stay above the line of servers and the button, as a narrow card wraps it more.
         float blurbFoot = mode.servers ? h - ServersLineUp - 6 : h - 112 - 6;
         var blurb = Gui.Text(card, mode.blurb, 27, mode.ready ? Color.White : GuiPack.InkWarm, Align.TopLeft);
+        blurb.Rect.Name = BlurbName;
         blurb.Wrap = true;
         blurb.AutoSize(16, 27).At(28, blurbTop, w - 56, Math.Min(110, blurbFoot - blurbTop));
         if (mode.servers)

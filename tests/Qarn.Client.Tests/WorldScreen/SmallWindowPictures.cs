@@ -55,6 +55,28 @@ public sealed class SmallWindowPictures : SheetTest
         Assert.Empty(MissingContent.All);
     }
 
+    [Theory]
+    [MemberData(nameof(SmallWindows.AndWideInEachLanguage), MemberType = typeof(SmallWindows))]
+    public void TheMoreSheetOfAMatchSaysWhereThePlayerIsAcrossTheSheet(int width, int height, string language)
+    {
+        NetClient.MakeLink = () => new RecordingLink();
+        var net = OnlineStandIn.Seat();
+        net.Receive(Net.Compose(Net.Entered, 12, MatchModes.Mini, 0, 0L, 45 * 60_000L, "ada43's Mini Match", false));
+        Lang.Set(language);
+        Resize(width, height);
+
+        View.OpenSheet(WorldView.SheetKind.More);
+        Host.Advance(1.5f);
+        SavePicture("small-windows", $"more-match-{width}x{height}-{language}");
+        var line = User.Shown<Label>().Single(label => Markup.Strip(label.Text).StartsWith("ada43's Mini Match"));
+        var row = line.Rect.ParentRect!;
+        float lines = MathF.Round(line.PreferredHeight / line.HeightAt(0));
+        Assert.True(lines <= 2, $"the line takes {lines} lines: {line.ShownText}");
+        Assert.Single(row.Children);
+        Assert.True(line.Rect.Width >= row.Width - 1, $"the line is {line.Rect.Width} wide in a row of {row.Width}");
+        AssertButtonsInside("the More sheet");
+    }
+
     /// <summary>Every button that shows, but those that a scrolled list hides, lies wholly on the screen.</summary>
     void AssertButtonsInside(string what)
     {
