@@ -15,7 +15,10 @@ public sealed class InputState
 
     public Vector2 MousePosition { get; private set; }
 
-    /// <summary>The pointer has been over the window: until then <see cref="MousePosition"/> is only a default.</summary>
+    /// <summary>
+    /// The pointer is over the window. Until it first comes, <see cref="MousePosition"/> is only a default, and once it
+    /// has left, only where it crossed the edge.
+    /// </summary>
     public bool MouseSeen { get; private set; }
 
     public Vector2 MouseDelta { get; private set; }
@@ -37,6 +40,9 @@ public sealed class InputState
     public bool HasPending => events.Count > 0;
 
     public void MoveMouse(Vector2 position) => FeedPointer(() => (MousePosition, MouseSeen) = (position, true));
+
+    /// <summary>The pointer has gone off the window; it keeps its last position, which points at nothing now.</summary>
+    public void LeaveMouse() => FeedPointer(() => MouseSeen = false);
 
     public void SetButton(MouseButton button, bool down) =>
         FeedPointer(() =>
