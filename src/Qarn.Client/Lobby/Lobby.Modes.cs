@@ -63,6 +63,12 @@ public sealed partial class Lobby
     /// <summary>What the purse takes at the page's left edge: its inset, its width and a gap.</summary>
     const float PurseRoom = 28 + 250 + 16;
 
+    /// <summary>What the purse takes at the page's top: how far down it starts, its height and a gap.</summary>
+    const float PurseFoot = 136 + 360 + 16;
+
+    /// <summary>What the row of dots takes at the page's foot: how far up it stands, its height and a gap.</summary>
+    const float DotsTop = 290 + 26 + 16;
+
     const float Apart = 16;
 
     /// <summary>The party's slots side by side, with the room between them.</summary>
@@ -133,6 +139,12 @@ public sealed partial class Lobby
 
         var (islandY, islandHeight, listY) = Places(mode, portrait);
         var (listX, islandX, islandWidth, party, action) = Across(mode, portrait, islandHeight);
+        if (
+            !portrait
+            && UnderThePurse(mode, listX - ServerListSize.X / 2 - Apart) is { } under
+            && under.Width > islandWidth
+        )
+            (islandX, islandY, islandWidth) = under;
         DrawIsland(
             area,
             mode,
@@ -219,6 +231,28 @@ public sealed partial class Lobby
         return (listX, (left + right) / 2, Math.Min(width, right - left), party, action);
 
         static Stretch Between(float left, float right) => new((left + right) / 2, right - left);
+    }
+
+    /// <summary>
+    /// Where the island stands, up from the middle, and how wide it is, in the room under the purse: between the left
+    /// arrow and what stands right of the island, and between the purse and the dots. In a narrow landscape window
+    /// that room can hold a larger island than the room beside the purse; null where the window is wide enough for
+    /// the page as it was laid out.
+    /// </summary>
+    static (float X, float Y, float Width)? UnderThePurse(Mode mode, float right)
+    {
+        float half = ScreenFit.CanvasWidth / 2;
+        if (half * 2 >= DesignWidth || !mode.servers)
+            return null;
+        float left = ArrowRoom - half;
+        float top = ScreenFit.CanvasHeight / 2 - PurseFoot;
+        float bottom = DotsTop - ScreenFit.CanvasHeight / 2;
+        float height = Math.Clamp(top - bottom, 0, IslandHeight);
+        float width = Math.Min(IslandWidth(mode) * height / IslandHeight, right - left);
+        if (width <= 0)
+            return null;
+        float x = Math.Clamp(ServersShift, left + width / 2, right - width / 2);
+        return (x, (top + bottom) / 2, width);
     }
 
     /// <summary>Where a row stands across the page, from the middle, and how wide it may be.</summary>

@@ -35,6 +35,12 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
             AssertFits($"the page of {mode.name}");
             string[] pieces = ["Island", .. Arrows, "Party", "Action", "Dots"];
             AssertApart($"the page of {mode.name}", mode.servers ? [.. pieces, "Servers"] : pieces);
+            // Beside the list in a landscape window, the island keeps at least half the width it has on a wide one.
+            var island = (RectNode)Front.Node.FindDeep("Island")!;
+            if (mode.servers && !ScreenFit.Portrait && island.Width < FullIslandWidth / 2)
+                faults.Add(
+                    $"On the page of {mode.name} on a screen of {Screen.Size}, the island is {island.Width} wide"
+                );
         }
         Front.SetView(false);
         Look($"grid-{size}");
@@ -205,6 +211,9 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
             );
         }
     }
+
+    /// <summary>The island's width on a page with servers, where the window is wide enough for it.</summary>
+    const float FullIslandWidth = 780;
 
     /// <summary>Lets the slides and pop-ins end first.</summary>
     void Look(string name)
