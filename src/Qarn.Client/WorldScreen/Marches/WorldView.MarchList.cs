@@ -128,7 +128,10 @@ public sealed partial class WorldView
     }
 
     static (string Name, string Size) OwnMarcher(WorldArmy army) =>
-        (PlotNames.Troop(army), $"{army.Troops.Count} units{(army.Hero != null ? " + hero" : "")}");
+        (
+            PlotNames.Troop(army),
+            $"{army.Troops.Count} unit{Plural(army.Troops.Count)}{(army.Hero != null ? " + hero" : "")}"
+        );
 
     (string Name, string Size) ForeignMarcher(WorldArmy army)
     {
