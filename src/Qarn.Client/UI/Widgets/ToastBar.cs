@@ -141,7 +141,7 @@ public sealed class ToastBar : Widget
         {
             foreach (var label in canvas.GetAllBelow<Label>())
             {
-                if (label.IsRunning && label.ShownText != "" && Outside(label.Rect))
+                if (label.IsRunning && label.Text != "" && Outside(label.Rect))
                     taken.Add(label.Rect.ScreenArea);
             }
             foreach (var button in canvas.GetAllBelow<UiButton>())
@@ -154,5 +154,6 @@ public sealed class ToastBar : Widget
         return taken;
     }
 
-    bool Outside(RectNode rect) => rect.IsLive && !rect.IsUnder(Rect) && rect != Rect;
+    /// <summary>Shown, and neither part of this bar nor going, as a bar that this one replaces is.</summary>
+    bool Outside(RectNode rect) => rect.IsLive && !rect.IsUnder(Rect) && !rect.Lineage().Any(node => node.IsDoomed);
 }
