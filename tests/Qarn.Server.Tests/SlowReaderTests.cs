@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.WebSockets;
 using Qarn.Sim;
 
 namespace Qarn.Server.Tests;
@@ -38,6 +39,49 @@ public sealed class SlowReaderTests : IDisposable
         stalled.Reading = true;
         stalled.Send(Net.Resync);
         stalled.Until(() => stalled.Snapshots >= snapshotsBefore + 2);
+    }
+
+    /// <summary>
+    /// A client that leaves more unread than either bound, in messages or in bytes, is told why in a close that asks
+    /// it to come back later, and what was queued for it is dropped, not sent before the close.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 700)]
+    [InlineData(4 << 20, 12)]
+    public async Task OneThatLeavesTooMuchUnreadIsClosedWithWhyAndWithoutItsBacklog(int messageBytes, int messages)
+    {
+        using var sockets = new PipedSockets();
+        var peer = new Peer(sockets.Server, "127.0.0.1", CancellationToken.None);
+        byte[] frame = new byte[messageBytes];
+        frame[0] = Net.Frame;
+        int sent = 0;
+        for (; sent < messages && !peer.Closing; sent++)
+        {
+            peer.Send(frame);
+            // Lets the first ones fill what the socket holds, so that the rest wait in the queue.
+            if (sent < 2)
+                await Task.Delay(50);
+        }
+        Assert.True(peer.Closing, $"still open after {sent} messages");
+
+        // The client reads again at once: it finds the few that were in the socket, then the close.
+        int heard = 0;
+        var buffer = new byte[1 << 16];
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        while (true)
+        {
+            ValueWebSocketReceiveResult part = await sockets.Client.ReceiveAsync(buffer.AsMemory(), patience.Token);
+            if (part.MessageType == WebSocketMessageType.Close)
+                break;
+            if (part.EndOfMessage)
+                heard++;
+        }
+        Assert.Equal(
+            (Peer.TryAgainLater, Peer.ReadTooSlowly),
+            (sockets.Client.CloseStatus, sockets.Client.CloseStatusDescription)
+        );
+        Assert.InRange(heard, 1, PipedSockets.RoomBytes / messageBytes + 2);
+        await peer.DisposeAsync();
     }
 
     /// <summary>The frame loop never waited on the stalled socket.</summary>

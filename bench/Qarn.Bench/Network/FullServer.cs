@@ -24,6 +24,11 @@ sealed class FullServer : IScenario
     const int Drivers = 8;
     const int MiB = 1 << 20;
 
+    /// <summary>A lag that the bench reports while it lasts, at most once a spell.</summary>
+    const long StallMs = 5000;
+
+    const long StallSpell = 30_000;
+
     /// <summary>A frame is missing from the store only once a save of the world has taken its place.</summary>
     const int TicksBetweenSaves = 600;
 
@@ -106,8 +111,13 @@ sealed class FullServer : IScenario
         full[0].Applied += _ => relayed++;
 
         long end = server.Inspect(world => world.TimeMs) + PlayMs + SlowMs;
-        serverMs = () => server.Inspect(world => world.TimeMs) - (end - PlayMs - SlowMs);
+
+        // Read without the hub's lock, so that a lock held long is seen while it is held.
+        World world = server.Inspect(world => world);
+        serverMs = () => Volatile.Read(ref world.TimeMs) - (end - PlayMs - SlowMs);
         clock.Start();
+        var watching = new Thread(() => Watch(server, full)) { IsBackground = true };
+        watching.Start();
         Thread[] playing =
         [
             .. full.Select(player => new Thread(() => Play(player, end, server.DataFolder))),
@@ -355,6 +365,53 @@ sealed class FullServer : IScenario
         long behind = clock.ElapsedMilliseconds - serverMs();
         int minute = (int)Math.Min(clock.ElapsedMilliseconds / 60_000, serverBehindMs.Length - 1);
         serverBehindMs[minute] = Math.Max(serverBehindMs[minute], behind);
+    }
+
+    /// <summary>
+    /// Says what the process is doing each minute, and at once when the server's frames fall far behind the clock: its
+    /// collections, its thread pool and what waits to be sent to the full clients, while it happens.
+    /// </summary>
+    void Watch(LocalServer server, WirePlayer[] full)
+    {
+        long lastStallMs = long.MinValue / 2;
+        long lastPulseMs = 0;
+        // The reports at the end take the whole process for themselves.
+        while (clock.ElapsedMilliseconds < PlayMs + SlowMs)
+        {
+            Thread.Sleep(200);
+            long now = clock.ElapsedMilliseconds;
+            long behind = now - serverMs!();
+            if (behind > StallMs && now - lastStallMs > StallSpell)
+            {
+                lastStallMs = now;
+                Console.WriteLine($"  stall: {State(now, behind)}");
+                Console.WriteLine($"  stall: queued for the full clients {Unsent(server, full)} KiB");
+            }
+            else if (now - lastPulseMs >= 60_000)
+            {
+                lastPulseMs = now;
+                Console.WriteLine(
+                    $"  minute {now / 60_000}: {State(now, behind)}; queued for the full clients {Unsent(server, full)} KiB"
+                );
+            }
+        }
+    }
+
+    /// <summary>Takes the hub's lock: said after what can be said without it.</summary>
+    static string Unsent(LocalServer server, WirePlayer[] full) =>
+        string.Join("/", full.Select(player => server.Hub.PeerOf(player.Uid)?.UnsentBytes / 1024 ?? -1));
+
+    static string State(long now, long behind)
+    {
+        GCMemoryInfo last = GC.GetGCMemoryInfo();
+        ThreadPool.GetAvailableThreads(out int workers, out int ports);
+        ThreadPool.GetMaxThreads(out int mostWorkers, out int mostPorts);
+        return $"{now / 1000} s into the play, process {Environment.ProcessId}, the server's frames {behind} ms behind; "
+            + $"collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, "
+            + $"paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all, "
+            + $"the last ({last.Generation}) {last.PauseDurations[0].TotalMilliseconds:0} ms, heap {last.HeapSizeBytes / MiB} MiB, "
+            + $"allocated {GC.GetTotalAllocatedBytes() / MiB} MiB; thread pool {ThreadPool.ThreadCount} threads "
+            + $"({mostWorkers - workers} busy, {mostPorts - ports} on ports), {ThreadPool.PendingWorkItemCount} waiting";
     }
 
     void NoteLostConnections(WirePlayer[] full)

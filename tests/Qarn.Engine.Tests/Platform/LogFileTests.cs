@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Qarn.Engine.Platform;
 using Qarn.Engine.Scenes;
 
@@ -40,6 +42,26 @@ public sealed class LogFileTests : IDisposable
         using (new LogFile(folder)) { }
         Assert.StartsWith("The last run ended without closing down", Read(LogFile.Name));
         Assert.Contains("left no log", Read(LogFile.Name));
+    }
+
+    [Fact]
+    public void AMarkerWrittenBeforeTheProcessThatNowHasItsIdStartedIsADeadRun()
+    {
+        // A game started as "dotnet Qarn.dll" shares its name with the test runner's own processes.
+        using var self = Process.GetCurrentProcess();
+        using Process other = Process.GetProcessesByName(self.ProcessName).First(process => process.Id != self.Id);
+        string marker = Path.Combine(folder, LogFile.MarkerName);
+        File.WriteAllText(marker, other.Id.ToString(CultureInfo.InvariantCulture));
+
+        // Written while that process ran: it is the marker's run, another game on this folder.
+        using (new LogFile(folder)) { }
+        Assert.Equal("", Read(LogFile.Name));
+
+        // Written an hour before that process started: the run that wrote it is gone, and its id was given again.
+        File.WriteAllText(marker, other.Id.ToString(CultureInfo.InvariantCulture));
+        File.SetLastWriteTimeUtc(marker, other.StartTime.ToUniversalTime().AddHours(-1));
+        using (new LogFile(folder)) { }
+        Assert.StartsWith("The last run ended without closing down", Read(LogFile.Name));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
