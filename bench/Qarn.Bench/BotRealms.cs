@@ -97,7 +97,8 @@ sealed class BotRealms : IScenario
 
         var ticks = new Timings();
         var afterFirstFights = new Timings();
-        double hour = RunHour(world, ticks, afterFirstFights);
+        var heap = new HeapCount();
+        double hour = RunHour(world, ticks, afterFirstFights, heap.Take);
         report.Figure($"{seats} seats, first hour: median tick", ticks.Median, "ms");
         if (seats == Crowds[^1])
         {
@@ -106,6 +107,23 @@ sealed class BotRealms : IScenario
                 $"{seats} seats, the hour after its first {FirstFightsMinutes} minutes: 99.9th percentile tick",
                 afterFirstFights.Percentile(99.9),
                 "ms"
+            );
+            report.Figure($"{seats} seats, the first {FirstFightsMinutes} minutes: allocated", heap.Allocated, "MiB");
+            report.Figure(
+                $"{seats} seats, the first {FirstFightsMinutes} minutes: collections of the young generation",
+                heap.Young,
+                ""
+            );
+            report.Figure(
+                $"{seats} seats, the first {FirstFightsMinutes} minutes: collections of the older generation",
+                heap.Older,
+                ""
+            );
+            report.Figure($"{seats} seats, the first {FirstFightsMinutes} minutes: full collections", heap.Full, "");
+            report.Figure(
+                $"{seats} seats, the first {FirstFightsMinutes} minutes: time paused for them",
+                heap.Paused,
+                "s"
             );
             report.AtMost($"{seats} seats: the last {LastJoins} joins, median", lastJoins.Median, 5, "ms");
             report.Figure(
@@ -129,7 +147,7 @@ sealed class BotRealms : IScenario
     }
 
     /// <summary>The seconds that an hour of world time takes.</summary>
-    static double RunHour(World world, Timings ticks, Timings? afterFirstFights = null)
+    static double RunHour(World world, Timings ticks, Timings? afterFirstFights = null, Action? firstFightsOver = null)
     {
         long start = Stopwatch.GetTimestamp();
         for (int tick = 0; tick < TicksAnHour; tick++)
@@ -140,7 +158,34 @@ sealed class BotRealms : IScenario
             ticks.Add(milliseconds);
             if (tick >= FirstFightsMinutes * TicksAnHour / 60)
                 afterFirstFights?.Add(milliseconds);
+            else if (tick == FirstFightsMinutes * TicksAnHour / 60 - 1)
+                firstFightsOver?.Invoke();
         }
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    /// <summary>What the heap did from its making to <see cref="Take"/>: allocated and collected, and the pauses.</summary>
+    sealed class HeapCount
+    {
+        readonly long allocated = GC.GetTotalAllocatedBytes(precise: true);
+        readonly int young = GC.CollectionCount(0);
+        readonly int older = GC.CollectionCount(1);
+        readonly int full = GC.CollectionCount(2);
+        readonly TimeSpan paused = GC.GetTotalPauseDuration();
+
+        public double Allocated { get; private set; }
+        public int Young { get; private set; }
+        public int Older { get; private set; }
+        public int Full { get; private set; }
+        public double Paused { get; private set; }
+
+        public void Take()
+        {
+            Allocated = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (1024.0 * 1024);
+            Young = GC.CollectionCount(0) - young;
+            Older = GC.CollectionCount(1) - older;
+            Full = GC.CollectionCount(2) - full;
+            Paused = (GC.GetTotalPauseDuration() - paused).TotalSeconds;
+        }
     }
 }

@@ -450,7 +450,8 @@ sealed class FullServer : IScenario
         WirePlayer[] atEnd = [.. full.Where(player => !player.Ended && player.World!.TimeMs == end)];
         List<(string Name, byte[] Bytes)>[] sections = [.. atEnd.Select(player => player.World!.SavedSections())];
         byte[][] saves = [.. sections.Select(parts => parts.SelectMany(part => part.Bytes).ToArray())];
-        byte[] most = saves.GroupBy(Convert.ToBase64String).MaxBy(group => group.Count())!.First();
+        // Under a heavy load every full client may have lost its connection before the end, and then none has a save.
+        byte[]? most = saves.GroupBy(Convert.ToBase64String).MaxBy(group => group.Count())?.First();
         int astray = 0;
         int behind = 0;
         for (int index = 0; index < full.Length; index++)
@@ -458,9 +459,9 @@ sealed class FullServer : IScenario
             WirePlayer player = full[index];
             int kept = Array.IndexOf(atEnd, player);
             string? partedAtEnd =
-                kept < 0 || saves[kept].SequenceEqual(most)
+                kept < 0 || saves[kept].SequenceEqual(most!)
                     ? null
-                    : Differences(sections[kept], sections[Array.FindIndex(saves, save => save.SequenceEqual(most))]);
+                    : Differences(sections[kept], sections[Array.FindIndex(saves, save => save.SequenceEqual(most!))]);
             string resyncs = string.Join(
                 ", ",
                 player.ResyncsFor.Select(pair => $"{pair.Value} for {Cause(pair.Key)}").DefaultIfEmpty("none")
@@ -490,7 +491,10 @@ sealed class FullServer : IScenario
             behind,
             $"of {FullClients}"
         );
-        report.Figure("save of the shared world at the end", most.Length / 1024.0, "kB");
+        if (most != null)
+            report.Figure("save of the shared world at the end", most.Length / 1024.0, "kB");
+        else
+            Console.WriteLine("  no full client reached the end, so none has a save to compare");
     }
 
     static string Cause(ResyncCause cause) =>

@@ -63,6 +63,12 @@ public sealed partial class Lobby
     /// <summary>What the purse takes at the page's left edge: its inset, its width and a gap.</summary>
     const float PurseRoom = 28 + 250 + 16;
 
+    /// <summary>What the purse takes at the page's top: how far down it starts, its height and a gap.</summary>
+    const float PurseFoot = 136 + 360 + 16;
+
+    /// <summary>What the row of dots takes at the page's foot: how far up it stands, its height and a gap.</summary>
+    const float DotsTop = 290 + 26 + 16;
+
     const float Apart = 16;
 
     /// <summary>The party's slots side by side, with the room between them.</summary>
@@ -79,6 +85,7 @@ public sealed partial class Lobby
     /// <summary>A card narrower than this has no room for its name and facts beside a full-sized picture.</summary>
     const float NarrowCard = 460;
     const int GridColumns = 3;
+    const string BlurbName = "Blurb";
     const float GridTop = 140;
 
     /// <summary>A little lower than the blurb's box would have it, so that two lines of blurb stand clear of it.</summary>
@@ -132,6 +139,12 @@ public sealed partial class Lobby
 
         var (islandY, islandHeight, listY) = Places(mode, portrait);
         var (listX, islandX, islandWidth, party, action) = Across(mode, portrait, islandHeight);
+        if (
+            !portrait
+            && UnderThePurse(mode, listX - ServerListSize.X / 2 - Apart) is { } under
+            && under.Width > islandWidth
+        )
+            (islandX, islandY, islandWidth) = under;
         DrawIsland(
             area,
             mode,
@@ -220,6 +233,28 @@ public sealed partial class Lobby
         static Stretch Between(float left, float right) => new((left + right) / 2, right - left);
     }
 
+    /// <summary>
+    /// Where the island stands, up from the middle, and how wide it is, in the room under the purse: between the left
+    /// arrow and what stands right of the island, and between the purse and the dots. In a narrow landscape window
+    /// that room can hold a larger island than the room beside the purse; null where the window is wide enough for
+    /// the page as it was laid out.
+    /// </summary>
+    static (float X, float Y, float Width)? UnderThePurse(Mode mode, float right)
+    {
+        float half = ScreenFit.CanvasWidth / 2;
+        if (half * 2 >= DesignWidth || !mode.servers)
+            return null;
+        float left = ArrowRoom - half;
+        float top = ScreenFit.CanvasHeight / 2 - PurseFoot;
+        float bottom = DotsTop - ScreenFit.CanvasHeight / 2;
+        float height = Math.Clamp(top - bottom, 0, IslandHeight);
+        float width = Math.Min(IslandWidth(mode) * height / IslandHeight, right - left);
+        if (width <= 0)
+            return null;
+        float x = Math.Clamp(ServersShift, left + width / 2, right - width / 2);
+        return (x, (top + bottom) / 2, width);
+    }
+
     /// <summary>Where a row stands across the page, from the middle, and how wide it may be.</summary>
     readonly record struct Stretch(float X, float Width);
 
@@ -293,12 +328,18 @@ public sealed partial class Lobby
         var size = new Vector2(GridColumns * width + 2 * CardGap, 788);
         // Just under the title: lower, the last card's corner would run under the leaderboard's button.
         Ui.At(cells, Anchors.Top, Anchors.Top, new Vector2(clear / 2, -GridTop), size);
+        var blurbs = new List<Label>();
         for (int index = 0; index < Modes.Length; index++)
         {
             var card = ModeCard(cells, index, width, CardHeight);
+            blurbs.Add(card.FindDeep(BlurbName)!.Get<Label>()!);
             if (animate)
                 Tween.PopIn(card, delay: CardDelay * index);
         }
+        // Each blurb shrinks to fit its own box; all take the smallest of those sizes, so that the cards read alike.
+        float alike = blurbs.Min(blurb => blurb.FittedFontSize);
+        foreach (var blurb in blurbs)
+            blurb.AutoSize(alike, alike);
     }
 
     /// <summary>A mode's card in the grid: a tap on it opens its page.</summary>
@@ -326,6 +367,7 @@ public sealed partial class Lobby
         // The blurb shrinks to stay above the line of servers and the button, as a narrow card wraps it more.
         float blurbFoot = mode.servers ? h - ServersLineUp - 6 : h - 112 - 6;
         var blurb = Gui.Text(card, mode.blurb, 27, mode.ready ? Color.White : GuiPack.InkWarm, Align.TopLeft);
+        blurb.Rect.Name = BlurbName;
         blurb.Wrap = true;
         blurb.AutoSize(16, 27).At(28, blurbTop, w - 56, Math.Min(110, blurbFoot - blurbTop));
         if (mode.servers)

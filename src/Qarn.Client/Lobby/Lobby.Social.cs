@@ -16,6 +16,14 @@ public sealed partial class Lobby
     const float DrawerSeconds = 0.28f;
     const float NoticeGap = 2.2f;
     const float InviteWidth = 620;
+    const float InviteInset = 30;
+    const float InviteDown = 150;
+
+    /// <summary>What the invitation keeps clear of an open drawer.</summary>
+    const float InviteGap = 16;
+
+    /// <summary>How far a drawer's title ribbon stands out above its panel.</summary>
+    const float RibbonOut = 92 / 2 - 8;
 
     static readonly Color Shadowed = new(0, 0, 0, 0.35f);
     static readonly Color BadgeRed = new(0.9f, 0.2f, 0.2f);
@@ -145,17 +153,29 @@ public sealed partial class Lobby
             refocusChat = false;
             chatField.Focus();
         }
-        if (drawer.IsAlive() && !detail.IsAlive() && Keys.Down(Key.Escape))
+        if (drawer.IsAlive() && !detail.IsAlive() && EscapeLeavesTheDrawer())
             CloseDrawer();
     }
+
+    /// <summary>
+    /// Escape closes a drawer, also while the chat's field has the keyboard: that field takes it by itself when the
+    /// drawer opens and after each line sent, so the player never chose to be typing there. An input method that is
+    /// composing keeps its Escape.
+    /// </summary>
+    bool EscapeLeavesTheDrawer() =>
+        Keys.Down(Key.Escape)
+        || (chatField is { HasFocus: true } && Keyboard.Composition.Length == 0 && Keyboard.Pressed(Key.Escape));
 
     /// <summary>The oldest party invitation, which only an answer closes.</summary>
     public void ShowInvite((int Leader, string Name) invite)
     {
-        var card = Gui.Card(root, InviteWidth, Gui.PopupBox, padX: 40, padY: 32, spacing: 14);
-        card.Name = "Invitation";
-        Beneath(card, toast);
-        Ui.At(card, Anchors.TopRight, Anchors.TopRight, new Vector2(-30, -150), card.Size);
+        // The card slides in inside a holder, which stands it clear of an open drawer.
+        var holder = Ui.Rect(root, "Invitation");
+        Beneath(holder, toast);
+        Ui.At(holder, Anchors.TopRight, Anchors.TopRight, new Vector2(-InviteInset, -InviteDown), Vector2.Zero);
+        var card = Gui.Card(holder, InviteWidth, Gui.PopupBox, padX: 40, padY: 32, spacing: 14);
+        Ui.At(card, Anchors.TopRight, Anchors.TopRight, Vector2.Zero, card.Size);
+        holder.Add(new InvitationPlace { Lobby = this, Card = card });
         Form.Line(card, "Party invitation", 34, GuiPack.Ink);
         string asks =
             Markup.Name(invite.Name)
@@ -165,7 +185,51 @@ public sealed partial class Lobby
         Gui.Button(row, "Join", ButtonStyle.Go, () => AnswerInvite(invite.Leader, true), 84, 200);
         Gui.Button(row, "No thanks", ButtonStyle.Secondary, () => AnswerInvite(invite.Leader, false), 84, 220);
         Tween.SlideIn(card, new Vector2(300, 0), 0.35f);
-        inviteCard = card;
+        inviteCard = holder;
+    }
+
+    /// <summary>
+    /// Where the invitation stands, and at what scale: at the top right, unless an open drawer is there; then beside
+    /// the drawer or above it, wherever it shows the larger, shrunk to the room there when that is smaller than the card.
+    /// </summary>
+    (Vector2 At, float Scale) InvitePlace(float cardHeight)
+    {
+        var corner = (new Vector2(-InviteInset, -InviteDown), 1f);
+        if (!drawer.IsAlive() || cardHeight <= 0)
+            return corner;
+        float wide = ScreenFit.CanvasWidth;
+        // The chat drawer stands on the left with its close button over its right edge, the friends drawer on the right.
+        bool onLeft = drawerKind == ChatDrawer;
+        float covered = DrawerInset + (onLeft ? ChatDrawerWidth + CloseOut : FriendsDrawerWidth);
+        float beside = Math.Min(1, (wide - covered - InviteGap - InviteInset) / InviteWidth);
+        float band = (ScreenFit.CanvasHeight - DrawerHeight) / 2 - RibbonOut;
+        float above = Math.Min(
+            Math.Min(1, (band - 2 * InviteGap) / cardHeight),
+            (wide - 2 * InviteInset) / InviteWidth
+        );
+        if (above > beside)
+        {
+            float scaledWidth = InviteWidth * above;
+            return (new Vector2(-(wide - scaledWidth) / 2, -(band - cardHeight * above) / 2), above);
+        }
+        return (new Vector2(onLeft ? -InviteInset : -(covered + InviteGap), -InviteDown), beside);
+    }
+
+    /// <summary>Places the invitation in each frame, since a drawer may open or close, or the window change, under it.</summary>
+    sealed class InvitationPlace : Component
+    {
+        public Lobby Lobby = null!;
+        public RectNode Card = null!;
+
+        protected override void OnLateUpdate()
+        {
+            var holder = (RectNode)Node;
+            var (at, scale) = Lobby.InvitePlace(Card.Height);
+            if (holder.AnchoredPosition != at)
+                holder.AnchoredPosition = at;
+            if (Math.Abs(holder.UniformScale - scale) > 0.001f)
+                holder.UniformScale = scale;
+        }
     }
 
     public void AnswerInvite(int leader, bool yes)

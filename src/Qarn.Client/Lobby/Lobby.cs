@@ -82,6 +82,8 @@ public sealed partial class Lobby : Component
     public static void BackToLobby()
     {
         NetClient.Instance?.LeaveRoom();
+        // A tutorial asked for and not begun gives way: the way to the lobby leads there.
+        StoryRunner.ReplayAsked = false;
         WorldSession.World = null;
         WorldSession.Online = WorldSession.OfflineChosen = false;
         Passed = false;

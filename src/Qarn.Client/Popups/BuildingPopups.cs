@@ -84,7 +84,7 @@ public static partial class BuildingPopups
         if (a == null)
             return "a new troop";
         if (!string.IsNullOrEmpty(a.Title))
-            return Markup.Literal(a.Title);
+            return Markup.Name(a.Title);
         int before = Pk.W.Armies.TakeWhile(army => army != a).Count(army => army.Owner == a.Owner);
         return $"Troop {before + 1}";
     }

@@ -44,6 +44,22 @@ public sealed partial class StoryRunner : Component
 
     static Slot Slots => Host.Current.Service<Slot>();
 
+    /// <summary>
+    /// Plays the tutorial again, on a world of its own. A match's room is left first, as the way back to the lobby
+    /// leaves it (the seat is kept), and the lobby follows the tutorial, where the match goes on with "Continue".
+    /// </summary>
+    public static void Replay()
+    {
+        if (NetClient.Instance is { RoomId: > 0 } net)
+        {
+            net.LeaveRoom();
+            Lobby.Passed = false;
+        }
+        ReplayAsked = true;
+        WorldSession.World = null;
+        Scene.Load(GameScenes.World);
+    }
+
     ChapterData? chapter;
     int chapterNo = Tutorial;
     string? pendingCamera;

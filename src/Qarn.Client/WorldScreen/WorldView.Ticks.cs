@@ -104,7 +104,7 @@ public sealed partial class WorldView
             : report.Threat ? "tent"
             : won ? "flag"
             : "sword";
-        Say(Markup.Literal(report.Text), colour, () => ShowReportedCell(report.Cell), icon);
+        Say(PlotNames.News(world, report.Text), colour, () => ShowReportedCell(report.Cell), icon);
 
         bool lostToAnother = report.Capital && mine && report.WinnerPlayer >= 0 && !won;
         if (lostToAnother && world.Players[Me].Capital >= 0)

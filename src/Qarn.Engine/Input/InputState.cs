@@ -11,10 +11,14 @@ public sealed class InputState
     readonly List<Keystroke> strokes = [];
     int? mouseFinger;
     bool pointerChanged;
+    bool keyboardMoving;
 
     public Vector2 MousePosition { get; private set; }
 
-    /// <summary>The pointer has been over the window: until then <see cref="MousePosition"/> is only a default.</summary>
+    /// <summary>
+    /// The pointer is over the window. Until it first comes, <see cref="MousePosition"/> is only a default, and once it
+    /// has left, only where it crossed the edge.
+    /// </summary>
     public bool MouseSeen { get; private set; }
 
     public Vector2 MouseDelta { get; private set; }
@@ -37,6 +41,9 @@ public sealed class InputState
 
     public void MoveMouse(Vector2 position) => FeedPointer(() => (MousePosition, MouseSeen) = (position, true));
 
+    /// <summary>The pointer has gone off the window; it keeps its last position, which points at nothing now.</summary>
+    public void LeaveMouse() => FeedPointer(() => MouseSeen = false);
+
     public void SetButton(MouseButton button, bool down) =>
         FeedPointer(() =>
         {
@@ -48,21 +55,23 @@ public sealed class InputState
 
     /// <summary>Pressing a key that is already down repeats it.</summary>
     public void SetKey(Key key, bool down) =>
-        Feed(() =>
+        FeedKeyboard(() =>
         {
             Keys.Set(key, down);
-            if (down)
-                strokes.Add(new Keystroke(key, null, Shift, Control));
+            if (!down)
+                return;
+            strokes.Add(new Keystroke(key, null, Shift, Control));
+            keyboardMoving = MovesTheKeyboard(key);
         });
 
     public void Type(string text) =>
-        Feed(() =>
+        FeedKeyboard(() =>
         {
             Composition = "";
             strokes.Add(new Keystroke(Key.None, text, Shift, Control));
         });
 
-    public void Compose(string text) => Feed(() => Composition = text);
+    public void Compose(string text) => FeedKeyboard(() => Composition = text);
 
     public void SetTouch(int id, Vector2 position, TouchPhase phase) =>
         events.Enqueue(() => TryTouch(id, position, phase));
@@ -83,6 +92,7 @@ public sealed class InputState
         strokes.Clear();
         Wheel = default;
         pointerChanged = false;
+        keyboardMoving = false;
         touches.RemoveAll(static touch => !touch.IsDown);
         for (int index = 0; index < touches.Count; index++)
             touches[index] = touches[index] with { Delta = default, Phase = TouchPhase.Still };
@@ -98,6 +108,19 @@ public sealed class InputState
             change();
             return true;
         });
+
+    // A key that may hand the keyboard to another field ends its frame's typing: what was typed after it waits for the
+    // next frame, when the field it went to has the keyboard, however fast the typist and however slow the frames.
+    void FeedKeyboard(Action change) =>
+        events.Enqueue(() =>
+        {
+            if (keyboardMoving)
+                return false;
+            change();
+            return true;
+        });
+
+    static bool MovesTheKeyboard(Key key) => key is Key.Enter or Key.PadEnter or Key.Tab or Key.Escape;
 
     // However slow the frames, a press and its release each get a frame of their own, at the place where they happened.
     void FeedPointer(Action change) =>

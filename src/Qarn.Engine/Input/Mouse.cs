@@ -16,7 +16,7 @@ public static class Mouse
     /// <summary>In pixels from the bottom left.</summary>
     public static Vector2 Position => State.MousePosition;
 
-    /// <summary>It has been over the window. Before that, <see cref="Position"/> points at nothing.</summary>
+    /// <summary>It is over the window. Before it first comes, and after it has left, <see cref="Position"/> points at nothing.</summary>
     public static bool Seen => State.MouseSeen;
 
     public static Vector2 Delta => State.MouseDelta;

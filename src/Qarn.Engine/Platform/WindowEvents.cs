@@ -29,6 +29,9 @@ sealed unsafe class WindowEvents(Host host, WindowDisplay display)
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 Input.ReleaseAll();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                Input.LeaveMouse();
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Input.MoveMouse(display.ToPixels(next.motion.x, next.motion.y));
                 break;

@@ -85,8 +85,7 @@ public sealed partial class World
     void StepAlongPath(WorldArmy army)
     {
         int from = army.Cell;
-        army.Cell = army.Path[0];
-        army.Path.RemoveAt(0);
+        army.Cell = army.Path.TakeFirst();
         AddVision(Players[army.Owner], from, VisionArmy, -1);
         AddVision(Players[army.Owner], army.Cell, VisionArmy, +1);
 

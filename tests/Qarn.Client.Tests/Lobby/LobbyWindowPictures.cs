@@ -35,11 +35,25 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
             AssertFits($"the page of {mode.name}");
             string[] pieces = ["Island", .. Arrows, "Party", "Action", "Dots"];
             AssertApart($"the page of {mode.name}", mode.servers ? [.. pieces, "Servers"] : pieces);
+            // Beside the list in a landscape window, the island keeps at least half the width it has on a wide one.
+            var island = (RectNode)Front.Node.FindDeep("Island")!;
+            if (mode.servers && !ScreenFit.Portrait && island.Width < FullIslandWidth / 2)
+                faults.Add(
+                    $"On the page of {mode.name} on a screen of {Screen.Size}, the island is {island.Width} wide"
+                );
         }
         Front.SetView(false);
         Look($"grid-{size}");
         AssertFits("the grid");
         AssertApart("the grid", "Modes");
+        var blurbs = User.Shown<Label>()
+            .Where(label => Lobby.Modes.Any(mode => mode.blurb == label.Text))
+            .Select(label => $"{label.FittedFontSize}: {label.Text}")
+            .ToList();
+        if (blurbs.Count != Lobby.Modes.Length || blurbs.Select(blurb => blurb.Split(':')[0]).Distinct().Count() != 1)
+            faults.Add(
+                $"On the grid on a screen of {Screen.Size}, the blurbs are not all of one size: {string.Join("; ", blurbs)}"
+            );
         AssertNoFaults();
     }
 
@@ -105,6 +119,18 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
         Front.ShowInvite((5, "Bo"));
         Look($"invite-{size}");
         AssertFits("the invitation");
+        // A drawer opened under the invitation: each keeps clear of the other.
+        foreach (string side in (string[])["chat", "friends"])
+        {
+            if (side == "chat")
+                Front.OpenChat(0);
+            else
+                Front.OpenFriends(Lobby.FriendsTab.Friends);
+            Look($"invite-{side}-{size}");
+            AssertFits($"the {side} drawer under an invitation");
+            AssertInvitationClear($"the invitation over the {side} drawer");
+        }
+        Front.CloseDrawer();
         foreach (var tab in Enum.GetValues<HelpBook.Tab>())
         {
             HelpBook.Open(tab, MatchModes.Classic);
@@ -147,10 +173,13 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
         AssertNoFaults();
     }
 
-    /// <summary>The player gallery's tabs lie whole on the screen, their row as wide as they are.</summary>
+    /// <summary>
+    /// The player gallery's tabs lie whole on the screen, their row as wide as they are, and the counters' line is one
+    /// line, or the chain over its note, each whole.
+    /// </summary>
     [Theory]
     [MemberData(nameof(SmallWindows.AndNarrowInEachLanguage), MemberType = typeof(SmallWindows))]
-    public void TheGallerysTabsFitTheWindow(int width, int height, string language)
+    public void TheGallerysTabsAndCountersFitTheWindow(int width, int height, string language)
     {
         Lang.Set(language);
         Resize(width, height);
@@ -164,7 +193,27 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
         float spacing = tabs.Get<StackLayout>()!.Spacing;
         Assert.Equal(buttons.Sum(button => button.Width) + (buttons.Count - 1) * spacing, tabs.Width, 0.5f);
         AssertButtonsPressable(tabs, "the gallery's tabs");
+
+        var counters = User.Shown<Label>()
+            .Single(label => label.Text.StartsWith("Ranger  >", StringComparison.Ordinal));
+        foreach (string line in counters.ShownText.Split('\n'))
+        {
+            var alone = new Label
+            {
+                Text = line,
+                Verbatim = true,
+                Font = counters.Font,
+                FontSize = counters.FittedFontSize,
+            };
+            Assert.True(
+                alone.PreferredWidth <= counters.Rect.Width,
+                $"\"{line}\" is {alone.PreferredWidth} wide, and wraps in a line {counters.Rect.Width} wide"
+            );
+        }
     }
+
+    /// <summary>The island's width on a page with servers, where the window is wide enough for it.</summary>
+    const float FullIslandWidth = 780;
 
     /// <summary>Lets the slides and pop-ins end first.</summary>
     void Look(string name)
@@ -193,6 +242,37 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
             {
                 faults.Add(fault.Message);
             }
+        }
+    }
+
+    /// <summary>The invitation stands whole on the window, its buttons pressable, clear of the drawer and its close button.</summary>
+    void AssertInvitationClear(string what)
+    {
+        var invitation = (RectNode)Front.Node.FindDeep("Invitation")!;
+        var card = invitation.FindDeep("Card") as RectNode ?? invitation;
+        var panel = (RectNode)Front.Node.FindDeep("Drawer")!.FindDeep("Panel")!;
+        var close = (RectNode)panel.FindDeep("Button_Close_Circle_01")!;
+        var area = card.ScreenArea;
+        if (area.X < 0 || area.Y < 0 || area.XMax > Screen.Width || area.YMax > Screen.Height)
+            faults.Add($"In {what} on a screen of {Screen.Size}, the card {area} is cut by the window");
+        foreach (var piece in (RectNode[])[panel, close])
+        {
+            var other = piece.ScreenArea;
+            float across = Math.Min(area.XMax, other.XMax) - Math.Max(area.X, other.X);
+            float up = Math.Min(area.YMax, other.YMax) - Math.Max(area.Y, other.Y);
+            if (across > 0 && up > 0)
+                faults.Add(
+                    $"In {what} on a screen of {Screen.Size}, the card {area} covers the drawer's {piece.Name} {other}"
+                );
+        }
+        try
+        {
+            AssertButtonsPressable(invitation, what);
+            AssertWordsFit(invitation, what);
+        }
+        catch (Xunit.Sdk.XunitException fault)
+        {
+            faults.Add(fault.Message);
         }
     }
 

@@ -54,16 +54,19 @@ public sealed class SignUpGateTests : ClientTest
         Assert.Equal(Typed, FieldText("Username or email"));
     }
 
-    [Fact]
-    public void EnterGoesFromFieldToFieldAndSendsTheFormFromTheLast()
+    // A quick typist at a slow frame rate gives Enter and the next field's first letters in one frame.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EnterGoesFromFieldToFieldAndSendsTheFormFromTheLast(bool inOneFrame)
     {
         User.Press("Create account");
         User.Type("Email", Address);
-        Host.Press(Key.Enter);
-        Host.Input.Type("a long password");
-        Host.Press(Key.Enter);
-        Host.Input.Type("a long password");
-        Host.Step();
+        EnterThenType("a long password", inOneFrame);
+        EnterThenType("a long password", inOneFrame);
+        Host.Step(2);
+        Assert.Equal(Address, FieldText("Email"));
+        Assert.Equal("a long password", FieldText("Password (8 or more)"));
         Assert.Equal("a long password", FieldText("The same password again"));
         Assert.Equal(0, Volatile.Read(ref signUps));
 
@@ -85,6 +88,19 @@ public sealed class SignUpGateTests : ClientTest
 
         Assert.True(User.Sees("The password needs at least 8 characters."));
         Assert.Equal(0, Volatile.Read(ref signUps));
+    }
+
+    void EnterThenType(string text, bool inOneFrame)
+    {
+        if (inOneFrame)
+        {
+            Host.Input.SetKey(Key.Enter, down: true);
+            Host.Input.SetKey(Key.Enter, down: false);
+        }
+        else
+            Host.Press(Key.Enter);
+        Host.Input.Type(text);
+        Host.Step();
     }
 
     string? FieldText(string hint) => User.Shown<TextField>().Find(field => field.Hint?.Text == hint)?.Text;

@@ -23,4 +23,42 @@ public sealed class MatchRoomStoryTests : WorldScreenTest
         Assert.Null(WorldView.StoryGoal);
         Assert.Null(WorldView.StoryTitle);
     }
+
+    [Fact]
+    public void ReplayingTheTutorialFromAMatchLeavesTheRoomPlaysItAndThenShowsTheLobby()
+    {
+        Profile.Current.chapter1 = 1;
+        Profile.Current.commander = "Ada";
+        var world = TestWorlds.Small();
+        var link = new RecordingLink();
+        NetClient.MakeLink = () => link;
+        var net = OnlineStandIn.Seat();
+        net.Receive(Net.Compose(Net.Entered, 12, MatchModes.Mini, 0, 0L, 0L, "Bo's match", false));
+        Open(world);
+
+        User.Press("More");
+        User.Press("Replay Chapter 1");
+        Host.Step(5);
+
+        Assert.False(OnlineGate.IsOpen);
+        Assert.Single(link.Of(Net.Leave));
+        Assert.NotNull(WorldSession.Chapter);
+        Assert.False(WorldSession.Online);
+        Assert.True(StoryRunner.Instance is { Campaign: false });
+
+        // Ended, the tutorial gives way to the lobby, from which the match goes on.
+        StoryRunner.Instance.Finish(2);
+        Host.Step(5);
+        Assert.True(Lobby.IsOpen);
+    }
+
+    [Fact]
+    public void TheWayBackToTheLobbyLeadsThereWhenATutorialWasAskedFor()
+    {
+        StoryRunner.ReplayAsked = true;
+        Lobby.BackToLobby();
+        Host.Step(3);
+        Assert.True(Lobby.IsOpen);
+        Assert.Null(WorldSession.Chapter);
+    }
 }

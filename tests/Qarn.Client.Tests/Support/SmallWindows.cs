@@ -15,6 +15,9 @@ public static class SmallWindows
 
     public static TheoryData<int, int, string> TallInEachLanguage => Of([(700, 1000), Narrow]);
 
+    /// <summary>The small windows, the narrowest tall one and a wide one, where the screens have room.</summary>
+    public static TheoryData<int, int, string> AndWideInEachLanguage => Of([.. Small, Narrow, (1600, 900)]);
+
     static TheoryData<int, int, string> Of((int Width, int Height)[] windows)
     {
         var data = new TheoryData<int, int, string>();

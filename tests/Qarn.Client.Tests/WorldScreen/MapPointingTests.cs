@@ -62,6 +62,20 @@ public sealed class MapPointingTests : WorldScreenTest
         Assert.Equal(Wild, View.hoverCell);
     }
 
+    [Fact]
+    public void APointerThatLeftTheWindowHoversAndNamesNothingAndANameStandsUnderTheBars()
+    {
+        Host.Input.MoveMouse(PixelOf(Wild));
+        Host.Advance(3.1f);
+        var label = Assert.Single(User.Shown<Image>(), image => image.Node.Name == "Plot label").Node;
+        Assert.True(label.SiblingIndex < View.HudRoot!.Find("Top bar")!.SiblingIndex);
+
+        Host.Input.LeaveMouse();
+        Host.Advance(3.1f);
+        Assert.Equal(-1, View.hoverCell);
+        Assert.DoesNotContain(User.Shown<Image>(), image => image.Node.Name == "Plot label");
+    }
+
     [Theory]
     [InlineData(50, WorldCamera.CloseDist, 42)]
     [InlineData(-50, WorldCamera.FarDist, 68)]

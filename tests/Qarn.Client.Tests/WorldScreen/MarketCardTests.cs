@@ -17,7 +17,7 @@ public sealed class MarketCardTests : WorldScreenTest
         User.Press("My listings");
         Step(picker: 0, ">");
         User.Press("Union only");
-        User.Press("List (1 merchants)");
+        User.Press("List (1 merchant)");
         var order = Assert.Single(World.Orders);
         Assert.Equal(
             (Res.Wood, 150, Res.Gold, 50, 1),
@@ -65,7 +65,7 @@ public sealed class MarketCardTests : WorldScreenTest
         Assert.True(User.Sees("No traders on the road."));
 
         User.Press("Gift");
-        User.Press("Send (1 merchants)");
+        User.Press("Send (1 merchant)");
         User.Press("My traders");
         Assert.True(User.Sees("Gift: 100 Food to Bot 1"));
     }

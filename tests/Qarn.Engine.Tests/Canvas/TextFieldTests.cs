@@ -10,11 +10,17 @@ public class TextFieldTests : CanvasTest
 
     public TextFieldTests()
     {
-        var frame = Box(Root, 0, 0, 200, 50);
-        frame.Add<Image>();
-        field = frame.Add<TextField>();
-        field.Label = new RectNode("Text", frame).Stretch().Add<Label>();
+        field = Field(0);
         Host.Click(new Vector2(190, 25));
+    }
+
+    TextField Field(float y)
+    {
+        var frame = Box(Root, 0, y, 200, 50);
+        frame.Add<Image>();
+        var made = frame.Add<TextField>();
+        made.Label = new RectNode("Text", frame).Stretch().Add<Label>();
+        return made;
     }
 
     void Type(string text)
@@ -66,6 +72,28 @@ public class TextFieldTests : CanvasTest
         Assert.NotNull(Host.Display.TextInputArea);
         Type("你");
         Assert.Equal("<b>a rather long name你", field.Text);
+    }
+
+    // The window hands over a quick typist's keys in one frame when the frames are slow.
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Tab)]
+    public void WhatIsTypedInTheFrameOfAKeyThatMovesOnGoesToTheNextField(Key key)
+    {
+        var next = Field(100);
+        field.Submitted += _ => next.Focus();
+        Type("first");
+        Host.Step();
+        Host.Input.SetKey(key, down: true);
+        Host.Input.SetKey(key, down: false);
+        Host.Input.Type("se");
+        Host.Input.Type("cond");
+        Host.Step();
+        if (key == Key.Tab)
+            next.Focus();
+        Host.Step();
+        Assert.Equal(("first", "second"), (field.Text, next.Text));
+        Assert.True(next.HasFocus);
     }
 
     [Fact]

@@ -27,6 +27,19 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void APointerThatLeavesTheWindowPointsAtNothingUntilItComesBack()
+    {
+        host.Input.MoveMouse(new Vector2(10, 20));
+        host.Input.LeaveMouse();
+        host.Step();
+        Assert.Equal((false, new Vector2(10, 20)), (Mouse.Seen, Mouse.Position));
+
+        host.Input.MoveMouse(new Vector2(30, 40));
+        host.Step();
+        Assert.Equal((true, new Vector2(30, 40)), (Mouse.Seen, Mouse.Position));
+    }
+
+    [Fact]
     public void ARepeatTypesAgainButIsNoNewPressAndLosingFocusLetsGo()
     {
         host.Input.SetKey(Key.Backspace, down: true);

@@ -13,8 +13,8 @@ public static class LiveTexts
         if (!watched.Siege)
             return $"{Land.Name(map.Type[cell])} Lv.{map.Level[cell]} ({map.Col(cell)}, {map.Row(cell)})";
         int owner = world.CapitalOwner(cell);
-        string name = owner >= 0 ? world.Players[owner].Name : WorldSession.CampName(watched.Battle.HolderCamp);
-        return $"the capital of {Markup.Literal(name)} ({map.Col(cell)}, {map.Row(cell)})";
+        string name = owner >= 0 ? PlotNames.Lord(world, owner) : PlotNames.Side(watched.Battle.HolderCamp);
+        return $"the capital of {name} ({map.Col(cell)}, {map.Row(cell)})";
     }
 
     /// <summary>A camp's name and strength, with those still to enter and the troops queued at the battle.</summary>
@@ -66,5 +66,5 @@ public static class LiveTexts
         return NameOf(winner) + " won" + (held ? "." : prize);
     }
 
-    static string NameOf(int camp) => Markup.Literal(WorldSession.CampName(camp));
+    static string NameOf(int camp) => PlotNames.Side(camp);
 }

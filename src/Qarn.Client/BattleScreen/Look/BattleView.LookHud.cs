@@ -98,7 +98,7 @@ public sealed partial class BattleView
         string whose =
             owner == WorldSession.Me ? "your plot"
             : owner < 0 ? "unclaimed"
-            : Markup.Literal(world.Players[owner].Name) + "'s plot (an ally)";
+            : PlotNames.Lord(world, owner) + "'s plot (an ally)";
         return $"Inside {LookPlotName()} ({world.Map.Col(lookCell)}, {world.Map.Row(lookCell)})  ·  {whose}";
     }
 
@@ -138,7 +138,7 @@ public sealed partial class BattleView
             string whose =
                 owner == WorldSession.Me ? "your"
                 : owner < 0 ? "a"
-                : Markup.Literal(world.Players[owner].Name) + "'s";
+                : PlotNames.Lord(world, owner) + "'s";
             return $"{whose} Capital Lv.{building.Level}";
         }
         if (owner >= 0 && building.Type != 0 && World.DefOf(building.Type) is { } def)

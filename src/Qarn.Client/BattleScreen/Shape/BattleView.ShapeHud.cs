@@ -80,7 +80,7 @@ public sealed partial class BattleView
         RectNode card = Gui.Card(canvas, LookCardWidth, IvoryFrame, padX: 28, padY: 16, spacing: 6);
         Ui.At(card, Anchors.Top, Anchors.Top, new Vector2(0, -16), new Vector2(LookCardWidth, 0));
         string hero = troop.Hero != null ? " and the hero" : "";
-        string title = $"Formation: {Markup.Literal(World.TitleOf(troop))}  ·  {troop.Troops.Count} units{hero}";
+        string title = $"Formation: {PlotNames.Troop(troop)}  ·  {troop.Troops.Count} units{hero}";
         Ui.Size(Gui.Text(card, title, 30, GuiPack.InkWarm, Align.Center), width: LookLineWidth);
         string help =
             "<b>The enemy is at the top</b> (red arrow): the top row is your front line. The troop comes in from the "
@@ -107,7 +107,7 @@ public sealed partial class BattleView
     {
         RectNode row = Ui.Rect(card, "Slot");
         Ui.Size(row, SlotRowWidth, SlotRowHeight);
-        string name = saved.Name != "" ? Markup.Literal(saved.Name) : $"Formation {slot + 1}";
+        string name = saved.Name != "" ? Markup.Name(saved.Name) : $"Formation {slot + 1}";
         string text = saved.Empty
             ? $"{slot + 1}. <color=#9A8B76>empty</color>"
             : $"{slot + 1}. {name} <size=16>({saved.Places.Count})</size>";
@@ -205,7 +205,7 @@ public sealed partial class BattleView
         else
         {
             string name = saved.Name != "" ? saved.Name : $"Formation {slot + 1}";
-            ShapeSay("\"" + Markup.Literal(name) + "\" laid on the troop: each unit to a place of its own kind.");
+            ShapeSay("\"" + Markup.Name(name) + "\" laid on the troop: each unit to a place of its own kind.");
         }
         RebuildSoon();
     }

@@ -10,8 +10,8 @@ public sealed partial class PlayerGallery
     const string BuildingFrame = "BasicFrame_Rectangle_04_Border_Ivory";
     const int Gate = 27;
 
-    const string CycleLine =
-        "Ranger  >  Barbarian  >  Mage  >  Knight  >  Ranger      <size=24>each deals +{0}% to the line it beats and takes {1}% less from it</size>";
+    const string CycleChain = "Ranger  >  Barbarian  >  Mage  >  Knight  >  Ranger";
+    const string CycleNote = "<size=24>each deals +{0}% to the line it beats and takes {1}% less from it</size>";
 
     const string DutyIntro =
         "Five slots, filled in order. In the shared world they open at Town, City and Capital, then the Kingdom and "
@@ -24,18 +24,15 @@ public sealed partial class PlayerGallery
 
     void Soldiers(RectNode content, float width)
     {
-        var cycle = Gui.Text(
-            content,
-            string.Format(
-                CycleLine,
-                Share(SoldierLines.CounterDealt - Whole),
-                Share(Whole - SoldierLines.CounterTaken)
-            ),
-            32,
-            GuiPack.Cream,
-            outline: true
+        string note = string.Format(
+            CycleNote,
+            Share(SoldierLines.CounterDealt - Whole),
+            Share(Whole - SoldierLines.CounterTaken)
         );
-        // One line on a wide screen; a tall one wraps it.
+        var cycle = Gui.Text(content, CycleChain + "      " + note, 32, GuiPack.Cream, outline: true);
+        // One line where it fits; else the note goes whole under the chain, rather than its last words alone.
+        if (cycle.PreferredWidth > width)
+            cycle.Text = CycleChain + "\n" + note;
         cycle.Wrap = true;
         cycle.Rect.GetOrAdd<LayoutSize>().MinHeight = 56;
         var soldiers = PlayerSoldiers();

@@ -93,9 +93,7 @@ public static partial class HelpBook
     static void ReplayChapter1()
     {
         Close();
-        StoryRunner.ReplayAsked = true;
-        WorldSession.World = null;
-        Scene.Load(GameScenes.World);
+        StoryRunner.Replay();
     }
 
     /// <summary>Marks the mode's tour unseen, and plays it now or the next time the player enters the mode.</summary>

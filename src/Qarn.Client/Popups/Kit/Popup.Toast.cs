@@ -16,6 +16,7 @@ public sealed partial class Popup
         float stageFoot = ScreenFit.CanvasHeight / 2 + Stage.AnchoredPosition.Y - Ui.RefHeight / 2 * Stage.UniformScale;
         if (stageFoot < 0)
             toastRt.AnchoredPosition += new Vector2(0, -stageFoot / Math.Max(Stage.UniformScale, 0.01f));
+        toastRt.Get<ToastBar>()!.StandClearOf(Box, modal: false);
     }
 
     void IReasonListener.ShowReason(string why) => Toast(why, bad: true);

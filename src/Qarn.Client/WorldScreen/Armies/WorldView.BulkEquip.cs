@@ -82,7 +82,7 @@ public sealed partial class WorldView
     {
         var units = BulkUnits().ToList();
         string second = slots < 2 ? $"Weapon 2 opens at Blacksmith Lv.{World.SecondSlotAt}" : $"{Empty(2)} Weapon 2";
-        return $"Equip weapons{Dot}{units.Count} units on your own land{Dot}empty: {Empty(1)} Weapon 1, {second}";
+        return $"Equip weapons{Dot}{units.Count} unit{Plural(units.Count)} on your own land{Dot}empty: {Empty(1)} Weapon 1, {second}";
 
         int Empty(int slot) => units.Count(entry => World.GearOf(entry.Army, entry.Unit, slot) == 0);
     }
@@ -190,7 +190,7 @@ public sealed partial class WorldView
     void TakeAllOff()
     {
         int returned = BulkSlots(1, 2, filled: true).Count(place => PutInSlot(place, piece: 0) == null);
-        Say($"{returned} pieces back in the armoury", UiTheme.You);
+        Say($"{returned} piece{Plural(returned)} back in the armoury", UiTheme.You);
         BuildArmiesBox();
     }
 }

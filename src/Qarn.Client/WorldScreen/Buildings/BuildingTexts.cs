@@ -103,7 +103,8 @@ public static class BuildingTexts
     {
         int exclusive = World.ExclusiveSlotLevels.Count(opensAt => opensAt <= level);
         int weapons = level < World.SecondSlotAt ? 1 : 2;
-        return $"{World.SlotsOpenAt(level) - exclusive} blueprint slots{(exclusive > 0 ? $", {exclusive} exclusive" : "")}"
+        int blueprints = World.SlotsOpenAt(level) - exclusive;
+        return $"{blueprints} blueprint slot{Plural(blueprints)}{(exclusive > 0 ? $", {exclusive} exclusive" : "")}"
             + $", {weapons} weapon slot{Plural(weapons)} a unit";
     }
 

@@ -142,7 +142,7 @@ public sealed partial class HeroCard : Component
             _ => "ready",
         };
         string line =
-            $"Leads Army {army.Id}{Dot}{army.Troops.Count} soldiers{Dot}{doing}.  Heroes level up by fighting.";
+            $"Leads Army {army.Id}{Dot}{army.Troops.Count} soldier{WorldView.Plural(army.Troops.Count)}{Dot}{doing}.  Heroes level up by fighting.";
         Gui.Text(Box, line, 26, GuiPack.InkSoft).At(664, 900, 924, 34).AutoSize(18, 26);
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class WorldView
         else if (colour.Near(UiTheme.Gold))
             return;
         else if (WorldCard.Topmost is { } card)
-            ShowAnswer(card, text, bad);
+            ShowAnswer(card, card.Find("Fit") as RectNode ?? card, modal: true, text, bad);
         else
             youngAnswer = (toast, text, bad, GameTime.RealNow + AnswerWatchSeconds, false);
     }
@@ -40,7 +40,7 @@ public sealed partial class WorldView
             return;
         if (covered && !answer.Repeated && plotCanvas != null && Popup.Current == null && WorldCard.Topmost == null)
         {
-            ShowAnswer(plotCanvas, answer.Text, answer.Bad);
+            ShowAnswer(plotCanvas, plotPanel ?? plotCanvas, modal: false, answer.Text, answer.Bad);
             youngAnswer = answer with { Repeated = true };
         }
         if (GameTime.RealNow < answer.Until)
@@ -50,9 +50,10 @@ public sealed partial class WorldView
         youngAnswer = null;
     }
 
-    void ShowAnswer(RectNode over, string text, bool bad)
+    internal void ShowAnswer(RectNode over, RectNode card, bool modal, string text, bool bad)
     {
         answerBar?.Destroy();
         answerBar = ToastBar.Show(over, text, bad);
+        answerBar.Get<ToastBar>()!.StandClearOf(card, modal);
     }
 }

@@ -109,7 +109,7 @@ public sealed partial class WorldView
         Ui.HStack(observerBar, spacing: 12, align: Align.Center).Padding = new Insets(sides: 18, ends: 10);
         Ui.FitContent(observerBar, width: true, height: false);
 
-        string room = Markup.Literal(NetClient.Instance?.RoomName ?? "");
+        string room = Markup.Name(NetClient.Instance?.RoomName);
         string words = $"Watching <b>{room}</b> as its admin  ·  the whole map  ·  nothing can be changed";
         Ui.Size(Gui.Text(observerBar, words, 26, GuiPack.Ink), height: 60);
         Gui.Button(observerBar, "Map", ButtonStyle.Secondary, ToggleWorldMap, height: 64, width: 140);

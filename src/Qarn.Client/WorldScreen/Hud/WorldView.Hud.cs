@@ -73,7 +73,7 @@ public sealed partial class WorldView
         UpdateBuildingButton();
         Arrange(ScreenFit.Portrait);
         while (WorldSession.Notices.TryDequeue(out string? notice))
-            Say(Markup.Literal(notice), UiTheme.Warn);
+            Say(PlotNames.News(world, notice), UiTheme.Warn);
     }
 
     /// <summary>

@@ -128,7 +128,10 @@ public sealed partial class WorldView
     }
 
     static (string Name, string Size) OwnMarcher(WorldArmy army) =>
-        (Markup.Literal(World.TitleOf(army)), $"{army.Troops.Count} units{(army.Hero != null ? " + hero" : "")}");
+        (
+            PlotNames.Troop(army),
+            $"{army.Troops.Count} unit{Plural(army.Troops.Count)}{(army.Hero != null ? " + hero" : "")}"
+        );
 
     (string Name, string Size) ForeignMarcher(WorldArmy army)
     {
@@ -152,7 +155,7 @@ public sealed partial class WorldView
     void TurnBack(WorldArmy army)
     {
         int marched = (int)((world.TimeMs - army.MarchStartMs) / 1000);
-        string done = $"{Markup.Literal(World.TitleOf(army))} turns back: home in about {Clock(marched)}";
+        string done = $"{PlotNames.Troop(army)} turns back: home in about {Clock(marched)}";
         SayOutcome(SendCommand(CommandKind.CancelMarch, army.Id), done, UiTheme.You);
         marchListCard.RefreshOnceAnswered();
     }

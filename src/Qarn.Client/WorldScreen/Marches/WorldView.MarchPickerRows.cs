@@ -129,7 +129,7 @@ public sealed partial class WorldView
         {
             { Refused: { } refusal } => ("can't: " + refusal, UiTheme.Bad),
             { NoFight: true } when atCamp => ($"nobody home: the camp is broken{Dot}{time}", UiTheme.Good),
-            { NoFight: true } => ($"no fight{Dot}{guess.Steps} steps, {time}", UiTheme.Good),
+            { NoFight: true } => ($"no fight{Dot}{guess.Steps} step{Plural(guess.Steps)}, {time}", UiTheme.Good),
             { Enemies: < 0 } => ($"joins the battle{Dot}{time}", GuiPack.InkSoft),
             _ => (
                 $"{verdict.ToLowerInvariant()} {guess.WinPercent}%{Dot}keeps ~{guess.Survivors}/{guess.Size}{Dot}{time}",

@@ -46,7 +46,7 @@ public sealed partial class WorldView
         {
             0 when union => "Nothing on the Union market: your union's members list goods here for the union only.",
             0 => "Nothing on the World market yet.",
-            var count => $"{count} listings  ·  buy all or a part (the price shared, rounded up)  ·  "
+            var count => $"{count} listing{Plural(count)}  ·  buy all or a part (the price shared, rounded up)  ·  "
                 + "the seller's merchants bring it, then walk home with the price",
         };
         MarketNote(page, heading, 22, 36);
@@ -128,7 +128,7 @@ public sealed partial class WorldView
             Choice(name, postLife == life, () => postLife = life, 120);
         string? refusal = world.CanPost(Me, postSell, postSellN, postBuy, postBuyN);
         int merchants = world.MerchantsFor(Me, postSell, postSellN);
-        MarketSubmit(row, $"List ({merchants} merchants)", 300, refusal, PostListing);
+        MarketSubmit(row, $"List ({merchants} merchant{Plural(merchants)})", 300, refusal, PostListing);
 
         void Choice(string caption, bool chosen, Action choose, float width) =>
             Gui.Button(row, caption, StyleOfChoice(chosen), ThenRefreshMarket(choose), 60, width);

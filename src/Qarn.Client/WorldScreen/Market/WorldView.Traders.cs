@@ -50,7 +50,7 @@ public sealed partial class WorldView
         MarketPicker(row, GoodName(giftType), by => giftType = NextGood(TradeGoods, giftType, by), 240);
         string? refusal = world.CanGift(Me, giftTo, giftType, giftN);
         int merchants = world.MerchantsFor(Me, giftType, giftN);
-        MarketSubmit(row, $"Send ({merchants} merchants)", 320, refusal, Send);
+        MarketSubmit(row, $"Send ({merchants} merchant{Plural(merchants)})", 320, refusal, Send);
 
         void Send() =>
             MarketDo(

@@ -5,7 +5,32 @@ namespace Qarn.Client;
 /// <summary>What the things on a cell are called, with their levels.</summary>
 public static class PlotNames
 {
-    public static string Lord(World world, int player) => Markup.Literal(world.Players[player].Name);
+    /// <summary>The names that a player gets who chose none: words of the game, read in the player's language.</summary>
+    static readonly string[] GivenNames = ["You", "Commander"];
+
+    /// <summary>
+    /// A player's name as rich text. The name that a player chose shows letter for letter and is never taken for a
+    /// word of the game; a computer player's, or the name given to one who chose none, is read like any other text.
+    /// </summary>
+    public static string Lord(World world, int player) => Lord(world.Players[player]);
+
+    public static string Lord(WorldPlayer player) =>
+        Chose(player) ? Markup.Name(player.Name) : Markup.Literal(player.Name);
+
+    /// <summary>A troop's title as rich text: the one its player gave it, else its number.</summary>
+    public static string Troop(WorldArmy army) => army.Title is { } title ? Markup.Name(title) : World.TitleOf(army);
+
+    /// <summary>A sentence of the world's or the server's, with the names that its players chose marked as names.</summary>
+    public static string News(World world, string sentence) =>
+        Lang.WithNames(sentence, world.Players.Where(Chose).Select(player => player.Name));
+
+    static bool Chose(WorldPlayer player) => !player.Bot && !GivenNames.Contains(player.Name);
+
+    /// <summary>The name of one side of a battle of the session's world, as rich text.</summary>
+    public static string Side(int camp) =>
+        WorldSession.World is { } world && world.IsPlayer(World.PlayerOf(camp))
+            ? Lord(world, World.PlayerOf(camp))
+            : Markup.Literal(WorldSession.CampName(camp));
 
     public static string Capital(World world, int lord) => "Capital of " + Lord(world, lord);
 

@@ -43,6 +43,8 @@ public sealed partial class WorldView
     RectNode BuildHoverLabel(RectNode root)
     {
         var plate = Ui.At(Ui.Rect(root, "Plot label"), Anchors.BottomLeft, Anchors.Bottom, Vector2.Zero, Vector2.Zero);
+        // A name on the map goes under the bars and cards, as the map itself does.
+        plate.SiblingIndex = 0;
         Ui.Sliced(plate, Ui.Rounded, new Color(0.08f, 0.07f, 0.06f, 0.9f)).CatchesPointer = false;
         hoverLabelText = Gui.Text(plate, "", 26, Color.White, Align.Center).OneLine();
         Ui.Fill(hoverLabelText);

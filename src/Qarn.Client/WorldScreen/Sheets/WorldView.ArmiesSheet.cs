@@ -16,7 +16,12 @@ public sealed partial class WorldView
             var row = Row(14);
             string icon = army.Hero != null ? "helmet" : "soldier";
             Ui.Size(SheetButton(row, $"Army {army.Id}", icon, ButtonStyle.Primary, () => GoToArmy(army), 84), 260, 84);
-            SheetLabel(row, $"{HeroOf(army)}{Dot}{army.Troops.Count} soldiers{Dot}{Doing(army)}", 28, UiTheme.Ink);
+            SheetLabel(
+                row,
+                $"{HeroOf(army)}{Dot}{army.Troops.Count} soldier{Plural(army.Troops.Count)}{Dot}{Doing(army)}",
+                28,
+                UiTheme.Ink
+            );
         }
 
         static string HeroOf(WorldArmy army) =>

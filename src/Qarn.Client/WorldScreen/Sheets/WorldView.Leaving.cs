@@ -20,12 +20,6 @@ public sealed partial class WorldView
         PlayerGallery.Show(Ui.Theme, closed: null);
     }
 
-    static void ReplayChapter1()
-    {
-        StoryRunner.ReplayAsked = true;
-        DropWorld();
-    }
-
     static void PlayOffline()
     {
         NetClient.Close();

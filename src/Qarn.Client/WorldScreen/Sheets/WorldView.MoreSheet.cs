@@ -74,15 +74,17 @@ public sealed partial class WorldView
         }
         if (seated is { RoomId: 0 })
             SheetButton(row, "Begin again", "castle", ButtonStyle.Danger, BeginAgain);
-        SheetButton(row, "Replay Chapter 1", "tent", ButtonStyle.Gold, ReplayChapter1);
+        SheetButton(row, "Replay Chapter 1", "tent", ButtonStyle.Gold, StoryRunner.Replay);
     }
 
     void PlaceRow()
     {
+        // The line of where the player is stands over the buttons, across the sheet: beside them it is squeezed.
+        if (WorldSession.Online)
+            SheetLabel(Row(14), RoomLine(NetClient.Instance), 26, UiTheme.InkSoft);
         var row = Row(14);
         if (WorldSession.Online)
         {
-            SheetLabel(row, RoomLine(NetClient.Instance), 26, UiTheme.InkSoft);
             SheetButton(row, "Play offline", null, ButtonStyle.Secondary, PlayOffline);
             SheetButton(row, "Log out", null, ButtonStyle.Danger, LogOut);
         }
@@ -99,15 +101,15 @@ public sealed partial class WorldView
     {
         int humans = world.Players.Count(player => !player.Bot);
         if (net is not { RoomId: > 0 })
-            return $"Shared world{Dot}{Markup.Literal(net?.AccountName)}{Dot}{humans} {(humans == 1 ? "realm" : "realms")}";
+            return $"Shared world{Dot}{Markup.Name(net?.AccountName)}{Dot}{humans} {(humans == 1 ? "realm" : "realms")}";
         long minutes = Math.Max(0, net.RoomEndUnixMs - net.NowUnixMs) / 60_000;
-        return $"{Markup.Literal(net.RoomName)}{Dot}{MatchModes.Name(net.RoomMode)}{Dot}{humans} {(humans == 1 ? "player" : "players")}"
+        return $"{Markup.Name(net.RoomName)}{Dot}{MatchModes.Name(net.RoomMode)}{Dot}{humans} {(humans == 1 ? "player" : "players")}"
             + $"{Dot}ends in {minutes / 60}h {minutes % 60:00}m";
     }
 
     string LandHeldBy(WorldPlayer player)
     {
-        string name = Ui.Rich(Markup.Literal(player.Name), Readable(LandOf(world, Me, player.Id)));
+        string name = Ui.Rich(PlotNames.Lord(player), Readable(LandOf(world, Me, player.Id)));
         return $"{name}{(player.Id != Me && OnMySide(player.Id) ? " (ally)" : "")} {player.Tiles}";
 
         // Light colours are darkened, to be read on parchment.

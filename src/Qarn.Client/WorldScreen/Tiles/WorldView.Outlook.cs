@@ -16,8 +16,11 @@ public sealed partial class WorldView
         };
 
     static string OutlookDetail(Prediction outlook, int seconds) =>
-        (outlook.Wins < 1 ? $"{outlook.Enemies} defenders" : $"you keep ~{outlook.Survivors} of {outlook.Size}")
-        + $"{Dot}{seconds} s march";
+        (
+            outlook.Wins < 1
+                ? $"{outlook.Enemies} defender{Plural(outlook.Enemies)}"
+                : $"you keep ~{outlook.Survivors} of {outlook.Size}"
+        ) + $"{Dot}{seconds} s march";
 
     void WinBar(Prediction p, int secs)
     {

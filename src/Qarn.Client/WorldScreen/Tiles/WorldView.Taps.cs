@@ -36,7 +36,9 @@ public sealed partial class WorldView
             return;
         }
         // Online, the path is known only when the command has come back.
-        string news = WorldSession.Online ? $"{ArmyName(a)} sets off" : $"{ArmyName(a)} marches: {a.Path.Count} steps";
+        string news = WorldSession.Online
+            ? $"{ArmyName(a)} sets off"
+            : $"{ArmyName(a)} marches: {a.Path.Count} step{Plural(a.Path.Count)}";
         Say(news, UiTheme.You, () => GoToArmy(a), "soldier");
         CloseSheet();
     }

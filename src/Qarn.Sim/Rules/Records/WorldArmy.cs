@@ -17,7 +17,7 @@ public sealed class WorldArmy
     // The march
 
     /// <summary>The cells still to enter, the next one first.</summary>
-    public readonly List<int> Path = [];
+    public readonly MarchPath Path = new();
     public long StepStartMs;
     public int StepMs;
     public int MarchFrom = -1;

@@ -19,9 +19,12 @@ public sealed partial class World
     {
         if (RealmOf(bot.Id) is not { } realm)
             return;
-        string? hallWhy = Upgrade(bot.Id, bot.Capital);
+        // Asked on every turn, so the refusal is not worded.
+        string? hallWhy = UpgradeRefusal(bot.Id, bot.Capital, explain: false);
+        if (hallWhy == null)
+            StartUpgrade(bot.Id, bot.Capital);
         // When only a builder is lacking, the bot saves its stock and its builder for the Hall.
-        if (hallWhy == null || hallWhy.Contains("builders are busy", StringComparison.Ordinal))
+        if (hallWhy is null or NoFreeBuilder)
             return;
         if (realm.HallLevel >= TownLevel && TryTownBuildings(bot, realm))
             return;

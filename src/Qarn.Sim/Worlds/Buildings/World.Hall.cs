@@ -74,20 +74,26 @@ public sealed partial class World
             SetBuilding(cell, default);
     }
 
-    // The Hall never waits in the build queue: it needs a free builder.
-    string? HallUpgradeWhy(int player, Realm realm, int level)
+    // The Hall never waits in the build queue: it needs a free builder. Without explain, a refusal is not worded and
+    // a lacking builder is told apart from the rest by NoFreeBuilder.
+    string? HallUpgradeWhy(int player, Realm realm, int level, bool explain)
     {
         if (level >= HallTop)
             return AtTopLevel;
         int next = level + 1;
         if (realm.Population < HallPopulation[next])
-            return $"needs {HallPopulation[next]} villagers";
+            return explain ? $"needs {HallPopulation[next]} villagers" : Refused;
         if (next == CastleLevel && CastleWhy(player) is { } castleWhy)
             return castleWhy;
-        if (Afford(realm, CostOfToCheck(Hall, next)) is { } shortage)
+        int[] cost = CostOfToCheck(Hall, next);
+        if (!explain && !Affords(realm, cost))
+            return Refused;
+        if (explain && Afford(realm, cost) is { } shortage)
             return shortage;
         if (!BuildersFree(player))
-            return $"all {Builders(player)} builders are busy: wait, or a higher Capital has more";
+            return explain
+                ? $"all {Builders(player)} builders are busy: wait, or a higher Capital has more"
+                : NoFreeBuilder;
         return null;
     }
 

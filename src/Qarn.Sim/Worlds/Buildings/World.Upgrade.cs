@@ -21,6 +21,7 @@ public sealed partial class World
     bool MayUpgrade(int player, int cell) => UpgradeRefusal(player, cell, explain: false) == null;
 
     const string Refused = "refused";
+    const string NoFreeBuilder = "no free builder";
 
     string? UpgradeRefusal(int player, int cell, bool explain)
     {
@@ -33,7 +34,7 @@ public sealed partial class World
 
         var building = BuildingAt(cell);
         if (building.Type == Hall)
-            return HallUpgradeWhy(player, realm, building.Level);
+            return HallUpgradeWhy(player, realm, building.Level, explain);
         if (LevelCapWhy(realm, building, explain) is { } capWhy)
             return capWhy;
         if (WaitWhy(player, building.Type) is { } waitWhy)
@@ -48,11 +49,17 @@ public sealed partial class World
     {
         if (CanUpgrade(player, cell) is { } why)
             return why;
+        StartUpgrade(player, cell);
+        return null;
+    }
+
+    /// <summary>Raises the building a level, once nothing stands in the way.</summary>
+    void StartUpgrade(int player, int cell)
+    {
         var building = BuildingAt(cell);
         if (building.Type == Hall && building.Level + 1 == CastleLevel)
             RaiseCastle(player);
         StartOrEnqueue(player, cell, building.Type, building.Level + 1);
-        return null;
     }
 
     /// <summary>A ten-level building may not pass the Hall.</summary>

@@ -17,7 +17,15 @@ public sealed partial class World
     {
         bool sparesHumans = PvE && !IsWild(troop.Owner);
         var hostile = IdleArmiesOn(cell);
-        hostile.RemoveAll(other => SameSide(troop.Owner, other.Owner) || (sparesHumans && Human(other.Owner)));
+        // Every arrival asks, so the friendly are dropped in a loop of its own rather than by a closure.
+        int kept = 0;
+        for (int index = 0; index < hostile.Count; index++)
+        {
+            WorldArmy other = hostile[index];
+            if (!SameSide(troop.Owner, other.Owner) && !(sparesHumans && Human(other.Owner)))
+                hostile[kept++] = other;
+        }
+        hostile.RemoveRange(kept, hostile.Count - kept);
         return hostile;
     }
 

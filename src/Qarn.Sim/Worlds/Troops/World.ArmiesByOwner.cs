@@ -13,11 +13,14 @@ public sealed partial class World
     List<WorldArmy> ArmiesOf(int player)
     {
         if (!ticking)
-            return Armies.FindAll(army => army.Owner == player);
+            return AllArmiesOf(player);
         if (armiesByOwnerStale)
             SortArmiesByOwner();
         return (uint)player < (uint)armiesByOwner.Count ? armiesByOwner[player] : [];
     }
+
+    // Apart, so that a tick's asks, answered from the table, make no closure.
+    List<WorldArmy> AllArmiesOf(int player) => Armies.FindAll(army => army.Owner == player);
 
     void SortArmiesByOwner()
     {

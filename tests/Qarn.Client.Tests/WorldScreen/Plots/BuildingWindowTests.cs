@@ -131,6 +131,7 @@ public sealed class BuildingWindowTests : SheetTest
     [Theory]
     [InlineData(World.House, 1, "room for 2")]
     [InlineData(World.Barracks, 1, "recruits your jobs, 1 job slot · 2 workers")]
+    [InlineData(World.Blacksmith, 1, "1 blueprint slot, 1 weapon slot a unit")]
     [InlineData(World.Blacksmith, 7, "4 blueprint slots, 1 weapon slot a unit")]
     [InlineData(World.Blacksmith, 8, "4 blueprint slots, 1 exclusive, 2 weapon slots a unit")]
     [InlineData(World.Altar, 14, "3 heroes")]

@@ -199,6 +199,17 @@ public sealed class TileSheetTests : SheetTest
     }
 
     [Fact]
+    public void OneOfAThingIsCountedInTheSingular()
+    {
+        FirstTroop.Troops.RemoveRange(1, FirstTroop.Troops.Count - 1);
+        View.OpenSheet(WorldView.SheetKind.Armies);
+        Assert.Contains(User.Texts, text => text.Contains("  ·  1 soldier  ·  "));
+
+        Mine.Horses = 1;
+        Assert.Equal("1 horse", BuildingKind.BusyWith(World, World.Barn, Mine, 0));
+    }
+
+    [Fact]
     public void ThePlotIsNamedAfterThreeSecondsOfRest()
     {
         View.testHoverCell = Capital;

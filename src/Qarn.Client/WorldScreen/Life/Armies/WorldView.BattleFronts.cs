@@ -26,7 +26,7 @@ public sealed partial class WorldView
             wb.Battle.Fighters.Where(StillFights)
                 .CountBy(fighter => fighter.Camp)
                 .OrderBy(camp => camp.Key)
-                .Select(camp => $"{Markup.Literal(WorldSession.CampName(camp.Key))} {camp.Value}")
+                .Select(camp => $"{PlotNames.Side(camp.Key)} {camp.Value}")
         );
 
     /// <summary>One side's first two figures. The list is used again by the next call for that side.</summary>

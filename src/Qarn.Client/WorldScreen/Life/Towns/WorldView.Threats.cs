@@ -54,7 +54,7 @@ public sealed partial class WorldView
 
     string CampThreat(ThreatCamp camp)
     {
-        string whose = camp.Target == Me ? "your" : Markup.Literal(world.Players[camp.Target].Name) + "'s";
+        string whose = camp.Target == Me ? "your" : PlotNames.Lord(world, camp.Target) + "'s";
         if (camp.Captives < 1)
             return $"They raid {whose} land every {world.RaidEveryMs / 60_000f:0.#} minutes. Beat them before they take anyone.";
         var (food, gold) = (camp.Loot[Res.Food] / 1000, camp.Loot[Res.Gold] / 1000);

@@ -25,11 +25,14 @@ public readonly record struct BuildingKind(int Type, int Cell, int Count, int Lo
     public static string BusyWith(World w, int type, Realm r, int me) =>
         type switch
         {
-            World.Barracks when r.RecruitOrders.Count > 0 => $"{r.RecruitOrders.Count} recruit orders",
+            World.Barracks when r.RecruitOrders.Count > 0 =>
+                $"{r.RecruitOrders.Count} recruit order{WorldView.Plural(r.RecruitOrders.Count)}",
             World.Market when w.Transits.Count(road => road.Owner == me) is > 0 and var count =>
-                $"{count} caravans out",
+                $"{count} caravan{WorldView.Plural(count)} out",
             World.Blacksmith when r.ForgeJobs.Count > 0 => $"forging {r.ForgeJobs.Count}",
-            World.Barn => r.BreedOrders > 0 ? $"breeding {r.BreedOrders}" : $"{r.Horses} horses",
+            World.Barn => r.BreedOrders > 0
+                ? $"breeding {r.BreedOrders}"
+                : $"{r.Horses} horse{WorldView.Plural(r.Horses)}",
             _ => "",
         };
 
