@@ -219,6 +219,26 @@ public sealed class LobbySocialTests : LobbyTest
         Assert.Equal((5, "hello Bo"), (chat.ReadInt32(), chat.ReadText()));
     }
 
+    // A quick typist at a slow frame rate gives Enter and the next line's first letters in one frame.
+    [Fact]
+    public void WhatIsTypedInTheFrameOfTheEnterThatSendsALineStartsTheNextLine()
+    {
+        Tell(WithFriends(Person(5, "Bo")));
+        Front.OpenChat(5);
+        Host.Step();
+        User.Type("Say something...", "hello Bo");
+        Host.Input.SetKey(Key.Enter, down: true);
+        Host.Input.SetKey(Key.Enter, down: false);
+        Host.Input.Type("are");
+        Host.Step(3);
+
+        using var chat = Link.Of(Net.Chat).Single().Read();
+        Assert.Equal((5, "hello Bo"), (chat.ReadInt32(), chat.ReadText()));
+        var field = User.Shown<TextField>().Single(field => field.Hint?.Text == "Say something...");
+        Assert.Equal("are", field.Text);
+        Assert.True(field.HasFocus);
+    }
+
     [Fact]
     public void AFriendCanBeInvitedOnlyWhenOnlineAndOutsideTheParty()
     {

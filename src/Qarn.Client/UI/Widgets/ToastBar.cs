@@ -120,7 +120,8 @@ public sealed class ToastBar : Widget
             if (width >= wide / 2 && (best == null || Math.Min(width, wide) > best.Value.Width))
             {
                 float shown = Math.Min(width, wide);
-                float middle = Math.Clamp(card.Center.X, left + shown / 2, left + width - shown / 2);
+                float lowest = left + shown / 2;
+                float middle = Math.Clamp(card.Center.X, lowest, Math.Max(lowest, left + width - shown / 2));
                 best = new Rect(middle - shown / 2, y, shown, height);
             }
             left = Math.Max(left, to);
