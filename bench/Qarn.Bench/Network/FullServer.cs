@@ -24,6 +24,11 @@ sealed class FullServer : IScenario
     const int Drivers = 8;
     const int MiB = 1 << 20;
 
+    /// <summary>A lag that the bench reports while it lasts, at most once a spell.</summary>
+    const long StallMs = 5000;
+
+    const long StallSpell = 30_000;
+
     /// <summary>A frame is missing from the store only once a save of the world has taken its place.</summary>
     const int TicksBetweenSaves = 600;
 
@@ -106,8 +111,13 @@ sealed class FullServer : IScenario
         full[0].Applied += _ => relayed++;
 
         long end = server.Inspect(world => world.TimeMs) + PlayMs + SlowMs;
-        serverMs = () => server.Inspect(world => world.TimeMs) - (end - PlayMs - SlowMs);
+
+        // Read without the hub's lock, so that a lock held long is seen while it is held.
+        World world = server.Inspect(world => world);
+        serverMs = () => Volatile.Read(ref world.TimeMs) - (end - PlayMs - SlowMs);
         clock.Start();
+        var watching = new Thread(() => Watch(server, full)) { IsBackground = true };
+        watching.Start();
         Thread[] playing =
         [
             .. full.Select(player => new Thread(() => Play(player, end, server.DataFolder))),
@@ -357,6 +367,53 @@ sealed class FullServer : IScenario
         serverBehindMs[minute] = Math.Max(serverBehindMs[minute], behind);
     }
 
+    /// <summary>
+    /// Says what the process is doing each minute, and at once when the server's frames fall far behind the clock: its
+    /// collections, its thread pool and what waits to be sent to the full clients, while it happens.
+    /// </summary>
+    void Watch(LocalServer server, WirePlayer[] full)
+    {
+        long lastStallMs = long.MinValue / 2;
+        long lastPulseMs = 0;
+        // The reports at the end take the whole process for themselves.
+        while (clock.ElapsedMilliseconds < PlayMs + SlowMs)
+        {
+            Thread.Sleep(200);
+            long now = clock.ElapsedMilliseconds;
+            long behind = now - serverMs!();
+            if (behind > StallMs && now - lastStallMs > StallSpell)
+            {
+                lastStallMs = now;
+                Console.WriteLine($"  stall: {State(now, behind)}");
+                Console.WriteLine($"  stall: queued for the full clients {Unsent(server, full)} KiB");
+            }
+            else if (now - lastPulseMs >= 60_000)
+            {
+                lastPulseMs = now;
+                Console.WriteLine(
+                    $"  minute {now / 60_000}: {State(now, behind)}; queued for the full clients {Unsent(server, full)} KiB"
+                );
+            }
+        }
+    }
+
+    /// <summary>Takes the hub's lock: said after what can be said without it.</summary>
+    static string Unsent(LocalServer server, WirePlayer[] full) =>
+        string.Join("/", full.Select(player => server.Hub.PeerOf(player.Uid)?.UnsentBytes / 1024 ?? -1));
+
+    static string State(long now, long behind)
+    {
+        GCMemoryInfo last = GC.GetGCMemoryInfo();
+        ThreadPool.GetAvailableThreads(out int workers, out int ports);
+        ThreadPool.GetMaxThreads(out int mostWorkers, out int mostPorts);
+        return $"{now / 1000} s into the play, process {Environment.ProcessId}, the server's frames {behind} ms behind; "
+            + $"collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, "
+            + $"paused {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all, "
+            + $"the last ({last.Generation}) {last.PauseDurations[0].TotalMilliseconds:0} ms, heap {last.HeapSizeBytes / MiB} MiB, "
+            + $"allocated {GC.GetTotalAllocatedBytes() / MiB} MiB; thread pool {ThreadPool.ThreadCount} threads "
+            + $"({mostWorkers - workers} busy, {mostPorts - ports} on ports), {ThreadPool.PendingWorkItemCount} waiting";
+    }
+
     void NoteLostConnections(WirePlayer[] full)
     {
         foreach (WirePlayer player in full.Where(player => player.Ended))
@@ -393,7 +450,8 @@ sealed class FullServer : IScenario
         WirePlayer[] atEnd = [.. full.Where(player => !player.Ended && player.World!.TimeMs == end)];
         List<(string Name, byte[] Bytes)>[] sections = [.. atEnd.Select(player => player.World!.SavedSections())];
         byte[][] saves = [.. sections.Select(parts => parts.SelectMany(part => part.Bytes).ToArray())];
-        byte[] most = saves.GroupBy(Convert.ToBase64String).MaxBy(group => group.Count())!.First();
+        // Under a heavy load every full client may have lost its connection before the end, and then none has a save.
+        byte[]? most = saves.GroupBy(Convert.ToBase64String).MaxBy(group => group.Count())?.First();
         int astray = 0;
         int behind = 0;
         for (int index = 0; index < full.Length; index++)
@@ -401,9 +459,9 @@ sealed class FullServer : IScenario
             WirePlayer player = full[index];
             int kept = Array.IndexOf(atEnd, player);
             string? partedAtEnd =
-                kept < 0 || saves[kept].SequenceEqual(most)
+                kept < 0 || saves[kept].SequenceEqual(most!)
                     ? null
-                    : Differences(sections[kept], sections[Array.FindIndex(saves, save => save.SequenceEqual(most))]);
+                    : Differences(sections[kept], sections[Array.FindIndex(saves, save => save.SequenceEqual(most!))]);
             string resyncs = string.Join(
                 ", ",
                 player.ResyncsFor.Select(pair => $"{pair.Value} for {Cause(pair.Key)}").DefaultIfEmpty("none")
@@ -433,7 +491,10 @@ sealed class FullServer : IScenario
             behind,
             $"of {FullClients}"
         );
-        report.Figure("save of the shared world at the end", most.Length / 1024.0, "kB");
+        if (most != null)
+            report.Figure("save of the shared world at the end", most.Length / 1024.0, "kB");
+        else
+            Console.WriteLine("  no full client reached the end, so none has a save to compare");
     }
 
     static string Cause(ResyncCause cause) =>

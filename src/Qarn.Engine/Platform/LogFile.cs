@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
 using Qarn.Engine.Scenes;
@@ -18,6 +19,9 @@ sealed class LogFile : IDisposable
 
     /// <summary>Stands, holding the process id, from the start of a run until it closes down.</summary>
     public const string MarkerName = "running";
+
+    /// <summary>How much later than its marker a run may seem to have started, as the clocks of the two are read apart.</summary>
+    static readonly TimeSpan StartTimeSlack = TimeSpan.FromSeconds(5);
 
     readonly string marker;
     StreamWriter? file;
@@ -61,7 +65,8 @@ sealed class LogFile : IDisposable
         Quietly(() => written = File.Exists(marker) ? File.ReadAllText(marker).Trim() : null);
         if (written == null)
             return null;
-        if (int.TryParse(written, NumberStyles.None, CultureInfo.InvariantCulture, out int id) && IsRunning(id))
+        DateTime marked = File.GetLastWriteTimeUtc(marker);
+        if (int.TryParse(written, NumberStyles.None, CultureInfo.InvariantCulture, out int id) && IsRunning(id, marked))
             return null;
         string log = Path.Combine(Path.GetDirectoryName(marker)!, Name);
         if (!File.Exists(log))
@@ -71,8 +76,12 @@ sealed class LogFile : IDisposable
             + $"{last.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} UTC: its log is kept as {UnfinishedName}.";
     }
 
-    /// <summary>Another game runs under that id: a process of the same program, as an id may have been given again.</summary>
-    static bool IsRunning(int id)
+    /// <summary>
+    /// Another game runs under that id: a process of the same program that was already running when the marker was
+    /// written, as an id may have been given again, and even to the same program (a game started as "dotnet Qarn.dll"
+    /// shares its name with every other program of the runtime).
+    /// </summary>
+    static bool IsRunning(int id, DateTime marked)
     {
         if (id == Environment.ProcessId)
             return false;
@@ -80,11 +89,18 @@ sealed class LogFile : IDisposable
         {
             using var process = Process.GetProcessById(id);
             using var self = Process.GetCurrentProcess();
-            return !process.HasExited && process.ProcessName == self.ProcessName;
+            return !process.HasExited
+                && process.ProcessName == self.ProcessName
+                && process.StartTime.ToUniversalTime() < marked + StartTimeSlack;
         }
         catch (Exception gone) when (gone is ArgumentException or InvalidOperationException)
         {
             return false;
+        }
+        catch (Win32Exception)
+        {
+            // Its start cannot be read: as before, the same program under that id is taken to be the marker's run.
+            return true;
         }
     }
 

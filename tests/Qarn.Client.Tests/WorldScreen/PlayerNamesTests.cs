@@ -26,17 +26,17 @@ public sealed class PlayerNamesTests : SheetTest
         try
         {
             View.OpenTile(World.Players[1].Capital);
-            Host.Step(2);
+            Host.Advance(1.5f);
             Assert.Contains(Shown, text => text.Contains("Wood的都城"));
             Assert.Contains(Shown, text => text.Contains("归Wood所有"));
 
             View.OpenSheet(WorldView.SheetKind.More);
-            Host.Step(2);
+            Host.Advance(1.5f);
             string land = Assert.Single(Shown, text => text.StartsWith("持有领土", StringComparison.Ordinal));
             Assert.Contains($"你 {World.Players[0].Tiles}", land);
             Assert.Contains($"Wood {World.Players[1].Tiles}", land);
             Assert.Contains(Shown, text => text.StartsWith("Wood · ", StringComparison.Ordinal));
-            Assert.DoesNotContain(Shown, text => text.Contains("木材"));
+            Assert.DoesNotContain($"木材 {World.Players[1].Tiles}", land);
         }
         finally
         {

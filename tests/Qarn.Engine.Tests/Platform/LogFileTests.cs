@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Qarn.Engine.Platform;
 using Qarn.Engine.Scenes;
 
@@ -42,5 +44,42 @@ public sealed class LogFileTests : IDisposable
         Assert.Contains("left no log", Read(LogFile.Name));
     }
 
+    [Fact]
+    public void AMarkerWrittenBeforeTheProcessThatNowHasItsIdStartedIsADeadRun()
+    {
+        // A game started as "dotnet Qarn.dll" shares its name with the test runner's own processes; the oldest of
+        // them, which started the tests, outlives this one.
+        using var self = Process.GetCurrentProcess();
+        Process other = Process
+            .GetProcessesByName(self.ProcessName)
+            .Where(process => process.Id != self.Id)
+            .MinBy(process => StartOf(process) ?? DateTime.MaxValue)!;
+        string marker = Path.Combine(folder, LogFile.MarkerName);
+        File.WriteAllText(marker, other.Id.ToString(CultureInfo.InvariantCulture));
+
+        // Written while that process ran: it is the marker's run, another game on this folder.
+        using (new LogFile(folder)) { }
+        Assert.Equal("", Read(LogFile.Name));
+
+        // Written an hour before that process started: the run that wrote it is gone, and its id was given again.
+        File.WriteAllText(marker, other.Id.ToString(CultureInfo.InvariantCulture));
+        File.SetLastWriteTimeUtc(marker, other.StartTime.ToUniversalTime().AddHours(-1));
+        using (new LogFile(folder)) { }
+        Assert.StartsWith("The last run ended without closing down", Read(LogFile.Name));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    static DateTime? StartOf(Process process)
+    {
+        try
+        {
+            return process.StartTime;
+        }
+        catch (InvalidOperationException)
+        {
+            // It ended meanwhile.
+            return null;
+        }
+    }
 }

@@ -23,15 +23,26 @@ sealed class LightPlayer : IDisposable
     readonly SemaphoreSlim sending = new(1);
     readonly Task listening;
     MemoryStream message = new();
+    BinaryReader body;
+
+    /// <summary>
+    /// The last frame's commands, filled again for each frame: a thousand clients that each made a list for every frame
+    /// made most of what this process allocated, and its collections stopped the server beside them.
+    /// </summary>
+    readonly List<Command> commands = [];
     volatile bool reading = true;
 
     LightPlayer(string url)
     {
+        body = new BinaryReader(message);
         socket.ConnectAsync(new Uri(url), life.Token).Wait(life.Token);
         listening = Task.Run(Listen);
     }
 
-    /// <summary>Told of each frame of the room as it arrives, on the socket's own task.</summary>
+    /// <summary>
+    /// Told of each frame of the room as it arrives, on the socket's own task. The list is this player's own, filled
+    /// again for the next frame: keep none of it past the call.
+    /// </summary>
     public event Action<LightPlayer, int, List<Command>>? Framed;
 
     /// <summary>Told of each notice as it arrives, on the socket's own task.</summary>
@@ -162,7 +173,6 @@ sealed class LightPlayer : IDisposable
     void Receive()
     {
         message.Position = 0;
-        var body = new BinaryReader(message);
         switch (body.ReadByte())
         {
             case Net.Welcome:
@@ -195,14 +205,21 @@ sealed class LightPlayer : IDisposable
                 break;
             case Net.Frame:
                 int tick = body.ReadInt32();
-                List<Command> commands = body.ReadList(Command.MinBytes, Command.Read);
                 TimeMs = (tick + 1L) * World.TickMs;
                 Frames++;
-                Framed?.Invoke(this, tick, commands);
+                if (Framed is not { } framed)
+                    break;
+                commands.Clear();
+                for (int left = body.ReadCount(Command.MinBytes); left > 0; left--)
+                    commands.Add(Command.Read(body));
+                framed(this, tick, commands);
                 break;
         }
         if (message.Capacity > KeptMessageBytes)
+        {
             message = new MemoryStream();
+            body = new BinaryReader(message);
+        }
         message.SetLength(0);
     }
 }

@@ -1,9 +1,5 @@
 namespace Qarn.Sim.Tests;
 
-// Alone, after the others: beside tests that fight battles on other threads, this one has twice stopped on an index
-// out of range inside a battle (its constructor once, its path search once), which it never does alone. The cause,
-// something that battles of one size share between threads, is not found yet.
-[Collection(AloneCollection.Alone)]
 public class BattleTwinTests
 {
     // Walled-in armies can stand until the time limit; the twins are compared where they are by then.
@@ -74,7 +70,7 @@ public class BattleTwinTests
     }
 
     /// <summary>Like the world's reader, it hands the waiting soldiers what the block has no place for.</summary>
-    static Battle Reload(Battle battle)
+    internal static Battle Reload(Battle battle)
     {
         Battle loaded = Arena.Load(Arena.Save(battle));
         foreach ((Army from, Army to) in battle.Armies.Zip(loaded.Armies))

@@ -6,7 +6,7 @@ public class BadSaveTests
     const long MostLoadBytes = 5_000_000;
 
     static readonly string[] Refusals = ["not a saved world", "saved world is cut short"];
-    static readonly byte[] Sound = BusyWorld.InMidBattle(seed: 1).Save();
+    internal static readonly byte[] Sound = BusyWorld.InMidBattle(seed: 1).Save();
 
     [Theory]
     [InlineData(0, 7, "not a saved world")]
@@ -101,10 +101,8 @@ public class BadSaveTests
     public void A_save_with_any_one_absurd_number_is_refused_or_plays_on(int absurd)
     {
         World forged = World.Load(Sound);
-
-        // The writer itself looks the buildings up by their cells, and a layer of cells takes its shape from the map.
         Assert.All(
-            SavedNumber.AllIn(forged).Where(number => number.Name != "World.buildingCells" && !IsLayerShape(number)),
+            Forgeable(forged),
             number =>
             {
                 if (LoadOrRefuse(number.While(absurd, forged.Save)) is { } world)
@@ -112,6 +110,11 @@ public class BadSaveTests
             }
         );
     }
+
+    /// <summary>The world's numbers that a save may hold anything in.</summary>
+    // The writer itself looks the buildings up by their cells, and a layer of cells takes its shape from the map.
+    internal static List<SavedNumber> Forgeable(World world) =>
+        SavedNumber.AllIn(world).FindAll(number => number.Name != "World.buildingCells" && !IsLayerShape(number));
 
     static bool IsLayerShape(SavedNumber number) =>
         number.Name.StartsWith("CellLayer", StringComparison.Ordinal)

@@ -10,7 +10,9 @@ internal sealed record SavedNumber(string Name, object Value, Action<object> Set
 
     /// <summary>
     /// One example of every whole-number field and list of the world's records. Unit rows and grids are left out,
-    /// since every world shares them.
+    /// since every world shares them, and so are a battle's path search and its tables of Expertise: battles of one
+    /// size share the search's table of bits and armies without Expertise share their tables, in every world and on
+    /// every thread, and neither is saved. A number overwritten there would reach the battles of other tests.
     /// </summary>
     public static List<SavedNumber> AllIn(World world)
     {
@@ -30,7 +32,7 @@ internal sealed record SavedNumber(string Name, object Value, Action<object> Set
     static IEnumerable<SavedNumber> Within(object? value, string name, HashSet<object> visited) =>
         value switch
         {
-            null or string or ValueType or PawnDef or HexGrid => [],
+            null or string or ValueType or PawnDef or HexGrid or PathSearch or ExpertiseTable => [],
             _ when !visited.Add(value) => [],
             IList { Count: > 0 } list when IsNumber(list[0]) => [new(name, list[0]!, number => list[0] = number)],
             IEnumerable items => items.Cast<object>().SelectMany(item => Within(item, name, visited)),

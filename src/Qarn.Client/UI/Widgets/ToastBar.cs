@@ -120,7 +120,8 @@ public sealed class ToastBar : Widget
             if (width >= wide / 2 && (best == null || Math.Min(width, wide) > best.Value.Width))
             {
                 float shown = Math.Min(width, wide);
-                float middle = Math.Clamp(card.Center.X, left + shown / 2, left + width - shown / 2);
+                float lowest = left + shown / 2;
+                float middle = Math.Clamp(card.Center.X, lowest, Math.Max(lowest, left + width - shown / 2));
                 best = new Rect(middle - shown / 2, y, shown, height);
             }
             left = Math.Max(left, to);
@@ -141,7 +142,7 @@ public sealed class ToastBar : Widget
         {
             foreach (var label in canvas.GetAllBelow<Label>())
             {
-                if (label.IsRunning && label.ShownText != "" && Outside(label.Rect))
+                if (label.IsRunning && label.Text != "" && Outside(label.Rect))
                     taken.Add(label.Rect.ScreenArea);
             }
             foreach (var button in canvas.GetAllBelow<UiButton>())
@@ -154,5 +155,6 @@ public sealed class ToastBar : Widget
         return taken;
     }
 
-    bool Outside(RectNode rect) => rect.IsLive && !rect.IsUnder(Rect) && rect != Rect;
+    /// <summary>Shown, and neither part of this bar nor going, as a bar that this one replaces is.</summary>
+    bool Outside(RectNode rect) => rect.IsLive && !rect.IsUnder(Rect) && !rect.Lineage().Any(node => node.IsDoomed);
 }

@@ -23,11 +23,20 @@ public sealed partial class Battle
                 Cells = Grid.SharedEdgeCells(edge, EntryRows),
             }
         );
-        // Room for everyone on the way in, so that the list of fighters grows once rather than by doubling.
+        // Room for everyone on the way in, so that the lists of fighters, of their shots and hits and of the army's
+        // camp grow once rather than by doubling as they enter: a full world opens a thousand battles at once.
         int coming = 0;
+        int comingToCamp = 0;
         foreach (Arrival arrival in arrivals)
+        {
             coming += arrival.Left.Count;
+            if (arrival.Army.Camp == army.Camp)
+                comingToCamp += arrival.Left.Count;
+        }
         Fighters.EnsureCapacity(Fighters.Count + coming);
+        Projectiles.EnsureCapacity(Fighters.Count + coming);
+        Hits.EnsureCapacity(Fighters.Count + coming);
+        rosters.MakeRoom(army.Camp, comingToCamp);
     }
 
     /// <summary>The army's soldiers that have not entered yet.</summary>

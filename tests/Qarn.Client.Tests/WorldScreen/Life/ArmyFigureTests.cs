@@ -69,7 +69,7 @@ public sealed class ArmyFigureTests : WorldScreenTest
         Assert.True(garrison is { IsDestroyed: false, Active: true });
         Assert.True(view.captains[army.Id].Model!.Position.X < garrison.Position.X);
         Assert.Equal(2, Drawn("sword"));
-        Assert.StartsWith(Markup.Literal("<b>Ada") + " 30 v Garrison ", WorldView.Standing(battle));
+        Assert.StartsWith(Markup.Name("<b>Ada") + " 30 v Garrison ", WorldView.Standing(battle));
 
         while (World.Battles.Contains(battle))
             view.Step();
