@@ -11,6 +11,12 @@ public sealed class FallingBehindTests : IDisposable
 
     const int Asks = 30;
 
+    /// <summary>
+    /// Enough that a frame holds the hub for a few milliseconds, so that a request that waits for it sleeps and is
+    /// woken too late to take it before the next frame does, however many cores are idle.
+    /// </summary>
+    const int Realms = 300;
+
     readonly LocalServer server = new(frameMs: FrameMs);
 
     public void Dispose() => server.Dispose();
@@ -21,6 +27,12 @@ public sealed class FallingBehindTests : IDisposable
         server.SignUp("ada");
         using var ada = new WirePlayer(server.Url).LogIn("ada", LocalServer.Password);
         var answers = new AccountAnswers(ada);
+        server.Hub.Inspect(world =>
+        {
+            for (int realm = 0; realm < Realms; realm++)
+                world.Join($"Newcomer {realm}", hero: 0, banner: 0);
+            return world.Players.Count;
+        });
 
         var waits = new List<double>();
         var clock = new Stopwatch();
