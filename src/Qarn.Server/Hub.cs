@@ -15,6 +15,12 @@ sealed partial class Hub(
     const int SharedRoom = 0;
 
     readonly Lock gate = new();
+
+    // Requests that have come to the lock, and those of them that have had it. A frame loop that has fallen behind
+    // runs its frames back to back, and took the lock again before a request that waited for it could wake and take
+    // it, frame after frame: requests waited many frames, and pings went unanswered.
+    long asked;
+    long answered;
     readonly Dictionary<int, Guest> guests = [];
     readonly Room shared = new(SharedRoom, () => ShippedWorld.Create(settings.Seed), database, accounts, rooms, log);
 
@@ -28,6 +34,7 @@ sealed partial class Hub(
 
     public void Step()
     {
+        LetWaitingRequestsIn();
         lock (gate)
         {
             shared.Step();
@@ -61,7 +68,7 @@ sealed partial class Hub(
 
     public Guest Welcome(Peer peer, Account account, string token)
     {
-        lock (gate)
+        using (Asking())
         {
             if (guests.TryGetValue(account.Uid, out Guest? earlier))
             {
@@ -95,7 +102,7 @@ sealed partial class Hub(
 
     public void Part(Guest guest)
     {
-        lock (gate)
+        using (Asking())
         {
             Room? room = guest.Room;
             room?.Remove(guest);
@@ -109,7 +116,7 @@ sealed partial class Hub(
     /// <summary>The caller has checked the password.</summary>
     public void Restart(Guest guest, int hero)
     {
-        lock (gate)
+        using (Asking())
             guest.Room?.AskRestart(guest, hero);
     }
 
@@ -121,11 +128,32 @@ sealed partial class Hub(
             SendLeaderboard(guest);
             return;
         }
-        lock (gate)
+        using (Asking())
         {
             if (IsCurrent(guest))
                 Dispatch(guest, code, body);
         }
+    }
+
+    /// <summary>Takes the lock for a guest's request, which the frame loop lets in before its next frame.</summary>
+    Lock.Scope Asking()
+    {
+        Interlocked.Increment(ref asked);
+        Lock.Scope held = gate.EnterScope();
+        answered++;
+        return held;
+    }
+
+    /// <summary>
+    /// The requests that wait for the lock have it before the next frame does, or a frame's time has gone: one whose
+    /// thread is slow to be woken does not hold the frames up for longer.
+    /// </summary>
+    void LetWaitingRequestsIn()
+    {
+        long waiting = Interlocked.Read(ref asked);
+        long until = Environment.TickCount64 + settings.FrameMs;
+        while (Volatile.Read(ref answered) < waiting && Environment.TickCount64 < until)
+            Thread.Yield();
     }
 
     bool IsCurrent(Guest guest) => guests.GetValueOrDefault(guest.Uid) == guest;

@@ -156,6 +156,9 @@ public sealed partial class Lobby
         }
         net.Say(chatWith, text);
         field.Text = "";
+        // The field takes the keyboard back at once as well: what is typed after the Enter that sent the line, in the
+        // next frame, starts the next line rather than being dropped before the field has the keyboard again.
+        field.Focus();
         refocusChat = true;
     }
 

@@ -131,6 +131,7 @@ public sealed partial class Lobby
         var panel = Ui.Panel(root, ToastColour, 24, "Toast").Rect;
         (Vector2 at, float wide) = ToastPlace();
         Ui.At(panel, Anchors.Top, Anchors.Top, at, new Vector2(wide, ToastHigh));
+        panel.Add(new ToastPlacing { Lobby = this });
         var words = Gui.Text(panel, text, 28, Color.White, Align.Center).AutoSize(18, 28);
         Ui.Fill(words, 12);
         Tween.PopIn(panel);
@@ -166,6 +167,25 @@ public sealed partial class Lobby
             );
         }
         return topCentre;
+    }
+
+    /// <summary>
+    /// Places the toast in each frame while it is up: a popup gets its size only once it is laid out, after the toast
+    /// that came with it, and a drawer or popup may open or close, or the window change, under a toast already shown.
+    /// </summary>
+    sealed class ToastPlacing : Component
+    {
+        public Lobby Lobby = null!;
+
+        protected override void OnLateUpdate()
+        {
+            var panel = (RectNode)Node;
+            var (at, wide) = Lobby.ToastPlace();
+            if (panel.AnchoredPosition != at)
+                panel.AnchoredPosition = at;
+            if (panel.Size.X != wide)
+                panel.Size = new Vector2(wide, ToastHigh);
+        }
     }
 
     /// <summary>

@@ -153,9 +153,18 @@ public sealed partial class Lobby
             refocusChat = false;
             chatField.Focus();
         }
-        if (drawer.IsAlive() && !detail.IsAlive() && Keys.Down(Key.Escape))
+        if (drawer.IsAlive() && !detail.IsAlive() && EscapeLeavesTheDrawer())
             CloseDrawer();
     }
+
+    /// <summary>
+    /// Escape closes a drawer, also while the chat's field has the keyboard: that field takes it by itself when the
+    /// drawer opens and after each line sent, so the player never chose to be typing there. An input method that is
+    /// composing keeps its Escape.
+    /// </summary>
+    bool EscapeLeavesTheDrawer() =>
+        Keys.Down(Key.Escape)
+        || (chatField is { HasFocus: true } && Keyboard.Composition.Length == 0 && Keyboard.Pressed(Key.Escape));
 
     /// <summary>The oldest party invitation, which only an answer closes.</summary>
     public void ShowInvite((int Leader, string Name) invite)

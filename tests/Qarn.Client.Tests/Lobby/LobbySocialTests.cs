@@ -103,6 +103,37 @@ public sealed class LobbySocialTests : LobbyTest
         Assert.All(channels, button => Assert.Equal(ButtonStyle.Secondary, button.Style));
     }
 
+    // The chat's field has the keyboard from the moment the drawer opens and again after each line sent, so Escape
+    // there is the player's way out of the drawer.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OneEscapeClosesTheChatDrawerWhoseFieldHasTheKeyboard(bool sentALine)
+    {
+        Tell(WithFriends(Person(5, "Bo")));
+        Front.OpenChat(5);
+        Host.Step();
+        if (sentALine)
+        {
+            User.Type("Say something...", "back in a minute");
+            Host.Press(Key.Enter);
+            Host.Step();
+            Assert.Equal((5, "back in a minute"), SaidLast());
+        }
+        Assert.True(User.Shown<TextField>().Single().HasFocus);
+
+        Host.Press(Key.Escape);
+        Assert.False(Front.SocialOpen);
+        Host.Press(Key.D);
+        Assert.Equal(1, Preferences.GetInt(Lobby.PageKey));
+    }
+
+    (int To, string Text) SaidLast()
+    {
+        using var chat = Link.Of(Net.Chat).Last().Read();
+        return (chat.ReadInt32(), chat.ReadText());
+    }
+
     [Fact]
     public void PartyChatWithoutAPartyIsRefusedHere()
     {
@@ -186,6 +217,26 @@ public sealed class LobbySocialTests : LobbyTest
         Assert.Equal(7654321, Link.Of(Net.FriendAsk).Single().Read().ReadInt32());
         using var chat = Link.Of(Net.Chat).Single().Read();
         Assert.Equal((5, "hello Bo"), (chat.ReadInt32(), chat.ReadText()));
+    }
+
+    // A quick typist at a slow frame rate gives Enter and the next line's first letters in one frame.
+    [Fact]
+    public void WhatIsTypedInTheFrameOfTheEnterThatSendsALineStartsTheNextLine()
+    {
+        Tell(WithFriends(Person(5, "Bo")));
+        Front.OpenChat(5);
+        Host.Step();
+        User.Type("Say something...", "hello Bo");
+        Host.Input.SetKey(Key.Enter, down: true);
+        Host.Input.SetKey(Key.Enter, down: false);
+        Host.Input.Type("are");
+        Host.Step(3);
+
+        using var chat = Link.Of(Net.Chat).Single().Read();
+        Assert.Equal((5, "hello Bo"), (chat.ReadInt32(), chat.ReadText()));
+        var field = User.Shown<TextField>().Single(field => field.Hint?.Text == "Say something...");
+        Assert.Equal("are", field.Text);
+        Assert.True(field.HasFocus);
     }
 
     [Fact]

@@ -47,9 +47,13 @@ public sealed class LogFileTests : IDisposable
     [Fact]
     public void AMarkerWrittenBeforeTheProcessThatNowHasItsIdStartedIsADeadRun()
     {
-        // A game started as "dotnet Qarn.dll" shares its name with the test runner's own processes.
+        // A game started as "dotnet Qarn.dll" shares its name with the test runner's own processes; the oldest of
+        // them, which started the tests, outlives this one.
         using var self = Process.GetCurrentProcess();
-        using Process other = Process.GetProcessesByName(self.ProcessName).First(process => process.Id != self.Id);
+        Process other = Process
+            .GetProcessesByName(self.ProcessName)
+            .Where(process => process.Id != self.Id)
+            .MinBy(process => StartOf(process) ?? DateTime.MaxValue)!;
         string marker = Path.Combine(folder, LogFile.MarkerName);
         File.WriteAllText(marker, other.Id.ToString(CultureInfo.InvariantCulture));
 
@@ -65,4 +69,17 @@ public sealed class LogFileTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    static DateTime? StartOf(Process process)
+    {
+        try
+        {
+            return process.StartTime;
+        }
+        catch (InvalidOperationException)
+        {
+            // It ended meanwhile.
+            return null;
+        }
+    }
 }
