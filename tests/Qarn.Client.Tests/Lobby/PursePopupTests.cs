@@ -54,33 +54,34 @@ public sealed class PursePopupTests : AccountLobbyTest
         Assert.False(toast.ScreenArea.Overlaps(((RectNode)under.FindDeep("Button_Close_Circle_01")!).ScreenArea));
     }
 
-    // "Paying..." comes with the shop that opens again, before that has its size; a notice shown first stays up while
-    // the shop opens under it.
+    // A notice shown first stays up while the shop opens under it; "Paying..." comes with the shop that opens again,
+    // before that has its size. The shop fills most of a small window.
     [Theory]
-    [InlineData("Paying...")]
-    [InlineData("Recruit's Pouch is yours!")]
-    public void ANoticeMovesClearOfAPopupThatOpensWithItOrAfterIt(string notice)
+    [MemberData(nameof(SmallWindows.AndWideInEachLanguage), MemberType = typeof(SmallWindows))]
+    public void ANoticeMovesClearOfAPopupThatOpensWithItOrAfterIt(int width, int height, string language)
     {
+        Lang.Set(language);
+        Resize(width, height);
         SignIn(Player(), student: true);
         Receive(Net.Wallet, 300);
-        if (notice == "Paying...")
-        {
-            User.Press("Shop");
-            User.Press("69 halcoins");
-            User.Press("Buy");
-        }
-        else
-        {
-            Receive(Net.Bought, "pouch", true, "");
-            User.Press("Shop");
-        }
-        Host.Step(40);
+        Receive(Net.Bought, "pouch", true, "");
+        User.Press("Shop");
+        AssertNoticeClearOfTheShop("Recruit's Pouch is yours!", $"shop-bought-{width}x{height}-{language}");
 
+        User.Press("69 halcoins");
+        User.Press("Buy");
+        AssertNoticeClearOfTheShop("Paying...", $"shop-paying-{width}x{height}-{language}");
+    }
+
+    void AssertNoticeClearOfTheShop(string notice, string picture)
+    {
+        Host.Step(40);
+        SavePicture("lobby-windows", picture);
         Assert.True(User.Sees(notice));
         Assert.True(User.Sees("You have 300 halcoins."));
         var toast = ((RectNode)Lobby.Node.FindDeep("Toast")!).ScreenArea;
         var card = (RectNode)Lobby.Node.FindDeep("Detail")!.FindDeep("Card")!;
-        Assert.False(toast.Overlaps(card.ScreenArea), "the notice stands over the shop");
+        Assert.False(toast.Overlaps(card.ScreenArea), $"{notice} stands over the shop on {Screen.Size}");
         Assert.False(toast.Overlaps(((RectNode)card.FindDeep("Button_Close_Circle_01")!).ScreenArea));
     }
 

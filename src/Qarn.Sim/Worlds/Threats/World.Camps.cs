@@ -51,6 +51,7 @@ public sealed partial class World
         if (pirates)
         {
             camp.Ship = chosen.Water;
+            sitingGround?.Ships.Add(camp.Ship);
             CampChanges.Add(camp.Ship);
         }
         ReportThreat(camp.Cell, ArrivalNews(camp) + Coordinates(camp.Cell) + "! They will raid your land.", player);
@@ -80,36 +81,73 @@ public sealed partial class World
             return [];
         int capital = Players[player].Capital;
         int reach = land.Max(hex => Hex.Distance(hex, Map.HexOf(capital)));
+        var occupied = GroundToSite();
 
         var sites = new List<CampSite>();
         foreach (int cell in CellsWithin(capital, Math.Min(reach + CampSearchMargin, CampSearchRadius)))
         {
-            if (!Map.Holdable(cell) || !IsNoMansLand(cell))
+            if (!Map.Holdable(cell) || !IsNoMansLand(cell, occupied))
                 continue;
             int distance = DistanceToLand(land, cell);
             if (distance is < NearestCampDistance or > FarthestCampDistance)
                 continue;
-            if (!IsUndisturbed(cell) || !NeighborsOf(cell).All(IsNoMansLand))
+            if (!IsUndisturbed(cell, occupied) || !NeighborsOf(cell).All(next => IsNoMansLand(next, occupied)))
                 continue;
-            int water = NeighborsOf(cell).FirstOrDefault(IsFreeWater, -1);
+            int water = NeighborsOf(cell).FirstOrDefault(next => IsFreeWater(next, occupied), -1);
             sites.Add(new CampSite(cell, distance, Map.Type[cell] == Land.Wood, water));
         }
         return sites;
     }
 
-    bool IsNoMansLand(int cell) => Owner[cell] < 0 && CampAt(cell) == null;
+    bool IsNoMansLand(int cell, Occupied occupied) => Owner[cell] < 0 && !occupied.Camps.Contains(cell);
 
-    bool IsFreeWater(int cell) => Map.Type[cell] is Land.Sea or Land.Lake && ShipAt(cell) == null;
+    bool IsFreeWater(int cell, Occupied occupied) =>
+        Map.Type[cell] is Land.Sea or Land.Lake && !occupied.Ships.Contains(cell);
 
     /// <summary>No story garrison or battle is on the cell, and no army stands there or marches to it.</summary>
-    bool IsUndisturbed(int cell)
+    bool IsUndisturbed(int cell, Occupied occupied) =>
+        !occupied.Disturbed.Contains(cell) && !StoryGarrisons.ContainsKey(cell);
+
+    /// <summary>
+    /// The cells of the camps, ships, capitals, armies and battles, gathered once for a search over many cells. Each
+    /// cell of a search asked every one of them in turn whether it stood there, and in a full world every realm is
+    /// searched for a camp or a lair at about the same time: the lairs of a thousand realms took a minute in one tick.
+    /// </summary>
+    sealed class Occupied
     {
+        public readonly HashSet<int> Camps = [];
+        public readonly HashSet<int> Ships = [];
+        public readonly HashSet<int> Capitals = [];
+
+        /// <summary>Where an army stands or marches to, and where a battle is fought.</summary>
+        public readonly HashSet<int> Disturbed = [];
+    }
+
+    // While camps and lairs are sited, one after another in a tick, nothing but the new camps changes what stands
+    // where: the ground is gathered at the first search and kept up as each camp is pitched.
+    bool siting;
+    Occupied? sitingGround;
+
+    Occupied GroundToSite() => siting ? sitingGround ??= WhatIsWhere() : WhatIsWhere();
+
+    Occupied WhatIsWhere()
+    {
+        var occupied = new Occupied();
+        foreach (var camp in Camps)
+        {
+            occupied.Camps.Add(camp.Cell);
+            occupied.Ships.Add(camp.Ship);
+        }
+        foreach (var player in Players)
+            occupied.Capitals.Add(player.Capital);
         foreach (var army in Armies)
         {
-            if (army.Cell == cell || army.Target == cell)
-                return false;
+            occupied.Disturbed.Add(army.Cell);
+            occupied.Disturbed.Add(army.Target);
         }
-        return !StoryGarrisons.ContainsKey(cell) && BattleAt(cell) == null;
+        foreach (var battle in Battles)
+            occupied.Disturbed.Add(battle.Cell);
+        return occupied;
     }
 
     /// <summary>The player's cells as hexes, converted once for the many distances taken to them.</summary>

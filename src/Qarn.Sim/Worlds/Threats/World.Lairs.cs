@@ -36,8 +36,14 @@ public sealed partial class World
     }
 
     /// <summary>Whether the cell may hold a lair or border one.</summary>
-    public bool FreeForLair(int c) =>
-        IsNoMansLand(c) && ShipAt(c) == null && !IsSpecial(c) && !IsCapital(c) && IsUndisturbed(c);
+    public bool FreeForLair(int c) => FreeForLair(c, WhatIsWhere());
+
+    bool FreeForLair(int c, Occupied occupied) =>
+        IsNoMansLand(c, occupied)
+        && !occupied.Ships.Contains(c)
+        && !IsSpecial(c)
+        && !occupied.Capitals.Contains(c)
+        && IsUndisturbed(c, occupied);
 
     /// <summary>Pays a beaten lair's treasure and returns the news.</summary>
     public string LairTreasure(ThreatCamp lair, int winner)
@@ -58,30 +64,40 @@ public sealed partial class World
             + HaulEnding(leftBehind);
     }
 
+    // Every threatened realm is searched for a lair in the same tick, so what stands where is gathered once for each
+    // search, and only the camps in its reach are measured against.
     List<int> LairSites(int player)
     {
         if (!HasCapital(player))
             return [];
         var land = LandOf(player);
+        int capital = Players[player].Capital;
+        var occupied = GroundToSite();
+        var campsInReach = new List<int>();
+        foreach (var camp in Camps)
+        {
+            if (Map.Distance(camp.Cell, capital) <= LairSearchRadius + LairCampGap)
+                campsInReach.Add(camp.Cell);
+        }
         var near = new List<int>();
         var far = new List<int>();
-        foreach (int cell in CellsWithin(Players[player].Capital, LairSearchRadius))
+        foreach (int cell in CellsWithin(capital, LairSearchRadius))
         {
             if (!Map.Holdable(cell) || Owner[cell] >= 0)
                 continue;
             int distance = DistanceToLand(land, cell);
             // Far sites matter only while no near one is known.
             int farthest = near.Count > 0 ? NearestCampDistance : FarthestLairDistance;
-            if (distance >= NearestCampDistance && distance <= farthest && HasRoomForLair(cell))
+            if (distance >= NearestCampDistance && distance <= farthest && HasRoomForLair(cell, occupied, campsInReach))
                 (distance == NearestCampDistance ? near : far).Add(cell);
         }
         return FirstFilled(near, far);
     }
 
-    bool HasRoomForLair(int cell) =>
-        FreeForLair(cell)
-        && NeighborsOf(cell).Count(next => Map.Passable(next) && FreeForLair(next)) == CellSides
-        && Camps.TrueForAll(camp => Map.Distance(camp.Cell, cell) > LairCampGap);
+    bool HasRoomForLair(int cell, Occupied occupied, List<int> campsInReach) =>
+        FreeForLair(cell, occupied)
+        && NeighborsOf(cell).Count(next => Map.Passable(next) && FreeForLair(next, occupied)) == CellSides
+        && campsInReach.TrueForAll(camp => Map.Distance(camp, cell) > LairCampGap);
 
     static PawnDef LairBoss(int level)
     {
