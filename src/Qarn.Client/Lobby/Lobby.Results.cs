@@ -95,7 +95,7 @@ public sealed partial class Lobby
         foreach (var (kind, id, count) in result.Gains)
         {
             string name = kind == 0 ? Rewards.Name(0, id) : SoldierName(id);
-            (kind == 0 ? heroes : weapons).Add(count > 1 ? $"{name} ×{count}" : name);
+            (kind == 0 ? heroes : weapons).Add(count > 1 ? $"{name} x{count}" : name);
         }
         GainLine(card, me.Hero, "hero", heroes);
         GainLine(card, me.Weapon, "exclusive weapon", weapons);
@@ -111,7 +111,7 @@ public sealed partial class Lobby
         if (count == 0)
             return;
         string plural = count == 1 ? "" : "s";
-        Gui.Text(card, $"<b>{count} {what} fragment{plural}:</b> {string.Join(Dot, names)}", 26, GuiPack.Ink).Wrap =
+        Gui.Text(card, $"<b>{count} {what} fragment{plural}</b>: {string.Join(Dot, names)}", 26, GuiPack.Ink).Wrap =
             true;
     }
 

@@ -84,13 +84,15 @@ public sealed partial class Lobby
     {
         profileChip?.Destroy();
         chipShows = ChipKey();
-        var chip = Ui.Panel(page!, ChipColour, 26, "Profile chip").Rect;
-        // Placed by its middle, as the other pieces of the top bar are, and shrunk towards its top left corner.
+        // Placed by its middle, as the other pieces of the top bar are, and shrunk towards its top left corner. The
+        // chip sinks and springs back to its full size when tapped, within a holder that has the top bar's scale.
+        var holder = Ui.Rect(page!, "Chip holder");
         float scale = TopBarScale;
         var middle = new Vector2(ChipInset + ChipWidth * scale / 2, -24 - ChipHeight * scale / 2);
-        Ui.At(chip, Anchors.TopLeft, Anchors.Center, middle, new Vector2(ChipWidth, ChipHeight));
-        chip.UniformScale = scale;
-        profileChip = chip;
+        Ui.At(holder, Anchors.TopLeft, Anchors.Center, middle, new Vector2(ChipWidth, ChipHeight));
+        holder.UniformScale = scale;
+        profileChip = holder;
+        var chip = Ui.Fill(Ui.Panel(holder, ChipColour, 26, "Profile chip").Rect);
 
         var net = Net;
         bool own = net is { Status: NetClient.State.Lobby, Mine: not null };

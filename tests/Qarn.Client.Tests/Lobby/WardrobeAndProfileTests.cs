@@ -115,6 +115,25 @@ public sealed class WardrobeAndProfileTests : AccountLobbyTest
         Assert.True(User.Sees("Top level"));
     }
 
+    // In a small window the top bar is shrunk: a tap on the chip, the popup over it and the pointer gone leave it so.
+    [Fact]
+    public void TheProfileChipKeepsItsSizeInASmallWindowAfterATap()
+    {
+        Resize(1000, 700);
+        SignIn(Player());
+        var chip = (RectNode)Lobby.Node.FindDeep("Profile chip")!;
+        var before = chip.ScreenArea;
+        Assert.True(before.Width < 520 * Screen.Height / 1080f, "the chip is not shrunk in the small window");
+
+        Host.Click(before.Center);
+        Assert.True(User.Sees("Match records"));
+        Host.Step(30);
+        Lobby.CloseDetail();
+        Host.Input.MoveMouse(new Vector2(500, 400));
+        Host.Step(30);
+        Assert.Equal(before, chip.ScreenArea);
+    }
+
     [Fact]
     public void ThePictureChooserScrollsThroughAllItsPictures()
     {

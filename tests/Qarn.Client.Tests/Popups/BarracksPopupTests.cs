@@ -39,6 +39,7 @@ public sealed class BarracksPopupTests : PopupTest
         AssertSees("<b>Ada  ·  8 Knight", "4 coming", "2/10 orders", "All 4 recruited in 0:12");
         Assert.EndsWith(" is full", User.Button("Fill").Why);
 
+        Assert.NotNull(Tipped("Call off this order (1 soldier): all paid back"));
         User.Press(Tipped("Call off this order (3 soldiers)"));
         User.Press(Tipped($"Recruit a {job} here (15 food, 8 gold)"));
         Pass(7);

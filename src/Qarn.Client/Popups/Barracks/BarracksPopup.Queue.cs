@@ -55,7 +55,7 @@ public static partial class BarracksPopup
         tile.Figure(troops.Tag(troop, "any"), 10, 6, 70, 34, 26);
         Queue.CallOff(
             tile,
-            $"Call off this order ({realm.RecruitOrders[recruit.Order]} soldiers): all paid back",
+            $"Call off this order ({realm.RecruitOrders[recruit.Order]} soldier{WorldView.Plural(realm.RecruitOrders[recruit.Order])}): all paid back",
             () =>
                 popup.Do(
                     new Command(CommandKind.CancelRecruit, Pk.Me, recruit.Order),

@@ -37,8 +37,8 @@ public static partial class Lang
     [GeneratedRegex("^(<(b|i|color|size)(?:=[^>]+)?>)(.*)(</\\2>)$", PatternRules)]
     private static partial Regex Wrapped { get; }
 
-    /// <summary>So many of a named thing, or its level: "5 Houses", "Hand Axe ×3", "Knight Lv2".</summary>
-    [GeneratedRegex("^(?:([0-9][0-9,.]*k?) ([^0-9<].*)|([^<]*[^ <]) (×[0-9.]+|Lv\\.?[0-9]+))$", PatternRules)]
+    /// <summary>So many of a named thing, or its level: "5 Houses", "Hand Axe ×3", "Pyromancer x2", "Knight Lv2".</summary>
+    [GeneratedRegex("^(?:([0-9][0-9,.]*k?) ([^0-9<].*)|([^<]*[^ <]) ([×x][0-9.]+|Lv\\.?[0-9]+))$", PatternRules)]
     private static partial Regex Count { get; }
 
     /// <summary>A place in a list, "3 of 14": too little fixed text for a template of the table.</summary>
@@ -140,8 +140,11 @@ public static partial class Lang
         string translated = Translate(inner.Value, depth + 1);
         if (translated == inner.Value && rest.Length == 0)
             return null;
-        // A Chinese colon or full stop carries its own space: the blank that parted the English label goes.
-        string after = Translate(rest.Value, depth + 1);
+        // A Chinese colon or full stop carries its own space: the blank that parted the English label goes, and so
+        // does the one after a colon that follows the tags.
+        string after = rest.Value.StartsWith(": ", StringComparison.Ordinal)
+            ? "：" + Translate(rest.Value[2..], depth + 1)
+            : Translate(rest.Value, depth + 1);
         if (translated.Length > 0 && WideMarks.Contains(translated[^1]))
             after = after.TrimStart(' ');
         return opening.Value + translated + closing.Value + after;

@@ -51,6 +51,7 @@ public sealed partial class World
         if (pirates)
         {
             camp.Ship = chosen.Water;
+            sitingGround?.Ships.Add(camp.Ship);
             CampChanges.Add(camp.Ship);
         }
         ReportThreat(camp.Cell, ArrivalNews(camp) + Coordinates(camp.Cell) + "! They will raid your land.", player);
@@ -80,7 +81,7 @@ public sealed partial class World
             return [];
         int capital = Players[player].Capital;
         int reach = land.Max(hex => Hex.Distance(hex, Map.HexOf(capital)));
-        var occupied = WhatIsWhere();
+        var occupied = GroundToSite();
 
         var sites = new List<CampSite>();
         foreach (int cell in CellsWithin(capital, Math.Min(reach + CampSearchMargin, CampSearchRadius)))
@@ -121,6 +122,13 @@ public sealed partial class World
         /// <summary>Where an army stands or marches to, and where a battle is fought.</summary>
         public readonly HashSet<int> Disturbed = [];
     }
+
+    // While camps and lairs are sited, one after another in a tick, nothing but the new camps changes what stands
+    // where: the ground is gathered at the first search and kept up as each camp is pitched.
+    bool siting;
+    Occupied? sitingGround;
+
+    Occupied GroundToSite() => siting ? sitingGround ??= WhatIsWhere() : WhatIsWhere();
 
     Occupied WhatIsWhere()
     {

@@ -72,7 +72,7 @@ public sealed partial class World
             return [];
         var land = LandOf(player);
         int capital = Players[player].Capital;
-        var occupied = WhatIsWhere();
+        var occupied = GroundToSite();
         var campsInReach = new List<int>();
         foreach (var camp in Camps)
         {

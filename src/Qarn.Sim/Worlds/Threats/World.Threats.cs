@@ -15,13 +15,21 @@ public sealed partial class World
         CampChanges.Clear();
         if (!Threats)
             return;
-        foreach (var player in Players)
+        siting = true;
+        try
         {
-            if (IsThreatened(player))
-                CheckForCamp(player.Id);
+            foreach (var player in Players)
+            {
+                if (IsThreatened(player))
+                    CheckForCamp(player.Id);
+            }
+            if (TimeMs >= LairFirstMs && TimeMs % LairEveryMs < TickMs)
+                RaiseLairs();
         }
-        if (TimeMs >= LairFirstMs && TimeMs % LairEveryMs < TickMs)
-            RaiseLairs();
+        finally
+        {
+            (siting, sitingGround) = (false, null);
+        }
         for (int index = Camps.Count - 1; index >= 0; index--)
             TickRaid(Camps[index]);
     }
@@ -104,6 +112,7 @@ public sealed partial class World
             Level = Math.Min(TopCampLevel, campsBeaten.GetValueOrDefault(player) / 2 + HallStageOf(player)),
         };
         Camps.Add(camp);
+        sitingGround?.Camps.Add(cell);
         CapitalsOrCampsMoved();
         AddVision(Players[player], cell, CampSight, +1);
         return camp;
