@@ -104,6 +104,7 @@ public sealed class PursePopupTests : AccountLobbyTest
         User.Press("Draw 1");
         Receive(Net.MusterDrawn, (byte)0, 3, (byte)0, 1101, 9, (byte)0, 1202, 3, (byte)1, 3306, 1);
         Assert.True(User.Sees("You drew"));
+        Assert.True(User.Sees($"{Rewards.Name(0, 1101)}  x9"));
         Assert.False(User.Sees("Trade Ingots"));
         Assert.Equal(
             ["ItemFrame_01_Normal_Yellow", "ItemFrame_01_Normal_Plum", "ItemFrame_01_Normal_Gray"],
