@@ -42,6 +42,43 @@ public sealed class SlowReaderTests : IDisposable
     }
 
     /// <summary>
+    /// The same over a socket that holds only a few kilobytes, so that nothing left unread hides in the sockets' own
+    /// buffers, which on a loopback take megabytes: what the server queues for the client is all that it keeps.
+    /// </summary>
+    [Fact]
+    public async Task OneThatAsksAgainOverAFullSocketHasOneSnapshotQueued()
+    {
+        server.SignUp("stalled");
+        using var sockets = new PipedSockets();
+        var peer = new Peer(sockets.Server, "127.0.0.1", CancellationToken.None);
+        Guest guest = server.Hub.Welcome(peer, server.Store.Find("stalled@example.org")!, "token");
+        server.Hub.Handle(guest, Net.Enter, Body(writer => writer.Write(0)));
+        long snapshot = server.Hub.Inspect(world => Net.Gzip(world.Save()).Length);
+
+        long most = 0;
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(2))
+        {
+            server.Hub.Handle(guest, Net.Resync, Body(_ => { }));
+            most = Math.Max(most, peer.UnsentBytes);
+            Thread.Sleep(FrameMs);
+        }
+        Assert.True(peer.SnapshotUnsent);
+        Assert.InRange(most, snapshot / 2, snapshot + snapshot / 4 + (64 << 10));
+        server.Hub.Part(guest);
+        await peer.DisposeAsync();
+    }
+
+    static BinaryReader Body(Action<BinaryWriter> write)
+    {
+        var bytes = new MemoryStream();
+        using (var writer = new BinaryWriter(bytes, System.Text.Encoding.UTF8, leaveOpen: true))
+            write(writer);
+        bytes.Position = 0;
+        return new BinaryReader(bytes);
+    }
+
+    /// <summary>
     /// A client that leaves more unread than either bound, in messages or in bytes, is told why in a close that asks
     /// it to come back later, and what was queued for it is dropped, not sent before the close.
     /// </summary>

@@ -52,6 +52,9 @@ public sealed class PursePopupTests : AccountLobbyTest
         var what = ((RectNode)under.FindDeep(covered)!).ScreenArea;
         Assert.False(toast.ScreenArea.Overlaps(what), $"the notice stands over the {open}");
         Assert.False(toast.ScreenArea.Overlaps(((RectNode)under.FindDeep("Button_Close_Circle_01")!).ScreenArea));
+        // Beside the friends drawer there is room to the right of the purse, whose amounts the purchase changes.
+        if (open == "friends")
+            Assert.False(toast.ScreenArea.Overlaps(((RectNode)Lobby.Node.FindDeep("Purse")!).ScreenArea));
     }
 
     // A notice shown first stays up while the shop opens under it; "Paying..." comes with the shop that opens again,

@@ -9,6 +9,9 @@ public sealed class FullWorldThreatTests
 {
     const int Realms = 1000;
 
+    /// <summary>A lair keeps further than this from every camp.</summary>
+    const int LairCampGap = 3;
+
     /// <summary>Far above what the tick takes; before, the lairs alone took half a minute and more.</summary>
     static readonly TimeSpan Enough = TimeSpan.FromSeconds(15);
 
@@ -17,6 +20,7 @@ public sealed class FullWorldThreatTests
     {
         World world = Full();
         world.TimeMs = World.LairEveryMs - World.TickMs;
+        int campsBefore = world.Camps.Count;
 
         var clock = Stopwatch.StartNew();
         world.Tick();
@@ -27,6 +31,30 @@ public sealed class FullWorldThreatTests
         Assert.InRange(lairs, Realms * 9 / 10, Realms);
         Assert.InRange(camps, Realms * 9 / 10, Realms);
         Assert.True(clock.Elapsed < Enough, $"the tick took {clock.Elapsed.TotalSeconds:0.0} s");
+        AssertEachSitedClearOfThoseBefore(world, campsBefore);
+    }
+
+    /// <summary>
+    /// Every realm's camp and lair are sited one after another in the tick, each with those pitched before it in view:
+    /// on no camp and beside none, its ship on water that no other ship holds, and a lair clear of every camp before it.
+    /// </summary>
+    static void AssertEachSitedClearOfThoseBefore(World world, int campsBefore)
+    {
+        var ships = new HashSet<int>();
+        for (int index = 0; index < world.Camps.Count; index++)
+        {
+            ThreatCamp camp = world.Camps[index];
+            if (camp.Ship >= 0)
+                Assert.True(ships.Add(camp.Ship), $"two ships on cell {camp.Ship}");
+            if (index < campsBefore)
+                continue;
+            int nearest = camp.Kind == ThreatCamp.Lair ? LairCampGap + 1 : 2;
+            for (int earlier = 0; earlier < index; earlier++)
+            {
+                int apart = world.Map.Distance(world.Camps[earlier].Cell, camp.Cell);
+                Assert.True(apart >= nearest, $"camp {camp.Id} is {apart} from camp {world.Camps[earlier].Id}");
+            }
+        }
     }
 
     /// <summary>

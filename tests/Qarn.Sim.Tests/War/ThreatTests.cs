@@ -86,4 +86,25 @@ public class ThreatTests : Borderlands
         Assert.Empty(World.Armies);
         World.AssertSightIsBalanced();
     }
+
+    /// <summary>Their searches overlap: a camp pitched in the tick counts for the searches after it in the same tick.</summary>
+    [Fact]
+    public void NeighboursThreatenedInOneTickGetCampsClearOfEachOther()
+    {
+        World.Threats = true;
+        foreach ((string name, int cell) in new[] { ("Cy", At(25, 16)), ("Dee", At(25, 24)), ("Eve", At(25, 20)) })
+        {
+            var settler = World.AddPlayer(name, bot: false);
+            World.Claim(settler, cell);
+            Assert.Null(World.Found(settler.Id, cell));
+        }
+        RunUntil(() => World.Camps.Count > 0);
+
+        Assert.Equal(World.Players.Count, World.Camps.Count);
+        foreach (var camp in World.Camps)
+        {
+            var others = World.Camps.Where(other => other != camp);
+            Assert.All(others, other => Assert.True(World.Map.Distance(camp.Cell, other.Cell) >= 2));
+        }
+    }
 }
