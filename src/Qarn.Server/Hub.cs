@@ -144,6 +144,9 @@ sealed partial class Hub(
         return held;
     }
 
+    /// <summary>How many requests have come to the lock, and how many of them have had it.</summary>
+    public (long Asked, long Answered) Requests => (Interlocked.Read(ref asked), Volatile.Read(ref answered));
+
     /// <summary>
     /// The requests that wait for the lock have it before the next frame does, or a frame's time has gone: one whose
     /// thread is slow to be woken does not hold the frames up for longer.

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Qarn.Sim;
 
 namespace Qarn.Server.Tests;
@@ -6,44 +5,57 @@ namespace Qarn.Server.Tests;
 /// <summary>A server whose frames cannot keep time runs them back to back, and still answers what it is asked.</summary>
 public sealed class FallingBehindTests : IDisposable
 {
-    /// <summary>Too short to wait for: the clock runs the frames back to back.</summary>
-    const int FrameMs = 1;
+    /// <summary>The clock's own frames are far apart: the test runs frames back to back itself.</summary>
+    const int FrameMs = 1000;
 
-    const int Asks = 30;
-
-    /// <summary>
-    /// Enough that a frame holds the hub for a few milliseconds, so that a request that waits for it sleeps and is
-    /// woken too late to take it before the next frame does, however many cores are idle.
-    /// </summary>
-    const int Realms = 300;
+    const int Asks = 20;
 
     readonly LocalServer server = new(frameMs: FrameMs);
 
     public void Dispose() => server.Dispose();
 
+    // Counted in frames, not in milliseconds: a loaded machine makes every wait longer, but a request that has come to
+    // the hub's lock still goes in before the next frame, where it used to wait out frame after frame. Requests that
+    // come one after another while the frames run are told apart by their number.
     [Fact]
-    public void ARequestIsAnsweredBetweenTwoFramesThatRunBackToBack()
+    public void ARequestThatWaitsForTheHubGoesInBeforeTheNextOfFramesThatRunBackToBack()
     {
         server.SignUp("ada");
         using var ada = new WirePlayer(server.Url).LogIn("ada", LocalServer.Password);
         var answers = new AccountAnswers(ada);
-        server.Hub.Inspect(world =>
-        {
-            for (int realm = 0; realm < Realms; realm++)
-                world.Join($"Newcomer {realm}", hero: 0, banner: 0);
-            return world.Players.Count;
-        });
+        Hub hub = server.Hub;
 
-        var waits = new List<double>();
-        var clock = new Stopwatch();
-        for (int ask = 0; ask < Asks; ask++)
+        bool done = false;
+        int mostFramesWaited = 0;
+        var frames = new Thread(() =>
         {
-            clock.Restart();
-            answers.Ask(() => answers.Wallets.Count, Net.WalletAsk);
-            waits.Add(clock.Elapsed.TotalMilliseconds);
+            // How many frames the longest waiting request has seen go by: the one after the last that had the lock.
+            long longestWaiting = 0;
+            for (int waited = 0; !Volatile.Read(ref done); hub.Step())
+            {
+                (long asked, long answered) = hub.Requests;
+                if (asked == answered)
+                    waited = 0;
+                else if (answered + 1 == longestWaiting)
+                    waited++;
+                else
+                    (longestWaiting, waited) = (answered + 1, 1);
+                mostFramesWaited = Math.Max(mostFramesWaited, waited);
+            }
+        });
+        frames.Start();
+        try
+        {
+            for (int ask = 0; ask < Asks; ask++)
+                answers.Ask(() => answers.Wallets.Count, Net.WalletAsk);
+        }
+        finally
+        {
+            Volatile.Write(ref done, true);
+            frames.Join();
         }
 
-        waits.Sort();
-        Assert.InRange(waits[Asks / 2], 0, 50);
+        Assert.Equal(Asks, answers.Wallets.Count);
+        Assert.InRange(mostFramesWaited, 0, 2);
     }
 }

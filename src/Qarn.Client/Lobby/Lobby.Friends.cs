@@ -216,7 +216,7 @@ public sealed partial class Lobby
         var names = lobby.Party.Select(person =>
             Markup.Name(person.Name) + (person.Uid == lobby.PartyLeader ? " (leader)" : "")
         );
-        string text = $"Your party ({lobby.Party.Count}/{PartySize}): {string.Join(Dot, names)}";
+        string text = $"Your party ({lobby.Party.Count}/{PartySize}): {string.Join(", ", names)}";
         var leave = Gui.Button(panel, "Leave", ButtonStyle.Danger, () => Net?.LeaveParty(), 70, 140);
         float width = Math.Max(140, (Gui.LabelOf(leave.Rect)?.PreferredWidth ?? 0) + CaptionRoom);
         leave.At(BodyWidth - RowEnd - width, 13, width, 70);

@@ -141,19 +141,25 @@ public sealed partial class Lobby
 
     /// <summary>
     /// The toast stands at the top centre, unless an open drawer or popup has its fields, buttons or words there:
-    /// then over the dimmed page beside the drawer, or above the popup, where there is room for it.
+    /// then over the dimmed page beside the drawer, clear of the purse's amounts too where there is room for that, or
+    /// above the popup, where there is room for it.
     /// </summary>
     (Vector2 At, float Wide) ToastPlace()
     {
         var topCentre = (new Vector2(0, -ToastDown), ToastWide);
         if (drawer.IsAlive())
         {
-            float covered = (drawerKind == ChatDrawer ? ChatDrawerWidth : FriendsDrawerWidth) + DrawerInset;
-            float wide = Math.Min(ToastWide, ScreenFit.CanvasWidth - covered - 2 * ToastGap);
+            // The chat drawer stands on the left, the friends drawer on the right, beside the purse.
+            bool onLeft = drawerKind == ChatDrawer;
+            float covered = (onLeft ? ChatDrawerWidth : FriendsDrawerWidth) + DrawerInset;
+            float free = ScreenFit.CanvasWidth - covered - 2 * ToastGap;
+            float purseRoom = !onLeft && purse.IsAlive() ? purse.AnchoredPosition.X + purse.Width : 0;
+            if (free - purseRoom < ToastNarrowest)
+                purseRoom = 0;
+            float wide = Math.Min(ToastWide, free - purseRoom);
             if (wide < ToastNarrowest)
                 return topCentre;
-            // The chat drawer stands on the left, the friends drawer on the right.
-            return (new Vector2(drawerKind == ChatDrawer ? covered / 2 : -covered / 2, -ToastDown), wide);
+            return (new Vector2(onLeft ? covered / 2 : (purseRoom - covered) / 2, -ToastDown), wide);
         }
         if (detailCard.IsAlive() && detailCard.ParentRect is { } holder)
         {

@@ -111,7 +111,7 @@ public sealed partial class Lobby
         if (count == 0)
             return;
         string plural = count == 1 ? "" : "s";
-        Gui.Text(card, $"<b>{count} {what} fragment{plural}</b>: {string.Join(Dot, names)}", 26, GuiPack.Ink).Wrap =
+        Gui.Text(card, $"<b>{count} {what} fragment{plural}</b>: {string.Join(", ", names)}", 26, GuiPack.Ink).Wrap =
             true;
     }
 

@@ -111,22 +111,18 @@ public sealed class InputState
 
     // A key that may hand the keyboard to another field ends its frame's typing: what was typed after it waits for the
     // next frame, when the field it went to has the keyboard, however fast the typist and however slow the frames.
-    void FeedKeyboard(Action change) =>
-        events.Enqueue(() =>
-        {
-            if (keyboardMoving)
-                return false;
-            change();
-            return true;
-        });
+    void FeedKeyboard(Action change) => FeedUnless(() => keyboardMoving, change);
 
     static bool MovesTheKeyboard(Key key) => key is Key.Enter or Key.PadEnter or Key.Tab or Key.Escape;
 
     // However slow the frames, a press and its release each get a frame of their own, at the place where they happened.
-    void FeedPointer(Action change) =>
+    void FeedPointer(Action change) => FeedUnless(() => pointerChanged, change);
+
+    /// <summary>An event that waits for the next frame while this frame has already taken one that ends it.</summary>
+    void FeedUnless(Func<bool> frameEnded, Action change) =>
         events.Enqueue(() =>
         {
-            if (pointerChanged)
+            if (frameEnded())
                 return false;
             change();
             return true;

@@ -549,7 +549,10 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
     [InlineData("Saturday's Quick Match has ended: its time is up.", "Saturday's Quick Match已结束：时间到了。")]
     [InlineData("the troop's Fire Rangers", "部队中的火焰游侠")]
     [InlineData("<b>Works on:</b> the troop's Fire Rangers", "<b>作用于：</b>部队中的火焰游侠")]
-    [InlineData("Your party (2/5): 阿达 (leader)  ·  小博", "你的队伍（2/5）：阿达（队长） · 小博")]
+    [InlineData(
+        "Your party (2/5): \uE03E阿达\uE03F (leader), \uE03E小博\uE03F",
+        "你的队伍（2/5）：\uE03E阿达\uE03F（队长）、\uE03E小博\uE03F"
+    )]
     [InlineData("You are 77th.", "你排在第 77 名。")]
     [InlineData("You finished 1st of 1 (with your party)", "你与队伍一起排第 1 名（共 1 名）")]
     [InlineData("You finished 2nd of 8", "你排第 2 名（共 8 名）")]

@@ -132,9 +132,7 @@ public sealed class LobbyResultsTests : LobbyTest
         Assert.True(User.Sees($"1 hero fragment: {Rewards.Name(0, 1101)} x2"));
         Assert.Contains(User.Shown<Label>(), label => label.Text.StartsWith("<b>1 hero fragment</b>: "));
         Assert.True(
-            User.Sees(
-                $"2 exclusive weapon fragments: {PawnTable.Get(3306, 1)!.Name}  ·  {PawnTable.Get(3104, 1)!.Name}"
-            )
+            User.Sees($"2 exclusive weapon fragments: {PawnTable.Get(3306, 1)!.Name}, {PawnTable.Get(3104, 1)!.Name}")
         );
         Assert.True(User.Sees("+1 fragment of your choice"));
         Assert.True(User.Sees("10th   Player 10"));

@@ -252,7 +252,7 @@ public sealed class LobbySocialTests : LobbyTest
         Front.OpenFriends(Lobby.FriendsTab.Friends);
         Host.Step();
 
-        Assert.True(User.Sees("Your party (2/5): Ada  ·  Di (leader)"));
+        Assert.True(User.Sees("Your party (2/5): Ada, Di (leader)"));
         Assert.True(User.Sees("in a Quick Match"));
         var invites = User.Buttons("Invite").Concat(User.Buttons("In party")).Select(button => button.Why).ToList();
         Assert.Equal(["only the party's leader invites", "offline", "in your party already"], invites);

@@ -230,9 +230,13 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
     {
         Node canvas = Canvases.Current.All.First(canvas => canvas.Name == on);
         canvas = canvas.FindDeep("Drawer") ?? canvas.FindDeep("Detail") ?? canvas.FindDeep("Invitation") ?? canvas;
-        foreach (
-            Action check in (Action[])[() => AssertButtonsPressable(canvas, what), () => AssertWordsFit(canvas, what)]
-        )
+        Gather(() => AssertButtonsPressable(canvas, what), () => AssertWordsFit(canvas, what));
+    }
+
+    /// <summary>Runs each check, keeping what fails among the faults rather than stopping at it.</summary>
+    void Gather(params Action[] checks)
+    {
+        foreach (var check in checks)
         {
             try
             {
@@ -258,22 +262,20 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
         foreach (var piece in (RectNode[])[panel, close])
         {
             var other = piece.ScreenArea;
-            float across = Math.Min(area.XMax, other.XMax) - Math.Max(area.X, other.X);
-            float up = Math.Min(area.YMax, other.YMax) - Math.Max(area.Y, other.Y);
-            if (across > 0 && up > 0)
+            if (Overlap(area, other, by: 0))
                 faults.Add(
                     $"In {what} on a screen of {Screen.Size}, the card {area} covers the drawer's {piece.Name} {other}"
                 );
         }
-        try
-        {
-            AssertButtonsPressable(invitation, what);
-            AssertWordsFit(invitation, what);
-        }
-        catch (Xunit.Sdk.XunitException fault)
-        {
-            faults.Add(fault.Message);
-        }
+        Gather(() => AssertButtonsPressable(invitation, what), () => AssertWordsFit(invitation, what));
+    }
+
+    /// <summary>Two rectangles of the screen share more than a strip this wide, across and up.</summary>
+    static bool Overlap(Rect a, Rect b, float by)
+    {
+        float across = Math.Min(a.XMax, b.XMax) - Math.Max(a.X, b.X);
+        float up = Math.Min(a.YMax, b.YMax) - Math.Max(a.Y, b.Y);
+        return across > by && up > by;
     }
 
     void AssertNoFaults() => Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -309,9 +311,7 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
             foreach (var second in pieces.Skip(index + 1))
             {
                 var (a, b) = (first.ScreenArea, second.ScreenArea);
-                float across = Math.Min(a.XMax, b.XMax) - Math.Max(a.X, b.X);
-                float up = Math.Min(a.YMax, b.YMax) - Math.Max(a.Y, b.Y);
-                if (across > 1 && up > 1)
+                if (Overlap(a, b, by: 1))
                     faults.Add($"In {what} on a screen of {Screen.Size}, {first.Name} {a} covers {second.Name} {b}");
             }
         }

@@ -52,6 +52,9 @@ public sealed class PursePopupTests : AccountLobbyTest
         var what = ((RectNode)under.FindDeep(covered)!).ScreenArea;
         Assert.False(toast.ScreenArea.Overlaps(what), $"the notice stands over the {open}");
         Assert.False(toast.ScreenArea.Overlaps(((RectNode)under.FindDeep("Button_Close_Circle_01")!).ScreenArea));
+        // Beside the friends drawer there is room to the right of the purse, whose amounts the purchase changes.
+        if (open == "friends")
+            Assert.False(toast.ScreenArea.Overlaps(((RectNode)Lobby.Node.FindDeep("Purse")!).ScreenArea));
     }
 
     // A notice shown first stays up while the shop opens under it; "Paying..." comes with the shop that opens again,
@@ -104,6 +107,7 @@ public sealed class PursePopupTests : AccountLobbyTest
         User.Press("Draw 1");
         Receive(Net.MusterDrawn, (byte)0, 3, (byte)0, 1101, 9, (byte)0, 1202, 3, (byte)1, 3306, 1);
         Assert.True(User.Sees("You drew"));
+        Assert.True(User.Sees($"{Rewards.Name(0, 1101)}  x9"));
         Assert.False(User.Sees("Trade Ingots"));
         Assert.Equal(
             ["ItemFrame_01_Normal_Yellow", "ItemFrame_01_Normal_Plum", "ItemFrame_01_Normal_Gray"],

@@ -8,7 +8,7 @@ public class LangTests : ClientTest
         "# Wood\t注释\nWood\t木材\r\nStone\t石\nStone\t石料\nIron\t\nCost\t花费\nOne\\nTwo\t一二\nfarm\t农场\n"
         + "needs {0} more {1}\t还需{1}{0}\n{0} wins\t{0}胜\nThe {0} wins\t那{0}赢了{3}\nBuild {0} {1}\t建造{0}{1}\n"
         + "Lv {0} · {1}\t{0}级/{1}\n{0} a\t错\n{0} left\t剩{0}\nLast {0}\t最后{0}"
-        + "\nTo {0}  {1}\t前往{0}  {1}\nin {0}\t进{0}\nStone Wall\t石墙\nCost:\t花费：";
+        + "\nTo {0}  {1}\t前往{0}  {1}\nin {0}\t进{0}\nStone Wall\t石墙\nCost:\t花费：\n{0} Wall, {1}\t{0}墙，{1}";
 
     public LangTests()
     {
@@ -55,6 +55,8 @@ public class LangTests : ClientTest
     [InlineData("Cost: · Wood  ·  Stone", "花费：· 木材 · 石料")]
     [InlineData("3 of 14", "3/14")]
     [InlineData("3 of many", "3 of many")]
+    [InlineData("Wood x2", "木材 x2")]
+    [InlineData("<b>Cost</b>: Stone Wall, Wood x2", "<b>花费</b>：石墙、木材 x2")]
     public void Translates(string english, string shown) => Assert.Equal(shown, Lang.T(english));
 
     [Fact]

@@ -222,6 +222,26 @@ public sealed class HudTests : WorldScreenTest
     }
 
     [Fact]
+    public void AnAnswerThatReplacesAnotherOverTheCardTakesItsPlace()
+    {
+        Open(TestWorlds.Small());
+        View.OpenTile(World.FreePlot());
+        Host.Advance(1);
+        View.ShowAnswer(View.plotCanvas!, View.plotPanel!, modal: false, "Can't: needs 40 more wood", bad: true);
+        Host.Step(3);
+        var first = Assert.Single(View.plotCanvas!.GetAllBelow<ToastBar>()).Rect.ScreenArea;
+
+        // The bar it replaces goes only at the end of the frame: its words are no longer there to keep clear of.
+        View.ShowAnswer(View.plotCanvas!, View.plotPanel!, modal: false, "Can't: needs 50 more stone", bad: true);
+        Host.Step(3);
+        var second = Assert.Single(View.plotCanvas!.GetAllBelow<ToastBar>()).Rect.ScreenArea;
+        Assert.True(
+            Vector2.Distance(first.Center, second.Center) < 1,
+            $"the first stood at {first}, the next at {second}"
+        );
+    }
+
+    [Fact]
     public void NewsOfABuildIsNotRepeatedOverTheSmallerCardThatReplacesTheGrid()
     {
         Open(TestWorlds.Small());

@@ -138,7 +138,7 @@ public sealed partial class Lobby
             bool pile = count > 1;
             Gui.Text(
                     cell,
-                    $"{name}  <b>×{count}</b>",
+                    $"{name}  <b>x{count}</b>",
                     20,
                     pile ? Color.White : GuiPack.Ink,
                     Align.Center,

@@ -69,13 +69,23 @@ public static partial class Lang
             var match = (longFirst ? LongFirstRe : Re).Match(text);
             if (!match.Success)
                 return null;
-            return Spans || !match.Groups.Values.Skip(1).Any(group => IsJoined(group.Value) || IsTorn(group.Value))
+            return
+                Spans
+                || !match
+                    .Groups.Values.Skip(1)
+                    .Any(group => IsJoined(group.Value) || IsTorn(group.Value) || HoldsLabel(group.Value))
                 ? match.Groups
                 : null;
         }
 
         /// <summary>It begins or ends on a dot: it took half of the joint between two parts.</summary>
         static bool IsTorn(string text) => text.Trim() is ['·', ..] or [.., '·'];
+
+        /// <summary>
+        /// It took a label in tags and the start of the value after its colon, "<b>2 fragments</b>: Fire": the label is
+        /// a text of its own, and so is the value.
+        /// </summary>
+        static bool HoldsLabel(string text) => text.Contains(">: ", StringComparison.Ordinal);
     }
 
     /// <summary>The text translated by the best template that fits it, or null.</summary>

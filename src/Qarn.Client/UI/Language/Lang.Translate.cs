@@ -141,10 +141,14 @@ public static partial class Lang
         if (translated == inner.Value && rest.Length == 0)
             return null;
         // A Chinese colon or full stop carries its own space: the blank that parted the English label goes, and so
-        // does the one after a colon that follows the tags.
-        string after = rest.Value.StartsWith(": ", StringComparison.Ordinal)
-            ? "：" + Translate(rest.Value[2..], depth + 1)
-            : Translate(rest.Value, depth + 1);
+        // does the one after a colon that follows the tags. The value after such a label is most often a list of
+        // names, each known to the table, which a template of its own must not split in the middle of a name.
+        string after = Translate(rest.Value, depth + 1);
+        if (rest.Value.StartsWith(": ", StringComparison.Ordinal))
+        {
+            string value = rest.Value[2..];
+            after = "：" + (Listed(value, depth + 1) ?? Translate(value, depth + 1));
+        }
         if (translated.Length > 0 && WideMarks.Contains(translated[^1]))
             after = after.TrimStart(' ');
         return opening.Value + translated + closing.Value + after;

@@ -14,6 +14,12 @@ public sealed class ToastBar : Widget
     /// <summary>How far each try moves the bar on, in pixels, as it looks for room.</summary>
     const float Step = 8;
 
+    /// <summary>The shares of its height that the bar tries in turn where it finds no room at its full height.</summary>
+    static readonly float[] Lowered = [1, 0.8f, 0.6f];
+
+    /// <summary>The narrowest the bar is made between what stands beside it, as a share of its width.</summary>
+    const float Narrowest = 0.5f;
+
     static readonly Color BadNews = new(0.62f, 0.16f, 0.14f, 0.95f);
 
     float until;
@@ -78,7 +84,7 @@ public sealed class ToastBar : Widget
     /// </summary>
     static Rect? Room(Rect card, Vector2 wanted, List<Rect> taken)
     {
-        float[] heights = [wanted.Y, wanted.Y * 0.8f, wanted.Y * 0.6f];
+        float[] heights = [.. Lowered.Select(share => wanted.Y * share)];
         var beside = taken.Append(card).ToList();
         foreach (float height in heights)
         {
@@ -104,7 +110,7 @@ public sealed class ToastBar : Widget
         return null;
     }
 
-    /// <summary>The widest free stretch of a band, near the card's middle, when it is at least half as wide as wanted.</summary>
+    /// <summary>The widest free stretch of a band, near the card's middle, when it is not too narrow for the bar.</summary>
     static Rect? Across(Rect card, float y, float height, float wide, List<Rect> taken)
     {
         var band = new Rect(Gap, y, Screen.Width - 2 * Gap, height);
@@ -117,7 +123,7 @@ public sealed class ToastBar : Widget
         foreach (var (from, to) in edges.Append((band.XMax, band.XMax)))
         {
             float width = Math.Min(from, band.XMax) - left;
-            if (width >= wide / 2 && (best == null || Math.Min(width, wide) > best.Value.Width))
+            if (width >= wide * Narrowest && (best == null || Math.Min(width, wide) > best.Value.Width))
             {
                 float shown = Math.Min(width, wide);
                 float lowest = left + shown / 2;
