@@ -141,25 +141,24 @@ public sealed partial class Lobby
 
     /// <summary>
     /// The toast stands at the top centre, unless an open drawer or popup has its fields, buttons or words there:
-    /// then over the dimmed page beside the drawer, clear of the purse's amounts too where there is room for that, or
-    /// above the popup, where there is room for it.
+    /// then over the dimmed page beside the drawer, or above the popup, where there is room for it; and there clear
+    /// of the purse's amounts too, where there is room for that.
     /// </summary>
     (Vector2 At, float Wide) ToastPlace()
     {
         var topCentre = (new Vector2(0, -ToastDown), ToastWide);
+        float width = ScreenFit.CanvasWidth;
         if (drawer.IsAlive())
         {
             // The chat drawer stands on the left, the friends drawer on the right, beside the purse.
             bool onLeft = drawerKind == ChatDrawer;
             float covered = (onLeft ? ChatDrawerWidth : FriendsDrawerWidth) + DrawerInset;
-            float free = ScreenFit.CanvasWidth - covered - 2 * ToastGap;
-            float purseRoom = !onLeft && purse.IsAlive() ? purse.AnchoredPosition.X + purse.Width : 0;
-            if (free - purseRoom < ToastNarrowest)
-                purseRoom = 0;
-            float wide = Math.Min(ToastWide, free - purseRoom);
+            var (middle, wide) = onLeft
+                ? ToastAcross(covered, width, ToastDown)
+                : ToastAcross(0, width - covered, ToastDown);
             if (wide < ToastNarrowest)
                 return topCentre;
-            return (new Vector2(onLeft ? covered / 2 : (purseRoom - covered) / 2, -ToastDown), wide);
+            return (new Vector2(middle, -ToastDown), wide);
         }
         if (detailCard.IsAlive() && detailCard.ParentRect is { } holder)
         {
@@ -167,12 +166,29 @@ public sealed partial class Lobby
             float above = (ScreenFit.CanvasHeight - detailCard.Height * scale) / 2 - CloseOut * scale;
             if (above < ToastHigh + 2 * ToastGap)
                 return topCentre;
-            return (
-                new Vector2(0, -(above - ToastHigh) / 2),
-                Math.Min(ToastWide, ScreenFit.CanvasWidth - 2 * ToastGap)
-            );
+            float down = (above - ToastHigh) / 2;
+            var (middle, wide) = ToastAcross(0, width, down);
+            return (new Vector2(middle, -down), wide);
         }
         return topCentre;
+    }
+
+    /// <summary>
+    /// The middle and width of a toast that stands the given distance down within a span of the canvas, counted from
+    /// its left edge: right of the purse when the purse stands at that height and the room beside it is wide enough.
+    /// </summary>
+    (float Middle, float Wide) ToastAcross(float from, float to, float down)
+    {
+        if (purse.IsAlive())
+        {
+            float purseTop = -purse.AnchoredPosition.Y;
+            bool level = down < purseTop + purse.Height && down + ToastHigh > purseTop;
+            float beside = Math.Max(from, purse.AnchoredPosition.X + purse.Width);
+            if (level && to - beside - 2 * ToastGap >= ToastNarrowest)
+                from = beside;
+        }
+        float wide = Math.Min(ToastWide, to - from - 2 * ToastGap);
+        return ((from + to - ScreenFit.CanvasWidth) / 2, wide);
     }
 
     /// <summary>

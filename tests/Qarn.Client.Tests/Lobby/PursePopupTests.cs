@@ -86,6 +86,9 @@ public sealed class PursePopupTests : AccountLobbyTest
         var card = (RectNode)Lobby.Node.FindDeep("Detail")!.FindDeep("Card")!;
         Assert.False(toast.Overlaps(card.ScreenArea), $"{notice} stands over the shop on {Screen.Size}");
         Assert.False(toast.Overlaps(((RectNode)card.FindDeep("Button_Close_Circle_01")!).ScreenArea));
+        // The purse shows the amounts that the purchase changes; in a tall window it stands beside the room above.
+        var purse = ((RectNode)Lobby.Node.FindDeep("Purse")!).ScreenArea;
+        Assert.False(toast.Overlaps(purse), $"{notice} stands over the purse on {Screen.Size}");
     }
 
     [Fact]
