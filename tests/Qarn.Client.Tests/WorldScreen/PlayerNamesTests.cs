@@ -43,4 +43,46 @@ public sealed class PlayerNamesTests : SheetTest
             Lang.Set(Lang.English);
         }
     }
+
+    [Fact]
+    public void AFullPartyOfAlliesIsCalledSoOnTheLandLineInEitherLanguageAndKeepsItsNames()
+    {
+        // A match seats a party of five on one side; a realm of another party follows them.
+        foreach (string name in (string[])["Cy", "Dee", "Eve", "Fay"])
+            World.Join(name, 0, 0);
+        foreach (var player in World.Players)
+            player.Team = player.Name == "Fay" ? 4 : 3;
+        var link = new RecordingLink();
+        NetClient.MakeLink = () => link;
+        OnlineStandIn.Seat().Receive(Net.Compose(Net.Entered, 12, MatchModes.Mini, 0, 0L, 0L, "Wood", false));
+        string Land(string you, string ally) =>
+            string.Join(
+                "   ",
+                World.Players.Select(p =>
+                    $"{(p.Id == 0 ? you : p.Name)}{(p.Team == 3 && p.Id != 0 ? ally : " ")}{p.Tiles}"
+                )
+            );
+
+        View.OpenSheet(WorldView.SheetKind.More);
+        Host.Advance(1.5f);
+        Assert.Contains("Land held: " + Land("You", " (ally) "), Shown);
+
+        Lang.Set(Lang.Chinese);
+        try
+        {
+            View.OpenSheet(WorldView.SheetKind.More);
+            Host.Advance(1.5f);
+            Assert.Contains("持有领土：" + Land("你", "（盟友）"), Shown);
+            // Nothing else on the sheet stays English but the names, the keys' own and the developers' readout.
+            string[] kept = ["Wood", "Cy", "Dee", "Eve", "Fay", "English", "WASD", "Tab", "Enter"];
+            Assert.DoesNotContain(
+                EnglishLeft.On(User, [], kept),
+                text => !text.StartsWith("帧率", StringComparison.Ordinal)
+            );
+        }
+        finally
+        {
+            Lang.Set(Lang.English);
+        }
+    }
 }
