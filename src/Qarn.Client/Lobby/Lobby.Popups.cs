@@ -142,24 +142,33 @@ public sealed partial class Lobby
     /// <summary>
     /// The toast stands at the top centre, unless an open drawer or popup has its fields, buttons or words there:
     /// then over the dimmed page beside the drawer, clear of the purse's amounts too where there is room for that, or
-    /// above the popup, where there is room for it.
+    /// above the popup, where there is room for it. A party invitation that is shown keeps its buttons free too.
     /// </summary>
     (Vector2 At, float Wide) ToastPlace()
     {
-        var topCentre = (new Vector2(0, -ToastDown), ToastWide);
+        var (from, to, down) = ToastRoom();
+        (from, to, down) = ClearOfTheInvitation(from, to, down);
+        float wide = Math.Min(ToastWide, to - from - 2 * ToastGap);
+        return (new Vector2((from + to - ScreenFit.CanvasWidth) / 2, -down), wide);
+    }
+
+    /// <summary>The stretch across the canvas the toast may take, in units from its left edge, and how far down.</summary>
+    (float From, float To, float Down) ToastRoom()
+    {
+        float canvasWide = ScreenFit.CanvasWidth;
+        var topCentre = (0f, canvasWide, ToastDown);
         if (drawer.IsAlive())
         {
             // The chat drawer stands on the left, the friends drawer on the right, beside the purse.
             bool onLeft = drawerKind == ChatDrawer;
             float covered = (onLeft ? ChatDrawerWidth : FriendsDrawerWidth) + DrawerInset;
-            float free = ScreenFit.CanvasWidth - covered - 2 * ToastGap;
-            float purseRoom = !onLeft && purse.IsAlive() ? purse.AnchoredPosition.X + purse.Width : 0;
+            float free = canvasWide - covered - 2 * ToastGap;
+            float purseRoom = !onLeft && purse.IsAlive() ? PurseRight() : 0;
             if (free - purseRoom < ToastNarrowest)
                 purseRoom = 0;
-            float wide = Math.Min(ToastWide, free - purseRoom);
-            if (wide < ToastNarrowest)
+            if (free - purseRoom < ToastNarrowest)
                 return topCentre;
-            return (new Vector2(onLeft ? covered / 2 : (purseRoom - covered) / 2, -ToastDown), wide);
+            return onLeft ? (covered, canvasWide, ToastDown) : (purseRoom, canvasWide - covered, ToastDown);
         }
         if (detailCard.IsAlive() && detailCard.ParentRect is { } holder)
         {
@@ -167,13 +176,69 @@ public sealed partial class Lobby
             float above = (ScreenFit.CanvasHeight - detailCard.Height * scale) / 2 - CloseOut * scale;
             if (above < ToastHigh + 2 * ToastGap)
                 return topCentre;
-            return (
-                new Vector2(0, -(above - ToastHigh) / 2),
-                Math.Min(ToastWide, ScreenFit.CanvasWidth - 2 * ToastGap)
-            );
+            return (0, canvasWide, (above - ToastHigh) / 2);
         }
         return topCentre;
     }
+
+    float PurseRight() => purse!.AnchoredPosition.X + purse.Width;
+
+    /// <summary>
+    /// Where the toast's stretch meets the shown invitation, the toast takes the wider side of the card when that
+    /// holds it clear of the purse too; else it stands under the card, clear of the purse where there is room for
+    /// that, or, where the card stands above a drawer, under the drawer.
+    /// </summary>
+    (float From, float To, float Down) ClearOfTheInvitation(float from, float to, float down)
+    {
+        if (inviteCard.IsAlive() is false || inviteCard!.Get<InvitationPlace>() is not { } placed)
+            return (from, to, down);
+        float cardHigh = placed.Card.Height;
+        var (at, scale) = InvitePlace(cardHigh);
+        float right = ScreenFit.CanvasWidth + at.X;
+        float left = right - InviteWidth * scale;
+        float top = -at.Y;
+        float bottom = top + cardHigh * scale;
+        float wide = Math.Min(ToastWide, to - from - 2 * ToastGap);
+        float middle = (from + to) / 2;
+        bool across = middle - wide / 2 < right + ToastGap && middle + wide / 2 > left - ToastGap;
+        bool band = down < bottom + ToastGap && down + ToastHigh > top - ToastGap;
+        if (!across || !band)
+            return (from, to, down);
+        // Beside the card only where the toast leaves the purse readable too.
+        float leftFrom = OverThePurse(down) ? Math.Max(from, PurseRight()) : from;
+        float leftRoom = left - leftFrom;
+        float rightRoom = to - right;
+        if (Math.Max(leftRoom, rightRoom) - 2 * ToastGap >= ToastNarrowest)
+            return leftRoom >= rightRoom ? (leftFrom, left, down) : (right, to, down);
+        // Under a card that stands above a drawer lies the drawer's title: the toast goes under the drawer.
+        bool overDrawer =
+            drawer.IsAlive()
+            && (
+                drawerKind == ChatDrawer
+                    ? from < DrawerInset + ChatDrawerWidth
+                    : to > ScreenFit.CanvasWidth - DrawerInset - FriendsDrawerWidth
+            );
+        float underDrawer = (ScreenFit.CanvasHeight + DrawerHeight) / 2 + ToastGap;
+        if (overDrawer && underDrawer + ToastHigh <= ScreenFit.CanvasHeight)
+            return (from, to, underDrawer);
+        float under = bottom + ToastGap;
+        return (PastThePurse(from, to, under), to, under);
+    }
+
+    /// <summary>Where the toast's stretch starts so as to leave the purse's amounts and buttons readable, when it has room.</summary>
+    float PastThePurse(float from, float to, float down)
+    {
+        if (!OverThePurse(down))
+            return from;
+        float past = Math.Max(from, PurseRight());
+        return to - past - 2 * ToastGap >= ToastNarrowest ? past : from;
+    }
+
+    /// <summary>A toast this far down stands level with the purse.</summary>
+    bool OverThePurse(float down) =>
+        purse.IsAlive()
+        && down < -purse!.AnchoredPosition.Y + purse.Height
+        && down + ToastHigh > -purse.AnchoredPosition.Y;
 
     /// <summary>
     /// Places the toast in each frame while it is up: a popup gets its size only once it is laid out, after the toast
