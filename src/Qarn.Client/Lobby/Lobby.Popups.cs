@@ -192,6 +192,9 @@ public sealed partial class Lobby
     {
         if (inviteCard.IsAlive() is false || inviteCard!.Get<InvitationPlace>() is not { } placed)
             return (from, to, down);
+        // A popup opened after the invitation dims it with the rest of the screen.
+        if (detail.IsAlive() && detail!.SiblingIndex > inviteCard.SiblingIndex)
+            return (from, to, down);
         float cardHigh = placed.Card.Height;
         var (at, scale) = InvitePlace(cardHigh);
         float right = ScreenFit.CanvasWidth + at.X;

@@ -122,6 +122,15 @@ public sealed class PursePopupTests : AccountLobbyTest
             Assert.False(toast.Overlaps(((RectNode)panel.FindDeep("Button_Close_Circle_01")!).ScreenArea));
         }
         Lobby.CloseDrawer();
+        // A popup opened over the waiting invitation dims it: the notice keeps clear of the popup, as without one.
+        Lobby.ShowMuster();
+        Receive(Net.Notice, "Cy said no to your party.");
+        Host.Step(40);
+        SavePicture("lobby-windows", $"invite-notice-muster-{size}");
+        var popup = (RectNode)Lobby.Node.FindDeep("Detail")!.FindDeep("Card")!;
+        var shown = ((RectNode)Lobby.Node.FindDeep("Toast")!).ScreenArea;
+        Assert.False(shown.Overlaps(popup.ScreenArea), $"the notice stands over the muster on {Screen.Size}");
+        Lobby.CloseDetail();
         Receive(Net.Notice, "Cy said no to your party.");
         Host.Step(40);
         User.Press("Join");
