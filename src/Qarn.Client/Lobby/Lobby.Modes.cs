@@ -67,7 +67,7 @@ public sealed partial class Lobby
     const float PurseFoot = 136 + 360 + 16;
 
     /// <summary>What the row of dots takes at the page's foot: how far up it stands, its height and a gap.</summary>
-    const float DotsTop = 290 + 26 + 16;
+    const float DotsTop = DotsUp + 26 + 16;
 
     const float Apart = 16;
 
@@ -160,8 +160,9 @@ public sealed partial class Lobby
             var offset = new Vector2(portrait ? 0 : listX, listY);
             servers = Ui.At(Ui.Rect(area, "Servers"), Anchors.Center, Anchors.Center, offset, ServerListSize);
         }
-        partyRow = BottomRow(area, "Party", 140, party.X, new Vector2(700, 136), 22);
-        partyRow.UniformScale = Math.Min(1, party.Width / PartyRowWidth);
+        float partyScale = Math.Min(1, party.Width / PartyRowWidth);
+        partyRow = BottomRow(area, "Party", PartyUp(party.X, partyScale), party.X, new Vector2(700, 136), 22);
+        partyRow.UniformScale = partyScale;
         actionRow = BottomRow(area, "Action", 34, action.X, new Vector2(760, 100), 16);
         actionRoom = action.Width;
         Refresh();
@@ -287,10 +288,29 @@ public sealed partial class Lobby
         Gui.Pressable(on, () => Turn(1));
     }
 
+    /// <summary>
+    /// How far up the party row stands: 140, unless a narrow window has moved it over the chat button, whose top the
+    /// names under the slots would touch; then up as far as keeps them clear of it, short of the dots above.
+    /// </summary>
+    static float PartyUp(float shift, float scale)
+    {
+        const float Up = 140;
+        const float Clear = 8;
+        float rowLeft = shift - PartyRowWidth * scale / 2;
+        if (rowLeft >= Corner + ChatWidth - ScreenFit.CanvasWidth / 2)
+            return Up;
+        // A slot stands 3 units above the row's foot, and its name reaches 2 units below the slot.
+        float wanted = Corner + ChatHeight + Clear - scale;
+        float highest = DotsUp - Clear - 133 * scale;
+        return Math.Max(Up, Math.Min(wanted, highest));
+    }
+
+    const float DotsUp = 290;
+
     void DrawDots(RectNode area, float shift)
     {
         const float Side = 26;
-        dots = BottomRow(area, "Dots", 290, shift, new Vector2(400, Side), 16);
+        dots = BottomRow(area, "Dots", DotsUp, shift, new Vector2(400, Side), 16);
         for (int index = 0; index < Modes.Length; index++)
         {
             int by = index - pageIndex;

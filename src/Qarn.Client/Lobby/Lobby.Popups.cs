@@ -141,24 +141,31 @@ public sealed partial class Lobby
 
     /// <summary>
     /// The toast stands at the top centre, unless an open drawer or popup has its fields, buttons or words there:
-    /// then over the dimmed page beside the drawer, or above the popup, where there is room for it; and there clear
-    /// of the purse's amounts too, where there is room for that.
+    /// then over the dimmed page beside the drawer, clear of the purse's amounts too where there is room for that, or
+    /// above the popup, where there is room for it. A party invitation that is shown keeps its buttons free too.
     /// </summary>
     (Vector2 At, float Wide) ToastPlace()
     {
-        var topCentre = (new Vector2(0, -ToastDown), ToastWide);
-        float width = ScreenFit.CanvasWidth;
+        var (from, to, down) = ToastRoom();
+        (from, to, down) = ClearOfTheInvitation(from, to, down);
+        float wide = Math.Min(ToastWide, to - from - 2 * ToastGap);
+        return (new Vector2((from + to - ScreenFit.CanvasWidth) / 2, -down), wide);
+    }
+
+    /// <summary>The stretch across the canvas the toast may take, in units from its left edge, and how far down.</summary>
+    (float From, float To, float Down) ToastRoom()
+    {
+        float canvasWide = ScreenFit.CanvasWidth;
+        var topCentre = (0f, canvasWide, ToastDown);
         if (drawer.IsAlive())
         {
             // The chat drawer stands on the left, the friends drawer on the right, beside the purse.
             bool onLeft = drawerKind == ChatDrawer;
             float covered = (onLeft ? ChatDrawerWidth : FriendsDrawerWidth) + DrawerInset;
-            var (middle, wide) = onLeft
-                ? ToastAcross(covered, width, ToastDown)
-                : ToastAcross(0, width - covered, ToastDown);
-            if (wide < ToastNarrowest)
+            var (from, to) = onLeft ? (covered, canvasWide) : (0f, canvasWide - covered);
+            if (to - from - 2 * ToastGap < ToastNarrowest)
                 return topCentre;
-            return (new Vector2(middle, -ToastDown), wide);
+            return (PastThePurse(from, to, ToastDown), to, ToastDown);
         }
         if (detailCard.IsAlive() && detailCard.ParentRect is { } holder)
         {
@@ -167,29 +174,72 @@ public sealed partial class Lobby
             if (above < ToastHigh + 2 * ToastGap)
                 return topCentre;
             float down = (above - ToastHigh) / 2;
-            var (middle, wide) = ToastAcross(0, width, down);
-            return (new Vector2(middle, -down), wide);
+            return (PastThePurse(0, canvasWide, down), canvasWide, down);
         }
         return topCentre;
     }
 
+    float PurseRight() => purse!.AnchoredPosition.X + purse.Width;
+
     /// <summary>
-    /// The middle and width of a toast that stands the given distance down within a span of the canvas, counted from
-    /// its left edge: right of the purse when the purse stands at that height and the room beside it is wide enough.
+    /// Where the toast's stretch meets the shown invitation, the toast takes the wider side of the card when that
+    /// holds it clear of the purse too; else it stands under the card, clear of the purse where there is room for
+    /// that, or, where the card stands above a drawer, under the drawer.
     /// </summary>
-    (float Middle, float Wide) ToastAcross(float from, float to, float down)
+    (float From, float To, float Down) ClearOfTheInvitation(float from, float to, float down)
     {
-        if (purse.IsAlive())
-        {
-            float purseTop = -purse.AnchoredPosition.Y;
-            bool level = down < purseTop + purse.Height && down + ToastHigh > purseTop;
-            float beside = Math.Max(from, purse.AnchoredPosition.X + purse.Width);
-            if (level && to - beside - 2 * ToastGap >= ToastNarrowest)
-                from = beside;
-        }
+        if (inviteCard.IsAlive() is false || inviteCard!.Get<InvitationPlace>() is not { } placed)
+            return (from, to, down);
+        // A popup opened after the invitation dims it with the rest of the screen.
+        if (detail.IsAlive() && detail!.SiblingIndex > inviteCard.SiblingIndex)
+            return (from, to, down);
+        float cardHigh = placed.Card.Height;
+        var (at, scale) = InvitePlace(cardHigh);
+        float right = ScreenFit.CanvasWidth + at.X;
+        float left = right - InviteWidth * scale;
+        float top = -at.Y;
+        float bottom = top + cardHigh * scale;
         float wide = Math.Min(ToastWide, to - from - 2 * ToastGap);
-        return ((from + to - ScreenFit.CanvasWidth) / 2, wide);
+        float middle = (from + to) / 2;
+        bool across = middle - wide / 2 < right + ToastGap && middle + wide / 2 > left - ToastGap;
+        bool band = down < bottom + ToastGap && down + ToastHigh > top - ToastGap;
+        if (!across || !band)
+            return (from, to, down);
+        // Beside the card only where the toast leaves the purse readable too.
+        float leftFrom = OverThePurse(down) ? Math.Max(from, PurseRight()) : from;
+        float leftRoom = left - leftFrom;
+        float rightRoom = to - right;
+        if (Math.Max(leftRoom, rightRoom) - 2 * ToastGap >= ToastNarrowest)
+            return leftRoom >= rightRoom ? (leftFrom, left, down) : (right, to, down);
+        // Under a card that stands above a drawer lies the drawer's title: the toast goes under the drawer.
+        bool overDrawer =
+            drawer.IsAlive()
+            && (
+                drawerKind == ChatDrawer
+                    ? from < DrawerInset + ChatDrawerWidth
+                    : to > ScreenFit.CanvasWidth - DrawerInset - FriendsDrawerWidth
+            );
+        float underDrawer = (ScreenFit.CanvasHeight + DrawerHeight) / 2 + ToastGap;
+        if (overDrawer && underDrawer + ToastHigh <= ScreenFit.CanvasHeight)
+            return (from, to, underDrawer);
+        float under = bottom + ToastGap;
+        return (PastThePurse(from, to, under), to, under);
     }
+
+    /// <summary>Where the toast's stretch starts so as to leave the purse's amounts and buttons readable, when it has room.</summary>
+    float PastThePurse(float from, float to, float down)
+    {
+        if (!OverThePurse(down))
+            return from;
+        float past = Math.Max(from, PurseRight());
+        return to - past - 2 * ToastGap >= ToastNarrowest ? past : from;
+    }
+
+    /// <summary>A toast this far down stands level with the purse.</summary>
+    bool OverThePurse(float down) =>
+        purse.IsAlive()
+        && down < -purse!.AnchoredPosition.Y + purse.Height
+        && down + ToastHigh > -purse.AnchoredPosition.Y;
 
     /// <summary>
     /// Places the toast in each frame while it is up: a popup gets its size only once it is laid out, after the toast

@@ -8,6 +8,7 @@ public sealed partial class Lobby
     const int ChatDrawer = 2;
     const float Corner = 32;
     const float ChatWidth = 120;
+    const float ChatHeight = 110;
     const float DrawerHeight = 1020;
     const float DrawerInset = 24;
     const float ChatDrawerWidth = 820;
@@ -53,7 +54,13 @@ public sealed partial class Lobby
     public void SocialButtons()
     {
         var chat = Gui.Spawn("Button_02_OffWhite", page!);
-        Ui.At(chat, Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(Corner, Corner), new Vector2(ChatWidth, 110));
+        Ui.At(
+            chat,
+            Anchors.BottomLeft,
+            Anchors.BottomLeft,
+            new Vector2(Corner, Corner),
+            new Vector2(ChatWidth, ChatHeight)
+        );
         Gui.SetText(chat, "");
         Gui.Picture(chat, "chat", 64).Pin(Anchors.Center, 0, 4, 64, 64).Color = GuiPack.InkWarm;
         Gui.Pressable(chat, ToggleChat);

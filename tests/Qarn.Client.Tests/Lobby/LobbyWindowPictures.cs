@@ -35,6 +35,18 @@ public sealed class LobbyWindowPictures() : LobbyTest(1000, 700)
             AssertFits($"the page of {mode.name}");
             string[] pieces = ["Island", .. Arrows, "Party", "Action", "Dots"];
             AssertApart($"the page of {mode.name}", mode.servers ? [.. pieces, "Servers"] : pieces);
+            // A narrow window brings the party over the chat button: the names under the slots keep clear of it.
+            var chat = (RectNode)
+                Front.Node.FindDeep("Page")!.Children.First(piece => piece.Name == "Button_02_OffWhite");
+            var party = Front.Node.FindDeep("Party")!;
+            foreach (var name in User.Shown<Label>().Where(label => label.Node.IsUnder(party)))
+            {
+                var (a, b) = (name.Rect.ScreenArea, chat.ScreenArea);
+                if (Overlap(a, b, by: -2))
+                    faults.Add(
+                        $"On the page of {mode.name} on a screen of {Screen.Size}, {name.Text} {a} touches the chat button {b}"
+                    );
+            }
             // Beside the list in a landscape window, the island keeps at least half the width it has on a wide one.
             var island = (RectNode)Front.Node.FindDeep("Island")!;
             if (mode.servers && !ScreenFit.Portrait && island.Width < FullIslandWidth / 2)

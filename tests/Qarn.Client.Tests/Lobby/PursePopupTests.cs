@@ -91,6 +91,70 @@ public sealed class PursePopupTests : AccountLobbyTest
         Assert.False(toast.Overlaps(purse), $"{notice} stands over the purse on {Screen.Size}");
     }
 
+    // A notice comes while an invitation waits, before it and after it, with no drawer open and beside each drawer.
+    [Theory]
+    [MemberData(nameof(SmallWindows.AndWideInEachLanguage), MemberType = typeof(SmallWindows))]
+    public void ALobbyNoticeLeavesAShownInvitationFree(int width, int height, string language)
+    {
+        Lang.Set(language);
+        Resize(width, height);
+        SignIn(Player());
+        string size = $"{width}x{height}-{language}";
+        Receive(Net.Notice, "Cy said no to your party.");
+        Receive(Net.PartyInvited, 5, "Bo");
+        AssertNoticeClearOfTheInvitation($"invite-notice-{size}");
+        var purse = ((RectNode)Lobby.Node.FindDeep("Purse")!).ScreenArea;
+        Assert.False(
+            ((RectNode)Lobby.Node.FindDeep("Toast")!).ScreenArea.Overlaps(purse),
+            "the notice covers the purse"
+        );
+        foreach (string side in (string[])["chat", "friends"])
+        {
+            if (side == "chat")
+                Lobby.OpenChat(0);
+            else
+                Lobby.OpenFriends(Lobby.FriendsTab.Friends);
+            Receive(Net.Notice, "Cy said no to your party.");
+            AssertNoticeClearOfTheInvitation($"invite-notice-{side}-{size}");
+            var panel = (RectNode)Lobby.Node.FindDeep("Drawer")!.FindDeep("Panel")!;
+            var toast = ((RectNode)Lobby.Node.FindDeep("Toast")!).ScreenArea;
+            Assert.False(
+                toast.Overlaps(panel.ScreenArea),
+                $"the notice stands over the {side} drawer on {Screen.Size}"
+            );
+            Assert.False(toast.Overlaps(((RectNode)panel.FindDeep("Button_Close_Circle_01")!).ScreenArea));
+        }
+        Lobby.CloseDrawer();
+        // A popup opened over the waiting invitation dims it: the notice keeps clear of the popup, as without one.
+        Lobby.ShowMuster();
+        Receive(Net.Notice, "Cy said no to your party.");
+        Host.Step(40);
+        SavePicture("lobby-windows", $"invite-notice-muster-{size}");
+        var popup = (RectNode)Lobby.Node.FindDeep("Detail")!.FindDeep("Card")!;
+        var shown = ((RectNode)Lobby.Node.FindDeep("Toast")!).ScreenArea;
+        Assert.False(shown.Overlaps(popup.ScreenArea), $"the notice stands over the muster on {Screen.Size}");
+        Lobby.CloseDetail();
+        Receive(Net.Notice, "Cy said no to your party.");
+        Host.Step(40);
+        User.Press("Join");
+        Assert.False(Lobby.SocialOpen, "the tap on \"Join\" did not reach the invitation");
+    }
+
+    void AssertNoticeClearOfTheInvitation(string picture)
+    {
+        Host.Step(40);
+        SavePicture("lobby-windows", picture);
+        Assert.NotNull(Lobby.Node.FindDeep("Toast"));
+        var toast = ((RectNode)Lobby.Node.FindDeep("Toast")!).ScreenArea;
+        var card = (RectNode)Lobby.Node.FindDeep("Invitation")!.FindDeep("Card")!;
+        Assert.False(
+            toast.Overlaps(card.ScreenArea),
+            $"the notice {toast} stands over the invitation {card.ScreenArea}"
+        );
+        bool inside = toast.X >= 0 && toast.Y >= 0 && toast.XMax <= Screen.Width && toast.YMax <= Screen.Height;
+        Assert.True(inside, $"the notice {toast} is cut by the window");
+    }
+
     [Fact]
     public void TheMusterSaysWhatEachDrawNeedsAndShowsADrawInPlaceOfTheTrades()
     {
