@@ -177,6 +177,14 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
     [Fact]
     public void TheFriendsDrawerTheChatAndTheInvitationsReadInChinese()
     {
+        foreach (var tab in Enum.GetValues<Lobby.FriendsTab>())
+        {
+            Lobby.OpenFriends(tab);
+            Collect($"friends' {tab}, signed out");
+        }
+        Lobby.OpenChat(0);
+        Collect("chat, signed out");
+        Lobby.CloseDrawer();
         SignIn(Rich());
         Tell(Crowded());
         foreach (var tab in Enum.GetValues<Lobby.FriendsTab>())
