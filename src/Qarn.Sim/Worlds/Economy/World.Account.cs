@@ -61,35 +61,38 @@ public sealed partial class World
     /// <summary>The villagers who can work: a recruit in training no longer does.</summary>
     static int Workforce(Realm realm) => realm.Population - realm.Training.Count;
 
-    void SurveyBuildings(int player, Realm realm)
+    /// <returns>When the first of the buildings that are going up is finished; never, when none is.</returns>
+    long SurveyBuildings(int player, Realm realm)
     {
         realm.HallLevel = 1;
         staffingKeys.Clear();
+        long firstFinished = long.MaxValue;
         foreach (int cell in BuildingsOf(player))
         {
             ref readonly var building = ref Buildings![cell];
             if (building.Type == Hall)
                 realm.HallLevel = IsReady(building) ? building.Level : Math.Max(1, building.Level - 1);
+            if (!IsReady(building))
+                firstFinished = Math.Min(firstFinished, building.ReadyMs);
             staffingKeys.Add((long)JobOrder(building.Type) << 32 | (uint)cell);
         }
         staffingKeys.Sort();
         ListShrines(player, accountedShrines);
+        return firstFinished;
     }
 
     /// <summary>
-    /// Staffs the buildings in job order and books their work. Returns the happiness they give, and the policies'
-    /// limit of cheerful markets and bonus for farms in the rain that it was booked with.
+    /// Staffs the buildings in job order and books their work. Returns the happiness they give. The policies give
+    /// how many markets cheer the villagers and how much more farms make in the rain.
     /// </summary>
-    (int Cheer, int Markets, int RainBonus) AccountBuildings(int player, Realm realm)
+    int AccountBuildings(Realm realm, int cheerfulMarkets, int rainBonus)
     {
-        int markets = CheerfulMarkets + PolicyValue(player, Policies.ExquisiteArchitecture);
         var amenities = new Amenities
         {
-            MarketsLeft = markets,
+            MarketsLeft = cheerfulMarkets,
             HarboursLeft = CheerfulHarbours,
             HabitatsLeft = CheerfulHabitats,
         };
-        int rainBonus = PolicyValue(player, Policies.RainHarvest);
         int idleHands = Math.Max(0, Workforce(realm));
         foreach (long key in staffingKeys)
         {
@@ -109,7 +112,7 @@ public sealed partial class World
             Book(realm, work);
             AddAmenity(ref amenities, work);
         }
-        return (amenities.Total, markets, rainBonus);
+        return amenities.Total;
     }
 
     static void Book(Realm realm, in PlotWork work)

@@ -56,9 +56,6 @@ public sealed partial class World
         if (books == null || books.Realm != realm)
             keptBooks[player] = books = new KeptBooks(realm);
 
-        // The policies are asked with the Hall's level that the buildings give, as a rebuild asks them.
-        if (books.Fresh)
-            realm.HallLevel = books.HallLevel;
         int markets = CheerfulMarkets + PolicyValue(player, Policies.ExquisiteArchitecture);
         int rainBonus = PolicyValue(player, Policies.RainHarvest);
         bool fresh =
@@ -75,7 +72,7 @@ public sealed partial class World
             // The weather moves all the time, so a realm whose farms feel the rain is booked afresh each second.
             && (rainBonus <= 0 || !WeatherOn);
         if (!fresh)
-            KeepBuildingsShare(player, realm, books);
+            KeepBuildingsShare(player, realm, books, markets, rainBonus);
 
         realm.HallLevel = books.HallLevel;
         realm.Housing = books.Housing;
@@ -85,18 +82,18 @@ public sealed partial class World
         return books;
     }
 
-    void KeepBuildingsShare(int player, Realm realm, KeptBooks books)
+    void KeepBuildingsShare(int player, Realm realm, KeptBooks books, int markets, int rainBonus)
     {
         Array.Clear(realm.Income);
         Array.Clear(realm.Upkeep);
-        SurveyBuildings(player, realm);
+        long firstFinished = SurveyBuildings(player, realm);
         realm.Housing = Royals(realm.HallLevel) + EraHallHousing[realm.Era];
         realm.Jobs = 0;
-        var (cheer, markets, rainBonus) = AccountBuildings(player, realm);
+        int cheer = AccountBuildings(realm, markets, rainBonus);
 
         books.Fresh = true;
         books.MadeMs = TimeMs;
-        books.UntilMs = FirstFinished(player);
+        books.UntilMs = firstFinished;
         books.Workforce = Workforce(realm);
         books.EmptyStocks = EmptyStocks(realm);
         books.Era = realm.Era;
@@ -109,16 +106,6 @@ public sealed partial class World
         books.Cheer = cheer;
         realm.Income.CopyTo(books.Income, 0);
         realm.Upkeep.CopyTo(books.Upkeep, 0);
-    }
-
-    /// <summary>When the first of the player's buildings that are going up is finished; never, when none is.</summary>
-    long FirstFinished(int player)
-    {
-        long first = long.MaxValue;
-        foreach (int cell in BuildingsOf(player))
-            if (!Ready(cell))
-                first = Math.Min(first, Buildings![cell].ReadyMs);
-        return first;
     }
 
     /// <summary>One bit for each resource of which the realm has nothing: a building without its input stands idle.</summary>
