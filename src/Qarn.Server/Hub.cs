@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Qarn.Sim;
 
 namespace Qarn.Server;
@@ -32,16 +33,30 @@ sealed partial class Hub(
         findPace.Dispose();
     }
 
-    public void Step()
+    /// <summary>
+    /// Told of each command as the hub takes it, under its lock: the account, the command, and when its message came to
+    /// the hub and when the lock let it in, on the clock of <see cref="Stopwatch.GetTimestamp"/>. For a bench that
+    /// follows where the wait goes; null, and free, otherwise.
+    /// </summary>
+    public Action<int, Command, long, long>? CommandTaken { get; set; }
+
+    /// <summary>Told of each room's frame once it is queued for everyone present, under the hub's lock.</summary>
+    public Action<int, FrameTimes>? FrameMade { get; set; }
+
+    /// <param name="due">When the frame was due, on the clock of <see cref="Stopwatch.GetTimestamp"/>.</param>
+    public void Step(long due = 0)
     {
         LetWaitingRequestsIn();
         lock (gate)
         {
             shared.Step();
-            StepMatches();
+            Made(shared, due);
+            StepMatches(due);
             SendDueLobbies();
         }
     }
+
+    void Made(Room room, long due) => FrameMade?.Invoke(room.Id, room.LastFrame with { Due = due });
 
     public void SaveWorlds()
     {
@@ -128,10 +143,11 @@ sealed partial class Hub(
             SendLeaderboard(guest);
             return;
         }
+        long came = Stopwatch.GetTimestamp();
         using (Asking())
         {
             if (IsCurrent(guest))
-                Dispatch(guest, code, body);
+                Dispatch(guest, code, body, came);
         }
     }
 
@@ -161,12 +177,14 @@ sealed partial class Hub(
 
     bool IsCurrent(Guest guest) => guests.GetValueOrDefault(guest.Uid) == guest;
 
-    void Dispatch(Guest guest, byte code, BinaryReader body)
+    void Dispatch(Guest guest, byte code, BinaryReader body, long came)
     {
         switch (code)
         {
             case Net.Do:
-                guest.Room?.Ask(guest, Last(body, Command.Read(body)));
+                Command command = Last(body, Command.Read(body));
+                CommandTaken?.Invoke(guest.Uid, command, came, Stopwatch.GetTimestamp());
+                guest.Room?.Ask(guest, command);
                 break;
             case Net.Resync:
                 Nothing(body);
