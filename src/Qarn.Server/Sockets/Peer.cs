@@ -107,6 +107,9 @@ sealed class Peer : IAsyncDisposable
         Close();
     }
 
+    /// <summary>Ends the connection after what is queued for it, as when one of its messages could not be read.</summary>
+    public void Drop() => Close();
+
     /// <summary>Ends the connection with a close that says why, for clients that are not the game.</summary>
     public void Shut(WebSocketCloseStatus status, string reason)
     {
