@@ -51,17 +51,11 @@ public sealed partial class World
     /// <summary>Rebuilds the realm's staffing, income, upkeep, housing and happiness target.</summary>
     public void Account(int player, Realm realm)
     {
-        Array.Clear(realm.Income);
-        Array.Clear(realm.Upkeep);
-        SurveyBuildings(player, realm);
-        realm.Housing = Royals(realm.HallLevel) + EraHallHousing[realm.Era];
-        realm.Jobs = 0;
-
-        int cheer = AccountBuildings(player, realm);
+        var books = BooksOf(player, realm);
         realm.Workers = Math.Min(realm.Jobs, Workforce(realm));
-        AccountLand(player, realm);
+        AccountLand(player, realm, books);
         AccountPeople(player, realm);
-        AccountHappiness(player, realm, cheer);
+        AccountHappiness(player, realm, books.Cheer);
     }
 
     /// <summary>The villagers who can work: a recruit in training no longer does.</summary>
@@ -82,12 +76,16 @@ public sealed partial class World
         ListShrines(player, accountedShrines);
     }
 
-    /// <summary>Staffs the buildings in job order and books their work. Returns the happiness they give.</summary>
-    int AccountBuildings(int player, Realm realm)
+    /// <summary>
+    /// Staffs the buildings in job order and books their work. Returns the happiness they give, and the policies'
+    /// limit of cheerful markets and bonus for farms in the rain that it was booked with.
+    /// </summary>
+    (int Cheer, int Markets, int RainBonus) AccountBuildings(int player, Realm realm)
     {
+        int markets = CheerfulMarkets + PolicyValue(player, Policies.ExquisiteArchitecture);
         var amenities = new Amenities
         {
-            MarketsLeft = CheerfulMarkets + PolicyValue(player, Policies.ExquisiteArchitecture),
+            MarketsLeft = markets,
             HarboursLeft = CheerfulHarbours,
             HabitatsLeft = CheerfulHabitats,
         };
@@ -111,7 +109,7 @@ public sealed partial class World
             Book(realm, work);
             AddAmenity(ref amenities, work);
         }
-        return amenities.Total;
+        return (amenities.Total, markets, rainBonus);
     }
 
     static void Book(Realm realm, in PlotWork work)
@@ -155,15 +153,11 @@ public sealed partial class World
     }
 
     /// <summary>What bare land yields, and the policies that add to the realm's produce.</summary>
-    void AccountLand(int player, Realm realm)
+    void AccountLand(int player, Realm realm, KeptBooks books)
     {
-        foreach (int cell in OwnedCells(player))
-        {
-            // Farmland, forest and quarry are numbered in the order of food, wood and stone.
-            int res = Map.Type[cell] - Land.Crop;
-            if (res is >= Res.Food and <= Res.Stone)
-                realm.Income[res] += Map.Level[cell] + 1;
-        }
+        int[] yield = LandYieldOf(player, books);
+        for (int res = Res.Food; res <= Res.Stone; res++)
+            realm.Income[res] += yield[res];
 
         int harvest = PolicyValue(player, Policies.BountifulHarvest) * EraOutput[realm.Era] / 100;
         for (int res = Res.Food; res <= Res.Stone; res++)

@@ -12,26 +12,112 @@ public sealed partial class World
     const int BattleLostXp = 5;
     const int PlotConqueredXpPerLevel = 10;
 
+    /// <summary>Steps the battles side by side on the crew's threads; in turn when off. Every result is the same.</summary>
+    internal bool SideBySideBattles = true;
+
+    // The battles stepped together in the round in hand.
+    readonly List<WorldBattle> battleRound = [];
+
+    /// <summary>
+    /// Every battle, from the last in the list to the first, lets in the armies waiting for room, takes the weather
+    /// over its cell, steps twice, and when it is over is written back into the world.
+    /// </summary>
     public void TickBattles()
+    {
+        if (
+            AfterBattleTick != null
+            || !SideBySideBattles
+            || Battles.Count < FewestBattlesSideBySide
+            || !BattleCrew.Shared.TryTake()
+        )
+        {
+            TickBattlesInTurn();
+            return;
+        }
+        try
+        {
+            TickBattlesSideBySide();
+        }
+        finally
+        {
+            battleRound.Clear();
+            BattleCrew.Shared.GiveBack();
+        }
+    }
+
+    // Fewer battles than these are stepped in turn: the crew would cost more than it saves.
+    const int FewestBattlesSideBySide = 8;
+
+    void TickBattlesInTurn()
     {
         for (int index = Battles.Count - 1; index >= 0; index--)
         {
             var fight = Battles[index];
-            LetIn(fight);
-            fight.Battle.Weather = BattleWeatherAt(fight.Cell);
+            ReadyToStep(fight);
             for (int step = 0; step < BattleTicksPerWorldTick && !fight.Battle.Over; step++)
             {
                 fight.Battle.Tick();
                 AfterBattleTick?.Invoke(fight);
             }
             if (fight.Battle.Over)
+                EndStepped(index, fight);
+        }
+    }
+
+    // The same as in turn, in rounds, the battles' steps side by side. In turn, each battle lets in its waiting armies,
+    // takes the weather, steps, and if it is over is written back, before the next battle down the list begins. The
+    // steps of a battle read and write that battle alone, and no end reaches into another battle (only an army's
+    // arrival in the march step joins one, and ends only set armies on their way), so a battle's steps may run before
+    // the ends of the battles above it, and beside the steps of others. Of what a battle reads before its steps, the
+    // weather over its cell is changed by no end, and with none waiting to enter, letting in does nothing; letting
+    // armies in reads the world, which the ends above change. So a round is the next battle down the list and every
+    // battle below it with none waiting, up to the next that has armies waiting, which opens the next round once this
+    // one's ends are written. The round's battles are readied in order, stepped side by side, and those that are over
+    // are written back in the list's order, on this thread; only the steps run on other threads. A world whose
+    // battles someone watches step by step, or that has few, steps them in turn.
+    void TickBattlesSideBySide()
+    {
+        int index = Battles.Count - 1;
+        while (index >= 0)
+        {
+            int top = index;
+            battleRound.Clear();
+            do
             {
-                Battles.RemoveAt(index);
-                UntableBattle(index, fight);
-                End(fight);
-                fight.Battle.GiveBackBuffStores();
+                ReadyToStep(Battles[index]);
+                battleRound.Add(Battles[index]);
+                index--;
+            } while (index >= 0 && Battles[index].Queue.Count == 0);
+
+            BattleCrew.Shared.Step(battleRound);
+
+            for (int place = 0; place < battleRound.Count; place++)
+            {
+                if (battleRound[place].Battle.Over)
+                    EndStepped(top - place, battleRound[place]);
             }
         }
+    }
+
+    void ReadyToStep(WorldBattle fight)
+    {
+        LetIn(fight);
+        fight.Battle.Weather = BattleWeatherAt(fight.Cell);
+    }
+
+    /// <summary>The steps of one world tick, on whichever thread: the battle's alone.</summary>
+    internal static void StepBattle(WorldBattle fight)
+    {
+        for (int step = 0; step < BattleTicksPerWorldTick && !fight.Battle.Over; step++)
+            fight.Battle.Tick();
+    }
+
+    void EndStepped(int index, WorldBattle fight)
+    {
+        Battles.RemoveAt(index);
+        UntableBattle(index, fight);
+        End(fight);
+        fight.Battle.GiveBackBuffStores();
     }
 
     /// <summary>Writes a finished battle, already out of <see cref="Battles"/>, back into the world.</summary>

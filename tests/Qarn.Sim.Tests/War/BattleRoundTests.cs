@@ -1,0 +1,110 @@
+namespace Qarn.Sim.Tests;
+
+/// <summary>
+/// The battles of a tick are stepped side by side on several threads: every world must end as when they are stepped
+/// one after another, tick for tick. Two copies of one world tick together, one each way, and their hashes are
+/// compared after every tick.
+/// </summary>
+// Alone, so that no other test holds the threads and every round of battles here is stepped side by side.
+[Collection(AloneCollection.Alone)]
+public sealed class BattleRoundTests
+{
+    /// <summary>Newcomers' first threats: hundreds of battles at once, ending every tick.</summary>
+    [Theory]
+    [InlineData(1u)]
+    [InlineData(2u)]
+    [InlineData(3u)]
+    public void A_full_worlds_first_battles_end_as_when_stepped_in_turn(uint seed)
+    {
+        World Make()
+        {
+            World world = ShippedMap.WithBots(ShippedMap.SharedBots, seed, map: ShippedMap.Shared);
+            for (int joined = 0; joined < 100 && ShippedMap.JoinBot(world) >= 0; joined++) { }
+            return world;
+        }
+
+        var (mostBattles, _) = TickTogether(Make(), Make(), ticks: 1500);
+
+        Assert.InRange(mostBattles, 100, int.MaxValue);
+    }
+
+    /// <summary>
+    /// Armies that wait for room on battlefields, among many battles without a queue: those who fall make room, and
+    /// the waiting ones come in, between the ends of other battles of the same tick.
+    /// </summary>
+    [Fact]
+    public void Armies_waiting_to_enter_come_in_as_when_the_battles_step_in_turn()
+    {
+        var together = new Crowd().World;
+
+        var (mostBattles, admitted) = TickTogether(together, new Crowd().World, ticks: 900);
+
+        Assert.InRange(mostBattles, 40, int.MaxValue);
+        Assert.InRange(admitted, 3, int.MaxValue);
+        Assert.Empty(together.Battles);
+    }
+
+    /// <summary>
+    /// Ticks both worlds, the second stepping its battles in turn; gives the most battles seen at once, and how many
+    /// waiting armies came in or were sent away.
+    /// </summary>
+    static (int Most, int Admitted) TickTogether(World together, World inTurn, int ticks)
+    {
+        inTurn.SideBySideBattles = false;
+        Assert.Equal(inTurn.Hash(), together.Hash());
+        int roundsBefore = BattleCrew.Shared.RoundsTogether;
+        int most = 0;
+        int admitted = 0;
+        for (int tick = 0; tick < ticks; tick++)
+        {
+            int waiting = Waiting(together);
+            together.Tick();
+            inTurn.Tick();
+            Assert.True(inTurn.Hash() == together.Hash(), $"the worlds parted in tick {tick}");
+            most = Math.Max(most, together.Battles.Count);
+            admitted += Math.Max(0, waiting - Waiting(together));
+        }
+        Assert.Equal(inTurn.Save(), together.Save());
+        Assert.InRange(BattleCrew.Shared.RoundsTogether - roundsBefore, 10, int.MaxValue);
+        return (most, admitted);
+    }
+
+    static int Waiting(World world) => world.Battles.Sum(fight => fight.Queue.Count);
+
+    /// <summary>
+    /// Three plots each beset by a dozen lone soldiers, of whom eight fight at a time, then forty plots each attacked
+    /// by one soldier: the crowded battles come first in the list, so each of them stands alone at the end of its round.
+    /// </summary>
+    sealed class Crowd : Borderlands
+    {
+        const int Crowded = 3;
+        const int Lone = 40;
+        const int Crowding = 12;
+
+        public Crowd()
+        {
+            World.PvE = false;
+            for (int plot = 0; plot < Crowded; plot++)
+            {
+                int target = At(12 + plot * 8, 50);
+                Troop(Bo, target, 4, Knight, level: 10);
+                for (int soldier = 0; soldier < Crowding; soldier++)
+                    SendFrom(World.Map.Neighbor(target, soldier % 6), target, level: 1);
+            }
+            for (int plot = 0; plot < Lone; plot++)
+            {
+                int target = At(6 + plot % 20 * 3, 60 + plot / 20 * 6);
+                Troop(Bo, target, 1, Barbarian, level: 5);
+                SendFrom(World.Map.Neighbor(target, plot % 6), target, level: 2 + plot % 9);
+            }
+        }
+
+        public new World World => base.World;
+
+        void SendFrom(int cell, int target, int level)
+        {
+            var army = Troop(Ada, cell, 1, level % 2 == 0 ? Berserker : Ranger, level);
+            Assert.Null(World.Send(army, target));
+        }
+    }
+}
