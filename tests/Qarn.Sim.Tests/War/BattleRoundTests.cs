@@ -73,13 +73,15 @@ public sealed class BattleRoundTests
 
     /// <summary>
     /// Three plots each beset by a dozen lone soldiers, of whom eight fight at a time, then forty plots each attacked
-    /// by one soldier: the crowded battles come first in the list, so each of them stands alone at the end of its round.
+    /// by a host of thirty against thirty, enough fighters for helpers to step them: the crowded battles come first in
+    /// the list, so each of them stands alone at the end of its round.
     /// </summary>
     sealed class Crowd : Borderlands
     {
         const int Crowded = 3;
         const int Lone = 40;
         const int Crowding = 12;
+        const int Host = 30;
 
         public Crowd()
         {
@@ -94,16 +96,16 @@ public sealed class BattleRoundTests
             for (int plot = 0; plot < Lone; plot++)
             {
                 int target = At(6 + plot % 20 * 3, 60 + plot / 20 * 6);
-                Troop(Bo, target, 1, Barbarian, level: 5);
-                SendFrom(World.Map.Neighbor(target, plot % 6), target, level: 2 + plot % 9);
+                Troop(Bo, target, Host, Barbarian, level: 5);
+                SendFrom(World.Map.Neighbor(target, plot % 6), target, level: 2 + plot % 9, Host);
             }
         }
 
         public new World World => base.World;
 
-        void SendFrom(int cell, int target, int level)
+        void SendFrom(int cell, int target, int level, int units = 1)
         {
-            var army = Troop(Ada, cell, 1, level % 2 == 0 ? Berserker : Ranger, level);
+            var army = Troop(Ada, cell, units, level % 2 == 0 ? Berserker : Ranger, level);
             Assert.Null(World.Send(army, target));
         }
     }

@@ -26,8 +26,9 @@ sealed class BattleCrew
     // world server has other work for the machine's remaining cores.
     const int MostHelpers = 7;
 
-    // A helper is woken for every so many battles: a few are stepped sooner alone than the helpers wake.
-    const int BattlesAHelper = 4;
+    // A helper is woken for every so many fighters in the round, about half a millisecond of steps: a waking costs tens
+    // of microseconds of the processor's time, and a later hour's few dozen battles take less than a helper's while.
+    const int FightersAHelper = 2000;
 
     public static readonly BattleCrew Shared = new(Math.Clamp(Environment.ProcessorCount - 1, 0, MostHelpers));
 
@@ -53,10 +54,13 @@ sealed class BattleCrew
 
     public void GiveBack() => Monitor.Exit(user);
 
-    /// <summary>Steps each battle through one world tick, the caller taking part, and returns once all are done.</summary>
-    public void Step(List<WorldBattle> round)
+    /// <summary>
+    /// Steps each battle through one world tick, the caller taking part, and returns once all are done. The more
+    /// fighters the battles have between them, the more helpers take part.
+    /// </summary>
+    public void Step(List<WorldBattle> round, int fighters)
     {
-        int woken = Math.Min(helpers, round.Count / BattlesAHelper);
+        int woken = Math.Min(Math.Min(helpers, round.Count - 1), fighters / FightersAHelper);
         if (woken == 0)
         {
             foreach (WorldBattle fight in round)

@@ -81,15 +81,17 @@ public sealed partial class World
         while (index >= 0)
         {
             int top = index;
+            int fighters = 0;
             battleRound.Clear();
             do
             {
                 ReadyToStep(Battles[index]);
                 battleRound.Add(Battles[index]);
+                fighters += Battles[index].Battle.Fighters.Count;
                 index--;
             } while (index >= 0 && Battles[index].Queue.Count == 0);
 
-            BattleCrew.Shared.Step(battleRound);
+            BattleCrew.Shared.Step(battleRound, fighters);
 
             for (int place = 0; place < battleRound.Count; place++)
             {
