@@ -157,7 +157,11 @@ public sealed partial class World
     {
         int previous = Owner[cell];
         if (previous != player && BuildingAt(cell).Type != 0)
+        {
             MoveBuilding(cell, previous, player);
+            BooksChanged(previous);
+            BooksChanged(player);
+        }
         Owner[cell] = player;
         if (previous == player)
             return;

@@ -41,13 +41,23 @@ public sealed partial class World
     }
 
     /// <summary>The job that the player gives a basic unit, 0 for any other kind.</summary>
-    public static int BotJobFor(int player, int basic) =>
-        Array.Find(BotJobs(player), job => Jobs.BasicOf(job) == basic);
+    public static int BotJobFor(int player, int basic) => JobOfLine(BotJobs(player), basic);
 
-    public void BotUnlock(int player)
+    /// <summary>The first of the jobs that is of the basic unit's line, 0 when none is.</summary>
+    static int JobOfLine(int[] jobs, int basic)
+    {
+        foreach (int job in jobs)
+            if (Jobs.BasicOf(job) == basic)
+                return job;
+        return 0;
+    }
+
+    public void BotUnlock(int player) => BotUnlock(player, BotJobs(player));
+
+    void BotUnlock(int player, int[] jobs)
     {
         if (RealmOf(player) is { } realm)
-            foreach (int job in BotJobs(player))
+            foreach (int job in jobs)
                 realm.Unlocked.AddOnce(job);
     }
 
@@ -74,14 +84,16 @@ public sealed partial class World
         {
             if (!bot.Bot || bot.Capital < 0 || IsWild(bot.Id) || CountOf(bot.Id, DrillGround) == 0)
                 continue;
-            BotUnlock(bot.Id);
+            // Every bot's troops drill twice a minute, so its jobs are made once for all of its soldiers.
+            int[] jobs = BotJobs(bot.Id);
+            BotUnlock(bot.Id, jobs);
             foreach (var troop in ArmiesOf(bot.Id))
                 if (AtHome(troop))
-                    BotDrill(troop);
+                    BotDrill(troop, jobs);
         }
     }
 
-    void BotDrill(WorldArmy troop)
+    void BotDrill(WorldArmy troop, int[] jobs)
     {
         troop.Xp ??= [];
         for (int unit = 0; unit < troop.Troops.Count; unit++)
@@ -89,7 +101,7 @@ public sealed partial class World
             int kind = troop.Troops[unit].Id;
             if (!Jobs.InLines(kind))
                 continue;
-            int job = Jobs.IsBasic(kind) ? BotJobFor(troop.Owner, kind) : 0;
+            int job = Jobs.IsBasic(kind) ? JobOfLine(jobs, kind) : 0;
             int limit = DrillLimit(troop, unit, job);
             int xp = XpOf(troop, unit);
             if (xp >= limit)

@@ -35,6 +35,7 @@ public sealed partial class World
         }
         if (Buildings != null)
             Buildings[cell] = building;
+        BooksChanged(Owner[cell]);
         BuildingChanges.Add(cell);
     }
 

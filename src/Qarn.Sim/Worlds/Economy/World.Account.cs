@@ -51,47 +51,48 @@ public sealed partial class World
     /// <summary>Rebuilds the realm's staffing, income, upkeep, housing and happiness target.</summary>
     public void Account(int player, Realm realm)
     {
-        Array.Clear(realm.Income);
-        Array.Clear(realm.Upkeep);
-        SurveyBuildings(player, realm);
-        realm.Housing = Royals(realm.HallLevel) + EraHallHousing[realm.Era];
-        realm.Jobs = 0;
-
-        int cheer = AccountBuildings(player, realm);
+        var books = BooksOf(player, realm);
         realm.Workers = Math.Min(realm.Jobs, Workforce(realm));
-        AccountLand(player, realm);
+        AccountLand(player, realm, books);
         AccountPeople(player, realm);
-        AccountHappiness(player, realm, cheer);
+        AccountHappiness(player, realm, books.Cheer);
     }
 
     /// <summary>The villagers who can work: a recruit in training no longer does.</summary>
     static int Workforce(Realm realm) => realm.Population - realm.Training.Count;
 
-    void SurveyBuildings(int player, Realm realm)
+    /// <returns>When the first of the buildings that are going up is finished; never, when none is.</returns>
+    long SurveyBuildings(int player, Realm realm)
     {
         realm.HallLevel = 1;
         staffingKeys.Clear();
+        long firstFinished = long.MaxValue;
         foreach (int cell in BuildingsOf(player))
         {
             ref readonly var building = ref Buildings![cell];
             if (building.Type == Hall)
                 realm.HallLevel = IsReady(building) ? building.Level : Math.Max(1, building.Level - 1);
+            if (!IsReady(building))
+                firstFinished = Math.Min(firstFinished, building.ReadyMs);
             staffingKeys.Add((long)JobOrder(building.Type) << 32 | (uint)cell);
         }
         staffingKeys.Sort();
         ListShrines(player, accountedShrines);
+        return firstFinished;
     }
 
-    /// <summary>Staffs the buildings in job order and books their work. Returns the happiness they give.</summary>
-    int AccountBuildings(int player, Realm realm)
+    /// <summary>
+    /// Staffs the buildings in job order and books their work. Returns the happiness they give. The policies give
+    /// how many markets cheer the villagers and how much more farms make in the rain.
+    /// </summary>
+    int AccountBuildings(Realm realm, int cheerfulMarkets, int rainBonus)
     {
         var amenities = new Amenities
         {
-            MarketsLeft = CheerfulMarkets + PolicyValue(player, Policies.ExquisiteArchitecture),
+            MarketsLeft = cheerfulMarkets,
             HarboursLeft = CheerfulHarbours,
             HabitatsLeft = CheerfulHabitats,
         };
-        int rainBonus = PolicyValue(player, Policies.RainHarvest);
         int idleHands = Math.Max(0, Workforce(realm));
         foreach (long key in staffingKeys)
         {
@@ -155,15 +156,11 @@ public sealed partial class World
     }
 
     /// <summary>What bare land yields, and the policies that add to the realm's produce.</summary>
-    void AccountLand(int player, Realm realm)
+    void AccountLand(int player, Realm realm, KeptBooks books)
     {
-        foreach (int cell in OwnedCells(player))
-        {
-            // Farmland, forest and quarry are numbered in the order of food, wood and stone.
-            int res = Map.Type[cell] - Land.Crop;
-            if (res is >= Res.Food and <= Res.Stone)
-                realm.Income[res] += Map.Level[cell] + 1;
-        }
+        int[] yield = LandYieldOf(player, books);
+        for (int res = Res.Food; res <= Res.Stone; res++)
+            realm.Income[res] += yield[res];
 
         int harvest = PolicyValue(player, Policies.BountifulHarvest) * EraOutput[realm.Era] / 100;
         for (int res = Res.Food; res <= Res.Stone; res++)

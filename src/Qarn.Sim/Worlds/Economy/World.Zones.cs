@@ -29,6 +29,7 @@ public sealed partial class World
             return "unknown zone";
         Zones ??= new byte[Map.Count];
         Zones[cell] = (byte)zone;
+        BooksChanged(player);
         BuildingChanges.Add(cell);
         return null;
     }

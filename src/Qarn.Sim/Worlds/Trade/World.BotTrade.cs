@@ -16,8 +16,10 @@ public sealed partial class World
     const int BotSmallestLot = 50;
     const int BotLargestLot = 1000;
 
-    // The merchants busy for each player, counted in one walk of the listings and caravans for the bots of a round
-    // and counted again once a bot has traded: a walk for each bot grew with the square of the realms.
+    // The merchants busy for each player, counted in one walk of the listings and caravans for all the bots of a
+    // round: a walk for each bot grew with the square of the realms. A bot's trade leaves every other player's count
+    // as it was: it buys a listing whole, so the seller's merchants leave the listing for the caravan, all of them,
+    // and the listing it posts is its own, whose turn in the round is over.
     readonly List<int> busyMerchants = [];
 
     public void TickTradeBots()
@@ -33,11 +35,9 @@ public sealed partial class World
             if (!counted)
                 CountBusyMerchants();
             counted = true;
-            if (MerchantsOf(player.Id) - busyMerchants[player.Id] > 0)
-            {
-                BotTrade(player.Id, RealmOf(player.Id)!);
-                counted = false;
-            }
+            int idle = MerchantsOf(player.Id) - busyMerchants[player.Id];
+            if (idle > 0)
+                BotTrade(player.Id, RealmOf(player.Id)!, idle);
         }
     }
 
@@ -62,7 +62,7 @@ public sealed partial class World
     // The first of the orders that the bot would buy whose goods its store holds least of. In a full world every
     // round weighs each order for a third of the realms, so the store's size is asked once for the walk: nothing in
     // the weighing changes it.
-    void BotTrade(int bot, Realm realm)
+    void BotTrade(int bot, Realm realm, int idleMerchants)
     {
         int storage = Math.Max(1, StorageOf(realm));
         TradeOrder? bargain = null;
@@ -87,7 +87,7 @@ public sealed partial class World
         if (bargain != null)
             BuyOrder(bot, bargain.Id, 0);
         else if (!selling)
-            BotSellSurplus(bot, realm);
+            BotSellSurplus(bot, realm, idleMerchants);
     }
 
     /// <summary>How full the store of a staple is, in per cent. Other goods count as half full.</summary>
@@ -109,7 +109,7 @@ public sealed partial class World
     }
 
     /// <summary>Offers the fullest staple at its fair value, for the emptiest one or else for gold.</summary>
-    void BotSellSurplus(int bot, Realm realm)
+    void BotSellSurplus(int bot, Realm realm, int idleMerchants)
     {
         int sold = Res.Food;
         int wanted = Res.Gold;
@@ -124,7 +124,7 @@ public sealed partial class World
             return;
 
         int surplus = realm.Amount(sold) - Math.Max(1, StorageOf(realm)) * BotStoreKept / 100;
-        int carried = LoadAt(MarketLevel(bot)) * MerchantsIdle(bot) / TradeWeight[sold];
+        int carried = LoadAt(MarketLevel(bot)) * idleMerchants / TradeWeight[sold];
         int lot = Math.Min(Math.Min(surplus, carried), BotLargestLot) / 10 * 10;
         if (lot < BotSmallestLot)
             return;
