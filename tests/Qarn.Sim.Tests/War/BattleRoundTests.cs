@@ -45,6 +45,27 @@ public sealed class BattleRoundTests
     }
 
     /// <summary>
+    /// A step that fails, on whichever thread it ran, fails the world's tick; the threads are left free and step the
+    /// battles of the next tick side by side again.
+    /// </summary>
+    [Fact]
+    public void A_failing_step_fails_the_tick_and_the_next_tick_steps_side_by_side_again()
+    {
+        World world = new Crowd().World;
+        while (world.Battles.Count < 40)
+            world.Tick();
+        List<Fighter> broken = world.Battles[world.Battles.Count / 2].Battle.Fighters;
+        broken.Add(null!);
+
+        Assert.Throws<NullReferenceException>(world.Tick);
+
+        broken.RemoveAt(broken.Count - 1);
+        int roundsBefore = BattleCrew.Shared.RoundsTogether;
+        world.Tick();
+        Assert.InRange(BattleCrew.Shared.RoundsTogether - roundsBefore, 1, int.MaxValue);
+    }
+
+    /// <summary>
     /// A capital falls in the tick in which an army waiting on one of its plots comes in: the plot is the winner's by
     /// then, so the newcomer fights at home, as when the battles step in turn.
     /// </summary>
