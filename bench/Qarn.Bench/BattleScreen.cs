@@ -75,8 +75,10 @@ sealed class BattleScreen : IScenario
         report.Figure("triangles in view", graphics.TrianglesDrawn, "");
         report.AtLeast("frames a second, drawn", 1000 / frames.Median, 15, "");
 
-        Dictionary<string, double> shaded = DrawnParts.Time(host, bare: false, DrawnFrames / 2);
-        Dictionary<string, double> bare = DrawnParts.Time(host, bare: true, DrawnFrames / 2);
+        (Dictionary<string, double> shaded, Dictionary<string, double> bare) = DrawnParts.Compare(
+            host,
+            DrawnFrames / 2
+        );
         foreach ((string part, string[] shaders) in Parts)
         {
             report.Figure($"drawing {part}, mean", shaders.Sum(shaded.GetValueOrDefault), "ms");

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using Qarn.Sim;
 
 namespace Qarn.Server;
@@ -16,11 +18,22 @@ sealed partial class Hub(
 
     readonly Lock gate = new();
 
-    // Requests that have come to the lock, and those of them that have had it. A frame loop that has fallen behind
-    // runs its frames back to back, and took the lock again before a request that waited for it could wake and take
-    // it, frame after frame: requests waited many frames, and pings went unanswered.
+    // Requests that have come to the lock to wait for it, and those of them that have had it. A frame loop that has
+    // fallen behind runs its frames back to back, and took the lock again before a request that waited for it could
+    // wake and take it, frame after frame: requests waited many frames, and pings went unanswered.
     long asked;
     long answered;
+
+    /// <summary>
+    /// Guests' messages that came while the lock was held, in the order they came, and how many came and have run.
+    /// They wait without a thread: whoever holds the lock runs them before it lets go, the frame loop too. Each that
+    /// waited on the lock itself held a thread of the pool for as long as a frame ran, so that a long frame left the
+    /// pool no threads to send that frame with; and each in turn had to be woken and given a core before the next
+    /// could go in, which on a busy machine took longer than a frame.
+    /// </summary>
+    readonly ConcurrentQueue<(Guest Guest, byte Code, BinaryReader Body, long Came)> handedIn = new();
+    long handed;
+    long handledIn;
     readonly Dictionary<int, Guest> guests = [];
     readonly Room shared = new(SharedRoom, () => ShippedWorld.Create(settings.Seed), database, accounts, rooms, log);
 
@@ -32,20 +45,34 @@ sealed partial class Hub(
         findPace.Dispose();
     }
 
-    public void Step()
+    /// <summary>
+    /// Told of each command as the hub takes it, under its lock: the account, the command, and when its message came to
+    /// the hub and when the lock let it in, on the clock of <see cref="Stopwatch.GetTimestamp"/>. For a bench that
+    /// follows where the wait goes; null, and free, otherwise.
+    /// </summary>
+    public Action<int, Command, long, long>? CommandTaken { get; set; }
+
+    /// <summary>Told of each room's frame once it is queued for everyone present, under the hub's lock.</summary>
+    public Action<int, FrameTimes>? FrameMade { get; set; }
+
+    /// <param name="due">When the frame was due, on the clock of <see cref="Stopwatch.GetTimestamp"/>.</param>
+    public void Step(long due = 0)
     {
         LetWaitingRequestsIn();
-        lock (gate)
+        using (Hold())
         {
             shared.Step();
-            StepMatches();
+            Made(shared, due);
+            StepMatches(due);
             SendDueLobbies();
         }
     }
 
+    void Made(Room room, long due) => FrameMade?.Invoke(room.Id, room.LastFrame with { Due = due });
+
     public void SaveWorlds()
     {
-        lock (gate)
+        using (Hold())
         {
             shared.Save();
             SaveMatches();
@@ -55,14 +82,14 @@ sealed partial class Hub(
     /// <summary>Looks at or sets up a world between two frames: the shared one, or a match room's.</summary>
     public T Inspect<T>(Func<World, T> look, int room = SharedRoom)
     {
-        lock (gate)
+        using (Hold())
             return look(room == SharedRoom ? shared.World : matches[room].World);
     }
 
     /// <summary>The connection that the account is logged in on now, if any.</summary>
     public Peer? PeerOf(int uid)
     {
-        lock (gate)
+        using (Hold())
             return guests.GetValueOrDefault(uid)?.Peer;
     }
 
@@ -128,24 +155,105 @@ sealed partial class Hub(
             SendLeaderboard(guest);
             return;
         }
-        using (Asking())
+        Interlocked.Increment(ref handed);
+        handedIn.Enqueue((guest, code, body, Stopwatch.GetTimestamp()));
+        TakeUpHandedIn();
+    }
+
+    /// <summary>The lock, held until disposed; what is handed in meanwhile runs before it is let go.</summary>
+    readonly ref struct Held(Hub hub, bool outermost)
+    {
+        public void Dispose() => hub.LetGo(outermost);
+    }
+
+    /// <summary>
+    /// Takes the lock, after the messages handed in before. Taken again by its holder, as a welcome that turns an
+    /// earlier login away takes it to part that one, it runs none: they would run in the middle of that work.
+    /// </summary>
+    Held Hold()
+    {
+        bool outermost = !gate.IsHeldByCurrentThread;
+        gate.Enter();
+        if (outermost)
+            RunHandedIn();
+        return new Held(this, outermost);
+    }
+
+    void LetGo(bool outermost)
+    {
+        if (outermost)
+            RunHandedIn();
+        gate.Exit();
+        if (outermost)
+            TakeUpHandedIn();
+    }
+
+    /// <summary>Runs what was handed in, if the lock is free; if not, whoever holds it runs it before letting go.</summary>
+    void TakeUpHandedIn()
+    {
+        // A message handed in just as the holder looked for the last time is seen here, after it has let go.
+        Interlocked.MemoryBarrier();
+        while (!handedIn.IsEmpty && !gate.IsHeldByCurrentThread && gate.TryEnter())
         {
-            if (IsCurrent(guest))
-                Dispatch(guest, code, body);
+            try
+            {
+                RunHandedIn();
+            }
+            finally
+            {
+                gate.Exit();
+            }
+            Interlocked.MemoryBarrier();
         }
     }
 
-    /// <summary>Takes the lock for a guest's request, which the frame loop lets in before its next frame.</summary>
-    Lock.Scope Asking()
+    void RunHandedIn()
+    {
+        while (handedIn.TryDequeue(out var message))
+        {
+            Run(message.Guest, message.Code, message.Body, message.Came);
+            Volatile.Write(ref handledIn, handledIn + 1);
+        }
+    }
+
+    /// <summary>
+    /// A message that cannot be read, or that fails, ends its own connection, whichever thread runs it: the frame loop
+    /// that runs it goes on.
+    /// </summary>
+    void Run(Guest guest, byte code, BinaryReader body, long came)
+    {
+        try
+        {
+            if (IsCurrent(guest))
+                Dispatch(guest, code, body, came);
+        }
+        catch (Exception error) when (error is InvalidDataException or EndOfStreamException)
+        {
+            log.LogInformation("Dropped {Address}: {Reason}", guest.Peer.Address, error.Message);
+            guest.Peer.Drop();
+        }
+        catch (Exception error)
+        {
+            log.LogError(error, "A message from {Address} failed", guest.Peer.Address);
+            guest.Peer.Drop();
+        }
+    }
+
+    /// <summary>Takes the lock for a guest's request that waits for it, which the frame loop lets in before its next frame.</summary>
+    Held Asking()
     {
         Interlocked.Increment(ref asked);
-        Lock.Scope held = gate.EnterScope();
+        Held held = Hold();
         answered++;
         return held;
     }
 
-    /// <summary>How many requests have come to the lock, and how many of them have had it.</summary>
-    public (long Asked, long Answered) Requests => (Interlocked.Read(ref asked), Volatile.Read(ref answered));
+    /// <summary>How many requests have come to the hub, and how many of them have had the lock.</summary>
+    public (long Asked, long Answered) Requests =>
+        (
+            Interlocked.Read(ref asked) + Interlocked.Read(ref handed),
+            Volatile.Read(ref answered) + Volatile.Read(ref handledIn)
+        );
 
     /// <summary>
     /// The requests that wait for the lock have it before the next frame does, or a frame's time has gone: one whose
@@ -161,12 +269,14 @@ sealed partial class Hub(
 
     bool IsCurrent(Guest guest) => guests.GetValueOrDefault(guest.Uid) == guest;
 
-    void Dispatch(Guest guest, byte code, BinaryReader body)
+    void Dispatch(Guest guest, byte code, BinaryReader body, long came)
     {
         switch (code)
         {
             case Net.Do:
-                guest.Room?.Ask(guest, Last(body, Command.Read(body)));
+                Command command = Last(body, Command.Read(body));
+                CommandTaken?.Invoke(guest.Uid, command, came, Stopwatch.GetTimestamp());
+                guest.Room?.Ask(guest, command);
                 break;
             case Net.Resync:
                 Nothing(body);

@@ -1,7 +1,9 @@
+using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Qarn.Client;
+using Qarn.Server;
 using Qarn.Server.Tests;
 using Qarn.Sim;
 
@@ -38,6 +40,18 @@ sealed class FullServer : IScenario
     readonly Timings waits = new();
     readonly Timings slowPhaseWaits = new();
 
+    /// <summary>The same waits split into their parts, before the slow phase and in it.</summary>
+    readonly WaitParts parts = new();
+    readonly WaitParts slowPhaseParts = new();
+
+    /// <summary>Each room's last frames, by tick, as the hub made them.</summary>
+    readonly Dictionary<int, FrameTimes[]> framesMade = [];
+
+    /// <summary>A part of a wait is told once its frame and its send are surely known, this long after the hearing.</summary>
+    static readonly long JoinAfter = 2 * Stopwatch.Frequency;
+
+    const int FramesKept = 128;
+
     /// <summary>What the slow ones heard of their own commands once they read again: their cost, nobody else's.</summary>
     readonly Timings slowOnesOwnWaits = new();
 
@@ -52,6 +66,7 @@ sealed class FullServer : IScenario
     readonly Stopwatch clock = new();
     volatile bool slowPhase;
     int framesChecked;
+    int waitsUnsplit;
     int framesStored;
     int framesSaved;
     int framesUnstored;
@@ -67,9 +82,15 @@ sealed class FullServer : IScenario
         public readonly int Army = army;
         public readonly int[] Goals = goals;
         public readonly Random Random = new(seed);
-        public readonly Queue<(int Goal, long At)> Sent = new();
+        public readonly Queue<WaitParts.Asked> Sent = new();
         public long DueMs;
         public volatile bool Slow;
+
+        /// <summary>When the server sent it each of its last frames, by tick.</summary>
+        public readonly (int Tick, SendTimes Times)[] FramesSent = new (int, SendTimes)[FramesKept];
+
+        /// <summary>Commands heard whose parts are told once the server's side of them is surely noted.</summary>
+        public readonly List<(WaitParts.Asked Asked, int Tick, long Heard, WaitParts Into)> Unjoined = [];
     }
 
     public void Run(Report report)
@@ -102,6 +123,7 @@ sealed class FullServer : IScenario
         report.Figure("seconds to sign up, log in and seat everyone", arrival.Elapsed.TotalSeconds, "s");
 
         List<Rider> riders = [.. Riders(server, shared), .. Riders(server, inMatches)];
+        FollowTheWaits(server, riders);
         using var store = new SqliteConnection(
             $"Data Source={Path.Combine(server.DataFolder, "qarn.db")};Mode=ReadOnly"
         );
@@ -234,7 +256,7 @@ sealed class FullServer : IScenario
             (int army, int[] goals) = server.Inspect(world => Orders(world, player.Seat), player.RoomId);
             var rider = new Rider(player, army, goals, seed: riders.Count + 1000 * player.RoomId);
             rider.DueMs = rider.Random.Next(MsBetweenCommands);
-            player.Framed += (_, _, commands) => Heard(rider, commands);
+            player.Framed += (_, tick, commands) => Heard(rider, tick, commands);
             riders.Add(rider);
         }
         return riders;
@@ -264,15 +286,80 @@ sealed class FullServer : IScenario
                 rider.DueMs += rider.Random.Next(2 * MsBetweenCommands);
                 int goal = rider.Goals[rider.Random.Next(rider.Goals.Length)];
                 lock (rider.Sent)
-                    rider.Sent.Enqueue((goal, Stopwatch.GetTimestamp()));
+                    rider.Sent.Enqueue(new WaitParts.Asked(goal, Stopwatch.GetTimestamp()));
                 rider.Player.Do(new Command(CommandKind.March, rider.Player.Seat, rider.Army, goal));
             }
+            long heardBefore = Stopwatch.GetTimestamp() - JoinAfter;
+            foreach (Rider rider in riders)
+                Join(rider, heardBefore);
             Thread.Sleep(5);
         }
     }
 
+    /// <summary>
+    /// Has the server tell the bench when it took each rider's command, made each frame, and sent each frame to each
+    /// rider, so that a wait can be split where its time went.
+    /// </summary>
+    void FollowTheWaits(LocalServer server, List<Rider> riders)
+    {
+        foreach (int room in riders.Select(rider => rider.Player.RoomId).Distinct())
+            framesMade[room] = new FrameTimes[FramesKept];
+        server.Hub.FrameMade = (room, times) =>
+        {
+            if (framesMade.TryGetValue(room, out FrameTimes[]? kept))
+                kept[times.Tick % FramesKept] = times;
+        };
+        Dictionary<int, Rider> byUid = riders.ToDictionary(rider => rider.Player.Uid);
+        server.Hub.CommandTaken = (uid, command, came, taken) =>
+        {
+            if (!byUid.TryGetValue(uid, out Rider? rider))
+                return;
+            lock (rider.Sent)
+            {
+                WaitParts.Asked? asked = rider.Sent.FirstOrDefault(asked => asked.Came == 0 && asked.Goal == command.B);
+                if (asked != null)
+                    (asked.Came, asked.Taken) = (came, taken);
+            }
+        };
+        foreach (Rider rider in riders)
+        {
+            if (server.Hub.PeerOf(rider.Player.Uid) is not { } peer)
+                continue;
+            peer.Sent = (message, times) =>
+            {
+                if (message[0] != Net.Frame)
+                    return;
+                int tick = BinaryPrimitives.ReadInt32LittleEndian(message.AsSpan(1));
+                lock (rider.FramesSent)
+                    rider.FramesSent[tick % FramesKept] = (tick, times);
+            };
+        }
+    }
+
+    /// <summary>Splits the waits heard before that time, whose frames and sends the server has noted by now.</summary>
+    void Join(Rider rider, long heardBefore)
+    {
+        lock (rider.Unjoined)
+        {
+            int joined = 0;
+            foreach ((WaitParts.Asked asked, int tick, long heard, WaitParts into) in rider.Unjoined)
+            {
+                if (heard > heardBefore)
+                    break;
+                joined++;
+                FrameTimes frame = framesMade[rider.Player.RoomId][tick % FramesKept];
+                (int sentTick, SendTimes send) = rider.FramesSent[tick % FramesKept];
+                if (frame.Tick == tick && sentTick == tick && asked.Taken != 0)
+                    into.Add(asked, frame, send, heard);
+                else
+                    Interlocked.Increment(ref waitsUnsplit);
+            }
+            rider.Unjoined.RemoveRange(0, joined);
+        }
+    }
+
     /// <summary>A march of the rider's own comes back in a frame; those sent before it were refused unrelayed.</summary>
-    void Heard(Rider rider, List<Command> commands)
+    void Heard(Rider rider, int tick, List<Command> commands)
     {
         long now = Stopwatch.GetTimestamp();
         foreach (Command command in commands)
@@ -281,11 +368,11 @@ sealed class FullServer : IScenario
                 continue;
             lock (rider.Sent)
             {
-                while (rider.Sent.TryDequeue(out var sent))
+                while (rider.Sent.TryDequeue(out WaitParts.Asked? sent))
                 {
                     if (sent.Goal != command.B)
                         continue;
-                    double ms = Stopwatch.GetElapsedTime(sent.At, now).TotalMilliseconds;
+                    double ms = Stopwatch.GetElapsedTime(sent.Sent, now).TotalMilliseconds;
                     Timings into =
                         rider.Slow ? slowOnesOwnWaits
                         : slowPhase ? slowPhaseWaits
@@ -294,6 +381,8 @@ sealed class FullServer : IScenario
                         into.Add(ms);
                     if (rider.Slow)
                         break;
+                    lock (rider.Unjoined)
+                        rider.Unjoined.Add((sent, tick, now, slowPhase ? slowPhaseParts : parts));
                     Timings minute = byMinute[Math.Min(clock.ElapsedMilliseconds / 60_000, byMinute.Length - 1)];
                     lock (minute)
                         minute.Add(ms);
@@ -582,6 +671,12 @@ sealed class FullServer : IScenario
         );
         report.Figure("the same while some stop reading, median", slowPhaseWaits.Median, "ms");
         report.AtMost("the same while some stop reading, 99th percentile", slowPhaseWaits.Percentile(99), 250, "ms");
+        riders.ForEach(rider => Join(rider, long.MaxValue));
+        parts.Print("where the wait went before any stopped reading");
+        slowPhaseParts.Print("and while some did not read");
+        Console.WriteLine(
+            $"  waits whose frame or send the server had not noted in time, left unsplit: {waitsUnsplit}"
+        );
     }
 
     void ReportStore(Report report)

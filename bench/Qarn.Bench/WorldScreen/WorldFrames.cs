@@ -124,8 +124,7 @@ sealed class WorldFrames : IScenario
     /// </summary>
     static void MeasureParts(Report report, HeadlessHost host, string view, double? ratioGoal)
     {
-        var shaded = DrawnParts.Time(host, bare: false, PartFrames);
-        var bare = DrawnParts.Time(host, bare: true, PartFrames);
+        var (shaded, bare) = DrawnParts.Compare(host, PartFrames);
         foreach ((string part, string[] shaders) in Parts)
         {
             report.Figure($"{view}: drawing {part}, mean", shaders.Sum(shaded.GetValueOrDefault), "ms");

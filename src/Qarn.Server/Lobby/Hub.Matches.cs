@@ -60,11 +60,12 @@ sealed partial class Hub
         };
     }
 
-    void StepMatches()
+    void StepMatches(long due)
     {
         foreach (Room room in matches.Values)
         {
             room.Step();
+            Made(room, due);
             if (seatsShown.GetValueOrDefault(room.Id) != room.Seated)
             {
                 seatsShown[room.Id] = room.Seated;

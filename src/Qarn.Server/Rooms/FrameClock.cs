@@ -17,15 +17,16 @@ sealed class FrameClock(Hub hub, ServerSettings settings) : BackgroundService
 
     void Run(CancellationToken stopping)
     {
-        var clock = Stopwatch.StartNew();
-        for (TimeSpan due = TimeSpan.Zero; !stopping.IsCancellationRequested; hub.Step())
+        long start = Stopwatch.GetTimestamp();
+        for (TimeSpan due = TimeSpan.Zero; !stopping.IsCancellationRequested; )
         {
             due += TimeSpan.FromMilliseconds(settings.FrameMs);
-            TimeSpan early = due - clock.Elapsed;
+            TimeSpan early = due - Stopwatch.GetElapsedTime(start);
             if (early > TimeSpan.Zero)
                 stopping.WaitHandle.WaitOne(early);
             else if (-early > LongestCatchUp)
-                due = clock.Elapsed;
+                due = Stopwatch.GetElapsedTime(start);
+            hub.Step(start + (long)(due.TotalSeconds * Stopwatch.Frequency));
         }
         hub.SaveWorlds();
     }

@@ -1,6 +1,13 @@
+using System.Diagnostics;
 using Qarn.Sim;
 
 namespace Qarn.Server;
+
+/// <summary>
+/// When a room's frame was due, began, was made (run and stored) and was queued for everyone present, on the clock of
+/// <see cref="Stopwatch.GetTimestamp"/>.
+/// </summary>
+readonly record struct FrameTimes(int Tick, long Due, long Began, long Made, long Queued);
 
 sealed partial class Room
 {
@@ -15,12 +22,19 @@ sealed partial class Room
 
     (int Tick, byte[] Bytes)? packed;
 
+    /// <summary>The times of the last frame, its due time left for the caller, who knows it.</summary>
+    public FrameTimes LastFrame { get; private set; }
+
     /// <summary>Runs one frame, stores it with all it did to accounts, and only then tells the clients.</summary>
     public void Step()
     {
         byte[] message = [];
+        int tick = Tick;
+        long began = Stopwatch.GetTimestamp();
         database.Atomically(() => message = RunFrame());
+        long made = Stopwatch.GetTimestamp();
         Broadcast(message);
+        LastFrame = new FrameTimes(tick, 0, began, made, Stopwatch.GetTimestamp());
         afterFrame.ForEach(answer => answer());
         afterFrame.Clear();
 

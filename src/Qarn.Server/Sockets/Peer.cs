@@ -1,9 +1,13 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 using System.Threading.RateLimiting;
 using Qarn.Sim;
 
 namespace Qarn.Server;
+
+/// <summary>When a message was queued for a client, how many were ahead of it, and when its send began and ended.</summary>
+readonly record struct SendTimes(long Queued, int Ahead, long Taken, long Sent);
 
 /// <summary>One client's socket. Sending never waits, and a client that stops reading is dropped.</summary>
 sealed class Peer : IAsyncDisposable
@@ -28,7 +32,9 @@ sealed class Peer : IAsyncDisposable
 
     readonly WebSocket socket;
     readonly CancellationTokenSource life;
-    readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MostUnsentMessages);
+    readonly Channel<(byte[] Message, long Queued, int Ahead)> outbox = Channel.CreateBounded<(byte[], long, int)>(
+        MostUnsentMessages
+    );
     readonly byte[] buffer = new byte[Net.LargestClientMessageBytes];
     readonly Task sending;
     readonly TokenBucketRateLimiter pace = new(
@@ -70,6 +76,12 @@ sealed class Peer : IAsyncDisposable
     /// <summary>The connection is ending, or has ended.</summary>
     public bool Closing => closing;
 
+    /// <summary>
+    /// Told of each message once its send has ended, on the sending task, with the times on the clock of
+    /// <see cref="Stopwatch.GetTimestamp"/>: for a bench that follows where the wait goes. Null, and free, otherwise.
+    /// </summary>
+    public Action<byte[], SendTimes>? Sent { get; set; }
+
     public void Send(byte code, params WireField[] fields) => Send(Net.Compose(code, fields));
 
     public void Send(byte[] message)
@@ -78,7 +90,10 @@ sealed class Peer : IAsyncDisposable
             return;
         if (message[0] == Net.Snapshot)
             Interlocked.Increment(ref unsentSnapshots);
-        if (Interlocked.Add(ref unsentBytes, message.Length) > MostUnsentBytes || !outbox.Writer.TryWrite(message))
+        if (
+            Interlocked.Add(ref unsentBytes, message.Length) > MostUnsentBytes
+            || !outbox.Writer.TryWrite((message, Stopwatch.GetTimestamp(), outbox.Reader.Count))
+        )
         {
             backlogDropped = true;
             Shut(TryAgainLater, ReadTooSlowly);
@@ -91,6 +106,9 @@ sealed class Peer : IAsyncDisposable
         Send(Net.Refused, reason);
         Close();
     }
+
+    /// <summary>Ends the connection after what is queued for it, as when one of its messages could not be read.</summary>
+    public void Drop() => Close();
 
     /// <summary>Ends the connection with a close that says why, for clients that are not the game.</summary>
     public void Shut(WebSocketCloseStatus status, string reason)
@@ -150,10 +168,14 @@ sealed class Peer : IAsyncDisposable
     {
         try
         {
-            await foreach (byte[] message in outbox.Reader.ReadAllAsync(life.Token))
+            await foreach ((byte[] message, long queued, int ahead) in outbox.Reader.ReadAllAsync(life.Token))
             {
+                long taken = Stopwatch.GetTimestamp();
                 if (!backlogDropped)
+                {
                     await socket.SendAsync(message, WebSocketMessageType.Binary, true, life.Token);
+                    Sent?.Invoke(message, new SendTimes(queued, ahead, taken, Stopwatch.GetTimestamp()));
+                }
                 Interlocked.Add(ref unsentBytes, -message.Length);
                 if (message[0] == Net.Snapshot)
                     Interlocked.Decrement(ref unsentSnapshots);

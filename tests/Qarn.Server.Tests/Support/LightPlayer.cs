@@ -52,6 +52,7 @@ sealed class LightPlayer : IDisposable
     public event Action<LightPlayer>? Ranked;
 
     public string? Token { get; private set; }
+    public int Uid { get; private set; }
     public string? Refusal { get; private set; }
     public int RoomId { get; private set; } = -1;
     public int Seat { get; private set; } = -1;
@@ -176,7 +177,9 @@ sealed class LightPlayer : IDisposable
         switch (body.ReadByte())
         {
             case Net.Welcome:
-                Token = body.ReadText();
+                string token = body.ReadText();
+                Uid = body.ReadInt32();
+                Token = token;
                 break;
             case Net.Refused:
                 Refusal = body.ReadText();

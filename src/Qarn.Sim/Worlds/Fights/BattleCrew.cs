@@ -39,7 +39,8 @@ sealed class BattleCrew
     bool started;
 
     // The round in hand: the battles, the next one to take, and the helpers still at work.
-    List<WorldBattle> battles = [];
+    static readonly List<WorldBattle> NoBattles = [];
+    List<WorldBattle> battles = NoBattles;
     int next;
     int working;
     ExceptionDispatchInfo? fault;
@@ -77,7 +78,7 @@ sealed class BattleCrew
         start.Release(woken);
         TakeTurns();
         finished.Wait();
-        battles = [];
+        battles = NoBattles;
         fault?.Throw();
     }
 
