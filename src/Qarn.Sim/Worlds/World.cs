@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Qarn.Sim;
 
 /// <summary>
@@ -177,9 +179,22 @@ public sealed partial class World
             ownedCache.Remove(player);
             return;
         }
+        // Cells change hands all through a full world's hour, so the new list is made in one piece, without slices.
         int place = cells.BinarySearch(cell);
-        ownedCache[player] =
-            place >= 0 ? [.. cells[..place], .. cells[(place + 1)..]] : [.. cells[..~place], cell, .. cells[~place..]];
+        ReadOnlySpan<int> all = CollectionsMarshal.AsSpan(cells);
+        var recounted = new List<int>(place >= 0 ? cells.Count - 1 : cells.Count + 1);
+        if (place >= 0)
+        {
+            recounted.AddRange(all[..place]);
+            recounted.AddRange(all[(place + 1)..]);
+        }
+        else
+        {
+            recounted.AddRange(all[..~place]);
+            recounted.Add(cell);
+            recounted.AddRange(all[~place..]);
+        }
+        ownedCache[player] = recounted;
     }
 
     // A realm is a speck on the map, so this leaps from one of its cells to the next with a vector search.

@@ -66,8 +66,14 @@ public sealed partial class World
     }
 
     /// <summary>The first camp of robbers or pirates that watches the cell.</summary>
-    public ThreatCamp? RobbersNear(int cell) =>
-        Camps.Find(camp => camp.Kind != ThreatCamp.Lair && Map.Distance(camp.Cell, cell) <= RobReach);
+    public ThreatCamp? RobbersNear(int cell)
+    {
+        // Asked for every cell of every caravan's road as it sets out, so without a closure.
+        foreach (var camp in Camps)
+            if (camp.Kind != ThreatCamp.Lair && Map.Distance(camp.Cell, cell) <= RobReach)
+                return camp;
+        return null;
+    }
 
     void LayAmbush(Transit caravan)
     {
