@@ -45,6 +45,95 @@ public sealed class BattleRoundTests
     }
 
     /// <summary>
+    /// A step that fails, on whichever thread it ran, fails the world's tick; the threads are left free and step the
+    /// battles of the next tick side by side again.
+    /// </summary>
+    [Fact]
+    public void A_failing_step_fails_the_tick_and_the_next_tick_steps_side_by_side_again()
+    {
+        World world = new Crowd().World;
+        while (world.Battles.Count < 40)
+            world.Tick();
+        List<Fighter> broken = world.Battles[world.Battles.Count / 2].Battle.Fighters;
+        broken.Add(null!);
+
+        Assert.Throws<NullReferenceException>(world.Tick);
+
+        broken.RemoveAt(broken.Count - 1);
+        int roundsBefore = BattleCrew.Shared.RoundsTogether;
+        world.Tick();
+        Assert.InRange(BattleCrew.Shared.RoundsTogether - roundsBefore, 1, int.MaxValue);
+    }
+
+    /// <summary>
+    /// A capital falls in the tick in which an army waiting on one of its plots comes in: the plot is the winner's by
+    /// then, so the newcomer fights at home, as when the battles step in turn.
+    /// </summary>
+    [Fact]
+    public void An_army_let_in_after_a_capital_fell_finds_the_plot_changed_hands()
+    {
+        var together = new Fallen();
+        var inTurn = new Fallen();
+        inTurn.World.SideBySideBattles = false;
+
+        together.World.Tick();
+        inTurn.World.Tick();
+
+        Assert.Equal(Fallen.Ada, together.World.Owner[Fallen.Plot]);
+        Assert.Empty(together.Waiting.Queue);
+        Army newcomer = together.Waiting.Sides.First(side => side.Value == together.Late).Key;
+        Assert.Equal(PolicyMods.Home, newcomer.Policy!.Land);
+        Assert.Equal(inTurn.World.Save(), together.World.Save());
+    }
+
+    /// <summary>
+    /// Bo's plot is fought over, with one of Ada's armies waiting to come in; seven more battles, and last in the list
+    /// the siege of Bo's capital, which Ada has won.
+    /// </summary>
+    sealed class Fallen : Borderlands
+    {
+        public new const int Ada = Borderlands.Ada;
+        public static readonly int Plot = At(34, 20);
+        const int Fillers = 7;
+
+        public readonly WorldBattle Waiting;
+        public readonly WorldArmy Late;
+
+        public Fallen()
+        {
+            World.PvE = false;
+            // With a policy of war, the battle army of the newcomer records whose land it fights on.
+            AdasRealm.Policies = new RealmPolicies();
+            AdasRealm.Policies.Slots[0].Id = Policies.Warhorn;
+            World.Grant(Bo, Plot);
+            int from = World.Map.Neighbor(Plot, 0);
+            World.Open(Plot, Troop(Ada, Plot, 1, Knight), from, [Troop(Bo, Plot, 3, Knight)], []);
+            Waiting = World.Battles[^1];
+            Late = Troop(Ada, from, 1, Knight);
+            Late.BattleId = Waiting.Id;
+            Waiting.Queue.Add((Late, from));
+
+            for (int filler = 0; filler < Fillers; filler++)
+            {
+                int cell = At(10 + filler * 4, 60);
+                World.Open(
+                    cell,
+                    Troop(Ada, cell, 4, Knight),
+                    World.Map.Neighbor(cell, 0),
+                    [Troop(Bo, cell, 4, Knight)],
+                    []
+                );
+            }
+
+            int gate = World.Map.Neighbor(BosCapital, 3);
+            World.OpenSiege(BosCapital, Troop(Ada, BosCapital, 4, Knight), gate, []);
+            World.Battles[^1].Battle.Winner = World.CampOf(Ada);
+        }
+
+        public new World World => base.World;
+    }
+
+    /// <summary>
     /// Ticks both worlds, the second stepping its battles in turn; gives the most battles seen at once, and how many
     /// waiting armies came in or were sent away.
     /// </summary>
