@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Qarn.Server;
 using Qarn.Sim;
 using Qarn.Sim.Tests;
 
@@ -149,6 +150,8 @@ sealed class BotRealms : IScenario
     /// <summary>The seconds that an hour of world time takes.</summary>
     static double RunHour(World world, Timings ticks, Timings? afterFirstFights = null, Action? firstFightsOver = null)
     {
+        // As the world server ticks it.
+        world.BattleSteps = BattleCrew.Shared;
         long start = Stopwatch.GetTimestamp();
         for (int tick = 0; tick < TicksAnHour; tick++)
         {

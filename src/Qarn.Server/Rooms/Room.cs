@@ -28,6 +28,7 @@ sealed partial class Room
 
         World = saved == null ? create() : World.Load(Net.Gunzip(saved.Snapshot));
         World.Watcher = NoSeat;
+        World.BattleSteps = BattleCrew.Shared;
         store.FramesOf(id).ForEach(Replay);
 
         // Experience from the replayed frames was given when they first ran.

@@ -1,7 +1,9 @@
+using Qarn.Server;
+
 namespace Qarn.Sim.Tests;
 
 /// <summary>
-/// The battles of a tick are stepped side by side on several threads: every world must end as when they are stepped
+/// The battles of a tick are stepped side by side on the world server's threads: every world must end as when they are stepped
 /// one after another, tick for tick. Two copies of one world tick together, one each way, and their hashes are
 /// compared after every tick.
 /// </summary>
@@ -52,6 +54,7 @@ public sealed class BattleRoundTests
     public void A_failing_step_fails_the_tick_and_the_next_tick_steps_side_by_side_again()
     {
         World world = new Crowd().World;
+        world.BattleSteps = BattleCrew.Shared;
         while (world.Battles.Count < 40)
             world.Tick();
         List<Fighter> broken = world.Battles[world.Battles.Count / 2].Battle.Fighters;
@@ -74,7 +77,7 @@ public sealed class BattleRoundTests
     {
         var together = new Fallen();
         var inTurn = new Fallen();
-        inTurn.World.SideBySideBattles = false;
+        together.World.BattleSteps = BattleCrew.Shared;
 
         together.World.Tick();
         inTurn.World.Tick();
@@ -139,7 +142,7 @@ public sealed class BattleRoundTests
     /// </summary>
     static (int Most, int Admitted) TickTogether(World together, World inTurn, int ticks)
     {
-        inTurn.SideBySideBattles = false;
+        together.BattleSteps = BattleCrew.Shared;
         Assert.Equal(inTurn.Hash(), together.Hash());
         int roundsBefore = BattleCrew.Shared.RoundsTogether;
         int most = 0;

@@ -12,8 +12,11 @@ public sealed partial class World
     const int BattleLostXp = 5;
     const int PlotConqueredXpPerLevel = 10;
 
-    /// <summary>Steps the battles side by side on the crew's threads; in turn when off. Every result is the same.</summary>
-    internal bool SideBySideBattles = true;
+    /// <summary>
+    /// The host's threads that step the battles side by side; null, they step in turn on the caller's thread. Every
+    /// result is the same either way.
+    /// </summary>
+    public IBattleSteps? BattleSteps;
 
     // The battles stepped together in the round in hand.
     readonly List<WorldBattle> battleRound = [];
@@ -26,9 +29,9 @@ public sealed partial class World
     {
         if (
             AfterBattleTick != null
-            || !SideBySideBattles
+            || BattleSteps is not { } steps
             || Battles.Count < FewestBattlesSideBySide
-            || !BattleCrew.Shared.TryTake()
+            || !steps.TryTake()
         )
         {
             TickBattlesInTurn();
@@ -36,16 +39,16 @@ public sealed partial class World
         }
         try
         {
-            TickBattlesSideBySide();
+            TickBattlesSideBySide(steps);
         }
         finally
         {
             battleRound.Clear();
-            BattleCrew.Shared.GiveBack();
+            steps.GiveBack();
         }
     }
 
-    // Fewer battles than these are stepped in turn: the crew would cost more than it saves.
+    // Fewer battles than these are stepped in turn: waking other threads would cost more than it saves.
     const int FewestBattlesSideBySide = 8;
 
     void TickBattlesInTurn()
@@ -75,7 +78,7 @@ public sealed partial class World
     // one's ends are written. The round's battles are readied in order, stepped side by side, and those that are over
     // are written back in the list's order, on this thread; only the steps run on other threads. A world whose
     // battles someone watches step by step, or that has few, steps them in turn.
-    void TickBattlesSideBySide()
+    void TickBattlesSideBySide(IBattleSteps steps)
     {
         int index = Battles.Count - 1;
         while (index >= 0)
@@ -91,7 +94,7 @@ public sealed partial class World
                 index--;
             } while (index >= 0 && Battles[index].Queue.Count == 0);
 
-            BattleCrew.Shared.Step(battleRound, fighters);
+            steps.Step(battleRound, fighters);
 
             for (int place = 0; place < battleRound.Count; place++)
             {
@@ -108,7 +111,7 @@ public sealed partial class World
     }
 
     /// <summary>The steps of one world tick, on whichever thread: the battle's alone.</summary>
-    internal static void StepBattle(WorldBattle fight)
+    public static void StepBattle(WorldBattle fight)
     {
         for (int step = 0; step < BattleTicksPerWorldTick && !fight.Battle.Over; step++)
             fight.Battle.Tick();

@@ -1,16 +1,13 @@
-// The one place where the simulation runs on threads of its own: battles are stepped here side by side, and only
-// their own steps, which read and write nothing but their own battle. Everything else of the tick stays on the
-// caller's thread, in its order; see World.TickBattles.
-#pragma warning disable RS0030
-
 using System.Runtime.ExceptionServices;
+using Qarn.Sim;
 
-namespace Qarn.Sim;
+namespace Qarn.Server;
 
 /// <summary>
-/// A few threads kept for the life of the process that step a list of battles together with the caller. A full
-/// world's first minutes fight a thousand battles at once, all of them stepped in every tick; one thread at a time
-/// made those ticks the world's slowest.
+/// The server's few threads, kept for the life of the process, that step a round of a world's battles together with
+/// the ticking thread. A full world's first minutes fight a thousand battles at once, all of them stepped in every
+/// tick; one thread at a time made those ticks the world's slowest. The simulation starts no threads of its own: each
+/// room gives its world this crew.
 /// </summary>
 /// <remarks>
 /// The crew is its own, not the thread pool's: the world server ticks its worlds under a lock that requests wait
@@ -20,7 +17,7 @@ namespace Qarn.Sim;
 /// a world ends the same on any number of cores. The crew is woken by a semaphore and waited for by an event, which
 /// allocate nothing once made.
 /// </remarks>
-sealed class BattleCrew
+public sealed class BattleCrew : IBattleSteps
 {
     // Eight threads in all with the caller: a full world's battles take a few milliseconds a tick on eight, and a
     // world server has other work for the machine's remaining cores.
