@@ -112,6 +112,14 @@ public class KeptBooksTests
         ["the building is raised"] = town =>
             town.World.SetBuilding(town.Farm, town.World.BuildingAt(town.Farm) with { Level = 4 }),
         ["the building is razed"] = town => town.World.SetBuilding(town.Works, default),
+        // A staged town or a fixture writes a plot straight into the table, past SetBuilding.
+        ["the Hall's level is written straight into its plot"] = town =>
+            town.World.Buildings![town.Home.Capital].Level = 4,
+        ["a building is written straight in as finished"] = town =>
+            town.World.Buildings![town.GoingUp].ReadyMs = town.World.TimeMs,
+        ["a building's kind is written straight into its plot"] = town =>
+            town.World.Buildings![town.Farm].Type = World.LumberCamp,
+        ["a building's staff is written straight into its plot"] = town => town.World.Buildings![town.Farm].Staff = 0,
         ["a shrine rises beside it"] = town => town.Home.Put(World.Shrine, 5),
         ["its plot is zoned"] = town => town.World.SetZone(Homestead.Me, town.Farm, World.ZoneFarms),
         ["the building going up is finished"] = town => town.World.TimeMs = FinishedMs,

@@ -2,8 +2,9 @@ namespace Qarn.Sim;
 
 // A realm's buildings and land change far more rarely than every second, yet their share of the books is asked every
 // second for every realm. So each realm keeps what its buildings and land put in its books, with what that was made
-// from, and the second's books start from it as long as nothing it read has changed. The map's land and levels, which
-// they read too, never change under a running world.
+// from, and the second's books start from it as long as nothing it read has changed. Each of the realm's plots is
+// checked against what it was when the books were made, so a plot written past SetBuilding (a staged town, a fixture)
+// is booked afresh too. The map's land and levels, which they read too, never change under a running world.
 public sealed partial class World
 {
     /// <summary>What a realm's buildings and land put in its books, and what it was made from.</summary>
@@ -31,6 +32,11 @@ public sealed partial class World
         public int Cheer;
         public readonly int[] Income = new int[realm.Income.Length];
         public readonly int[] Upkeep = new int[realm.Upkeep.Length];
+
+        // The realm's built-on cells, in the order of its list, and each one's building as the books left it.
+        public int Plots;
+        public int[] Cells = [];
+        public Building[] Built = [];
 
         // The bare land's yield, and the list of owned cells that it was counted from: that list is replaced,
         // never changed, whenever a cell changes hands.
@@ -70,7 +76,8 @@ public sealed partial class World
             && books.Markets == markets
             && books.RainBonus == rainBonus
             // The weather moves all the time, so a realm whose farms feel the rain is booked afresh each second.
-            && (rainBonus <= 0 || !WeatherOn);
+            && (rainBonus <= 0 || !WeatherOn)
+            && SamePlots(player, books);
         if (!fresh)
             KeepBuildingsShare(player, realm, books, markets, rainBonus);
 
@@ -106,6 +113,48 @@ public sealed partial class World
         books.Cheer = cheer;
         realm.Income.CopyTo(books.Income, 0);
         realm.Upkeep.CopyTo(books.Upkeep, 0);
+        KeepPlots(player, books);
+    }
+
+    /// <summary>Every plot of the realm is as the books left it: the same cells, types, levels, readiness and staff.</summary>
+    bool SamePlots(int player, KeptBooks books)
+    {
+        var cells = BuildingsOf(player);
+        if (cells.Length != books.Plots)
+            return false;
+        for (int i = 0; i < cells.Length; i++)
+        {
+            int cell = cells[i];
+            if (cell != books.Cells[i])
+                return false;
+            ref readonly var now = ref Buildings![cell];
+            ref readonly var then = ref books.Built[i];
+            if (
+                now.Type != then.Type
+                || now.Level != then.Level
+                || now.ReadyMs != then.ReadyMs
+                || now.Staff != then.Staff
+            )
+                return false;
+        }
+        return true;
+    }
+
+    void KeepPlots(int player, KeptBooks books)
+    {
+        var cells = BuildingsOf(player);
+        if (books.Cells.Length < cells.Length)
+        {
+            int room = Math.Max(cells.Length, 2 * books.Cells.Length);
+            books.Cells = new int[room];
+            books.Built = new Building[room];
+        }
+        for (int i = 0; i < cells.Length; i++)
+        {
+            books.Cells[i] = cells[i];
+            books.Built[i] = Buildings![cells[i]];
+        }
+        books.Plots = cells.Length;
     }
 
     /// <summary>One bit for each resource of which the realm has nothing: a building without its input stands idle.</summary>
