@@ -218,7 +218,8 @@ sealed partial class Hub(
 
     /// <summary>
     /// A message that cannot be read, or that fails, ends its own connection, whichever thread runs it: the frame loop
-    /// that runs it goes on.
+    /// that runs it goes on. The guest parts at once, as when its reading stopped there, so that what it sent after,
+    /// handed in already, runs for no one.
     /// </summary>
     void Run(Guest guest, byte code, BinaryReader body, long came)
     {
@@ -230,13 +231,19 @@ sealed partial class Hub(
         catch (Exception error) when (error is InvalidDataException or EndOfStreamException)
         {
             log.LogInformation("Dropped {Address}: {Reason}", guest.Peer.Address, error.Message);
-            guest.Peer.Drop();
+            Drop(guest);
         }
         catch (Exception error)
         {
             log.LogError(error, "A message from {Address} failed", guest.Peer.Address);
-            guest.Peer.Drop();
+            Drop(guest);
         }
+    }
+
+    void Drop(Guest guest)
+    {
+        guest.Peer.Drop();
+        Part(guest);
     }
 
     /// <summary>Takes the lock for a guest's request that waits for it, which the frame loop lets in before its next frame.</summary>

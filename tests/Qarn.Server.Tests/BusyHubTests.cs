@@ -141,6 +141,31 @@ public sealed class BusyHubTests : IDisposable
         Assert.False(fine.Closed);
     }
 
+    // What the guest sent after the message that could not be read was handed in already, but runs for no one: its
+    // connection ended there, as it did when a message was run at once and its reading stopped.
+    [Fact]
+    public void WhatAGuestSentAfterAMessageThatCannotBeReadDoesNotRun()
+    {
+        Client garbled = new(server, "garbled");
+        clients.Add(garbled);
+        server.Hub.Inspect(_ =>
+        {
+            var handing = new Thread(() =>
+            {
+                HandIn(garbled, [Net.Do]);
+                HandIn(garbled, EnterShared);
+            });
+            handing.Start();
+            Assert.True(handing.Join(Patience));
+            return 0;
+        });
+
+        Until(() => garbled.Closed);
+        Assert.Equal([], RoomCodes(garbled));
+        Assert.Null(server.Hub.Inspect(_ => garbled.Guest.Room));
+        Assert.Null(server.Hub.PeerOf(garbled.Guest.Uid));
+    }
+
     static byte[] RoomCodes(Client client) => [.. client.Heard.Where(code => code is Net.Entered or Net.Left)];
 
     static TimeSpan Max(TimeSpan left) => left > TimeSpan.Zero ? left : TimeSpan.Zero;
