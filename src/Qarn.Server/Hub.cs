@@ -243,7 +243,15 @@ sealed partial class Hub(
     void Drop(Guest guest)
     {
         guest.Peer.Drop();
-        Part(guest);
+        // Run by whoever holds the lock, the frame loop too, which must go on whatever the parting meets.
+        try
+        {
+            Part(guest);
+        }
+        catch (Exception error)
+        {
+            log.LogError(error, "Parting {Address} failed", guest.Peer.Address);
+        }
     }
 
     /// <summary>Takes the lock for a guest's request that waits for it, which the frame loop lets in before its next frame.</summary>
