@@ -149,13 +149,15 @@ sealed partial class Hub(
 
     public void Handle(Guest guest, byte code, BinaryReader body)
     {
-        if (code == Net.LeaderboardAsk)
+        // The board is answered outside the lock, unless the guest's earlier messages still wait: it follows them.
+        if (code == Net.LeaderboardAsk && Volatile.Read(ref guest.Waiting) == 0)
         {
             Nothing(body);
             SendLeaderboard(guest);
             return;
         }
         Interlocked.Increment(ref handed);
+        Interlocked.Increment(ref guest.Waiting);
         handedIn.Enqueue((guest, code, body, Stopwatch.GetTimestamp()));
         TakeUpHandedIn();
     }
@@ -212,6 +214,7 @@ sealed partial class Hub(
         while (handedIn.TryDequeue(out var message))
         {
             Run(message.Guest, message.Code, message.Body, message.Came);
+            Interlocked.Decrement(ref message.Guest.Waiting);
             Volatile.Write(ref handledIn, handledIn + 1);
         }
     }
@@ -312,6 +315,10 @@ sealed partial class Hub(
                 break;
             case Net.ChapterDone:
                 FinishChapter(guest, Last(body, body.ReadInt32()));
+                break;
+            case Net.LeaderboardAsk:
+                Nothing(body);
+                SendLeaderboard(guest);
                 break;
             case Net.Hello or Net.Login:
                 break;

@@ -166,6 +166,39 @@ public sealed class BusyHubTests : IDisposable
         Assert.Null(server.Hub.PeerOf(garbled.Guest.Uid));
     }
 
+    // The board is answered on the reading thread, but not ahead of the guest's own messages that still wait.
+    [Fact]
+    public void TheLeaderboardIsAnsweredAfterTheGuestsEarlierMessages()
+    {
+        Client asker = new(server, "asker");
+        clients.Add(asker);
+        Until(() => asker.Heard.Contains(Net.Formations));
+        byte[] save = Net.Message(
+            Net.FormationSave,
+            body =>
+            {
+                body.Write((byte)0);
+                body.Write("Wedge");
+            }
+        );
+        server.Hub.Inspect(_ =>
+        {
+            var handing = new Thread(() =>
+            {
+                HandIn(asker, save);
+                HandIn(asker, Net.Message(Net.LeaderboardAsk));
+            });
+            handing.Start();
+            Assert.True(handing.Join(Patience));
+            return 0;
+        });
+
+        Until(() => asker.Heard.Contains(Net.Leaderboard));
+        Until(() => asker.Heard.Count(code => code == Net.Formations) >= 2);
+        byte[] answers = [.. asker.Heard.Where(code => code is Net.Formations or Net.Leaderboard)];
+        Assert.Equal([Net.Formations, Net.Formations, Net.Leaderboard], answers);
+    }
+
     static byte[] RoomCodes(Client client) => [.. client.Heard.Where(code => code is Net.Entered or Net.Left)];
 
     static TimeSpan Max(TimeSpan left) => left > TimeSpan.Zero ? left : TimeSpan.Zero;

@@ -31,6 +31,9 @@ sealed class Guest(Peer peer, Account account, string token)
     /// <summary>The pace of its leaderboard asks, on the same clock; only its own reading of messages touches it.</summary>
     public long BoardTurnMs { get; set; }
 
+    /// <summary>Its messages handed in to the hub that have not run yet; changed with <see cref="Interlocked"/> only.</summary>
+    public int Waiting;
+
     public void Refuse(string why) => peer.Send(Net.Notice, "Can't: " + why);
 
     public void Show(PlayerProfile profile) => peer.Send(Net.Message(Net.ProfileInfo, profile.Write));
