@@ -31,13 +31,14 @@ public sealed partial class ServerSentencesTests : ClientTest
     private static partial Regex LatinWords { get; }
 
     /// <summary>
-    /// Texts of the server that no player reads: the ledger's note, the bots' names and what the operator's commands
-    /// say of a missing database.
+    /// Texts of the server that no player reads: the ledger's note, the bots' names, the name of the threads that step
+    /// the battles and what the operator's commands say of a missing database.
     /// </summary>
     static readonly string[] NotShown =
     [
         "credited by the operator",
         "Bot {number}",
+        "Battle steps",
         "There is no database in {Path.GetFullPath(settings.DataFolder)}: give the server's data folder with --DataFolder.",
     ];
 
