@@ -36,13 +36,64 @@ public class BattleSearchTests
         for (int number = 0; number < 30; number++)
         {
             Battle battle = new RandomBattle(number).Compose();
+            var random = new Random(number);
             for (int tick = 0; tick < 2000 && !battle.Over; tick++)
             {
                 battle.Tick();
-                if (tick % 20 == 0)
-                    battle.Fighters.FindAll(fighter => !fighter.Dead).ForEach(fighter => CheckChoices(battle, fighter));
+                if (tick % 20 != 0)
+                    continue;
+                List<Fighter> living = battle.Fighters.FindAll(fighter => !fighter.Dead);
+                // Moved by hand too, as the sandbox does, wall archers first.
+                List<Fighter> movable = living.Exists(fighter => fighter.OnWall)
+                    ? living.FindAll(fighter => fighter.OnWall)
+                    : living;
+                if (tick % 100 == 0)
+                    battle.Relocate(movable[random.Next(movable.Count)], random.Next(battle.Grid.Count));
+                living.ForEach(fighter => CheckChoices(battle, fighter));
             }
         }
+    }
+
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(false, new[] { 3, 8, 4 })]
+    [InlineData(false, new[] { 9 })] // A type that nobody is: everyone is of the last band.
+    [InlineData(true, null)]
+    public void Targets_in_a_crowded_siege_follow_the_plain_rules(bool walled, int[]? priority)
+    {
+        // Few enough defenders that the door is fought for at the end.
+        Battle battle = walled
+            ? DoorBehindAWall()
+            : Scenarios.Siege(14, 40, 220, 0, 3, attackerPriority: priority, defenderPriority: priority);
+        var random = new Random(priority?.Length ?? 0);
+        bool doorFoughtFor = false;
+        for (int tick = 0; tick < 6000 && !battle.Over; tick++)
+        {
+            battle.Tick();
+            if (tick % 15 != 0)
+                continue;
+            List<Fighter> living = battle.Fighters.FindAll(fighter => !fighter.Dead);
+            battle.Relocate(living[random.Next(living.Count)], random.Next(battle.Grid.Count));
+            living.ForEach(fighter => CheckChoices(battle, fighter));
+            doorFoughtFor |= battle.DoorOpenTo(Scenarios.Attacker);
+        }
+        Assert.True(doorFoughtFor);
+    }
+
+    // As the sandbox sets it: once the archers are down, the door is weighed among the fallen that will come back.
+    static Battle DoorBehindAWall()
+    {
+        var battle = new Battle(16, PlotKind.Door, Scenarios.Defender, 5);
+        battle.SetupWall(30, Arena.Unit(UnitKind.Ranger, 1), 30, openSide: 1);
+        battle.SetupDoor(PawnTable.Get(7001, 3)!, 30);
+        PawnDef[] attackers =
+        [
+            .. Enumerable
+                .Range(0, 120)
+                .Select(index => Arena.Unit(index % 3 == 0 ? UnitKind.Knight : UnitKind.Ranger, 3)),
+        ];
+        battle.Arrive(new Army(1, Scenarios.Attacker, null, null), attackers, edge: 2, atMs: 0);
+        return battle;
     }
 
     static void CheckChoices(Battle battle, Fighter fighter)

@@ -38,6 +38,7 @@ public sealed partial class Battle
     {
         Vacate(fighter);
         fighter.Cell = fighter.FromCell = cell;
+        NoteCell(fighter);
         SetOccupant(cell, fighter.Id);
     }
 
@@ -49,6 +50,7 @@ public sealed partial class Battle
         if (!fighter.OccupiesCells)
         {
             fighter.Cell = fighter.FromCell = cell;
+            NoteCell(fighter);
             return;
         }
         Fighter? other = Get(occupant[cell]);

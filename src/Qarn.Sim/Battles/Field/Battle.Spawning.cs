@@ -130,7 +130,7 @@ public sealed partial class Battle
         }
         else if (byId != null)
             byId[fighter.Id] = fighter;
-        rosters.Add(fighter);
+        rosters.Add(fighter, Grid.Cells[fighter.Cell]);
         // Room for everyone's hit and first buff now, so that the lists need not grow in the thick of the fight.
         Hits.EnsureCapacity(Fighters.Count);
         buffedSlots.EnsureCapacity(Fighters.Count);

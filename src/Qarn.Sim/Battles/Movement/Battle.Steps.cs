@@ -74,6 +74,7 @@ public sealed partial class Battle
             return false;
         fighter.FromCell = fighter.Cell;
         fighter.Cell = cell;
+        NoteCell(fighter);
         SetOccupant(cell, fighter.Id);
         fighter.Act = Act.Moving;
         fighter.ActStartMs = TimeMs;

@@ -1,3 +1,7 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
 namespace Qarn.Sim;
 
 public sealed partial class Battle
@@ -46,33 +50,125 @@ public sealed partial class Battle
         bool charmed = Charmed(fighter);
         int[]? priority = !charmed && fighter.Army?.Priority is { Length: > 0 } types ? types : null;
         var best = new BestFighter();
-        foreach ((int camp, List<Fighter> roster) in rosters.ByCamp)
+        foreach (Roster roster in rosters.ByCamp)
         {
-            if (charmed ? camp == fighter.Camp : camp != fighter.Camp)
+            if (charmed ? roster.Camp == fighter.Camp : roster.Camp != fighter.Camp)
                 WeighTargets(fighter, roster, priority, inReach ? fighter.Def.Range : int.MaxValue, ref best);
         }
         return best.Fighter;
     }
 
-    void WeighTargets(Fighter fighter, List<Fighter> roster, int[]? priority, int farthest, ref BestFighter best)
+    /// <summary>
+    /// Weighs the roster's fighters within the distance. Those no farther off than the nearest of them come first: once
+    /// one of the best band there can be is among them, nobody farther off can win and the rest are never looked at.
+    /// Else all are weighed.
+    /// </summary>
+    /// <remarks>
+    /// So the choice is the one that weighing every candidate in the roster's order would make, because no two scores
+    /// are equal: each ends in the target's entry index, which is unique while fewer than that last criterion's room
+    /// have entered. Past that every candidate is weighed in order.
+    /// </remarks>
+    void WeighTargets(Fighter fighter, Roster roster, int[]? priority, int farthest, ref BestFighter best)
     {
-        int skippedId = TimeMs < fighter.UnreachableUntilMs ? fighter.UnreachableId : Nobody;
-        Hex[] hexes = Grid.Cells;
-        Hex here = hexes[fighter.Cell];
-        foreach (Fighter candidate in roster)
-        {
-            int distance = candidate.IsDoor
-                ? Reach(fighter.Cell, candidate)
-                : Hex.Distance(here, hexes[candidate.Cell]);
-            if (distance > farthest || candidate.Dead || candidate.Id == skippedId || !MayAttack(fighter, candidate))
-                continue;
-            int band = Band(candidate, priority, outOfReach: distance > fighter.Def.Range);
-            best.Offer(candidate, -TargetScore(candidate, distance, band));
-            // Once a candidate of the best band there can be is found, nobody farther off can win.
-            if (priority == null || band == 0)
-                farthest = distance;
-        }
+        int bound = nextEnter <= EntriesOfUniqueScores ? Math.Min(farthest, NearestIn(roster, fighter.Cell)) : farthest;
+        if (!WeighWithin(fighter, roster, priority, bound, ref best) && bound < farthest)
+            WeighWithin(fighter, roster, priority, farthest, ref best);
     }
+
+    const int EntriesOfUniqueScores = 100_000;
+
+    /// <summary>The distance to the nearest of the roster, or <see cref="int.MaxValue"/>; the door is marked far off.</summary>
+    int NearestIn(Roster roster, int cell)
+    {
+        ReadOnlySpan<int> hexes = CollectionsMarshal.AsSpan(roster.Hexes);
+        Hex here = Grid.Cells[cell];
+        var nearest = Vector256.Create(int.MaxValue);
+        int first = 0;
+        for (; first + Vector256<int>.Count <= hexes.Length; first += Vector256<int>.Count)
+            nearest = Vector256.Min(nearest, TwiceTheDistances(here, Vector256.Create(hexes[first..])));
+        int twice = int.MaxValue;
+        for (int lane = 0; lane < Vector256<int>.Count; lane++)
+            twice = Math.Min(twice, nearest[lane]);
+        int least = twice == int.MaxValue ? int.MaxValue : twice / 2;
+        for (; first < hexes.Length; first++)
+            least = Math.Min(least, Hex.Distance(here, Roster.Unpack(hexes[first])));
+        return least;
+    }
+
+    // The three crossings add up to twice the distance.
+    static Vector256<int> TwiceTheDistances(Hex here, Vector256<int> packed)
+    {
+        Vector256<int> acrossQ = Vector256.ShiftRightArithmetic(packed, 16) - Vector256.Create(here.Q);
+        Vector256<int> r = Vector256.ShiftRightArithmetic(Vector256.ShiftLeft(packed, 16), 16);
+        Vector256<int> acrossR = r - Vector256.Create(here.R);
+        return Vector256.Abs(acrossQ) + Vector256.Abs(acrossR) + Vector256.Abs(acrossQ + acrossR);
+    }
+
+    /// <summary>
+    /// Weighs the roster's fighters in its order. The distances are measured eight at a time from the roster's own
+    /// hexes, and only those near enough to matter are looked at one by one. True once a candidate of the best band
+    /// there can be was found.
+    /// </summary>
+    bool WeighWithin(Fighter fighter, Roster roster, int[]? priority, int farthest, ref BestFighter best)
+    {
+        var weighing = new Weighing(fighter, TimeMs < fighter.UnreachableUntilMs ? fighter.UnreachableId : Nobody);
+        int within = farthest;
+        ReadOnlySpan<int> hexes = CollectionsMarshal.AsSpan(roster.Hexes);
+        Hex here = Grid.Cells[fighter.Cell];
+        var door = Vector256.Create(Roster.DoorMark);
+        bool found = false;
+        int first = 0;
+        for (; first + Vector256<int>.Count <= hexes.Length; first += Vector256<int>.Count)
+        {
+            var packed = Vector256.Create(hexes[first..]);
+            Vector256<int> near = Vector256.LessThanOrEqual(
+                TwiceTheDistances(here, packed),
+                Vector256.Create(Twice(within))
+            );
+            uint lanes = (near | Vector256.Equals(packed, door)).ExtractMostSignificantBits();
+            for (; lanes != 0; lanes &= lanes - 1)
+            {
+                int index = first + BitOperations.TrailingZeroCount(lanes);
+                found |= Weigh(weighing, roster, index, priority, ref within, ref best);
+            }
+        }
+        for (; first < hexes.Length; first++)
+            found |= Weigh(weighing, roster, first, priority, ref within, ref best);
+        return found;
+    }
+
+    readonly record struct Weighing(Fighter Fighter, int SkippedId);
+
+    bool Weigh(Weighing weighing, Roster roster, int index, int[]? priority, ref int farthest, ref BestFighter best)
+    {
+        Fighter fighter = weighing.Fighter;
+        Fighter candidate = roster.Fighters[index];
+        int packed = roster.Hexes[index];
+        int distance =
+            packed == Roster.DoorMark
+                ? Reach(fighter.Cell, candidate)
+                : Hex.Distance(Grid.Cells[fighter.Cell], Roster.Unpack(packed));
+        if (
+            distance > farthest
+            || candidate.Dead
+            || candidate.Id == weighing.SkippedId
+            || !MayAttack(fighter, candidate)
+        )
+            return false;
+        int band = Band(candidate, priority, outOfReach: distance > fighter.Def.Range);
+        best.Offer(candidate, -TargetScore(candidate, distance, band));
+        if (priority != null && band != 0)
+            return false;
+        // Once a candidate of the best band there can be is found, nobody farther off can win.
+        farthest = distance;
+        return true;
+    }
+
+    // Twice the distance, kept within the integers for those that reach everywhere.
+    static int Twice(int distance) => distance >= int.MaxValue / 2 ? int.MaxValue : 2 * distance;
+
+    /// <summary>Whatever puts a fighter on another cell tells the rosters.</summary>
+    void NoteCell(Fighter fighter) => rosters.Moved(fighter, Grid.Cells[fighter.Cell]);
 
     bool MayAttack(Fighter fighter, Fighter candidate)
     {

@@ -93,6 +93,9 @@ public sealed class Fighter
     /// <summary>Its place in the battle's fighters.</summary>
     internal int Slot;
 
+    /// <summary>Its place in its camp's roster, while it is on it.</summary>
+    internal int RosterIndex;
+
     // Buff stores lent to fighters at their first buff and given back when their battle is let go, one stock for
     // each thread that fights battles. Most fighters of a map battle are never buffed, so a store made with each of
     // them was the largest share of what a battle allocated; a store made at the first buff made a step of the fight
