@@ -46,7 +46,7 @@ public class WorldMapTests
                 List<int> runs = [];
                 for (int row = 0; row < map.Height; row++)
                 {
-                    (int first, int last) = map.ColumnsWithin(centre, radius, row);
+                    (int first, int last) = map.ColumnsWithin(map.HexOf(centre), radius, row);
                     for (int column = first; column <= last; column++)
                         runs.Add(row * map.Width + column);
                 }

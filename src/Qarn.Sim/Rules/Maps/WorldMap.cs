@@ -92,12 +92,11 @@ public sealed class WorldMap
     }
 
     /// <summary>
-    /// The columns of a row that lie within a radius of a cell: on every row they are one unbroken run, clipped to the
-    /// map. First is above last when the row has none.
+    /// The columns of a row that lie within a radius of a cell's hex: on every row they are one unbroken run, clipped to
+    /// the map. First is above last when the row has none.
     /// </summary>
-    public (int First, int Last) ColumnsWithin(int centre, int radius, int row)
+    public (int First, int Last) ColumnsWithin(Hex middle, int radius, int row)
     {
-        Hex middle = HexOf(centre);
         int rows = row - middle.R;
         if (Math.Abs(rows) > radius)
             return (0, -1);

@@ -150,10 +150,10 @@ sealed class SiteTables(WorldMap map, int centre, int nearestRing, int farthestR
         runEnds ??= new int[map.Height * stride];
         foreach ((int cell, int change) in changes)
         {
-            int middle = map.Row(cell);
-            for (int row = Math.Max(0, middle - reach); row <= Math.Min(map.Height - 1, middle + reach); row++)
+            Hex middle = map.HexOf(cell);
+            for (int row = Math.Max(0, middle.R - reach); row <= Math.Min(map.Height - 1, middle.R + reach); row++)
             {
-                (int first, int last) = map.ColumnsWithin(cell, reach, row);
+                (int first, int last) = map.ColumnsWithin(middle, reach, row);
                 if (first > last)
                     continue;
                 runEnds[row * stride + first] += change;
@@ -188,11 +188,11 @@ sealed class SiteTables(WorldMap map, int centre, int nearestRing, int farthestR
         var counts = new short[map.Count];
         for (int cell = 0; cell < map.Count; cell++)
         {
-            int middle = map.Row(cell);
+            Hex middle = map.HexOf(cell);
             int owned = 0;
-            for (int row = Math.Max(0, middle - reach); row <= Math.Min(map.Height - 1, middle + reach); row++)
+            for (int row = Math.Max(0, middle.R - reach); row <= Math.Min(map.Height - 1, middle.R + reach); row++)
             {
-                (int first, int last) = map.ColumnsWithin(cell, reach, row);
+                (int first, int last) = map.ColumnsWithin(middle, reach, row);
                 if (first <= last)
                     owned += sums[row * stride + last + 1] - sums[row * stride + first];
             }
@@ -252,10 +252,10 @@ sealed class SiteTables(WorldMap map, int centre, int nearestRing, int farthestR
     // plots between two searches, and each changes the counts of hundreds of cells around it.
     void Add(short[] counts, int cell, int reach, int change)
     {
-        int middle = map.Row(cell);
-        for (int row = Math.Max(0, middle - reach); row <= Math.Min(map.Height - 1, middle + reach); row++)
+        Hex middle = map.HexOf(cell);
+        for (int row = Math.Max(0, middle.R - reach); row <= Math.Min(map.Height - 1, middle.R + reach); row++)
         {
-            (int first, int last) = map.ColumnsWithin(cell, reach, row);
+            (int first, int last) = map.ColumnsWithin(middle, reach, row);
             if (first > last)
                 continue;
             foreach (ref short count in counts.AsSpan(row * map.Width + first, last - first + 1))
