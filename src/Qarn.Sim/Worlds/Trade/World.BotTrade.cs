@@ -60,19 +60,11 @@ public sealed partial class World
     }
 
     // The first of the orders that the bot would buy whose goods its store holds least of. In a full world every
-    // round weighs each order for a third of the realms, so what the bot holds of each resource, and how full its
-    // store is of it, are asked once for the walk: nothing in the weighing changes them.
-    readonly int[] botAmounts = new int[Res.Count];
-    readonly long[] botShares = new long[Res.Count];
-
+    // round weighs each order for a third of the realms, so the store's size is asked once for the walk: nothing in
+    // the weighing changes it.
     void BotTrade(int bot, Realm realm, int idleMerchants)
     {
         int storage = Math.Max(1, StorageOf(realm));
-        for (int res = 0; res < Res.Count; res++)
-        {
-            botAmounts[res] = realm.Amount(res);
-            botShares[res] = StoreShare(realm, res, storage);
-        }
         TradeOrder? bargain = null;
         long bargainShare = 0;
         bool selling = false;
@@ -83,9 +75,9 @@ public sealed partial class World
                 selling = true;
                 continue;
             }
-            if (!BotWouldBuy(order))
+            if (!BotWouldBuy(realm, order, storage))
                 continue;
-            long share = ShareOf(order.SellType);
+            long share = StoreShare(realm, order.SellType, storage);
             if (bargain == null || share < bargainShare)
             {
                 bargain = order;
@@ -104,18 +96,15 @@ public sealed partial class World
     static long StoreShare(Realm realm, int goods, int storage) =>
         IsStaple(goods) ? realm.Amount(goods) * 100L / storage : BotStoreKept;
 
-    /// <summary>The store's share of the goods for the bot being weighed, as <see cref="StoreShare(Realm, int)"/>.</summary>
-    long ShareOf(int goods) => IsStaple(goods) ? botShares[goods] : BotStoreKept;
-
-    bool BotWouldBuy(TradeOrder order)
+    static bool BotWouldBuy(Realm realm, TradeOrder order, int storage)
     {
         if (!IsResourceGoods(order.BuyType))
             return false;
         long price = order.BuyCount;
-        bool goldRich = order.BuyType == Res.Gold && botAmounts[Res.Gold] > 20 * price;
+        bool goldRich = order.BuyType == Res.Gold && realm.Amount(Res.Gold) > 20 * price;
         long worth = (long)order.SellCount * FairValueOf(order.SellType);
-        return (ShareOf(order.SellType) < BotStoreFull || goldRich)
-            && botAmounts[order.BuyType] >= 2 * price
+        return (StoreShare(realm, order.SellType, storage) < BotStoreFull || goldRich)
+            && realm.Amount(order.BuyType) >= 2 * price
             && price * FairValueOf(order.BuyType) * 100 <= worth * BotTopPricePct;
     }
 
