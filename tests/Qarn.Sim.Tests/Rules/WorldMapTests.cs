@@ -34,6 +34,28 @@ public class WorldMapTests
     }
 
     [Fact]
+    public void The_runs_of_each_row_within_a_radius_hold_the_cells_around_and_no_others()
+    {
+        var map = new WorldMap(9, 8);
+        List<int> cells = [];
+        for (int radius = 0; radius <= 10; radius++)
+        {
+            for (int centre = 0; centre < map.Count; centre++)
+            {
+                map.Around(centre, radius, cells);
+                List<int> runs = [];
+                for (int row = 0; row < map.Height; row++)
+                {
+                    (int first, int last) = map.ColumnsWithin(map.HexOf(centre), radius, row);
+                    for (int column = first; column <= last; column++)
+                        runs.Add(row * map.Width + column);
+                }
+                Assert.Equal(cells.Order(), runs);
+            }
+        }
+    }
+
+    [Fact]
     public void A_cell_takes_its_painted_design_or_the_one_its_hash_picks()
     {
         var table = new DesignTable();

@@ -39,6 +39,35 @@ public sealed class FreeSiteTests
         Assert.Equal(ScannedSites(world, -1, apart, clearRadius), loaded.InnermostSites(-1, apart, clearRadius));
     }
 
+    /// <summary>
+    /// Thousands of plots taken between two searches and given up again, as in a world's first minutes, the map's rim
+    /// among them, leave every cell of the map counted free exactly when no capital, camp or owned plot lies within
+    /// reach of it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Rules))]
+    public void ThousandsOfPlotsChangingHandsAtOnceAreCountedForEveryCell(int apart, int clearRadius)
+    {
+        World world = ShippedMap.WithBots(ShippedMap.SharedBots, seed: 4);
+        for (int join = 0; join < 20; join++)
+            ShippedMap.JoinBot(world);
+        foreach (int stride in (int[])[13, 13, 101, 101])
+        {
+            for (int cell = stride % 5; cell < world.Map.Count; cell += stride)
+                world.Owner[cell] = world.Owner[cell] >= 0 ? -1 : stride % world.Players.Count;
+            world.InnermostSites(-1, apart, clearRadius);
+            var counted = world.siteTables!.Free(apart, clearRadius);
+            for (int cell = 0; cell < world.Map.Count; cell++)
+            {
+                bool free =
+                    world.Players.All(player => player.Capital < 0 || world.Map.Distance(player.Capital, cell) >= apart)
+                    && world.FarFromCamps(cell)
+                    && world.NobodyWithin(cell, clearRadius);
+                Assert.True(free == counted.Free(cell), $"cell {cell} after every {stride}th changed hands");
+            }
+        }
+    }
+
     /// <summary>The offline map fills before a shared world's seats would; such a world still saves and loads whole.</summary>
     [Fact]
     public void AFullWorldTurnsTheNewcomerAwayInASentence()

@@ -91,6 +91,20 @@ public sealed class WorldMap
         }
     }
 
+    /// <summary>
+    /// The columns of a row that lie within a radius of a cell's hex: on every row they are one unbroken run, clipped to
+    /// the map. First is above last when the row has none.
+    /// </summary>
+    public (int First, int Last) ColumnsWithin(Hex middle, int radius, int row)
+    {
+        int rows = row - middle.R;
+        if (Math.Abs(rows) > radius)
+            return (0, -1);
+        int first = Math.Max(0, middle.Q + Math.Max(-radius, -radius - rows) + (row >> 1));
+        int last = Math.Min(Width - 1, middle.Q + Math.Min(radius, radius - rows) + (row >> 1));
+        return (first, last);
+    }
+
     int IndexOf(int q, int r)
     {
         int column = q + (r >> 1);

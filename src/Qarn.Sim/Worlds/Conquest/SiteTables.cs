@@ -27,6 +27,10 @@ sealed class SiteTables(WorldMap map, int centre, int nearestRing, int farthestR
     readonly List<int> capitalsSeen = [];
     readonly List<int> campsSeen = [];
 
+    // Cells owned or freed since the last count, and where runs of changed counts begin and end along each row.
+    readonly List<(int Cell, int Change)> ownedOrFreed = [];
+    int[]? runEnds;
+
     // By reach: how many owned plots, and how many capitals, lie within that many steps of each cell.
     readonly Dictionary<int, short[]> ownedNear = [];
     readonly Dictionary<int, short[]> capitalsNear = [];
@@ -52,13 +56,18 @@ sealed class SiteTables(WorldMap map, int centre, int nearestRing, int farthestR
     }
 
     /// <summary>
-    /// Whether a seatable cell has no capital nearer than the gap, no camp within the camps' gap and no owned plot
-    /// within the clear radius, as of the last <see cref="Follow"/>.
+    /// The tables that tell whether a seatable cell has no capital nearer than the gap, no camp within the camps' gap
+    /// and no owned plot within the clear radius, as of the last <see cref="Follow"/>.
     /// </summary>
-    public bool Free(int cell, int apart, int clearRadius) =>
-        (apart <= 0 || capitalsNear[apart - 1][cell] == 0)
-        && campsNear![cell] == 0
-        && (clearRadius < 0 || ownedNear[clearRadius][cell] == 0);
+    public FreeCells Free(int apart, int clearRadius) =>
+        new(apart > 0 ? capitalsNear[apart - 1] : null, campsNear!, clearRadius >= 0 ? ownedNear[clearRadius] : null);
+
+    /// <summary>The tables of one search's rules, looked up once for all the cells it asks about.</summary>
+    public readonly struct FreeCells(short[]? capitals, short[] camps, short[]? owned)
+    {
+        public bool Free(int cell) =>
+            (capitals == null || capitals[cell] == 0) && camps[cell] == 0 && (owned == null || owned[cell] == 0);
+    }
 
     void FollowLand()
     {
@@ -117,11 +126,50 @@ sealed class SiteTables(WorldMap map, int centre, int nearestRing, int farthestR
                 break;
             bool owned = owners[cell] >= 0;
             if (owned != ownersSeen[cell] >= 0)
-            {
-                foreach ((int reach, short[] counts) in ownedNear)
-                    Add(counts, cell, reach, owned ? 1 : -1);
-            }
+                ownedOrFreed.Add((cell, owned ? 1 : -1));
             ownersSeen[cell] = owners[cell];
+        }
+        foreach ((int reach, short[] counts) in ownedNear)
+            AddAll(counts, ownedOrFreed, reach);
+        ownedOrFreed.Clear();
+    }
+
+    // A few changes are counted cell by cell. Many, as a world's first minutes hand over between two searches, cost
+    // less marked at the two ends of each run and summed along every row once.
+    void AddAll(short[] counts, List<(int Cell, int Change)> changes, int reach)
+    {
+        int cellsWithin = 3 * reach * (reach + 1) + 1;
+        if ((long)changes.Count * cellsWithin < map.Count)
+        {
+            foreach ((int cell, int change) in changes)
+                Add(counts, cell, reach, change);
+            return;
+        }
+
+        int stride = map.Width + 1;
+        runEnds ??= new int[map.Height * stride];
+        foreach ((int cell, int change) in changes)
+        {
+            Hex middle = map.HexOf(cell);
+            for (int row = Math.Max(0, middle.R - reach); row <= Math.Min(map.Height - 1, middle.R + reach); row++)
+            {
+                (int first, int last) = map.ColumnsWithin(middle, reach, row);
+                if (first > last)
+                    continue;
+                runEnds[row * stride + first] += change;
+                runEnds[row * stride + last + 1] -= change;
+            }
+        }
+        for (int row = 0; row < map.Height; row++)
+        {
+            int running = 0;
+            for (int column = 0; column < map.Width; column++)
+            {
+                running += runEnds[row * stride + column];
+                runEnds[row * stride + column] = 0;
+                counts[row * map.Width + column] += (short)running;
+            }
+            runEnds[row * stride + map.Width] = 0;
         }
     }
 
@@ -142,13 +190,9 @@ sealed class SiteTables(WorldMap map, int centre, int nearestRing, int farthestR
         {
             Hex middle = map.HexOf(cell);
             int owned = 0;
-            for (int rows = -reach; rows <= reach; rows++)
+            for (int row = Math.Max(0, middle.R - reach); row <= Math.Min(map.Height - 1, middle.R + reach); row++)
             {
-                int row = middle.R + rows;
-                if ((uint)row >= (uint)map.Height)
-                    continue;
-                int first = Math.Max(0, middle.Q + Math.Max(-reach, -reach - rows) + (row >> 1));
-                int last = Math.Min(map.Width - 1, middle.Q + Math.Min(reach, reach - rows) + (row >> 1));
+                (int first, int last) = map.ColumnsWithin(middle, reach, row);
                 if (first <= last)
                     owned += sums[row * stride + last + 1] - sums[row * stride + first];
             }
@@ -204,10 +248,18 @@ sealed class SiteTables(WorldMap map, int centre, int nearestRing, int farthestR
         }
     }
 
+    // Row by row, as the cells within reach lie on each row in one run: a world's first minutes hand over thousands of
+    // plots between two searches, and each changes the counts of hundreds of cells around it.
     void Add(short[] counts, int cell, int reach, int change)
     {
-        map.Around(cell, reach, scratch);
-        foreach (int near in scratch)
-            counts[near] += (short)change;
+        Hex middle = map.HexOf(cell);
+        for (int row = Math.Max(0, middle.R - reach); row <= Math.Min(map.Height - 1, middle.R + reach); row++)
+        {
+            (int first, int last) = map.ColumnsWithin(middle, reach, row);
+            if (first > last)
+                continue;
+            foreach (ref short count in counts.AsSpan(row * map.Width + first, last - first + 1))
+                count += (short)change;
+        }
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class World
 
     int FarthestSiteRing => Math.Max(FarthestRingOfAnyMap, Math.Max(Map.Width, Map.Height) / 2 - RingsShortOfEdge);
 
-    SiteTables? siteTables;
+    internal SiteTables? siteTables;
 
     /// <summary>A cell for a new capital, or -1. A peaceful world first looks for a roomy one.</summary>
     public int FreshSite(int oldCapital)
@@ -64,12 +64,13 @@ public sealed partial class World
     {
         siteTables ??= new SiteTables(Map, Centre, NearestSiteRing, FarthestSiteRing);
         siteTables.Follow(this, apart, clearRadius);
+        var free = siteTables.Free(apart, clearRadius);
         var sites = new List<int>();
         for (int ring = 0; ring < siteTables.Rings && sites.Count < SiteChoices; ring++)
         {
             foreach (int cell in siteTables.Ring(ring))
             {
-                if (FarFromOld(cell, oldCapital) && siteTables.Free(cell, apart, clearRadius))
+                if (free.Free(cell) && FarFromOld(cell, oldCapital))
                     sites.Add(cell);
             }
         }

@@ -31,9 +31,18 @@ public sealed partial class World
             return "choose two different goods";
         if (sellCount is < 1 or > MostListedGoods || buyCount is < 1 or > MostListedGoods)
             return "choose how much";
-        if (Orders.Count(order => order.Seller == player) >= MaxOrdersEach)
+        if (OrdersOf(player) >= MaxOrdersEach)
             return $"{MaxOrdersEach} offers at most";
         return ShippingWhy(player, sellType, sellCount);
+    }
+
+    int OrdersOf(int player)
+    {
+        int listed = 0;
+        foreach (var order in Orders)
+            if (order.Seller == player)
+                listed++;
+        return listed;
     }
 
     /// <summary>Lists an offer. The board holds its goods and merchants until it is bought or ends.</summary>

@@ -33,9 +33,19 @@ public sealed partial class World
     }
 
     /// <summary>The merchants held by the player's listings and those on the road.</summary>
-    public int MerchantsBusy(int player) =>
-        Orders.Where(order => order.Seller == player).Sum(order => order.Merchants)
-        + Transits.Where(transit => transit.Owner == player).Sum(transit => transit.Merchants);
+    // Asked by every listing and purchase, and in a full world the bots of a trading round list hundreds at once
+    // while thousands of caravans are on the road, so without a closure.
+    public int MerchantsBusy(int player)
+    {
+        int busy = 0;
+        foreach (var order in Orders)
+            if (order.Seller == player)
+                busy += order.Merchants;
+        foreach (var transit in Transits)
+            if (transit.Owner == player)
+                busy += transit.Merchants;
+        return busy;
+    }
 
     public int MerchantsIdle(int player) => MerchantsOf(player) - MerchantsBusy(player);
 
