@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using Qarn.Sim;
 
@@ -16,6 +17,12 @@ namespace Qarn.Server;
 /// battles alone. Which thread steps which battle changes nothing: a battle's step depends on that battle alone, so
 /// a world ends the same on any number of cores. The crew is woken by a semaphore and waited for by an event, which
 /// allocate nothing once made.
+/// <para>
+/// A round is over once its last battle is stepped, whoever stepped it. A helper that the machine gives no core until
+/// the others have stepped every battle takes none, and the round does not wait for it: on a busy machine the slowest
+/// helper to be scheduled used to set the end of every round. Such a helper may wake in a later round, or in none; the
+/// ticket it takes a battle by carries the round's number, so it can take a battle of the round in hand only.
+/// </para>
 /// </remarks>
 public sealed class BattleCrew : IBattleSteps
 {
@@ -27,6 +34,12 @@ public sealed class BattleCrew : IBattleSteps
     // of microseconds of the processor's time, and a later hour's few dozen battles take less than a helper's while.
     const int FightersAHelper = 2000;
 
+    // Once the caller finds no battle left to take, the others are nearly always within a few battles of the end: in a
+    // full world's first minutes nine rounds in ten end within 35 microseconds of it. So the caller waits up to a tenth
+    // of a millisecond awake, as a sleeper may wait milliseconds for a core again on a busy machine; a helper that has
+    // lost its core in the middle of a battle is waited for asleep, which leaves the caller's core free for it.
+    static readonly long AwakeTicks = Stopwatch.Frequency / 10_000;
+
     public static readonly BattleCrew Shared = new(Math.Clamp(Environment.ProcessorCount - 1, 0, MostHelpers));
 
     readonly int helpers;
@@ -35,17 +48,27 @@ public sealed class BattleCrew : IBattleSteps
     readonly ManualResetEventSlim finished = new(false);
     bool started;
 
-    // The round in hand: the battles, the next one to take, and the helpers still at work.
+    // The round in hand: the battles, and how many are stepped. A battle is taken by its ticket: the round's number in
+    // the upper half, the next battle's place in the lower. Between rounds the lower half says that none is left, and
+    // every new round changes the upper, so a ticket read in one round never takes a battle of another.
     static readonly List<WorldBattle> NoBattles = [];
+    const long NoneLeft = int.MaxValue;
     List<WorldBattle> battles = NoBattles;
-    int next;
-    int working;
+    int count;
+    int stepped;
+    long ticket = NoneLeft;
     ExceptionDispatchInfo? fault;
 
-    BattleCrew(int helpers) => this.helpers = helpers;
+    internal BattleCrew(int helpers) => this.helpers = helpers;
 
     /// <summary>The rounds stepped with helpers so far.</summary>
     public int RoundsTogether { get; private set; }
+
+    /// <summary>
+    /// Runs on a thread that has read a ticket, before it takes the battle: whether the thread is a helper, and the
+    /// place read. Tests hold a helper back here.
+    /// </summary>
+    internal Action<bool, int>? TicketRead;
 
     /// <summary>Takes the crew for the calling world, or false when it is another's or there is none.</summary>
     public bool TryTake() => helpers > 0 && Monitor.TryEnter(user);
@@ -67,31 +90,68 @@ public sealed class BattleCrew : IBattleSteps
         }
         StartHelpers();
         RoundsTogether++;
+        long number = (ticket >> 32) + 1;
         battles = round;
-        next = 0;
-        working = woken;
+        count = round.Count;
+        stepped = 0;
         fault = null;
         finished.Reset();
+        Interlocked.Exchange(ref ticket, number << 32);
         start.Release(woken);
-        TakeTurns();
-        finished.Wait();
+        TakeTurns(helping: false);
+        WaitForTheRest();
+        Interlocked.Exchange(ref ticket, number << 32 | NoneLeft);
         battles = NoBattles;
         fault?.Throw();
     }
 
-    void TakeTurns()
+    void TakeTurns(bool helping)
     {
+        while (true)
+        {
+            // The count is read after the ticket: once the ticket is taken, it is the count of the ticket's round.
+            long seen = Volatile.Read(ref ticket);
+            int place = (int)(seen & NoneLeft);
+            int total = Volatile.Read(ref count);
+            TicketRead?.Invoke(helping, place);
+            if (place >= total)
+                return;
+            if (Interlocked.CompareExchange(ref ticket, seen + 1, seen) != seen)
+                continue;
+            StepOne(battles[place]);
+            if (Interlocked.Increment(ref stepped) == total && helping)
+                finished.Set();
+        }
+    }
+
+    void StepOne(WorldBattle fight)
+    {
+        // After a fault the rest of the round's battles are only counted off; the first fault is thrown on the caller's
+        // thread once the round is over.
+        if (fault != null)
+            return;
         try
         {
-            int index;
-            while ((index = Interlocked.Increment(ref next) - 1) < battles.Count)
-                World.StepBattle(battles[index]);
+            World.StepBattle(fight);
         }
         catch (Exception exception)
         {
-            // The first fault is thrown on the caller's thread once the round is over; the others stop taking turns.
             Interlocked.CompareExchange(ref fault, ExceptionDispatchInfo.Capture(exception), null);
-            Volatile.Write(ref next, int.MaxValue / 2);
+        }
+    }
+
+    void WaitForTheRest()
+    {
+        long awakeUntil = Stopwatch.GetTimestamp() + AwakeTicks;
+        var spin = new SpinWait();
+        while (Volatile.Read(ref stepped) < count && Stopwatch.GetTimestamp() < awakeUntil)
+            spin.SpinOnce(sleep1Threshold: -1);
+        // The event may still be set by the last helper of the round before, which counted off its battle before
+        // setting it; so the count decides, not the event.
+        while (Volatile.Read(ref stepped) < count)
+        {
+            finished.Wait();
+            finished.Reset();
         }
     }
 
@@ -100,9 +160,7 @@ public sealed class BattleCrew : IBattleSteps
         while (true)
         {
             start.Wait();
-            TakeTurns();
-            if (Interlocked.Decrement(ref working) == 0)
-                finished.Set();
+            TakeTurns(helping: true);
         }
     }
 

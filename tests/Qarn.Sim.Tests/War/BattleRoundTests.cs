@@ -69,6 +69,63 @@ public sealed class BattleRoundTests
     }
 
     /// <summary>
+    /// A helper reads its ticket for the eleventh battle of a round of forty and loses its core: the caller steps the
+    /// other thirty and the round ends without waiting for it. The helper comes back only once the caller has taken
+    /// every battle of the next round, of ten; the place it read is the next round's end, and it must take nothing.
+    /// Each battle is stepped once in each round, as when they are stepped in turn.
+    /// </summary>
+    [Fact]
+    public void A_helper_that_comes_back_in_the_next_round_takes_no_battle_of_it()
+    {
+        const int First = 40;
+        const int Second = 10;
+        var together = new Crowd().World;
+        var inTurn = new Crowd().World;
+        while (together.Battles.Count < First)
+        {
+            together.Tick();
+            inTurn.Tick();
+        }
+        var crew = new BattleCrew(helpers: 1);
+        var held = new ManualResetEventSlim();
+        var letGo = new ManualResetEventSlim();
+        var back = new ManualResetEventSlim();
+        int round = 1;
+        crew.TicketRead = (helping, place) =>
+        {
+            // A failed check on a helper's thread would end the process: the helper only waits, and the caller checks.
+            if (helping && round == 1 && place == Second && !held.IsSet)
+            {
+                held.Set();
+                letGo.Wait(TimeSpan.FromSeconds(10));
+            }
+            else if (helping && letGo.IsSet)
+                back.Set();
+            else if (!helping && round == 1)
+                Assert.True(held.Wait(TimeSpan.FromSeconds(10)), "the helper never took its first battles");
+            else if (!helping && place == Second)
+            {
+                letGo.Set();
+                Assert.True(back.Wait(TimeSpan.FromSeconds(10)), "the helper never came back");
+            }
+        };
+
+        StepBoth(together.Battles[..First], inTurn.Battles[..First]);
+        Assert.False(letGo.IsSet);
+        round = 2;
+        StepBoth(together.Battles[..Second], inTurn.Battles[..Second]);
+        Assert.True(back.IsSet);
+
+        void StepBoth(List<WorldBattle> fights, List<WorldBattle> sameInTurn)
+        {
+            crew.Step(fights, fighters: int.MaxValue);
+            foreach (var fight in sameInTurn)
+                World.StepBattle(fight);
+            Assert.Equal(inTurn.Save(), together.Save());
+        }
+    }
+
+    /// <summary>
     /// A capital falls in the tick in which an army waiting on one of its plots comes in: the plot is the winner's by
     /// then, so the newcomer fights at home, as when the battles step in turn.
     /// </summary>
