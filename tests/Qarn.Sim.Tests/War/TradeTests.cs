@@ -40,6 +40,16 @@ public class TradeTests : Borderlands
     }
 
     [Fact]
+    public void EachSellerListsFiveOffersAtMost()
+    {
+        for (int listing = 0; listing < World.MaxOrdersEach; listing++)
+            Assert.Null(World.PostOrder(Ada, Res.Iron, 1, Res.Gold, 1, 0, 0));
+
+        Assert.Equal("5 offers at most", World.PostOrder(Ada, Res.Iron, 1, Res.Gold, 1, 0, 0));
+        Assert.Null(World.PostOrder(Bo, Res.Crystal, 1, Res.Gold, 1, 0, 0));
+    }
+
+    [Fact]
     public void NatureSwapsThreeTimesADay()
     {
         World.Gift(Ada, Res.Food, 300);

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Qarn.Sim;
 
 /// <summary>
@@ -108,9 +110,18 @@ sealed class Roster(int camp, int room)
     /// <summary>Each fighter's hex: Q in the upper half, R in the lower, so that one number serves a battlefield.</summary>
     public readonly List<int> Hexes = new(room);
 
-    public static int Pack(Hex at) => (at.Q << 16) | (ushort)at.R;
+    const int HalfBits = 16;
 
-    public static Hex Unpack(int packed) => new(packed >> 16, (short)packed);
+    public static int Pack(Hex at) => (at.Q << HalfBits) | (ushort)at.R;
+
+    public static Hex Unpack(int packed) => new(packed >> HalfBits, (short)packed);
+
+    /// <summary>The Q and the R of eight packed hexes at once.</summary>
+    public static (Vector256<int> Q, Vector256<int> R) Unpack(Vector256<int> packed) =>
+        (
+            Vector256.ShiftRightArithmetic(packed, HalfBits),
+            Vector256.ShiftRightArithmetic(Vector256.ShiftLeft(packed, HalfBits), HalfBits)
+        );
 
     public void MakeRoom(int more)
     {

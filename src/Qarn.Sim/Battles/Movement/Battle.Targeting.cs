@@ -98,9 +98,9 @@ public sealed partial class Battle
     // The three crossings add up to twice the distance.
     static Vector256<int> TwiceTheDistances(Hex here, Vector256<int> packed)
     {
-        Vector256<int> acrossQ = Vector256.ShiftRightArithmetic(packed, 16) - Vector256.Create(here.Q);
-        Vector256<int> r = Vector256.ShiftRightArithmetic(Vector256.ShiftLeft(packed, 16), 16);
-        Vector256<int> acrossR = r - Vector256.Create(here.R);
+        (Vector256<int> theirQ, Vector256<int> theirR) = Roster.Unpack(packed);
+        Vector256<int> acrossQ = theirQ - Vector256.Create(here.Q);
+        Vector256<int> acrossR = theirR - Vector256.Create(here.R);
         return Vector256.Abs(acrossQ) + Vector256.Abs(acrossR) + Vector256.Abs(acrossQ + acrossR);
     }
 

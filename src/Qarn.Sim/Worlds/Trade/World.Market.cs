@@ -40,8 +40,10 @@ public sealed partial class World
     {
         int listed = 0;
         foreach (var order in Orders)
+        {
             if (order.Seller == player)
                 listed++;
+        }
         return listed;
     }
 

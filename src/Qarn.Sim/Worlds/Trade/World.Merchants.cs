@@ -33,17 +33,21 @@ public sealed partial class World
     }
 
     /// <summary>The merchants held by the player's listings and those on the road.</summary>
-    // Asked by every listing and purchase, and in a full world the bots of a trading round list hundreds at once
-    // while thousands of caravans are on the road, so without a closure.
     public int MerchantsBusy(int player)
     {
+        // Asked by every listing and purchase, and in a full world the bots of a trading round list hundreds at once
+        // while thousands of caravans are on the road, so without a closure.
         int busy = 0;
         foreach (var order in Orders)
+        {
             if (order.Seller == player)
                 busy += order.Merchants;
+        }
         foreach (var transit in Transits)
+        {
             if (transit.Owner == player)
                 busy += transit.Merchants;
+        }
         return busy;
     }
 
