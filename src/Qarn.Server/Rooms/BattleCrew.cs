@@ -19,9 +19,10 @@ namespace Qarn.Server;
 /// allocate nothing once made.
 /// <para>
 /// A round is over once its last battle is stepped, whoever stepped it. A helper that the machine gives no core until
-/// the others have stepped every battle takes none, and the round does not wait for it: on a busy machine the slowest
-/// helper to be scheduled used to set the end of every round. Such a helper may wake in a later round, or in none; the
-/// ticket it takes a battle by carries the round's number, so it can take a battle of the round in hand only.
+/// the others have stepped every battle takes none, and the round does not wait for it: were it waited for, on a busy
+/// machine the slowest helper to be scheduled would set the end of every round. Such a helper may wake in a later
+/// round, or in none; the ticket it takes a battle by carries the round's number, so it can take a battle of the round
+/// in hand only.
 /// </para>
 /// </remarks>
 public sealed class BattleCrew : IBattleSteps
@@ -82,7 +83,7 @@ public sealed class BattleCrew : IBattleSteps
     public void Step(List<WorldBattle> round, int fighters)
     {
         int woken = Math.Min(Math.Min(helpers, round.Count - 1), fighters / FightersAHelper);
-        if (woken == 0)
+        if (woken <= 0)
         {
             foreach (WorldBattle fight in round)
                 World.StepBattle(fight);

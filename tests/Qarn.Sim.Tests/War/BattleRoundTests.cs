@@ -3,8 +3,8 @@ using Qarn.Server;
 namespace Qarn.Sim.Tests;
 
 /// <summary>
-/// The battles of a tick are stepped side by side on the world server's threads: every world must end as when they are stepped
-/// one after another, tick for tick. Two copies of one world tick together, one each way, and their hashes are
+/// The battles of a tick are stepped side by side on the world server's threads: every world must end as when they are
+/// stepped one after another, tick for tick. Two copies of one world tick together, one each way, and their hashes are
 /// compared after every tick.
 /// </summary>
 // Alone, so that no other test holds the threads and every round of battles here is stepped side by side.
@@ -123,6 +123,17 @@ public sealed class BattleRoundTests
                 World.StepBattle(fight);
             Assert.Equal(inTurn.Save(), together.Save());
         }
+    }
+
+    /// <summary>A round without battles steps nothing and wakes nobody.</summary>
+    [Fact]
+    public void An_empty_round_wakes_no_helper()
+    {
+        var crew = new BattleCrew(helpers: 1);
+
+        crew.Step([], fighters: int.MaxValue);
+
+        Assert.Equal(0, crew.RoundsTogether);
     }
 
     /// <summary>
