@@ -58,6 +58,28 @@ public sealed class CellLayerTests
         Assert.Throws<ArgumentOutOfRangeException>(() => layer[560 * 560]);
     }
 
+    /// <summary>
+    /// A newcomer's capital on the shared world's large map sees a few blocks of it, and its layer costs those blocks
+    /// and little beside: a thousand players each hold two layers, and what a join makes lives as long as the world.
+    /// </summary>
+    [Fact]
+    public void ACapitalsSightOnALargeMapCostsTheBlocksItTouches()
+    {
+        var map = new WorldMap(560, 560);
+        var sight = new List<int>();
+        map.Around(map.Width * (map.Height / 2) + map.Width / 2, World.VisionCapital, sight);
+        new CellLayer<short>(map)[0] = 1;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var layer = new CellLayer<short>(map);
+        foreach (int cell in sight)
+            layer[cell] = 1;
+        long cost = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        long values = layer.BlocksMade * CellLayer<short>.BlockCells * sizeof(short);
+        Assert.InRange(cost, values, values + 2048);
+    }
+
     [Fact]
     public void ARunPastTheLayersEndIsRefused()
     {

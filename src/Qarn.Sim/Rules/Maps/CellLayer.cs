@@ -2,8 +2,11 @@ namespace Qarn.Sim;
 
 /// <summary>
 /// A value for every cell of a map, zero until set. A player sees and explores a small part of a large world, so the
-/// values are kept in square blocks of cells, and a block is made only when a value in it is first set: what a layer
-/// costs grows with the land it covers, not with the map. Cells are numbered as the map numbers them, row after row.
+/// values are kept in square blocks of cells, and a block is made only when a value in it is first set, and a row of
+/// blocks only with its first block: what a layer costs grows with the land it covers, not with the map. The shared
+/// world's thousand players each hold two layers of its large map, and an index of every block, all but empty, cost a
+/// joining player more than twice what the rest of its seat did; all of it lives as long as the world, so a
+/// collection that fell among the joins had to copy it. Cells are numbered as the map numbers them, row after row.
 /// </summary>
 public sealed class CellLayer<T>
     where T : unmanaged, IEquatable<T>
@@ -14,7 +17,7 @@ public sealed class CellLayer<T>
 
     readonly int width;
     readonly int blocksWide;
-    readonly T[]?[] blocks;
+    readonly T[]?[]?[] rows;
 
     public CellLayer(int width, int height)
     {
@@ -23,7 +26,7 @@ public sealed class CellLayer<T>
         this.width = width;
         Height = height;
         blocksWide = (width + Mask) >> Shift;
-        blocks = new T[]?[blocksWide * ((height + Mask) >> Shift)];
+        rows = new T[]?[]?[(height + Mask) >> Shift];
     }
 
     public CellLayer(WorldMap map)
@@ -34,7 +37,7 @@ public sealed class CellLayer<T>
     public int Height { get; }
 
     /// <summary>The blocks made so far, each of <see cref="BlockCells"/> values.</summary>
-    public int BlocksMade => blocks.Count(block => block != null);
+    public int BlocksMade => rows.Sum(row => row?.Count(block => block != null) ?? 0);
 
     public const int BlockCells = Side * Side;
 
@@ -42,28 +45,30 @@ public sealed class CellLayer<T>
     {
         get
         {
-            (int block, int within) = Place(cell);
-            return blocks[block] is { } values ? values[within] : default;
+            (int row, int column, int within) = Place(cell);
+            return rows[row]?[column] is { } values ? values[within] : default;
         }
         set
         {
-            (int block, int within) = Place(cell);
-            if (blocks[block] is { } values)
+            (int row, int column, int within) = Place(cell);
+            if (rows[row]?[column] is { } values)
                 values[within] = value;
             else if (!value.Equals(default))
-                (blocks[block] = new T[BlockCells])[within] = value;
+                (RowOfBlocks(row)[column] = new T[BlockCells])[within] = value;
         }
     }
 
     /// <summary>The cell's value to change in place; its block is made if it has none.</summary>
     public ref T Slot(int cell)
     {
-        (int block, int within) = Place(cell);
-        return ref (blocks[block] ??= new T[BlockCells])[within];
+        (int row, int column, int within) = Place(cell);
+        return ref (RowOfBlocks(row)[column] ??= new T[BlockCells])[within];
     }
 
+    T[]?[] RowOfBlocks(int row) => rows[row] ??= new T[]?[blocksWide];
+
     /// <summary>Every cell back to zero, and every block given up.</summary>
-    public void Clear() => Array.Clear(blocks);
+    public void Clear() => Array.Clear(rows);
 
     /// <summary>Every cell to the one value.</summary>
     public void Fill(T value)
@@ -73,8 +78,12 @@ public sealed class CellLayer<T>
             Clear();
             return;
         }
-        for (int block = 0; block < blocks.Length; block++)
-            Array.Fill(blocks[block] ??= new T[BlockCells], value);
+        for (int row = 0; row < rows.Length; row++)
+        {
+            T[]?[] blocks = RowOfBlocks(row);
+            for (int column = 0; column < blocks.Length; column++)
+                Array.Fill(blocks[column] ??= new T[BlockCells], value);
+        }
     }
 
     /// <summary>The first cell that holds the value, or -1.</summary>
@@ -168,37 +177,34 @@ public sealed class CellLayer<T>
         writeValue(value);
     }
 
-    bool BlockRowEmpty(int blockRow)
-    {
-        foreach (T[]? block in blocks.AsSpan(blockRow * blocksWide, blocksWide))
-        {
-            if (block != null)
-                return false;
-        }
-        return true;
-    }
+    bool BlockRowEmpty(int blockRow) =>
+        rows[blockRow] is not { } blocks || Array.TrueForAll(blocks, block => block == null);
 
     void RowInto(int row, Span<T> into)
     {
-        int first = (row >> Shift) * blocksWide;
+        if (rows[row >> Shift] is not { } blocks)
+        {
+            into[..width].Clear();
+            return;
+        }
         int offset = (row & Mask) << Shift;
         for (int column = 0; column < blocksWide; column++)
         {
             int start = column << Shift;
             Span<T> part = into.Slice(start, Math.Min(Side, width - start));
-            if (blocks[first + column] is { } values)
+            if (blocks[column] is { } values)
                 values.AsSpan(offset, part.Length).CopyTo(part);
             else
                 part.Clear();
         }
     }
 
-    (int Block, int Within) Place(int cell)
+    (int BlockRow, int BlockColumn, int Within) Place(int cell)
     {
         if ((uint)cell >= (uint)Length)
             throw new ArgumentOutOfRangeException(nameof(cell), cell, "not a cell of the map");
         int row = cell / width;
         int column = cell - row * width;
-        return (((row >> Shift) * blocksWide) + (column >> Shift), ((row & Mask) << Shift) | (column & Mask));
+        return (row >> Shift, column >> Shift, ((row & Mask) << Shift) | (column & Mask));
     }
 }
