@@ -4,9 +4,9 @@ namespace Qarn.Sim;
 /// A value for every cell of a map, zero until set. A player sees and explores a small part of a large world, so the
 /// values are kept in square blocks of cells, and a block is made only when a value in it is first set, and a row of
 /// blocks only with its first block: what a layer costs grows with the land it covers, not with the map. The shared
-/// world's thousand players each hold two layers of its large map, and an index of every block, all but empty, cost a
-/// joining player more than twice what the rest of its seat did; all of it lives as long as the world, so a
-/// collection that fell among the joins had to copy it. Cells are numbered as the map numbers them, row after row.
+/// world's thousand players each hold two layers of its large map, and an index of every block, all but empty, would
+/// cost a joining player about twice what the rest of its seat does; all of it lives as long as the world, so a
+/// collection that falls among the joins has to copy it. Cells are numbered as the map numbers them, row after row.
 /// </summary>
 public sealed class CellLayer<T>
     where T : unmanaged, IEquatable<T>
@@ -45,27 +45,27 @@ public sealed class CellLayer<T>
     {
         get
         {
-            (int row, int column, int within) = Place(cell);
-            return rows[row]?[column] is { } values ? values[within] : default;
+            (int blockRow, int blockColumn, int within) = Place(cell);
+            return rows[blockRow]?[blockColumn] is { } values ? values[within] : default;
         }
         set
         {
-            (int row, int column, int within) = Place(cell);
-            if (rows[row]?[column] is { } values)
+            (int blockRow, int blockColumn, int within) = Place(cell);
+            if (rows[blockRow]?[blockColumn] is { } values)
                 values[within] = value;
             else if (!value.Equals(default))
-                (RowOfBlocks(row)[column] = new T[BlockCells])[within] = value;
+                (RowOfBlocks(blockRow)[blockColumn] = new T[BlockCells])[within] = value;
         }
     }
 
     /// <summary>The cell's value to change in place; its block is made if it has none.</summary>
     public ref T Slot(int cell)
     {
-        (int row, int column, int within) = Place(cell);
-        return ref (RowOfBlocks(row)[column] ??= new T[BlockCells])[within];
+        (int blockRow, int blockColumn, int within) = Place(cell);
+        return ref (RowOfBlocks(blockRow)[blockColumn] ??= new T[BlockCells])[within];
     }
 
-    T[]?[] RowOfBlocks(int row) => rows[row] ??= new T[]?[blocksWide];
+    T[]?[] RowOfBlocks(int blockRow) => rows[blockRow] ??= new T[]?[blocksWide];
 
     /// <summary>Every cell back to zero, and every block given up.</summary>
     public void Clear() => Array.Clear(rows);
@@ -119,9 +119,9 @@ public sealed class CellLayer<T>
         {
             if ((row & Mask) == 0 && BlockRowEmpty(row >> Shift))
             {
-                int rows = Math.Min(Side, Height - row);
-                Extend(writer, writeValue, ref value, ref run, default, rows * width);
-                row += rows - 1;
+                int emptyRows = Math.Min(Side, Height - row);
+                Extend(writer, writeValue, ref value, ref run, default, emptyRows * width);
+                row += emptyRows - 1;
                 continue;
             }
             RowInto(row, rowValues);
