@@ -7,11 +7,53 @@ public static class AskPopup
     const float ButtonTop = 500;
     const float ButtonHeight = 90;
 
+    // Three answers share the row that two fill.
+    const float ThirdWidth = 330;
+    const float LastWidth = 260;
+    const float ThirdGap = 20;
+
     static ScreenCanvas? canvas;
 
     public static bool IsOpen => canvas is { IsDestroyed: false };
 
     public static void Show(string title, string text, string yes, Action? onYes, string no = "Cancel")
+    {
+        var box = Open(title, text);
+        Answer(box, yes, ButtonStyle.Danger, x: 70, width: 520, onYes);
+        Answer(box, no, ButtonStyle.Secondary, x: 690, width: 340, then: null);
+        Tween.PopIn(box);
+    }
+
+    /// <summary>
+    /// The same question with an answer before the other two that keeps what is at stake, such as "Save and quit".
+    /// Gives the dialog's canvas, by which the asker knows its question is still the one open.
+    /// </summary>
+    public static ScreenCanvas Show(
+        string title,
+        string text,
+        string keep,
+        Action? onKeep,
+        string yes,
+        Action? onYes,
+        string no
+    )
+    {
+        var box = Open(title, text);
+        const float Left = 70;
+        Answer(box, keep, ButtonStyle.Gold, x: Left, width: ThirdWidth, onKeep);
+        Answer(box, yes, ButtonStyle.Danger, x: Left + ThirdWidth + ThirdGap, width: ThirdWidth, onYes);
+        Answer(box, no, ButtonStyle.Secondary, x: Left + 2 * (ThirdWidth + ThirdGap), width: LastWidth, then: null);
+        Tween.PopIn(box);
+        return canvas!;
+    }
+
+    public static void Close()
+    {
+        canvas?.Destroy();
+        canvas = null;
+    }
+
+    static RectNode Open(string title, string text)
     {
         Close();
         canvas = Ui.Canvas("Ask", Order);
@@ -20,15 +62,7 @@ public static class AskPopup
         var ribbon = Gui.TopLeft(Gui.Spawn("Label_Tapered_01_Yellow", box), 250, 26, 600, 62);
         Gui.SetText(ribbon, title.ToUpperInvariant());
         Gui.Text(box, text, 28, GuiPack.Ink, Align.TopLeft).At(70, 120, 960, 360).AutoSize(18, 28);
-        Answer(box, yes, ButtonStyle.Danger, x: 70, width: 520, onYes);
-        Answer(box, no, ButtonStyle.Secondary, x: 690, width: 340, then: null);
-        Tween.PopIn(box);
-    }
-
-    public static void Close()
-    {
-        canvas?.Destroy();
-        canvas = null;
+        return box;
     }
 
     // The dialog goes first, so that the answer may ask another question.

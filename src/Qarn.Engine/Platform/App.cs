@@ -12,6 +12,13 @@ public static class App
         remove => Host.Current.Quitting -= value;
     }
 
+    /// <inheritdoc cref="Host.CloseRequested"/>
+    public static event Func<bool> CloseRequested
+    {
+        add => Host.Current.CloseRequested += value;
+        remove => Host.Current.CloseRequested -= value;
+    }
+
     /// <inheritdoc cref="Host.DataFolder"/>
     public static string DataFolder => Host.Current.DataFolder;
 
@@ -24,6 +31,9 @@ public static class App
 
     /// <inheritdoc cref="Host.Quit"/>
     public static void Quit(int exitCode = 0) => Host.Current.Quit(exitCode);
+
+    /// <inheritdoc cref="Host.RequestClose"/>
+    public static void RequestClose() => Host.Current.RequestClose();
 
     /// <summary>Shows a web page in the system's browser. Other addresses could start programs, and are refused.</summary>
     public static void OpenUrl(string url)

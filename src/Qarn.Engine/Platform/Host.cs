@@ -35,6 +35,12 @@ public abstract partial class Host : IDisposable
     /// <summary>Raised once when the host shuts down, while the scene still stands.</summary>
     public event Action? Quitting;
 
+    /// <summary>
+    /// Asked when a person closes the window. A listener that answers true keeps the game running, to ask them first,
+    /// and quits by itself once they have answered. A quit from code is never asked.
+    /// </summary>
+    public event Func<bool>? CloseRequested;
+
     public static Host Current => Running ?? throw new InvalidOperationException("No host is running.");
 
     /// <summary>The current host, or null.</summary>
@@ -77,6 +83,24 @@ public abstract partial class Host : IDisposable
 
     /// <summary>Ends the run after this frame and its screenshots.</summary>
     public void Quit(int exitCode = 0) => ExitCode ??= exitCode;
+
+    /// <summary>
+    /// A person asks to close the window: the run ends after this frame unless a listener of
+    /// <see cref="CloseRequested"/> holds it. A listener that throws is logged and holds nothing.
+    /// </summary>
+    public void RequestClose()
+    {
+        if (ExitCode != null)
+            return;
+        foreach (Func<bool> listener in Delegate.EnumerateInvocationList(CloseRequested))
+        {
+            bool holds = false;
+            Log.Guard(() => holds = listener());
+            if (holds)
+                return;
+        }
+        Quit();
+    }
 
     public void Dispose()
     {

@@ -23,8 +23,9 @@ sealed unsafe class WindowEvents(Host host, WindowDisplay display)
     {
         switch (next.Type)
         {
+            // The window's close button, the system's quit and an interrupt from the terminal: all a person's.
             case SDL_EventType.SDL_EVENT_QUIT:
-                host.Quit();
+                host.RequestClose();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 Input.ReleaseAll();

@@ -69,4 +69,25 @@ public sealed class EditorInChineseTests() : EditorTest("-server", "ws://127.0.0
         Look();
         Assert.True(english.Count == 0, string.Join("\n", english));
     }
+
+    [Fact]
+    public void TheQuestionBeforeTheGameClosesReadsInChinese()
+    {
+        Lang.Set(Lang.Chinese);
+        OpenEditor();
+        List<TileDesign> designs = DesignStore.All();
+        // One design changed, then two: the question reads each way.
+        foreach (TileDesign changed in designs.Take(2))
+        {
+            Editor.Open(changed);
+            Editor.Snapshot();
+            Host.RequestClose();
+            Host.Step(30);
+            var question = Canvases.Current.All.Single(canvas => canvas.Name == "Ask" && !canvas.IsDoomed);
+            Assert.Equal(3, User.Shown<UiButton>().Count(button => button.Node.IsUnder(question)));
+            EnglishLeft.None(User, Names(), within: question);
+            User.Press("Stay");
+            Host.Step();
+        }
+    }
 }

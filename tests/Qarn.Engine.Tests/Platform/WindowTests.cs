@@ -4,6 +4,7 @@ using Qarn.Engine.Maths;
 using Qarn.Engine.Platform;
 using Qarn.Engine.Rendering;
 using Qarn.Engine.Scenes;
+using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
 
@@ -69,6 +70,37 @@ public sealed class WindowTests : IDisposable
             yield return Wait.RealSeconds(9.99f);
             Host.Current.Capture(_ => App.Quit(GameTime.Frame - 600));
         }
+    }
+
+    [Fact]
+    public void TheDesktopsQuitIsACloseThatTheGameMayHoldOpen()
+    {
+        int asked = 0;
+        bool holds = true;
+
+        Assert.Equal(0, Run(Steps));
+        Assert.Equal(2, asked);
+
+        IEnumerable<Wait> Steps()
+        {
+            App.CloseRequested += () =>
+            {
+                asked++;
+                return holds;
+            };
+            PushQuit();
+            yield return Wait.Until(() => asked == 1);
+            int heldAt = GameTime.Frame;
+            yield return Wait.Until(() => GameTime.Frame >= heldAt + 5);
+            holds = false;
+            PushQuit();
+        }
+    }
+
+    static unsafe void PushQuit()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        Assert.True(SDL_PushEvent(&quit));
     }
 
     [Theory]

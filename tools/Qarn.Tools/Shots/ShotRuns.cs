@@ -186,8 +186,8 @@ static class ShotRuns
             { Switches = ["-lobbytest", "-server", "ws://127.0.0.1:1/q3d/"], Offline = false, Logs = "lobby test done" },
 
         // The tile design editor, and the gate in front of it: the local admin login, an admin account, a wrong password
-        new("editor", Each("editor-", "world-tile", "catalogue", "battlefield"))
-            { Switches = ["-editor", "-autoshot"], Logs = "autoshot shot-editor-battlefield.png" },
+        new("editor", Each("editor-", "world-tile", "catalogue", "battlefield", "quit"))
+            { Switches = ["-editor", "-autoshot"], Logs = "autoshot shot-editor-quit.png" },
         new("gatetest-local", [$"gate-{Account}"])
             { Switches = ["-editor", "-gatetest", Account], Accounts = ["keeper"], Service = LocalAdminLogin.Start, Logs = $"gate test {Account}: the editor opened" },
         new("gatetest-admin", [$"gate-{Account}"])

@@ -274,21 +274,31 @@ public sealed partial class DesignEditor
     /// <summary>Writes the design to its file. A write that fails is shown, and the design stays unsaved.</summary>
     public void Save()
     {
-        if (design.special && design.name == "")
-            design.name = "Special";
-        try
+        if (Write(design) is { } why)
         {
-            DesignStore.Save(design);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            Log.Warning("[Qarn] the design would not save: " + error.Message);
-            Say("Not saved: " + error.Message);
+            Say("Not saved: " + why);
             RefreshUi();
             return;
         }
         dirty = false;
         Say($"Saved \"{design.name}\" to {DesignStore.Folder}");
         RefreshUi();
+    }
+
+    /// <summary>Writes a design to its file, all or nothing: why it would not, or null once it is written.</summary>
+    static string? Write(TileDesign design)
+    {
+        if (design.special && design.name == "")
+            design.name = "Special";
+        try
+        {
+            DesignStore.Save(design);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Warning("[Qarn] the design would not save: " + error.Message);
+            return error.Message;
+        }
     }
 }

@@ -60,6 +60,15 @@ public sealed partial class DesignEditor : Component
 
         /// <summary>Designs edited and left unsaved. A cached design of the store keeps its edits when it is left.</summary>
         public readonly HashSet<TileDesign> Unsaved = [];
+
+        /// <summary>The editor while its scene shows.</summary>
+        public DesignEditor? Showing;
+
+        /// <summary>The question asked before the game closes over unsaved designs, while it is open.</summary>
+        public ScreenCanvas? Asking;
+
+        // From the editor's first start on, closing the game asks first about the designs it left unsaved.
+        public Memory() => App.CloseRequested += AskBeforeClosing;
     }
 
     static Memory Kept => Host.Current.Service<Memory>();
@@ -79,8 +88,8 @@ public sealed partial class DesignEditor : Component
     /// <summary>The current side's placements.</summary>
     public List<Placement> Placements => view == View.Field ? design.field : design.world;
 
-    /// <summary>A text field has the keyboard, or the gate stands over the editor: no key is the editor's.</summary>
-    public static bool Typing => Keys.Typing || EditorGate.Up;
+    /// <summary>A text field has the keyboard, or the gate or a question covers the editor: no key is its own.</summary>
+    public static bool Typing => Keys.Typing || EditorGate.Up || AskPopup.IsOpen;
 
     public TileDesign Design => design;
     public View Side => view;
@@ -153,6 +162,7 @@ public sealed partial class DesignEditor : Component
         EditorGate.Require();
         ZoomReadout.Suppressed = true;
         cam = Camera.Main!;
+        Kept.Showing = this;
 
         TileDesign? tested = Testing;
         Open(tested ?? Reopened() ?? DesignStore.All().FirstOrDefault() ?? NewDesign());
@@ -184,6 +194,8 @@ public sealed partial class DesignEditor : Component
     {
         KeepMark();
         Kept.Last = design;
+        if (Kept.Showing == this)
+            Kept.Showing = null;
         thumbs?.Dispose();
         groundMesh?.Destroy();
         lineMesh?.Destroy();

@@ -1,6 +1,7 @@
 namespace Qarn.Client;
 
-// "-editor -autoshot": the editor on a design's world tile, its catalogue after a search, and the battlefield.
+// "-editor -autoshot": the editor on a design's world tile, its catalogue after a search, the battlefield, and the
+// question that a close of the window asks once the battlefield is changed. The run's own quit is not asked.
 public sealed partial class DesignEditor
 {
     const string DefaultSearch = "Grass_1";
@@ -27,6 +28,12 @@ public sealed partial class DesignEditor
         RefreshUi();
         yield return Wait.Seconds(1);
         Shoot("editor-battlefield");
+        yield return Wait.Frame;
+
+        Snapshot();
+        App.RequestClose();
+        yield return Wait.Seconds(1);
+        Shoot("editor-quit");
         yield return Wait.Frame;
         App.Quit();
     }
