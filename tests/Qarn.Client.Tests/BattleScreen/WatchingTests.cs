@@ -260,6 +260,70 @@ public class WatchingTests : BattleScreenTest
         Assert.Contains(User.Texts, text => text.StartsWith("<b>Bo  "));
     }
 
+    // Camp 100 is the garrison's: the players from 99 on fight in the camps after it.
+    [Theory]
+    [InlineData(98, false, 3)]
+    [InlineData(99, true, 1)]
+    [InlineData(100, false, 2)]
+    [InlineData(998, true, 1)]
+    [InlineData(999, false, 4)]
+    public void A_player_of_a_full_shared_world_takes_a_garrisoned_plot_under_their_own_name_and_colour(
+        int player,
+        bool mine,
+        int kit
+    )
+    {
+        World world = StartWorld().FilledTo(TestWorlds.SharedWorldSeats);
+        if (mine)
+            WorldSession.Me = world.Watcher = player;
+        int camp = World.CampOf(player);
+        string name = $"Lord {player}";
+        Assert.Equal((name, kit), (WorldSession.CampName(camp), WorldSession.KitOf(camp)));
+
+        int plot = Enumerable
+            .Range(0, world.Map.Count)
+            .First(cell => world.Owner[cell] < 0 && world.CampAt(cell) == null && world.GarrisonOf(cell).Count > 0);
+        WorldArmy troop = world.Raise(player, 200, null);
+        troop.Cell = plot;
+        world.Open(plot, troop, world.Map.Neighbor(plot, 0), [], world.GarrisonOf(plot));
+        WorldBattle fight = world.BattleAt(plot)!;
+        WorldSession.WatchingBattleId = fight.Id;
+        OpenBattleScreen();
+        Host.Advance(0.5f);
+        SavePicture("battles", $"full-world-player-{player}");
+
+        (string Icon, Color Tint, string Name)[] garrisonAndPlayer =
+        [
+            ("beast", BattleView.KitTint[0], "Garrison"),
+            (mine ? "soldier" : "enemy", BattleView.KitTint[kit], Markup.Name(name)),
+        ];
+        Assert.Equal(garrisonAndPlayer.OrderBy(side => side.Icon), SideChips().OrderBy(side => side.Icon));
+
+        WatchToTheEnd();
+        Assert.Equal(player, world.Owner[plot]);
+        Assert.Equal(
+            mine ? "The plot is yours." : Markup.Name(name) + " won and took the plot.",
+            LiveTexts.Verdict(fight, World.CampOf(WorldSession.Me))
+        );
+        Assert.True(User.Sees(mine ? "VICTORY" : "BATTLE OVER"));
+        fight.Battle.Winner = World.GarrisonCamp;
+        Assert.Equal("The garrison held.", LiveTexts.Verdict(fight, World.CampOf(WorldSession.Me)));
+    }
+
+    /// <summary>Each side's chip on the score card: its icon, its colour and the name before its count.</summary>
+    static IEnumerable<(string Icon, Color Tint, string Name)> SideChips() =>
+        Canvases
+            .Current.All.Single(canvas => canvas.Name == "Battle HUD")
+            .Subtree()
+            .Where(node => node.Name == "Side")
+            .Select(chip =>
+                (
+                    chip.Children.First(part => part.Name.StartsWith("Icon ")).Name["Icon ".Length..],
+                    chip.Get<Image>()!.Color,
+                    chip.GetBelow<Label>()!.Text.Split("  ")[0]
+                )
+            );
+
     void WatchToTheEnd()
     {
         WorldSession.Speed = 30;

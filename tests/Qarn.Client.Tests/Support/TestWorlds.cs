@@ -18,8 +18,19 @@ public static class TestWorlds
         return Start(map, bots: 1);
     }
 
+    /// <summary>As many players as the shared world seats.</summary>
+    public static int SharedWorldSeats => MatchModes.Seats(MatchModes.Normal);
+
     /// <summary>A fresh game on the shipped map, as a player gets it.</summary>
     public static World Shipped() => Start(WorldMap.FromBytes(Resources.Bytes("World/maps_13")!), bots: 7);
+
+    /// <summary>Adds players who hold no land, each named "Lord" and their index, until the world has that many.</summary>
+    public static World FilledTo(this World world, int players)
+    {
+        while (world.Players.Count < players)
+            world.AddPlayer($"Lord {world.Players.Count}", bot: false);
+        return world;
+    }
 
     /// <summary>Gives the local player that many plots, a grown hall, one of each building that fits, and full stores.</summary>
     public static World Grown(this World world, int plots = 90, int hallLevel = 10)

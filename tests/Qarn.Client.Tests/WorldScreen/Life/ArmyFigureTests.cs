@@ -77,6 +77,38 @@ public sealed class ArmyFigureTests : WorldScreenTest
         Assert.True(garrison.IsDestroyed);
     }
 
+    // Camp 100 is the garrison's: the players from 99 on fight in the camps after it.
+    [Theory]
+    [InlineData(98)]
+    [InlineData(99)]
+    [InlineData(100)]
+    [InlineData(998)]
+    [InlineData(999)]
+    public void A_player_of_a_full_shared_world_holds_the_front_of_their_plot_under_their_own_name(int player)
+    {
+        var view = Open(TestWorlds.Small().FilledTo(TestWorlds.SharedWorldSeats));
+        int plot = Enumerable
+            .Range(0, World.Map.Count)
+            .First(cell => World.Owner[cell] < 0 && World.CampAt(cell) == null && World.Map.Holdable(cell));
+        World.Grant(player, plot);
+        var (holders, raiders) = (World.Raise(player, 20, null), World.Raise(1, 30, null));
+        holders.Cell = raiders.Cell = plot;
+        World.Open(plot, raiders, World.Map.Neighbor(plot, 0), [holders], []);
+        var battle = World.BattleAt(plot)!;
+        while (!battle.Battle.Fighters.Exists(fighter => fighter.Army?.Id == raiders.Id))
+            view.Step();
+        Host.Step();
+
+        Assert.Equal([(holders.Id, player)], view.BattleFront(battle, defending: true).Select(Whose));
+        Assert.Equal([(raiders.Id, 1)], view.BattleFront(battle, defending: false).Select(Whose));
+        Assert.Equal(
+            ["Bot 1", Markup.Name($"Lord {player}")],
+            WorldView.Standing(battle).Split(" v ").Select(side => side[..side.LastIndexOf(' ')])
+        );
+
+        static (int, int) Whose(WorldView.Captain figure) => (figure.Id, figure.Player);
+    }
+
     [Theory]
     [InlineData(1, 0, 1)]
     [InlineData(0, 1, 1)]
