@@ -98,10 +98,17 @@ public sealed partial class World
 
     public Realm? RealmOf(int player) => (uint)player < (uint)Realms.Count ? Realms[player] : null;
 
-    /// <summary>The camp in which a player's soldiers fight.</summary>
-    public static int CampOf(int player) => player + 1;
+    /// <summary>The battle camp a player's soldiers fight in: camp 100 is the garrison's alone, so players from 99 on skip it.</summary>
+    public static int CampOf(int player) => player < GarrisonCamp - 1 ? player + 1 : player + 2;
 
-    public static int PlayerOf(int camp) => camp is < 1 or GarrisonCamp ? -1 : camp - 1;
+    /// <summary>The player behind a battle camp, or -1 for the garrison and for camps no player has.</summary>
+    public static int PlayerOf(int camp) =>
+        camp switch
+        {
+            < 1 or GarrisonCamp => -1,
+            < GarrisonCamp => camp - 1,
+            _ => camp - 2,
+        };
 
     /// <summary>The army with that id, if it is the player's.</summary>
     public WorldArmy? ArmyOf(int player, int id)

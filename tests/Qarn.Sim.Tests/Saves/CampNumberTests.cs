@@ -45,5 +45,16 @@ public class CampNumberTests : Borderlands
         );
     }
 
+    [Fact]
+    public void Camps_and_players_map_to_each_other_and_the_garrisons_camp_is_nobodys()
+    {
+        int[] players = [.. Enumerable.Range(0, 1000)];
+
+        Assert.Equal(players, players.Select(player => World.PlayerOf(World.CampOf(player))));
+        Assert.DoesNotContain(World.GarrisonCamp, players.Select(World.CampOf));
+        Assert.Equal((99, 101, 1001), (World.CampOf(98), World.CampOf(99), World.CampOf(999)));
+        Assert.Equal((-1, -1, -1, 0), (World.PlayerOf(100), World.PlayerOf(0), World.PlayerOf(-2), World.CampOf(-1)));
+    }
+
     static string Sha256(byte[] bytes) => Convert.ToHexString(SHA256.HashData(bytes));
 }
