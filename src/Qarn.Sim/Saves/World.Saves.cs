@@ -151,6 +151,8 @@ public sealed partial class World
     void SettleAfterRead(SaveReader reader)
     {
         var check = new SavedWorldCheck(this);
+        // Before the check, which must see the camps that the battles go on with.
+        RenumberOldCamps();
         check.References();
         ConvertOldRules(reader);
         check.Levels();

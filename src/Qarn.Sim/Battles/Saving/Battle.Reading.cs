@@ -4,12 +4,15 @@ public sealed partial class Battle
 {
     /// <summary>Reads a battle's block of a saved world of the given version. The spawn rules do not run again.</summary>
     /// <exception cref="InvalidDataException">The block is corrupt.</exception>
-    public static Battle ReadFrom(BinaryReader source, int version)
+    public static Battle ReadFrom(BinaryReader source, int version) => ReadFrom(source, version, camps: null);
+
+    /// <param name="camps">New numbers for the camps read, or null to keep them.</param>
+    internal static Battle ReadFrom(BinaryReader source, int version, CampNumbers? camps)
     {
         // The unit and loadout records inside the block follow the same version.
         using var reader = new SaveReader(source.BaseStream, version);
-        Battle battle = ReadHeader(reader, version);
-        var records = new BattleRecordReader(reader, version, battle);
+        Battle battle = ReadHeader(reader, version, camps);
+        var records = new BattleRecordReader(reader, version, battle, camps);
 
         foreach (Army army in reader.ReadList(BattleRecordReader.ArmyBytes, _ => records.ReadArmy()))
             battle.Enlist(army);
@@ -17,6 +20,7 @@ public sealed partial class Battle
             battle.HolderPolicy = PolicyMods.Read(reader);
         foreach (Fighter fighter in reader.ReadList(BattleRecordReader.FighterBytes, _ => records.ReadFighter()))
             battle.Admit(fighter);
+        records.RenumberBuffGivers();
 
         battle.Door = battle.Get(reader.ReadInt32());
         battle.heroes.AddRange(reader.ReadList(sizeof(int), _ => records.ReadHeroId()));
@@ -46,16 +50,28 @@ public sealed partial class Battle
         return hold;
     }
 
-    static Battle ReadHeader(BinaryReader reader, int version)
+    /// <summary>The same battle read back from its own block, with its camps numbered anew.</summary>
+    internal Battle Renumbered(CampNumbers camps)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream, SafeRead.Utf8, leaveOpen: true))
+            WriteTo(writer);
+        stream.Position = 0;
+        using var reader = new BinaryReader(stream, SafeRead.Utf8);
+        return ReadFrom(reader, World.SaveVersion, camps);
+    }
+
+    static Battle ReadHeader(BinaryReader reader, int version, CampNumbers? camps)
     {
         // The block ends with an occupant for every cell, so its length bounds the grid.
         int radius = reader.ReadInRange(0, short.MaxValue);
         reader.CheckCount(3L * radius * (radius + 1) + 1, sizeof(int));
-        return new Battle(radius, (PlotKind)reader.ReadInt32(), holderCamp: reader.ReadInt32(), seed: 0)
+        int Camp(int camp) => camps?.OfCamp(camp) ?? camp;
+        return new Battle(radius, (PlotKind)reader.ReadInt32(), holderCamp: Camp(reader.ReadInt32()), seed: 0)
         {
             rng = reader.ReadUInt32(),
             TimeMs = reader.ReadInt32(),
-            Winner = reader.ReadInt32(),
+            Winner = Camp(reader.ReadInt32()),
             nextId = reader.ReadInt32(),
             nextEnter = reader.ReadInt32(),
             Weather = ReadWeather(reader, version),

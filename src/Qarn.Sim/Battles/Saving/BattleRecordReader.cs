@@ -1,7 +1,8 @@
 namespace Qarn.Sim;
 
 /// <summary>Reads the records of one battle's block and checks what they point at.</summary>
-sealed class BattleRecordReader(BinaryReader reader, int version, Battle battle)
+/// <param name="camps">New numbers for the camps read, or null to keep them.</param>
+sealed class BattleRecordReader(BinaryReader reader, int version, Battle battle, CampNumbers? camps)
 {
     // The least that each record takes in any version.
     public const int ArmyBytes = 17;
@@ -16,12 +17,10 @@ sealed class BattleRecordReader(BinaryReader reader, int version, Battle battle)
 
     public Army ReadArmy()
     {
-        var army = new Army(
-            reader.ReadInt32(),
-            reader.ReadInt32(),
-            World.ReadIntArray(reader),
-            World.ReadLoadout(reader)
-        );
+        int id = reader.ReadInt32();
+        int camp = reader.ReadInt32();
+        var army = new Army(id, camps?.OfArmy(id, camp) ?? camp, World.ReadIntArray(reader), World.ReadLoadout(reader));
+        camps?.ArmyWas(army, camp);
         army.HpPct = reader.ReadInt32();
         if (version >= Since.Exclusives)
             army.Exclusive = ExclusiveGear.Read(reader);
@@ -45,6 +44,8 @@ sealed class BattleRecordReader(BinaryReader reader, int version, Battle battle)
     public Fighter ReadFighter()
     {
         Fighter fighter = ReadFirstFields();
+        if (camps != null)
+            fighter.Camp = camps.OfFighter(fighter.Id, fighter.Camp, fighter.Army);
         ReadLaterFields(fighter);
         fighter.Hero = reader.ReadBoolean() ? ReadHero() : null;
         int buffs = reader.ReadOptionalCount(BuffBytes);
@@ -70,16 +71,40 @@ sealed class BattleRecordReader(BinaryReader reader, int version, Battle battle)
             BulletId = reader.ReadInt32(),
             Miss = version >= Since.Wind && reader.ReadBoolean(),
         };
-        if (version < Since.Clinic)
-            return shot;
-        return shot with
+        if (version >= Since.Clinic)
         {
-            Crit = reader.ReadBoolean(),
-            Skill = reader.ReadInt32(),
-            Jolt = reader.ReadBoolean(),
-            Splash = reader.ReadInt32(),
-            Burn = reader.ReadInt32(),
-        };
+            shot = shot with
+            {
+                Crit = reader.ReadBoolean(),
+                Skill = reader.ReadInt32(),
+                Jolt = reader.ReadBoolean(),
+                Splash = reader.ReadInt32(),
+                Burn = reader.ReadInt32(),
+            };
+        }
+        if (camps != null)
+            shot.AttackerCamp = camps.OfGiver(shot.AttackerId, shot.AttackerCamp);
+        return shot;
+    }
+
+    /// <summary>
+    /// Gives each buff the new camp of its giver, who may have been read after the buffed. A buff that nobody gave
+    /// took the camp of the buffed.
+    /// </summary>
+    public void RenumberBuffGivers()
+    {
+        if (camps == null)
+            return;
+        foreach (Fighter fighter in battle.Fighters)
+        {
+            List<Buff>? buffs = fighter.Buffs;
+            for (int index = 0; buffs != null && index < buffs.Count; index++)
+            {
+                Buff buff = buffs[index];
+                buff.SourceCamp = camps.OfGiver(buff.SourceId == 0 ? fighter.Id : buff.SourceId, buff.SourceCamp);
+                buffs[index] = buff;
+            }
+        }
     }
 
     public Battle.Arrival ReadArrival() =>
