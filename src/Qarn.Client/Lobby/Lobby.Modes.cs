@@ -470,8 +470,7 @@ public sealed partial class Lobby
         string about =
             $"It runs {mode.length.ToLowerInvariant()} for up to {MatchModes.Seats(mode.id)} players, then ends with the result. Your party comes in with you, as one team.";
         Form.Line(card, about, 26, GuiPack.InkSoft);
-        string owner = Net is { AccountName: not "" } net ? net.AccountName : "My";
-        var name = Gui.Field(card, "The server's name", owner + "'s " + mode.name, LongestRoomName);
+        var name = Gui.Field(card, "The server's name", RoomNameFor(mode), LongestRoomName);
 
         bool openToAll = true;
         var who = Form.Row(card, height: 84);
@@ -500,6 +499,16 @@ public sealed partial class Lobby
             openToAll = open;
             DrawWho();
         }
+    }
+
+    /// <summary>
+    /// The name that the form offers: the player's own, or "My" without one, and the mode's, in the player's language.
+    /// It is the room's name for every player, so it is composed here and not translated as it is shown.
+    /// </summary>
+    string RoomNameFor(Mode mode)
+    {
+        string owner = Net is { AccountName: not "" } net ? net.AccountName : Lang.T("My");
+        return Lang.Compose("room name", "{0}'s {1}", owner, Lang.T(mode.name));
     }
 
     void Start(Mode mode, bool openToAll, string name)

@@ -28,7 +28,10 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
     [GeneratedRegex(@"\b(?!(?:Lv|UID|s)\b)[A-Za-z]{2,}")]
     private static partial Regex LatinWords { get; }
 
-    /// <summary>What the shown labels, the greyed buttons' reasons and the toasts still say in English.</summary>
+    /// <summary>
+    /// What the shown labels, the greyed buttons' reasons, the toasts and the texts that the game puts into fields
+    /// still say in English.
+    /// </summary>
     void Collect(string where)
     {
         Host.Step(2);
@@ -38,6 +41,7 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
         [
             .. labels.Select(label => Markup.Strip(label.ShownText)),
             .. reasons.Select(button => Lang.T(button.Why!)),
+            .. User.Shown<TextField>().Select(field => field.Text),
         ];
         foreach (string text in texts.Where(text => LatinWords.IsMatch(WithoutNames(text))))
             english.Add($"{where}: {text.Replace('\n', '⏎')}");
@@ -224,6 +228,43 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
         Collect("a notice");
         AssertNoEnglish();
     }
+
+    /// <summary>
+    /// The name that the server form offers becomes the room's name for everyone: it is whole Chinese, the player's
+    /// own name in it as typed, and it is sent as it is shown; a name typed over it is sent as typed.
+    /// </summary>
+    [Fact]
+    public void TheServerFormOffersANameInChineseAndSendsItAsShown()
+    {
+        Lobby.ShowCreate(Lobby.Modes[3]);
+        Host.Step(2);
+        Assert.Equal("我的快速赛", NameField().Text);
+        Lobby.CloseDetail();
+
+        SignIn(Rich("Wood"));
+        Tell(Crowded(inParty: false));
+        foreach (var (page, offered) in new[] { (1, "Wood的经典赛"), (3, "Wood的快速赛"), (4, "Wood的迷你赛") })
+        {
+            Lobby.ShowCreate(Lobby.Modes[page]);
+            Host.Step(2);
+            Assert.Equal(offered, NameField().Text);
+            User.Press("Start");
+            using var created = Link.Of(Net.Create).Last().Read();
+            Assert.Equal(Lobby.Modes[page].id, created.ReadByte());
+            Assert.True(created.ReadBoolean());
+            Assert.Equal(offered, created.ReadString());
+        }
+
+        Lobby.ShowCreate(Lobby.Modes[4]);
+        User.Type("The server's name", "Mini Match");
+        User.Press("Start");
+        using var typed = Link.Of(Net.Create).Last().Read();
+        typed.ReadByte();
+        typed.ReadBoolean();
+        Assert.Equal("Mini Match", typed.ReadString());
+    }
+
+    TextField NameField() => User.Shown<TextField>().Single(field => field.Hint?.Text == "The server's name");
 
     /// <summary>Players and rooms named with words of the game, whose Chinese the table has.</summary>
     [Fact]

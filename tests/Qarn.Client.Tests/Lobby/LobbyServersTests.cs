@@ -83,6 +83,21 @@ public sealed class LobbyServersTests : LobbyTest
     }
 
     [Fact]
+    public void TheServerFormOffersThePlayersNameAndSendsItAsShown()
+    {
+        SignIn("Ada");
+        Front.ShowCreate(Lobby.Modes[3]);
+        Host.Step();
+        Assert.Equal("Ada's Quick Match", User.Shown<TextField>().Single().Text);
+
+        User.Press("Start");
+        using var created = Link.Of(Net.Create).Single().Read();
+        Assert.Equal(MatchModes.Quick, created.ReadByte());
+        Assert.True(created.ReadBoolean());
+        Assert.Equal("Ada's Quick Match", created.ReadString());
+    }
+
+    [Fact]
     public void StaffMayWatchOthersRoomsAndContinueTheirOwn()
     {
         SignIn(staff: true);

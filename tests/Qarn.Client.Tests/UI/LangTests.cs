@@ -68,6 +68,24 @@ public class LangTests : ClientTest
         Assert.Equal("Back", Lang.In("view", "Back"));
     }
 
+    /// <summary>A composed text takes the table's line of its sense, or else stays the English, and no part of it is
+    /// translated again: "Wood" is a player's name here.</summary>
+    [Fact]
+    public void AComposedTextTakesItsSensesLineAndKeepsItsPartsAsGiven()
+    {
+        Lang.Load("{0}'s {1} (room name)\t{0}的{1}\nWood\t木材");
+        Assert.Equal(
+            ("Wood的farm", "Wood's farm {2}", "Wood's farm"),
+            (
+                Lang.Compose("room name", "{0}'s {1}", "Wood", "farm"),
+                Lang.Compose("owner", "{0}'s {1} {2}", "Wood", "farm"),
+                Lang.T("Wood's farm")
+            )
+        );
+        Lang.Set(Lang.English);
+        Assert.Equal("Wood's farm", Lang.Compose("room name", "{0}'s {1}", "Wood", "farm"));
+    }
+
     [Fact]
     public void APlayersNameIsNeverTranslatedThoughTheTableKnowsItsWord()
     {

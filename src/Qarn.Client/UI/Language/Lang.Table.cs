@@ -62,9 +62,17 @@ public static partial class Lang
         var template = new Template(english, chinese);
         if (template.Literal < LeastLiteral && !template.Short)
             return;
-        if (english.IndexOf('{') < StartLen)
+        if (IsLoose(english))
             loose.Add(template);
         else if (!byStart.TryAdd(english[..StartLen], [template]))
             byStart[english[..StartLen]].Add(template);
     }
+
+    static bool IsLoose(string english) => english.IndexOf('{') < StartLen;
+
+    /// <summary>The table's line for a template, by its English as written there.</summary>
+    static Template? TemplateOf(string english) =>
+        (IsLoose(english) ? loose : byStart.GetValueOrDefault(english[..StartLen]))?.FindLast(template =>
+            template.English == english
+        );
 }

@@ -25,6 +25,8 @@ public static partial class Lang
         /// <summary>Two of its placeholders stand with only a blank between them, as in "Restudy {0} {1}/{2}".</summary>
         public bool Adjacent { get; } = AdjacentPlaceholders.IsMatch(english);
 
+        public string English => english;
+
         public string Zh => chinese;
 
         /// <summary>How many characters stand outside the placeholders. The template with most wins.</summary>

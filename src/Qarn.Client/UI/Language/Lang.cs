@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Qarn.Engine.Assets;
 using Qarn.Engine.Platform;
 
@@ -72,6 +74,24 @@ public static partial class Lang
     /// translate as any other.
     /// </summary>
     public static string In(string sense, string en) => Active && Exact($"{en} ({sense})") is { } meant ? meant : en;
+
+    /// <summary>
+    /// A text that the game puts together from parts and hands on as data, such as the name offered for a new room:
+    /// the template with its parts in their places, in Chinese by the table's line for "template (sense)" ("{0}'s {1}
+    /// (room name)", a tab, "{0}的{1}"). The parts come in the player's language already, a name as it was typed; the
+    /// text is never translated again, so what is shown is what is sent.
+    /// </summary>
+    public static string Compose(string sense, string template, params string[] parts)
+    {
+        string chosen = Active && TemplateOf($"{template} ({sense})") is { } line ? line.Zh : template;
+        return Placeholder.Replace(chosen, slot => PartFor(slot, parts));
+    }
+
+    /// <summary>The part that a placeholder stands for; one without a part stays as written.</summary>
+    static string PartFor(Match slot, string[] parts) =>
+        int.TryParse(slot.Groups[1].Value, CultureInfo.InvariantCulture, out int index) && index < parts.Length
+            ? parts[index]
+            : slot.Value;
 
     /// <summary>Has a plain label of the theme's fonts translated as the kit's own are: for the game's words in it.</summary>
     public static Label Translated(Label label)
