@@ -7,11 +7,6 @@ public static class AskPopup
     const float ButtonTop = 500;
     const float ButtonHeight = 90;
 
-    // Three answers share the row that two fill.
-    const float ThirdWidth = 330;
-    const float LastWidth = 260;
-    const float ThirdGap = 20;
-
     static ScreenCanvas? canvas;
 
     public static bool IsOpen => canvas is { IsDestroyed: false };
@@ -39,10 +34,10 @@ public static class AskPopup
     )
     {
         var box = Open(title, text);
-        const float Left = 70;
-        Answer(box, keep, ButtonStyle.Gold, x: Left, width: ThirdWidth, onKeep);
-        Answer(box, yes, ButtonStyle.Danger, x: Left + ThirdWidth + ThirdGap, width: ThirdWidth, onYes);
-        Answer(box, no, ButtonStyle.Secondary, x: Left + 2 * (ThirdWidth + ThirdGap), width: LastWidth, then: null);
+        // Three answers share the row that two fill.
+        Answer(box, keep, ButtonStyle.Gold, x: 70, width: 320, onKeep);
+        Answer(box, yes, ButtonStyle.Danger, x: 410, width: 340, onYes);
+        Answer(box, no, ButtonStyle.Secondary, x: 770, width: 260, then: null);
         Tween.PopIn(box);
         return canvas!;
     }

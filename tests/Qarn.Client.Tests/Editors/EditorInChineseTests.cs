@@ -76,15 +76,29 @@ public sealed class EditorInChineseTests() : EditorTest("-server", "ws://127.0.0
         Lang.Set(Lang.Chinese);
         OpenEditor();
         List<TileDesign> designs = DesignStore.All();
-        // One design changed, then two: the question reads each way.
-        foreach (TileDesign changed in designs.Take(2))
+        string first = Lang.T(designs[0].name);
+        string second = Lang.T(designs[1].name);
+        const string Lost = "\n不保存就退出，这些更改会丢失。";
+        // One design changed, then two: the question reads each way, and a list of names takes the Chinese comma.
+        string[] questions =
+        [
+            $"设计“{first}”有未保存的更改。{Lost}",
+            $"有 2 个设计的更改未保存：{second}、{first}。{Lost}",
+        ];
+        for (int changed = 0; changed < questions.Length; changed++)
         {
-            Editor.Open(changed);
+            Editor.Open(designs[changed]);
             Editor.Snapshot();
             Host.RequestClose();
             Host.Step(30);
             var question = Canvases.Current.All.Single(canvas => canvas.Name == "Ask" && !canvas.IsDoomed);
             Assert.Equal(3, User.Shown<UiButton>().Count(button => button.Node.IsUnder(question)));
+            Assert.Contains(
+                questions[changed],
+                User.Shown<Label>()
+                    .Where(label => label.Node.IsUnder(question))
+                    .Select(label => Markup.Strip(label.ShownText))
+            );
             EnglishLeft.None(User, Names(), within: question);
             User.Press("Stay");
             Host.Step();

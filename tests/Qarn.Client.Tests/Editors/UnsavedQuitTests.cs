@@ -64,7 +64,8 @@ public sealed class UnsavedQuitTests : EditorTest
             return;
         // Staying keeps the editor as it was, and the next close asks again.
         Assert.Same(changed, Editor.Design);
-        Assert.Equal((placed, Grass), (changed.world.Count, Editor.Placing));
+        Assert.Equal(placed, changed.world.Count);
+        Assert.Equal(Grass, Editor.Placing);
         Assert.Contains("Save *", User.Texts);
         CloseTheWindow();
         Assert.Single(Questions);
@@ -92,7 +93,11 @@ public sealed class UnsavedQuitTests : EditorTest
 
         CloseTheWindow();
         Assert.Null(Host.ExitCode);
-        Assert.True(User.Sees($"4 designs have changes that are not saved: \"{undone.name}\", \"{first.name}\""));
+        Assert.True(
+            User.Sees(
+                $"4 designs have changes that are not saved: {undone.name}, {first.name}, {second.name}, {fresh.name}."
+            )
+        );
 
         User.Press("Save and quit");
         Host.Step();
@@ -100,7 +105,8 @@ public sealed class UnsavedQuitTests : EditorTest
         foreach (TileDesign design in new[] { first, second, undone })
             Assert.Equal(Json.Write(design, indented: true), OnDisk(design.id));
         Assert.Equal(before, Json.Read<TileDesign>(OnDisk(undone.id)!)!.world.Count);
-        Assert.Equal(("new-design", Json.Write(fresh, indented: true)), (fresh.id, OnDisk("new-design")));
+        Assert.Equal("new-design", fresh.id);
+        Assert.Equal(Json.Write(fresh, indented: true), OnDisk(fresh.id));
         Assert.Empty(DesignEditor.UnsavedWork());
     }
 

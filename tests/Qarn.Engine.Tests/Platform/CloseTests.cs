@@ -53,4 +53,17 @@ public sealed class CloseTests : IDisposable
         Assert.Equal(0, host.ExitCode);
         Assert.Contains(host.Logged, entry => entry.Level == LogLevel.Error && entry.Text.Contains("broken"));
     }
+
+    [Fact]
+    public void AHostMadeAfreshHearsNoListenerOfTheOneBefore()
+    {
+        Listen("before", holds: true);
+        host.Dispose();
+        using var fresh = new HeadlessHost();
+
+        App.RequestClose();
+
+        Assert.Equal(0, fresh.ExitCode);
+        Assert.Empty(asked);
+    }
 }

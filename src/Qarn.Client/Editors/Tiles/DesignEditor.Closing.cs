@@ -45,12 +45,13 @@ public sealed partial class DesignEditor
     static void AskToClose(List<TileDesign> work, string? failed)
     {
         const string Lost = "They are lost if the game quits without saving.";
-        // Each name on its own, as the editor's title shows it: joined, the table knows no such text.
-        string names = string.Join(", ", work.Select(design => $"\"{Lang.T(design.name)}\""));
+        // A name is the designer's, shown as the editor's title shows it and never taken for a word of the game, so
+        // that the table joins a list of them in its own way.
+        string[] names = [.. work.Select(design => Markup.Name(Lang.T(design.name)))];
         string question =
             work.Count == 1
-                ? $"The design {names} has changes that are not saved. {Lost}"
-                : $"{work.Count} designs have changes that are not saved: {names}. {Lost}";
+                ? $"The design \"{names[0]}\" has changes that are not saved. {Lost}"
+                : $"{work.Count} designs have changes that are not saved: {string.Join(", ", names)}. {Lost}";
         if (failed != null)
             question = "Not saved: " + failed + "\n" + question;
         ScreenCanvas asking = AskPopup.Show(
