@@ -103,6 +103,35 @@ public class CampNumberTests : Borderlands
         );
     }
 
+    /// <summary>
+    /// A burn that breaks a castle's door wins the siege for the camp of the burn's giver, so a saved burn that names a
+    /// camp of nobody's would hand the capital to no player.
+    /// </summary>
+    [Fact]
+    public void A_saved_burn_from_a_camp_of_nobodys_is_refused()
+    {
+        World.PvE = false;
+        World.Grant(Ada, At(28, 20));
+        Assert.Null(World.Send(Troop(Ada, At(28, 20), 4), BosCapital));
+        RunUntil(() => World.Battles.Count == 1);
+        Fighter door = World.Battles[0].Battle.Door!;
+        var burn = new Buff
+        {
+            Kind = BuffKind.Burn,
+            Value = door.Hp,
+            UntilMs = Buff.Never,
+            SourceCamp = World.CampOf(Bo + 1),
+        };
+        door.StartBuffs().Add(burn);
+
+        byte[] saved = World.Save();
+        Assert.Equal("not a saved world", Assert.Throws<InvalidDataException>(() => World.Load(saved)).Message);
+        door.Buffs![0] = burn with { SourceCamp = World.CampOf(Ada) };
+        World loaded = World.Load(World.Save());
+        loaded.RunUntil(() => loaded.Reports.Count > 0);
+        Assert.Equal((Ada, true), (loaded.Reports[0].WinnerPlayer, loaded.Reports[0].Capital));
+    }
+
     /// <summary>A knight who heals by a charm, a buff that nobody but the knight gives.</summary>
     static HeroLoadout HealedKnight()
     {
