@@ -60,7 +60,8 @@ public class CampNumberTests : Borderlands
     /// A stored shared world may hold battles saved while player 99 fought in the garrisons' camp and each later player
     /// in the camp that is now the one before's. Loaded, it is the world that the same battles make now, and each ends
     /// crediting its own winner: a plot between players 100 and 99, a garrison's plot that player 98 attacks while a
-    /// troop of player 99 under a knight stands on it, and player 99's capital, whose door, tower and guards are all that hold it.
+    /// troop of player 99 under a knight stands on it, and player 99's capital, whose door, tower and guards are all
+    /// that hold it.
     /// </summary>
     [Fact]
     public void A_full_world_saved_mid_battle_under_the_old_camp_numbers_loads_as_it_would_be_saved_now()
@@ -94,6 +95,8 @@ public class CampNumberTests : Borderlands
         byte[] before = world.Save();
 
         Assert.NotEqual(now, before);
+        // A world saved now is never taken for one saved before.
+        Assert.Equal(now, World.Load(now).Save());
         World loaded = World.Load(before);
         Assert.Equal(now, loaded.Save());
         (int, int, bool)[] outcomes = [(between, 100, true), (garrisoned, 98, true), (capital, 99, false)];
