@@ -99,7 +99,12 @@ internal sealed class SavedWorldCheck(World world)
         Camp(battle.Winner);
         battle.Armies.ForEach(army => Camp(army.Camp));
         battle.Projectiles.ForEach(shot => Camp(shot.AttackerCamp));
-        battle.Fighters.ForEach(fighter => Camp(fighter.Camp));
+        foreach (Fighter fighter in battle.Fighters)
+        {
+            Camp(fighter.Camp);
+            // A burn that breaks the door wins the battle for the camp of its giver.
+            fighter.Buffs?.ForEach(buff => Camp(buff.SourceCamp));
+        }
     }
 
     void Check(Realm realm)

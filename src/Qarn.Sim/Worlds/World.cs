@@ -98,10 +98,13 @@ public sealed partial class World
 
     public Realm? RealmOf(int player) => (uint)player < (uint)Realms.Count ? Realms[player] : null;
 
-    /// <summary>The battle camp a player's soldiers fight in: camp 100 is the garrison's alone, so players from 99 on skip it.</summary>
+    /// <summary>
+    /// The battle camp a player's soldiers fight in: the player's number and one, but the garrisons' camp is theirs
+    /// alone, so from player 99 on the number and two.
+    /// </summary>
     public static int CampOf(int player) => player < GarrisonCamp - 1 ? player + 1 : player + 2;
 
-    /// <summary>The player behind a battle camp, or -1 for the garrison and for camps no player has.</summary>
+    /// <summary>The player behind a battle camp, or -1 for the garrisons' camp and the camps below 1.</summary>
     public static int PlayerOf(int camp) =>
         camp switch
         {

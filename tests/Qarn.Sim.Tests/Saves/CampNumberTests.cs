@@ -60,7 +60,8 @@ public class CampNumberTests : Borderlands
     /// A stored shared world may hold battles saved while player 99 fought in the garrisons' camp and each later player
     /// in the camp that is now the one before's. Loaded, it is the world that the same battles make now, and each ends
     /// crediting its own winner: a plot between players 100 and 99, a garrison's plot that player 98 attacks while a
-    /// troop of player 99 under a knight stands on it, and player 99's capital, whose door, tower and guards are all that hold it.
+    /// troop of player 99 under a knight stands on it, and player 99's capital, whose door, tower and guards are all
+    /// that hold it.
     /// </summary>
     [Fact]
     public void A_full_world_saved_mid_battle_under_the_old_camp_numbers_loads_as_it_would_be_saved_now()
@@ -94,6 +95,8 @@ public class CampNumberTests : Borderlands
         byte[] before = world.Save();
 
         Assert.NotEqual(now, before);
+        // A world saved now is never taken for one saved before.
+        Assert.Equal(now, World.Load(now).Save());
         World loaded = World.Load(before);
         Assert.Equal(now, loaded.Save());
         (int, int, bool)[] outcomes = [(between, 100, true), (garrisoned, 98, true), (capital, 99, false)];
@@ -101,6 +104,35 @@ public class CampNumberTests : Borderlands
             outcomes.Order(),
             FullSharedWorld.RunOut(loaded).Select(news => (news.Cell, news.WinnerPlayer, news.Taken)).Order()
         );
+    }
+
+    /// <summary>
+    /// A burn that breaks a castle's door wins the siege for the camp of the burn's giver, so a saved burn that names a
+    /// camp of nobody's would hand the capital to no player.
+    /// </summary>
+    [Fact]
+    public void A_saved_burn_from_a_camp_of_nobodys_is_refused()
+    {
+        World.PvE = false;
+        World.Grant(Ada, At(28, 20));
+        Assert.Null(World.Send(Troop(Ada, At(28, 20), 4), BosCapital));
+        RunUntil(() => World.Battles.Count == 1);
+        Fighter door = World.Battles[0].Battle.Door!;
+        var burn = new Buff
+        {
+            Kind = BuffKind.Burn,
+            Value = door.Hp,
+            UntilMs = Buff.Never,
+            SourceCamp = World.CampOf(Bo + 1),
+        };
+        door.StartBuffs().Add(burn);
+
+        byte[] saved = World.Save();
+        Assert.Equal("not a saved world", Assert.Throws<InvalidDataException>(() => World.Load(saved)).Message);
+        door.Buffs![0] = burn with { SourceCamp = World.CampOf(Ada) };
+        World loaded = World.Load(World.Save());
+        loaded.RunUntil(() => loaded.Reports.Count > 0);
+        Assert.Equal((Ada, true), (loaded.Reports[0].WinnerPlayer, loaded.Reports[0].Capital));
     }
 
     /// <summary>A knight who heals by a charm, a buff that nobody but the knight gives.</summary>

@@ -17,9 +17,10 @@ public sealed partial class World
         }
     }
 
+    // A siege or a wall fight is held by its defender; a battle in the open field by nobody.
     static bool HasOldCamps(WorldBattle fight)
     {
-        if ((fight.Siege || fight.Wall) && IsOldCamp(fight.Battle.HolderCamp, fight.Defender))
+        if (IsOldCamp(fight.Battle.HolderCamp, fight.Defender))
             return true;
         foreach ((Army army, WorldArmy troop) in fight.Sides)
         {
