@@ -503,11 +503,12 @@ public sealed partial class Lobby
 
     /// <summary>
     /// The name that the form offers: the player's own, or "My" without one, and the mode's, in the player's language.
-    /// It is the room's name for every player, so it is composed here and not translated as it is shown.
+    /// It is the room's name for every player, so it is composed here and not translated as it is shown. "My" has its
+    /// Chinese only as the owner in a room's name, where "的" follows it.
     /// </summary>
     string RoomNameFor(Mode mode)
     {
-        string owner = Net is { AccountName: not "" } net ? net.AccountName : Lang.T("My");
+        string owner = Net is { AccountName: not "" } net ? net.AccountName : Lang.In("room name", "My");
         return Lang.Compose("room name", "{0}'s {1}", owner, Lang.T(mode.name));
     }
 

@@ -24,8 +24,11 @@ public sealed partial class LobbyChineseTests : AccountLobbyTest
         base.Dispose();
     }
 
-    /// <summary>Latin words but for the level, the UID, and the seconds that the Chinese texts keep.</summary>
-    [GeneratedRegex(@"\b(?!(?:Lv|UID|s)\b)[A-Za-z]{2,}")]
+    /// <summary>
+    /// Latin words but for the level, the UID, and the seconds that the Chinese texts keep; and the English possessive,
+    /// which a text composed in English leaves after a Chinese name ("阿达's 快速赛").
+    /// </summary>
+    [GeneratedRegex(@"\b(?!(?:Lv|UID|s)\b)[A-Za-z]{2,}|'s\b")]
     private static partial Regex LatinWords { get; }
 
     /// <summary>

@@ -82,19 +82,22 @@ public sealed class LobbyServersTests : LobbyTest
         Assert.Single(User.Buttons("Retry"));
     }
 
-    [Fact]
-    public void TheServerFormOffersThePlayersNameAndSendsItAsShown()
+    /// <summary>The name offered is cut to what a room's name may hold, as a typed one would be.</summary>
+    [Theory]
+    [InlineData("Ada", 3, "Ada's Quick Match")]
+    [InlineData("Abcdefghijklmnopqr", 1, "Abcdefghijklmnopqr's Classic Mat")]
+    public void TheServerFormOffersThePlayersNameAndSendsItAsShown(string player, int page, string offered)
     {
-        SignIn("Ada");
-        Front.ShowCreate(Lobby.Modes[3]);
+        SignIn(player);
+        Front.ShowCreate(Lobby.Modes[page]);
         Host.Step();
-        Assert.Equal("Ada's Quick Match", User.Shown<TextField>().Single().Text);
+        Assert.Equal(offered, User.Shown<TextField>().Single().Text);
 
         User.Press("Start");
         using var created = Link.Of(Net.Create).Single().Read();
-        Assert.Equal(MatchModes.Quick, created.ReadByte());
+        Assert.Equal(Lobby.Modes[page].id, created.ReadByte());
         Assert.True(created.ReadBoolean());
-        Assert.Equal("Ada's Quick Match", created.ReadString());
+        Assert.Equal(offered, created.ReadString());
     }
 
     [Fact]
