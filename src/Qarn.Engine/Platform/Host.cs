@@ -36,8 +36,8 @@ public abstract partial class Host : IDisposable
     public event Action? Quitting;
 
     /// <summary>
-    /// Asked when a person closes the window. A listener that answers true keeps the game running, to ask them first,
-    /// and quits by itself once they have answered. A quit from code is never asked.
+    /// Asked when a person closes the window, or quits by an action of theirs. A listener that answers true keeps the
+    /// game running, to ask them first, and quits by itself once they have answered. A quit from code is never asked.
     /// </summary>
     public event Func<bool>? CloseRequested;
 
@@ -85,7 +85,7 @@ public abstract partial class Host : IDisposable
     public void Quit(int exitCode = 0) => ExitCode ??= exitCode;
 
     /// <summary>
-    /// A person asks to close the window: the run ends after this frame unless a listener of
+    /// A person asks to close the window or to quit: the run ends after this frame unless a listener of
     /// <see cref="CloseRequested"/> holds it. A listener that throws is logged and holds nothing.
     /// </summary>
     public void RequestClose()

@@ -69,8 +69,40 @@ public sealed class UpdateTests : ClientTest
         User.Press("Download and install");
         Until(() => Host.ExitCode != null || User.Sees("failed its verification"));
 
-        Assert.Equal(started ? $"Qarn3D-Setup-44.exe /update {Environment.ProcessId}" : null, installers.Started);
+        Assert.Equal(started ? [$"Qarn3D-Setup-44.exe /update {Environment.ProcessId}"] : [], installers.Started);
         Assert.False(File.Exists(installers.Checked));
+    }
+
+    [Fact]
+    public void AnInstallHeldByWorkNotSavedWaitsForTheGameToClose()
+    {
+        (Host.Installers, installers.Signer) = (installers, "Qarn Makers");
+        Scene.Find<UpdateCheck>()!.Publisher = "Qarn Makers";
+        // What the tile design editor answers while designs have changes not saved: it asks, and the player stays.
+        int asked = 0;
+        Func<bool> holding = () => ++asked > 0;
+        Host.CloseRequested += holding;
+        Until(() => User.Sees("UPDATE AVAILABLE"));
+
+        User.Press("Download and install");
+        Until(() => asked > 0);
+        Host.Step(30);
+
+        Assert.Equal([$"Qarn3D-Setup-44.exe /update {Environment.ProcessId}"], installers.Started);
+        Assert.Null(Host.ExitCode);
+        Assert.True(User.Sees("The update installs once the game closes."));
+
+        // Pressing again asks to close again, and starts no second installer over the first.
+        User.Press("Download and install");
+        Host.Step(30);
+        Assert.Equal(2, asked);
+        Assert.Single(installers.Started);
+        Assert.Null(Host.ExitCode);
+
+        Host.CloseRequested -= holding;
+        User.Press("Download and install");
+        Assert.Equal(0, Host.ExitCode);
+        Assert.Single(installers.Started);
     }
 
     [Theory]
@@ -119,7 +151,7 @@ public sealed class UpdateTests : ClientTest
     {
         public string? Signer;
         public string? Checked;
-        public string? Started;
+        public readonly List<string> Started = [];
 
         public bool IsSignedBy(string file, string publisher)
         {
@@ -129,7 +161,7 @@ public sealed class UpdateTests : ClientTest
 
         public void Start(string file, string arguments)
         {
-            Started = $"{Path.GetFileName(file)} {arguments}";
+            Started.Add($"{Path.GetFileName(file)} {arguments}");
             Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
         }
     }

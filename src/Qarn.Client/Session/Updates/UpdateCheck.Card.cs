@@ -15,6 +15,12 @@ public sealed partial class UpdateCheck
     {
         if (downloading || latest == null)
             return;
+        // A second installer would race the first one over the same files.
+        if (handedOver != null)
+        {
+            CloseForTheInstaller();
+            return;
+        }
         if (Host.Current.Installers is { } installers)
             Run(DownloadAndInstall(latest, installers));
         else

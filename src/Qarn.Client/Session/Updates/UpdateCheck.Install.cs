@@ -9,6 +9,9 @@ public sealed partial class UpdateCheck
 
     bool downloading;
 
+    /// <summary>The installer started, which waits for this run to end; null until one is.</summary>
+    string? handedOver;
+
     /// <summary>Who must have signed an installer.</summary>
     internal string Publisher { get; set; } = BuildSettings.Publisher;
 
@@ -77,12 +80,25 @@ public sealed partial class UpdateCheck
         try
         {
             installers.Start(installer, $"/update {Environment.ProcessId}");
-            App.Quit();
+            handedOver = installer;
         }
         catch (Exception error) when (error is Win32Exception or InvalidOperationException)
         {
             Tell($"Couldn't start the installer: {error.Message}. Open {installer} yourself.");
+            return;
         }
+        CloseForTheInstaller();
+    }
+
+    /// <summary>
+    /// Quits as the player's own close would, so that what a quit would lose is asked about first. Staying only puts
+    /// the update off: the installer waits for the game to close.
+    /// </summary>
+    void CloseForTheInstaller()
+    {
+        App.RequestClose();
+        if (Host.Current.ExitCode == null)
+            Tell("The update installs once the game closes.");
     }
 
     void TellDownloadFailed(string why) =>
