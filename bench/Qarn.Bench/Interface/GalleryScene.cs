@@ -179,6 +179,8 @@ sealed class GalleryScene : IScenario
 
     static void Openings_leave_nothing(HeadlessHost host, Report report)
     {
+        // A picture makes every later frame full, so the warm-up openings compile the shaders the counted ones use.
+        host.TakePicture();
         var before = Reopen(host, 10);
         var after = Reopen(host, Openings);
         report.AtMost("GPU objects gained in 100 openings and closings", after.Objects - before.Objects, 0, "");
