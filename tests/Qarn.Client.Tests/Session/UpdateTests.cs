@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -105,6 +106,70 @@ public sealed class UpdateTests : ClientTest
         Assert.Single(installers.Started);
     }
 
+    [Fact]
+    public void AnInstallerThatDoesNotStartSaysSoStaysAndCanBeTriedAgain()
+    {
+        (Host.Installers, installers.Signer, installers.Refuses) = (installers, "Qarn Makers", true);
+        Scene.Find<UpdateCheck>()!.Publisher = "Qarn Makers";
+        Until(() => User.Sees("UPDATE AVAILABLE"));
+
+        User.Press("Download and install");
+        Until(() => User.Sees("Couldn't start the installer: "));
+        string kept = installers.Checked!;
+        Host.Step(30);
+
+        Assert.Null(Host.ExitCode);
+        Assert.True(User.Sees($"Couldn't start the installer: cancelled. Open {kept} yourself."));
+        Assert.True(File.Exists(kept));
+        Directory.Delete(Path.GetDirectoryName(kept)!, recursive: true);
+
+        // Nothing was handed over: the button downloads and starts it again.
+        installers.Refuses = false;
+        User.Press("Download and install");
+        Until(() => Host.ExitCode != null);
+        Assert.Single(installers.Started);
+    }
+
+    [Fact]
+    public void AnInstallOverUnsavedDesignsAsksAboveTheCardAndPressingAgainAsksAgain()
+    {
+        (Host.Installers, installers.Signer) = (installers, "Qarn Makers");
+        Scene.Find<UpdateCheck>()!.Publisher = "Qarn Makers";
+        GameScenes.Register(Host.Scene);
+        Profile.Current.localAdmin = true;
+        Host.Scene.LoadNow(GameScenes.Editor);
+        Host.Step(2);
+        var editor = Scene.Find<DesignEditor>()!;
+        TileDesign changed = DesignStore.All()[1];
+        editor.Open(changed);
+        editor.ChooseModel("Meadow/Grass_1_A");
+        editor.Scatter();
+        string saved = Path.Combine(DesignStore.Folder, changed.id + ".json");
+        Assert.False(File.Exists(saved));
+
+        // The player closes the window, and while the question stands the server refuses this build: its card, which
+        // cannot be put off, comes up over everything.
+        Host.RequestClose();
+        Host.Step(30);
+        NetClient.Open().Receive(Net.Compose(Net.Refused, "This version is out of date."));
+        Until(() => User.Sees("This version can no longer play online."));
+
+        User.Press("Download and install");
+        Until(() => installers.Started.Count > 0);
+        User.Press("Stay");
+        Host.Step(30);
+        Assert.Null(Host.ExitCode);
+        Assert.True(User.Sees("The update installs once the game closes."));
+
+        User.Press("Download and install");
+        User.Press("Save and quit");
+        Host.Step();
+
+        Assert.Equal(0, Host.ExitCode);
+        Assert.Equal(Json.Write(changed, indented: true), File.ReadAllText(saved));
+        Assert.Single(installers.Started);
+    }
+
     [Theory]
     [InlineData("", "http://site:81/download/")]
     [InlineData("/a.exe", "http://site:81/a.exe")]
@@ -151,6 +216,7 @@ public sealed class UpdateTests : ClientTest
     {
         public string? Signer;
         public string? Checked;
+        public bool Refuses;
         public readonly List<string> Started = [];
 
         public bool IsSignedBy(string file, string publisher)
@@ -161,6 +227,8 @@ public sealed class UpdateTests : ClientTest
 
         public void Start(string file, string arguments)
         {
+            if (Refuses)
+                throw new Win32Exception(1223, "cancelled");
             Started.Add($"{Path.GetFileName(file)} {arguments}");
             Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
         }

@@ -32,9 +32,13 @@ public sealed partial class DesignEditor
 
     static bool AskBeforeClosing()
     {
-        // A second close while the question is open leaves it be.
-        if (Kept.Asking is { IsDoomed: false })
+        // A second close while the question is open asks no second time, but brings it over what came up since,
+        // such as the update card, which could otherwise hide the only way out.
+        if (Kept.Asking is { IsDoomed: false } open)
+        {
+            StandOverAll(open);
             return true;
+        }
         List<TileDesign> work = UnsavedWork();
         if (work.Count == 0)
             return false;
@@ -63,9 +67,15 @@ public sealed partial class DesignEditor
             () => App.Quit(),
             "Stay"
         );
-        // The close is the whole game's: its question stands over every screen, popups and cards too.
-        asking.Order = Canvases.Current.All.Max(canvas => canvas.Order) + 1;
+        StandOverAll(asking);
         Kept.Asking = asking;
+    }
+
+    /// <summary>The close is the whole game's: its question stands over every screen, popups and cards too.</summary>
+    static void StandOverAll(ScreenCanvas asking)
+    {
+        int top = Canvases.Current.All.Where(canvas => canvas != asking).Max(canvas => (int?)canvas.Order) ?? 0;
+        asking.Order = Math.Max(asking.Order, top + 1);
     }
 
     /// <summary>Saves every design as the editor's Save does, and quits once all are written; else says why and stays.</summary>
